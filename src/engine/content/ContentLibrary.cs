@@ -1,0 +1,51 @@
+using System.Collections.Concurrent;
+
+namespace Corvale.Engine;
+
+/// <summary>
+/// The index of all content. A name is only ever looked up here and never joined to a folder, so no name
+/// can reach another file. A library never changes, which lets games on several threads share one.
+/// </summary>
+public sealed class ContentLibrary
+{
+    private readonly Dictionary<string, ContentFile> index = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<(Type, string), Lazy<object>> parsed = new();
+
+    public ContentLibrary(IEnumerable<ContentFile> files)
+    {
+        foreach (var file in files)
+        {
+            if (!index.TryAdd(file.Name, file))
+            {
+                throw new ContentException(new SourceLine(file.Path), $"it has the same name as {index[file.Name].Path}");
+            }
+        }
+    }
+
+    /// <summary>Every file, in the order of the names.</summary>
+    public IEnumerable<ContentFile> Files => index.Values.OrderBy(file => file.Name, StringComparer.Ordinal);
+
+    public static ContentLibrary FromFolder(string folder) => new(
+        from path in Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories)
+        select new ContentFile(Path.GetRelativePath(folder, path).Replace('\\', '/'), () => File.ReadAllBytes(path)));
+
+    /// <summary>A library in which the given files stand in for those of the same name.</summary>
+    public ContentLibrary With(IEnumerable<ContentFile> files) => new(files.Concat(index.Values).DistinctBy(file => file.Name));
+
+    /// <summary>The file of a name with its extension ("Bg/bg_bar.svg"), or null.</summary>
+    public ContentFile? Find(string name)
+    {
+        if (Path.IsPathRooted(name) || name.Split('/', '\\').Contains(".."))
+        {
+            throw new ContentException($"\"{name}\" is not a content name: it must stay inside the content folder");
+        }
+
+        return index.GetValueOrDefault(name);
+    }
+
+    public ContentFile Get(string name) => Find(name) ?? throw new ContentException($"there is no content file \"{name}\"");
+
+    /// <summary>Makes something from content once and remembers it. What is made must be safe to share between threads.</summary>
+    public T Remember<T>(string key, Func<T> make) where T : class =>
+        (T)parsed.GetOrAdd((typeof(T), key), _ => new Lazy<object>(make)).Value;
+}
