@@ -1,0 +1,48 @@
+using SkiaSharp;
+
+namespace Corvale.Engine;
+
+/// <summary>The widths of the edges that keep their size when a picture is stretched.</summary>
+public readonly record struct Borders(float Left, float Top, float Right, float Bottom);
+
+/// <summary>
+/// Something a sprite can show: a whole SVG file or one group of it. It never changes, may be shared between threads,
+/// and costs nothing until its bounds are asked for or it is drawn.
+/// </summary>
+public sealed class Picture
+{
+    private readonly Lazy<Artwork> artwork;
+    private readonly SKRect? statedBox;
+
+    internal Picture(PictureSheet sheet, string name, Func<Artwork> load, SKRect? statedBox, Borders borders = default)
+    {
+        Sheet = sheet;
+        Name = name;
+        Borders = borders;
+        artwork = new Lazy<Artwork>(load);
+        this.statedBox = statedBox;
+    }
+
+    /// <summary>The group's id, or for a whole file the last segment of its name.</summary>
+    public string Name { get; }
+
+    public PictureSheet Sheet { get; }
+
+    /// <summary>Where the picture lies in its file, with y pointing up: what it draws, unless the file states a box.</summary>
+    public Rect Bounds => new(new Vector2(Box.Left, -Box.Bottom), new Vector2(Box.Right, -Box.Top));
+
+    public Vector2 Size => Bounds.Size;
+
+    /// <summary>All zero unless the picture is stretched in nine slices.</summary>
+    public Borders Borders { get; }
+
+    /// <summary>The bounds as the file has them, with y pointing down.</summary>
+    internal SKRect Box => statedBox ?? Artwork.Extent;
+
+    internal Artwork Artwork => artwork.Value;
+
+    /// <summary>Reads an SVG or PNG file from an untrusted source. Null if it is neither, too large, or not self-contained.</summary>
+    public static Picture? FromBytes(string name, byte[] bytes) => DownloadedPicture.Read(name, bytes);
+
+    public override string ToString() => this == Sheet.Whole ? Sheet.Name : $"{Sheet.Name}#{Name}";
+}

@@ -1,0 +1,25 @@
+namespace Corvale.Engine;
+
+/// <summary>Pictures by content name: "ZmItem/item_key" is a whole file, "Ui/Common#button" one group of a file.</summary>
+public static class PictureContent
+{
+    private const string Extension = ".svg";
+
+    public static PictureSheet Sheet(this ContentLibrary library, string name) => library.Remember(
+        name, () => new PictureSheet(name, new SvgSource(library.Get(name + Extension), SvgDefinitions.SharedIn(library))));
+
+    public static Picture Picture(this ContentLibrary library, string name) => Split(name) switch
+    {
+        (var file, null) => library.Sheet(file).Whole,
+        var (file, id) => library.Sheet(file).Get(id),
+    };
+
+    public static bool HasPicture(this ContentLibrary library, string name)
+    {
+        var (file, id) = Split(name);
+        return library.Find(file + Extension) is not null && (id is null || library.Sheet(file).Find(id) is not null);
+    }
+
+    private static (string File, string? Id) Split(string name) =>
+        name.Split('#', 2) is [var file, var id] ? (file, id) : (name, null);
+}

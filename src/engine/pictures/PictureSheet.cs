@@ -1,0 +1,94 @@
+using System.Xml.Linq;
+using SkiaSharp;
+
+namespace Corvale.Engine;
+
+/// <summary>The pictures of one file. It never changes, so all games share it.</summary>
+public sealed class PictureSheet
+{
+    private const string DataPrefix = "data-";
+
+    private static readonly XName Group = SvgSource.Svg + "g";
+
+    private readonly OrderedDictionary<string, Picture> pictures = new(StringComparer.Ordinal);
+
+    internal PictureSheet(string name, SvgSource source)
+    {
+        Name = name;
+        var root = source.Root;
+        Whole = new Picture(this, LastSegment(name), () => SvgArtwork.Load(source, root, IsHidden), source.ViewBox, Slices(root));
+        Parts = [.. root.Elements(Group).Where(HasId).Select(group => ReadPart(source, group))];
+        foreach (var frame in root.Elements(SvgSource.Svg + "defs").Elements(Group).Where(HasId))
+        {
+            AddPicture(source, frame, IsHidden);
+        }
+    }
+
+    internal PictureSheet(string name, Artwork bitmap)
+    {
+        Name = name;
+        Whole = new Picture(this, LastSegment(name), () => bitmap, bitmap.Extent);
+        Parts = [];
+    }
+
+    /// <summary>The file's content name, without its extension.</summary>
+    public string Name { get; }
+
+    /// <summary>All that the file shows. Its bounds are the viewBox.</summary>
+    public Picture Whole { get; }
+
+    /// <summary>The top-level groups that have an id, from back to front.</summary>
+    public IReadOnlyList<SheetPart> Parts { get; }
+
+    /// <summary>The ids of the parts, at any depth, and then of the groups that stand directly in the file's defs.</summary>
+    public IReadOnlyList<string> PictureNames => pictures.Keys;
+
+    public Picture? Find(string id) => pictures.GetValueOrDefault(id);
+
+    public Picture Get(string id) => Find(id) ?? throw new ContentException($"there is no picture \"{id}\" in {Name}");
+
+    /// <summary>Loads every picture now, so that whatever is wrong with the file is reported.</summary>
+    public void Verify()
+    {
+        foreach (var picture in pictures.Values.Prepend(Whole))
+        {
+            _ = picture.Artwork;
+        }
+    }
+
+    private static string LastSegment(string name) => name[(name.LastIndexOf('/') + 1)..];
+
+    private static bool HasId(XElement element) => element.Attribute("id") is not null;
+
+    private static bool IsHidden(XElement element) => element.Attribute("display")?.Value == "none";
+
+    private static bool IsMarked(XElement element) => element.Name == Group && element.Attribute("data-part") is not null;
+
+    private static IEnumerable<XElement> MarkedIn(XElement group) =>
+        group.Elements().SelectMany(child => IsMarked(child) ? [child] : MarkedIn(child));
+
+    private static Borders Slices(XElement element) => SvgSource.FourNumbers(element, "data-slice") switch
+    {
+        null => default,
+        [>= 0 and var left, >= 0 and var top, >= 0 and var right, >= 0 and var bottom] => new Borders(left, top, right, bottom),
+        _ => throw SvgSource.Fault(element, "data-slice cannot be negative"),
+    };
+
+    private SheetPart ReadPart(SvgSource source, XElement group)
+    {
+        var picture = AddPicture(source, group, element => IsMarked(element) || IsHidden(element));
+        var data = group.Attributes()
+            .Where(attribute => attribute.Name.LocalName.StartsWith(DataPrefix, StringComparison.Ordinal))
+            .ToDictionary(attribute => attribute.Name.LocalName[DataPrefix.Length..], attribute => attribute.Value);
+        return new SheetPart(picture.Name, picture, IsHidden(group), data, [.. MarkedIn(group).Select(part => ReadPart(source, part))]);
+    }
+
+    private Picture AddPicture(SvgSource source, XElement group, Func<XElement, bool> leaveOut)
+    {
+        var id = group.Attribute("id")?.Value ?? throw SvgSource.Fault(group, "a group marked with data-part needs an id");
+        SKRect? box = SvgSource.Box(group, "data-box") is { } own ? SvgPlacement.ToFile(group).MapRect(own) : null;
+        var picture = new Picture(this, id, () => SvgArtwork.Load(source, group, leaveOut), box, Slices(group));
+        pictures.TryAdd(id, picture);
+        return picture;
+    }
+}

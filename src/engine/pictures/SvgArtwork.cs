@@ -1,0 +1,49 @@
+using System.Xml.Linq;
+using SkiaSharp;
+using Svg;
+using Svg.Model;
+using Svg.Model.Services;
+using Svg.Skia;
+using Svg.Skia.TypefaceProviders;
+
+namespace Corvale.Engine;
+
+/// <summary>Turns a piece of an SVG file into drawing commands.</summary>
+internal static class SvgArtwork
+{
+    /// <summary>Groups in the defs have no place in the viewBox, so nothing may cut them off.</summary>
+    private static readonly SKRect Unbounded = new(-4096, -4096, 4096, 4096);
+
+    static SvgArtwork()
+    {
+        SvgDocument.ResolveExternalElements = ExternalType.None;
+        SvgDocument.ResolveExternalImages = ExternalType.None;
+    }
+
+    public static Artwork Load(SvgSource source, XElement piece, Func<XElement, bool> leaveOut)
+    {
+        var view = piece.Parent?.Name.LocalName == "defs" ? Unbounded : source.ViewBox;
+        var excerpt = SvgExcerpt.Of(source, piece, leaveOut, view).ToString(SaveOptions.DisableFormatting);
+        var skia = new SkiaModel(new SKSvgSettings { TypefaceProviders = [new GameTypefaces()] });
+        try
+        {
+            var model = SvgSceneRuntime.CreateModel(SvgService.FromSvg(excerpt), new SkiaSvgAssetLoader(skia), DrawAttributes.None);
+            var extent = model is null ? SKRect.Empty : InkMeter.Measure(model, skia, view);
+            return new Artwork(extent, () => skia.ToSKPicture(model), view.Location);
+        }
+        catch (Exception error) when (error is not MissingFontException)
+        {
+            throw SvgSource.Fault(piece, $"this cannot be drawn: {error.Message}", error);
+        }
+    }
+
+    private sealed class GameTypefaces : ITypefaceProvider
+    {
+        public SKTypeface? FromFamilyName(string family, SKFontStyleWeight weight, SKFontStyleWidth width, SKFontStyleSlant slant)
+        {
+            var gothic = family.Contains("Gothic", StringComparison.Ordinal) || family.Contains("sans", StringComparison.Ordinal);
+            var face = !gothic ? FontFace.Mincho : weight >= SKFontStyleWeight.SemiBold ? FontFace.GothicBold : FontFace.Gothic;
+            return Fonts.Of(face).Typeface;
+        }
+    }
+}

@@ -1,0 +1,85 @@
+using System.Text.RegularExpressions;
+using System.Xml.Linq;
+
+namespace Corvale.Engine;
+
+/// <summary>The ids and classes that one SVG file, or all the shared files together, define.</summary>
+internal sealed partial class SvgDefinitions
+{
+    public const string SharedFolder = "Shared/";
+
+    private readonly Dictionary<string, XElement> elements = new(StringComparer.Ordinal);
+    private readonly List<StyleRule> rules = [];
+
+    /// <summary>One selector of a style sheet with its declarations, and the classes that the selector names.</summary>
+    public sealed record StyleRule(string Text, string[] Classes, XElement Sheet);
+
+    public IReadOnlyList<StyleRule> Rules => rules;
+
+    public static SvgDefinitions Of(XElement root)
+    {
+        var definitions = new SvgDefinitions();
+        definitions.Add(root.Descendants());
+        return definitions;
+    }
+
+    public static SvgDefinitions SharedIn(ContentLibrary library) => library.Remember(SharedFolder, () =>
+    {
+        var shared = new SvgDefinitions();
+        foreach (var file in library.Files.Where(IsShared))
+        {
+            var root = SvgSource.Read(file);
+            shared.Add(root.Elements(SvgSource.Svg + "defs").Elements().Concat(root.Elements(SvgSource.Svg + "style")));
+        }
+
+        return shared;
+    });
+
+    public XElement? Find(string id) => elements.GetValueOrDefault(id);
+
+    public bool HasClass(string name) => rules.Exists(rule => rule.Classes.Contains(name));
+
+    private static bool IsShared(ContentFile file) =>
+        file.Name.StartsWith(SharedFolder, StringComparison.Ordinal) && file.Name.EndsWith(".svg", StringComparison.Ordinal);
+
+    private void Add(IEnumerable<XElement> candidates)
+    {
+        foreach (var element in candidates)
+        {
+            if (element.Name.LocalName == "style")
+            {
+                AddRules(element);
+            }
+            else if (element.Attribute("id") is { } id)
+            {
+                elements.TryAdd(id.Value, element);
+            }
+        }
+    }
+
+    private void AddRules(XElement sheet)
+    {
+        if (sheet.Value.Contains('@'))
+        {
+            throw SvgSource.Fault(sheet, "a style sheet can hold only plain rules, none with an @");
+        }
+
+        foreach (Match rule in Rule().Matches(Comment().Replace(sheet.Value, "")))
+        {
+            foreach (var selector in rule.Groups[1].Value.Split(',', StringSplitOptions.TrimEntries))
+            {
+                var classes = ClassName().Matches(selector).Select(name => name.Groups[1].Value).ToArray();
+                rules.Add(new StyleRule(selector + rule.Groups[2].Value, classes, sheet));
+            }
+        }
+    }
+
+    [GeneratedRegex(@"([^{}]+)(\{[^{}]*\})")]
+    private static partial Regex Rule();
+
+    [GeneratedRegex(@"/\*.*?\*/", RegexOptions.Singleline)]
+    private static partial Regex Comment();
+
+    [GeneratedRegex(@"\.([\w-]+)")]
+    private static partial Regex ClassName();
+}

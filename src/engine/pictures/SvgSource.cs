@@ -1,0 +1,70 @@
+using System.Globalization;
+using System.Xml;
+using System.Xml.Linq;
+using SkiaSharp;
+
+namespace Corvale.Engine;
+
+/// <summary>The XML of an SVG file, with what it takes to resolve its references.</summary>
+internal sealed class SvgSource
+{
+    /// <summary>Far beyond any honest picture, and well within the stack.</summary>
+    public const int MaxDepth = 100;
+
+    public static readonly XNamespace Svg = "http://www.w3.org/2000/svg";
+
+    public SvgSource(ContentFile file, SvgDefinitions? shared)
+    {
+        Root = Read(file);
+        Own = SvgDefinitions.Of(Root);
+        Shared = shared;
+        ViewBox = Box(Root, "viewBox") ?? throw Fault(Root, "the picture needs a viewBox");
+    }
+
+    public XElement Root { get; }
+
+    public SvgDefinitions Own { get; }
+
+    public SvgDefinitions? Shared { get; }
+
+    public SKRect ViewBox { get; }
+
+    public static XElement Read(ContentFile file)
+    {
+        var root = file.ReadXml();
+        root.AddAnnotation(file);
+        if (root.Descendants().FirstOrDefault(element => element.Ancestors().Skip(MaxDepth).Any()) is { } deep)
+        {
+            throw Fault(deep, "the groups are nested too deeply");
+        }
+
+        return root.Name == Svg + "svg" ? root : throw Fault(root, $"a picture begins with <svg xmlns=\"{Svg}\">");
+    }
+
+    /// <summary>A complaint about an element of any file that <see cref="Read"/> has read.</summary>
+    public static ContentException Fault(XElement element, string problem, Exception? cause = null) =>
+        new(element.AncestorsAndSelf().Last().Annotation<ContentFile>()!.LineOf((IXmlLineInfo)element), problem, cause);
+
+    /// <summary>An attribute of the form "x y width height", or null if the element lacks it.</summary>
+    public static SKRect? Box(XElement element, string attribute) => FourNumbers(element, attribute) switch
+    {
+        null => null,
+        [var x, var y, > 0 and var width, > 0 and var height] => SKRect.Create(x, y, width, height),
+        _ => throw Fault(element, $"{attribute} needs a width and a height above 0"),
+    };
+
+    public static float[]? FourNumbers(XElement element, string attribute)
+    {
+        if (element.Attribute(attribute) is not { } text)
+        {
+            return null;
+        }
+
+        var numbers = Array.ConvertAll(
+            text.Value.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries),
+            word => float.TryParse(word, CultureInfo.InvariantCulture, out var number) ? number : float.NaN);
+        return numbers.Length == 4 && numbers.All(float.IsFinite)
+            ? numbers
+            : throw Fault(element, $"{attribute} must be four numbers, not \"{text.Value}\"");
+    }
+}

@@ -1,0 +1,124 @@
+using System.Text;
+using SkiaSharp;
+
+namespace Corvale.Engine.Tests;
+
+public class PictureSheetTests
+{
+    private const string Open = """<svg xmlns="http://www.w3.org/2000/svg" viewBox="-100 -100 200 200">""";
+
+    private static ContentLibrary Library(string body, string sharedDefs = "") => new(
+    [
+        ContentFile.FromText("Bg/_one/room.svg", $"{Open}\n{body}</svg>"),
+        ContentFile.FromText("Shared/props.svg", $"{Open}<defs>{sharedDefs}</defs></svg>"),
+    ]);
+
+    private static void AssertBounds(Picture picture, float left, float bottom, float right, float top, float within = 0.1f)
+    {
+        var (min, max) = picture.Bounds;
+        Assert.True(
+            Vector2.Distance(min, new(left, bottom)) <= within && Vector2.Distance(max, new(right, top)) <= within, $"{min} {max}");
+    }
+
+    [Theory]
+    [InlineData("""<g id="a"><rect x="10" y="20" width="30" height="40"/></g>""", 10, -60, 40, -20)]
+    [InlineData("""<g id="a" display="none" transform="translate(10)scale(2)"><circle r="5"/></g>""", 0, -10, 20, 10)]
+    [InlineData("""<g id="a"><path d="M0 0Q10 -40 20 0z"/></g>""", 0, 0, 20, 20)]
+    [InlineData("""<g id="a"><path d="M0 0h50" stroke="red" stroke-width="8"/></g>""", 0, -4, 50, 4)]
+    [InlineData("""<g id="a"><rect width="30" height="40" fill="#000" fill-opacity="0"/></g>""", 0, -40, 30, 0)]
+    [InlineData("""<g id="a"><circle r="5"/><circle r="50" display="none"/></g>""", -5, -5, 5, 5)]
+    [InlineData("""<g id="a"><circle cx="100" r="50"/></g>""", 50, -50, 100, 50)]
+    [InlineData("""<defs><g id="a"><circle cx="300" r="50"/></g></defs>""", 250, -50, 350, 50)]
+    [InlineData("""<clipPath id="c"><circle r="9"/></clipPath><g id="a" clip-path="url(#c)"><circle r="50"/></g>""", -9, -9, 9, 9)]
+    [InlineData("""<g id="a" transform="translate(5 5)scale(2)" data-box="0 0 4 3"><circle r="50"/></g>""", 5, -11, 13, -5)]
+    public void Bounds_are_what_a_group_draws_with_y_up(string body, float left, float bottom, float right, float top) =>
+        AssertBounds(Library(body).Picture("Bg/room#a"), left, bottom, right, top);
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("letter-spacing='1'")]
+    [InlineData("font-family='BIZ UDPGothic' font-weight='bold'")]
+    public void Text_has_the_bounds_of_its_letters(string style) => AssertBounds(
+        Library($"""<g id="a"><text font-size="40" text-anchor="middle" {style}>国語</text></g>""").Picture("Bg/room#a"),
+        -38, -4, 38, 33, within: 6);
+
+    [Fact]
+    public void Marked_groups_become_parts_of_their_own()
+    {
+        var sheet = Library("""
+            <defs><g id="frame"><circle r="1"/></g></defs>
+            <g id="desk" transform="translate(50)" data-tap="open:1"><circle r="10"/>
+              <g transform="scale(2)"><g id="key" data-part="" display="none"><circle cy="20" r="2"/></g></g>
+            </g>
+            """).Sheet("Bg/room");
+
+        var desk = Assert.Single(sheet.Parts);
+        var key = Assert.Single(desk.Parts);
+        Assert.Equal(["desk", "key", "frame"], sheet.PictureNames);
+        Assert.Equal(("open:1", false, true), (desk.Data["tap"], desk.Hidden, key.Hidden));
+        AssertBounds(desk.Picture, 40, -10, 60, 10);
+        AssertBounds(key.Picture, 46, -44, 54, -36);
+        AssertBounds(sheet.Whole, -100, -100, 100, 100);
+    }
+
+    [Fact]
+    public void What_a_file_lacks_comes_from_the_shared_files_and_its_own_comes_first()
+    {
+        var library = Library(
+            """
+            <style>.thin{stroke:red;stroke-width:2}</style><defs><circle id="dot" r="1"/><circle id="leg" r="90"/></defs>
+            <g id="own"><use href="#dot" class="thin"/></g>
+            <g id="chair"><use href="#chair" class="thick"/></g>
+            """,
+            """
+            <style>.thin,.thick{stroke:red;stroke-width:20}</style><circle id="dot" r="50"/>
+            <g id="chair"><circle id="leg" r="5"/><use href="#leg" x="10"/></g>
+            """);
+
+        AssertBounds(library.Picture("Bg/room#own"), -2, -2, 2, 2);
+        AssertBounds(library.Picture("Bg/room#chair"), -15, -15, 25, 15);
+    }
+
+    [Theory]
+    [InlineData("""<g id="a"><circle r="1"></g>""", "circle")]
+    [InlineData("""<g id="a" display="none"><circle r="1" fill="url(#gone)"/></g>""", "#gone")]
+    [InlineData("""<circle r="1" class="gone"/>""", "\"gone\"")]
+    [InlineData("""<g id="a"><use href="#a"/></g>""", "itself")]
+    [InlineData("""<g id="a" data-slice="1 2"/>""", "four numbers")]
+    [InlineData("""<g id="a"><g data-part=""/></g>""", "needs an id")]
+    public void A_faulty_picture_is_reported_with_its_file_and_line(string body, string problem)
+    {
+        var error = Assert.Throws<ContentException>(() => Library(body).Sheet("Bg/room").Verify());
+
+        Assert.StartsWith("Bg/_one/room.svg:2: ", error.Message);
+        Assert.Contains(problem, error.Message);
+    }
+
+    [Fact]
+    public void Downloaded_pictures_are_read_only_if_they_are_whole_modest_and_self_contained()
+    {
+        var multiplying = string.Concat(Enumerable.Range(0, 30).Select(
+            level => $"<g id='g{level}'><use href='#g{level + 1}'/><use href='#g{level + 1}'/></g>"));
+        byte[][] refused =
+        [
+            [], "<html/>"u8.ToArray(), Png(300, 200)[..^40], Png(5000, 1),
+            Svg("<image href='file:///etc/picture.png' width='9' height='9'/>"),
+            Svg("<style>@import 'http://example.com/a.css';</style><circle r='9'/>"),
+            Svg($"<defs>{multiplying}<circle id='g30' r='1'/></defs><use href='#g0'/>"),
+            Svg(string.Concat(Enumerable.Repeat("<g id='a'>", 20_000)) + string.Concat(Enumerable.Repeat("</g>", 20_000))),
+        ];
+
+        Assert.Equal(new Vector2(30, 20), Picture.FromBytes("ad", Png(30, 20))?.Size);
+        Assert.Equal(new Vector2(200, 200), Picture.FromBytes("ad", Svg("<circle r='9'/>"))?.Size);
+        Assert.All(refused, bytes => Assert.Null(Picture.FromBytes("ad", bytes)));
+
+        static byte[] Svg(string body) => Encoding.UTF8.GetBytes($"{Open}{body}</svg>");
+
+        static byte[] Png(int width, int height)
+        {
+            using var bitmap = new SKBitmap(width, height);
+            bitmap.Erase(SKColors.Teal);
+            return bitmap.Encode(SKEncodedImageFormat.Png, 100).ToArray();
+        }
+    }
+}
