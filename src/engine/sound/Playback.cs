@@ -1,0 +1,75 @@
+namespace Corvale.Engine;
+
+/// <summary>One sounding of a clip. Once the mixer has it, it is touched under the mixer's lock only.</summary>
+internal sealed class Playback(SoundSource source, SoundClip clip, float start, bool oneShot)
+{
+    /// <summary>A change of volume is spread over about 5 ms, so that it does not click.</summary>
+    private const float GainStep = 200f / Mixer.SampleRate;
+
+    private FrameReader? reader;
+    private Vector2 current;
+    private Vector2 following;
+    private double between = 2;
+    private float gain = source.Volume;
+
+    public SoundSource Source => source;
+
+    public bool IsOneShot => oneShot;
+
+    public double Seconds { get; private set; } = Math.Clamp(start, 0, clip.Length);
+
+    /// <summary>It no longer counts as playing, and is heard only while its volume runs down.</summary>
+    public bool IsStopped { get; set; }
+
+    private bool Loops => source.Loop && !oneShot;
+
+    /// <summary>Readies the decoder, which takes milliseconds: better spent on the game's thread than the device's.</summary>
+    public FrameReader Prepare() =>
+        reader ??= new FrameReader(clip, Math.Min((long)(Seconds * clip.SampleRate), clip.Frames - 1));
+
+    /// <summary>Moves on unheard. False when it has ended.</summary>
+    public bool Skip(double seconds)
+    {
+        (reader, between) = (null, 2);
+        return Move(seconds) && !IsStopped;
+    }
+
+    /// <summary>Adds itself to interleaved stereo samples. False when it has ended.</summary>
+    public bool MixInto(Span<float> output)
+    {
+        var frames = Prepare();
+        var step = (double)source.Pitch * clip.SampleRate / Mixer.SampleRate;
+        var target = IsStopped ? 0 : source.Volume;
+        for (var index = 0; index + 1 < output.Length; index += 2)
+        {
+            for (; between >= 1; between--)
+            {
+                current = following;
+                if (!frames.TryRead(out following) && Loops)
+                {
+                    frames.Seek(0);
+                    frames.TryRead(out following);
+                }
+            }
+
+            gain += Math.Clamp(target - gain, -GainStep, GainStep);
+            var frame = Vector2.Lerp(current, following, (float)between) * gain;
+            output[index] += frame.X;
+            output[index + 1] += frame.Y;
+            between += step;
+        }
+
+        return Move(output.Length / 2.0 / Mixer.SampleRate) && !(IsStopped && gain <= 0);
+    }
+
+    private bool Move(double seconds)
+    {
+        Seconds += seconds * source.Pitch;
+        if (Loops)
+        {
+            Seconds %= (double)clip.Frames / clip.SampleRate;
+        }
+
+        return Loops || Seconds < clip.Length;
+    }
+}

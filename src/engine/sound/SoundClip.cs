@@ -1,0 +1,76 @@
+using NVorbis;
+
+namespace Corvale.Engine;
+
+/// <summary>An Ogg Vorbis sound. It stays compressed until it is heard, and games on several threads can share it.</summary>
+public sealed class SoundClip
+{
+    /// <summary>Up to this length a sound is decoded once and kept; a longer one is decoded as it plays.</summary>
+    private const float ShortSeconds = 3;
+
+    private readonly byte[] bytes;
+    private readonly Lazy<float[]> decoded;
+
+    /// <exception cref="ContentException">The file is not a whole mono or stereo Ogg Vorbis sound.</exception>
+    public SoundClip(ContentFile file)
+    {
+        Path = System.IO.Path.ChangeExtension(file.Name, null);
+        Name = System.IO.Path.GetFileName(Path);
+        bytes = file.ReadBytes();
+        decoded = new Lazy<float[]>(DecodeWhole);
+        try
+        {
+            using var reader = OpenReader();
+            (Channels, SampleRate, Frames) = (reader.Channels, reader.SampleRate, reader.TotalSamples);
+        }
+        catch (Exception error) when (error is not OutOfMemoryException)
+        {
+            // The decoder has no exception of its own: it throws whatever the bad bytes lead to.
+            throw new ContentException(new SourceLine(file.Path), "this is not an Ogg Vorbis sound", error);
+        }
+
+        if (Channels is not (1 or 2) || SampleRate <= 0 || Frames <= 0)
+        {
+            throw new ContentException(new SourceLine(file.Path), "a sound must be mono or stereo, and not empty");
+        }
+    }
+
+    /// <summary>The content name: "Audio/button".</summary>
+    public string Path { get; }
+
+    /// <summary>The last segment of the content name: "button".</summary>
+    public string Name { get; }
+
+    /// <summary>In seconds.</summary>
+    public float Length => (float)Frames / SampleRate;
+
+    internal int Channels { get; }
+
+    internal int SampleRate { get; }
+
+    internal long Frames { get; }
+
+    /// <summary>All samples of a short sound; null for one that is streamed.</summary>
+    internal float[]? Samples => Length <= ShortSeconds ? decoded.Value : null;
+
+    internal VorbisReader OpenReader() => new(new MemoryStream(bytes, writable: false), closeOnDispose: true);
+
+    private float[] DecodeWhole()
+    {
+        using var reader = OpenReader();
+        var samples = new float[Frames * Channels];
+        return samples[..reader.ReadSamples(samples, 0, samples.Length)];
+    }
+}
+
+public static class SoundContent
+{
+    /// <summary>The sound of a content name such as "Audio/button".</summary>
+    /// <exception cref="ContentException">There is no such sound, or its file is bad.</exception>
+    public static SoundClip Sound(this ContentLibrary content, string name) =>
+        content.Remember(name, () => new SoundClip(content.Get($"{name}.ogg")));
+
+    /// <summary>Like <see cref="Sound"/>, but null when there is no such sound.</summary>
+    public static SoundClip? FindSound(this ContentLibrary content, string name) =>
+        content.Find($"{name}.ogg") is null ? null : content.Sound(name);
+}
