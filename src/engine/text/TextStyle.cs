@@ -1,0 +1,25 @@
+namespace Corvale.Engine;
+
+public enum TextAlignment
+{
+    Left,
+    Centre,
+    Right,
+}
+
+/// <summary>All that decides where the letters of a text go.</summary>
+/// <param name="Size">The font size, before any shrinking.</param>
+/// <param name="Box">The room there is. A width or height of 0 sets no limit.</param>
+public readonly record struct TextStyle(FontFace Face, float Size, Vector2 Box = default)
+{
+    public TextAlignment Alignment { get; init; }
+
+    /// <summary>From one baseline to the next, as a multiple of the font size.</summary>
+    public float LineHeight { get; init; } = 1.5f;
+
+    /// <summary>Added between letters, in pixels at the full font size.</summary>
+    public float LetterSpacing { get; init; }
+
+    /// <summary>Whether a line that is too long is broken; if not, it shrinks.</summary>
+    public bool Wraps { get; init; } = true;
+}

@@ -1,0 +1,56 @@
+using CsCheck;
+
+namespace Corvale.Engine.Tests;
+
+public class TextLayoutTests
+{
+    /// <summary>Kanji are square in every font, so this holds four of them a line.</summary>
+    private static readonly TextStyle FourWide = new(FontFace.Mincho, 20, new Vector2(82, 0));
+
+    [Theory]
+    [InlineData("春夏秋冬朝昼", "春夏秋冬|朝昼")]
+    [InlineData("春夏秋冬。朝", "春夏秋|冬。朝")]
+    [InlineData("春夏秋冬ー」朝", "春夏秋|冬ー」朝")]
+    [InlineData("春夏秋冬っ朝", "春夏秋|冬っ朝")]
+    [InlineData("春夏秋「冬」", "春夏秋|「冬」")]
+    [InlineData("春夏秋――冬", "春夏秋|――冬")]
+    [InlineData("春夏秋1,240", "春夏秋|1,240")]
+    [InlineData("春夏秋冬 朝", "春夏秋冬|朝")]
+    [InlineData("春\r\n\n夏", "春||夏")]
+    [InlineData("[ff0000]春夏[-]秋冬[朝]", "春夏秋冬|[朝]")]
+    public void Lines_break_by_the_rules_of_Japanese(string text, string lines) =>
+        Assert.Equal(lines, string.Join('|', new TextLayout(text, FourWide).Lines));
+
+    [Fact]
+    public void Wrapped_text_loses_no_letter_and_stays_inside_its_width() =>
+        Gen.String[Gen.Char["春あっー。「」…Aw1\n"], 0, 60].Sample(text =>
+        {
+            var layout = new TextLayout(text, FourWide);
+            return layout.Size.X <= 82.01f && string.Concat(layout.Lines) == text.Replace("\n", "");
+        });
+
+    [Fact]
+    public void Colour_marks_nest_and_letters_remember_their_place_in_the_text()
+    {
+        var letters = new TextLayout("[-]春[ff0000]夏[00ff00]秋[-]冬[-]朝", FourWide).Letters.ToArray();
+
+        Color red = new(255, 0, 0), green = new(0, 255, 0);
+        Assert.Equal([null, red, green, red, null], letters.Select(letter => letter.Color));
+        Assert.Equal([3, 12, 21, 25, 29], letters.Select(letter => letter.Index));
+    }
+
+    [Theory]
+    [InlineData("春夏秋冬", 20, true)]
+    [InlineData("春夏秋冬朝", 16, true)]
+    [InlineData("春夏秋冬朝昼夕夜", 12, false)]
+    public void Text_shrinks_before_it_overflows_but_only_so_far(string text, float fontSize, bool fits)
+    {
+        var layout = new TextLayout(text, FourWide with { Box = new Vector2(82, 24) });
+
+        Assert.Equal((fontSize, fits), (layout.FontSize, layout.Fits));
+    }
+
+    [Fact]
+    public void Characters_that_the_font_lacks_are_named() =>
+        Assert.Equal(["\U0010FFFD"], new TextLayout("猫\n\U0010FFFD", FourWide).MissingGlyphs);
+}
