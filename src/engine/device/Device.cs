@@ -15,6 +15,8 @@ public sealed record Device
 
     public INetwork Network { get; init; } = new LocalNetwork();
 
+    public IBundleCache BundleCache { get; init; } = new MemoryBundleCache();
+
     public IClipboard Clipboard { get; init; } = new MemoryClipboard();
 
     public IBrowser Browser { get; init; } = new MemoryBrowser();
@@ -34,13 +36,14 @@ public sealed record Device
     /// <summary>What the device's clock shows, in its time zone.</summary>
     public DateTime LocalNow => ToLocal(Clock.GetUtcNow());
 
-    /// <summary>A device with the machine's clock, and its save and logs in a folder. Dispose its save when done.</summary>
+    /// <summary>A device with the machine's clock, and its files in a folder. Dispose its save when done.</summary>
     /// <exception cref="DataFolderException">The folder cannot be used, or another game is using it.</exception>
     public static Device Open(string dataFolder) => new()
     {
         Save = SettingsStore.Open(dataFolder),
         DataFolder = dataFolder,
         Clock = TimeProvider.System,
+        BundleCache = new FolderBundleCache(Path.Combine(dataFolder, "bundles")),
         FaultLog = new FileLog(Path.Combine(dataFolder, "faults.log"), TimeProvider.System),
         EventLog = new FileLog(Path.Combine(dataFolder, "events.log"), TimeProvider.System),
     };

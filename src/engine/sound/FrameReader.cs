@@ -8,31 +8,31 @@ internal sealed class FrameReader
     private const int BlockFrames = 2048;
 
     private readonly SoundClip clip;
-    private readonly VorbisReader? stream;
     private readonly float[] samples;
+    private VorbisReader? stream;
     private int next;
     private int end;
 
     public FrameReader(SoundClip clip, long frame)
     {
         this.clip = clip;
-        stream = clip.Samples is null ? clip.OpenReader() : null;
         samples = clip.Samples ?? new float[BlockFrames * clip.Channels];
         Seek(frame);
     }
 
+    /// <summary>Exact at the start of a clip; further into a long one it may land some 20 ms late.</summary>
     public void Seek(long frame)
     {
-        if (stream is null)
+        if (clip.Samples is not null)
         {
             (next, end) = ((int)frame * clip.Channels, samples.Length);
             return;
         }
 
-        (next, end) = (0, 0);
-        if (frame != stream.SamplePosition)
+        (stream, next, end) = (clip.OpenReader(frame, out var reached), 0, 0);
+        while (reached < frame && TryRead(out _))
         {
-            stream.SeekTo(frame);
+            reached++;
         }
     }
 

@@ -20,7 +20,7 @@ public sealed class SoundClip
         decoded = new Lazy<float[]>(DecodeWhole);
         try
         {
-            using var reader = OpenReader();
+            using var reader = OpenReader(0, out _);
             (Channels, SampleRate, Frames) = (reader.Channels, reader.SampleRate, reader.TotalSamples);
         }
         catch (Exception error) when (error is not OutOfMemoryException)
@@ -53,11 +53,16 @@ public sealed class SoundClip
     /// <summary>All samples of a short sound; null for one that is streamed.</summary>
     internal float[]? Samples => Length <= ShortSeconds ? decoded.Value : null;
 
-    internal VorbisReader OpenReader() => new(new MemoryStream(bytes, writable: false), closeOnDispose: true);
+    /// <summary>A decoder that begins shortly before a frame. It holds nothing but memory.</summary>
+    internal VorbisReader OpenReader(long frame, out long firstFrame)
+    {
+        (var file, firstFrame) = OggPages.From(bytes, frame);
+        return new VorbisReader(new MemoryStream(file, writable: false));
+    }
 
     private float[] DecodeWhole()
     {
-        using var reader = OpenReader();
+        using var reader = OpenReader(0, out _);
         var samples = new float[Frames * Channels];
         return samples[..reader.ReadSamples(samples, 0, samples.Length)];
     }

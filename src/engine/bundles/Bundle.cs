@@ -1,0 +1,72 @@
+using System.IO.Compression;
+using System.Runtime.CompilerServices;
+using System.Security.Cryptography;
+
+namespace Corvale.Engine;
+
+/// <summary>
+/// A checked ZIP archive of content files. It is never unpacked to disk, and of its files it holds on to only those
+/// that differ from the content it was opened against.
+/// </summary>
+public sealed class Bundle
+{
+    /// <summary>The limit for an archive, and for all that it unpacks to.</summary>
+    public const int MaxBytes = 256 << 20;
+
+    private readonly Dictionary<string, string> names = new(StringComparer.Ordinal);
+    private readonly List<ContentFile> differing = [];
+    private readonly string sha256;
+
+    private Bundle(byte[] archive, string sha256, ContentLibrary content)
+    {
+        this.sha256 = sha256;
+        using var zip = new ZipArchive(new MemoryStream(archive, writable: false));
+        if (zip.Entries.Sum(entry => (double)(ulong)entry.Length) > MaxBytes)
+        {
+            throw new InvalidDataException("the bundle unpacks to more than is allowed");
+        }
+
+        foreach (var entry in zip.Entries)
+        {
+            var file = Read(entry);
+            names.TryAdd(Path.GetFileNameWithoutExtension(file.Name), Path.ChangeExtension(file.Name, null));
+            if (content.Find(file.Name) is not { } known || !known.ReadBytes().AsSpan().SequenceEqual(file.ReadBytes()))
+            {
+                differing.Add(file);
+            }
+        }
+    }
+
+    /// <summary>Checks an archive against its manifest and reads it.</summary>
+    /// <exception cref="InvalidDataException">It is not what the manifest describes, or not a sound bundle.</exception>
+    public static Bundle Open(byte[] archive, BundleManifest manifest, ContentLibrary content)
+    {
+        // Games in one process are handed the very same array, so only the first pays for the checks.
+        var opened = content.Remember("", () => new ConditionalWeakTable<byte[], Bundle>());
+        var hash = opened.TryGetValue(archive, out var known) ? known.sha256 : Convert.ToHexStringLower(SHA256.HashData(archive));
+        return archive.Length == manifest.Size && hash == manifest.Sha256
+            ? opened.GetValue(archive, _ => new Bundle(archive, hash, content))
+            : throw new InvalidDataException("the bundle does not match its manifest");
+    }
+
+    /// <summary>The content name of an asset ("bg_bar" gives "Bg/bg_bar"), or null when the bundle does not hold it.</summary>
+    public string? NameOf(string asset) => names.GetValueOrDefault(asset);
+
+    /// <summary>A library in which this bundle's files stand in: the same library, caches and all, when none differs.</summary>
+    public ContentLibrary Overlay(ContentLibrary content) => differing.Count == 0 ? content : content.With(differing);
+
+    private static ContentFile Read(ZipArchiveEntry entry)
+    {
+        var path = entry.FullName;
+        if (path.AsSpan().ContainsAny('\\', ':') || path.Split('/').Any(segment => segment is "" or "." or ".."))
+        {
+            throw new InvalidDataException($"\"{path}\" is not a path inside the content folder");
+        }
+
+        using var stream = entry.Open();
+        var bytes = new byte[entry.Length];
+        return stream.ReadAtLeast(bytes, bytes.Length, throwOnEndOfStream: false) == bytes.Length
+            ? new ContentFile(path, () => bytes)
+            : throw new InvalidDataException($"\"{path}\" is cut short");
+    }
+}

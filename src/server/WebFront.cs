@@ -1,0 +1,40 @@
+using System.Net;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Http;
+using Microsoft.Extensions.Logging;
+
+namespace Corvale.Server;
+
+/// <summary>Puts the services behind plain HTTP. TLS is the business of a proxy in front.</summary>
+internal static class WebFront
+{
+    private const int MaxRequestBytes = 1 << 20;
+
+    public static async Task<WebApplication> Start(ServiceHub hub, IPEndPoint address)
+    {
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
+        builder.Logging.AddSimpleConsole().SetMinimumLevel(LogLevel.Warning).AddFilter("Microsoft.Extensions", LogLevel.None);
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(server =>
+        {
+            server.Listen(address);
+            server.Limits.MaxRequestBodySize = MaxRequestBytes;
+        });
+        var app = builder.Build();
+        app.Run(context => Answer(hub, context.Request, context.Response));
+        await app.StartAsync();
+        return app;
+    }
+
+    private static async Task Answer(ServiceHub hub, HttpRequest request, HttpResponse response)
+    {
+        using var sent = new MemoryStream();
+        await request.Body.CopyToAsync(sent);
+        var (status, body) = hub.Answer(request.Method, new Uri($"http://localhost{request.Path}"), sent.ToArray());
+        (response.StatusCode, response.ContentLength) = (status, body.Length);
+        if (!HttpMethods.IsHead(request.Method))
+        {
+            await response.Body.WriteAsync(body);
+        }
+    }
+}

@@ -1,0 +1,65 @@
+namespace Corvale.Services;
+
+/// <summary>A content folder as bundles and manifests. Each is packed when first asked for; threads can share a pack.</summary>
+public sealed class BundlePack
+{
+    internal const string Route = "bundles";
+
+    private const string PlatformFolder = "Android";
+
+    private static readonly (string Bundle, string Folder)[] Folders =
+    [
+        ("answers", "Answers"),
+        ("archive", "Archive"),
+        ("audio", "Audio"),
+        ("bg", "Bg"),
+        ("chara", "chara"),
+        ("gallery", "Gallery"),
+        ("homebar", "homebar"),
+        ("newspecialstory", "newspecialstory"),
+        ("profile", "profile"),
+        ("secretstoryimg", "secretstoryimg"),
+        ("stageselect", "StageSelect"),
+        ("still", "Still"),
+        ("voice", "Voice"),
+        ("zmchara", "ZmChara"),
+        ("zmitem", "ZmItem"),
+        ("zoombg", "ZoomBg"),
+    ];
+
+    private readonly OrderedDictionary<string, Func<byte[]>> files = [];
+
+    public BundlePack(string contentFolder)
+    {
+        foreach (var (name, folder) in Folders)
+        {
+            var bundle = new Lazy<PackedBundle>(() => PackedBundle.Pack(contentFolder, folder));
+            files[$"{PlatformFolder}/{name}"] = () => bundle.Value.Archive;
+            files[$"{PlatformFolder}/{name}.manifest"] = () => bundle.Value.Manifest;
+        }
+    }
+
+    /// <summary>
+    /// Writes the pack below a web server's root and returns how many files changed. It is safe while the folder is
+    /// being served: a file is replaced in one step, and a bundle before its manifest.
+    /// </summary>
+    public int WriteTo(string root)
+    {
+        var changed = 0;
+        foreach (var (name, read) in files)
+        {
+            var path = Path.Combine(root, Route, name);
+            if (!File.Exists(path) || !File.ReadAllBytes(path).AsSpan().SequenceEqual(read()))
+            {
+                Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+                File.WriteAllBytes(path + ".tmp", read());
+                File.Move(path + ".tmp", path, overwrite: true);
+                changed++;
+            }
+        }
+
+        return changed;
+    }
+
+    internal byte[]? Find(string path) => files.TryGetValue(path, out var read) ? read() : null;
+}

@@ -1,0 +1,51 @@
+using System.IO.Compression;
+using System.Security.Cryptography;
+
+namespace Corvale.Engine.Tests;
+
+public class BundleTests
+{
+    private readonly ContentLibrary installed = new([ContentFile.FromText("Bg/_house/bar.svg", "old")]);
+
+    [Fact]
+    public void Only_a_bundle_that_differs_makes_a_new_library()
+    {
+        var same = Open(Zip("Bg/bar.svg", "old"u8));
+        Assert.Same(installed, same.Overlay(installed));
+        Assert.Equal("Bg/bar", same.NameOf("bar"));
+        Assert.Equal("new", Open(Zip("Bg/_house/bar.svg", "new"u8)).Overlay(installed).Get("Bg/bar.svg").ReadText());
+    }
+
+    [Fact]
+    public void An_archive_must_match_its_manifest_even_when_it_has_been_opened_before()
+    {
+        var archive = Zip("Bg/bar.svg", "one"u8);
+        Open(archive);
+        Assert.Throws<InvalidDataException>(() => Bundle.Open(archive, ManifestOf(Zip("Bg/bar.svg", "two"u8)), installed));
+    }
+
+    [Theory]
+    [InlineData("../save.dat", 1)]
+    [InlineData("/etc/passwd", 1)]
+    [InlineData("C:\\x", 1)]
+    [InlineData("Bg/huge.svg", Bundle.MaxBytes + 1)]
+    public void An_entry_that_escapes_or_is_too_large_spoils_the_bundle(string path, int size) =>
+        Assert.Throws<InvalidDataException>(() => Open(Zip(path, new byte[size])));
+
+    private static BundleManifest ManifestOf(byte[] archive) =>
+        BundleManifest.Parse($"CRC: 1\nSize: {archive.Length}\nSHA256: {Convert.ToHexString(SHA256.HashData(archive))}\n")!;
+
+    private static byte[] Zip(string path, ReadOnlySpan<byte> content)
+    {
+        using var bytes = new MemoryStream();
+        using (var zip = new ZipArchive(bytes, ZipArchiveMode.Create))
+        {
+            using var entry = zip.CreateEntry(path, CompressionLevel.Fastest).Open();
+            entry.Write(content);
+        }
+
+        return bytes.ToArray();
+    }
+
+    private Bundle Open(byte[] archive) => Bundle.Open(archive, ManifestOf(archive), installed);
+}

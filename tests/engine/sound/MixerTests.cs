@@ -1,0 +1,118 @@
+namespace Corvale.Engine.Tests;
+
+public class MixerTests
+{
+    // Both at half of full scale: half a second of 440 Hz in mono, and four seconds that rise from 200 to 1000 Hz on the left.
+    private static readonly ContentLibrary Content = new([Fixture("short"), Fixture("long")]);
+
+    private readonly Mixer mixer = new();
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Sounds_end_loop_and_seek_alike_heard_or_unheard(bool heard)
+    {
+        mixer.HasListener = heard;
+        var music = mixer.CreateSource(Content.Sound("Audio/long"));
+        var effect = mixer.CreateSource();
+        (music.Loop, music.Position, effect.Loop) = (true, 3.5f, true);
+        music.Play();
+        effect.PlayOneShot(Content.Sound("Audio/short"));
+
+        Pass(0.4f);
+        Assert.True(effect.IsPlaying);
+        Pass(0.2f);
+        Assert.False(effect.IsPlaying);
+        Assert.Equal(0.1f, music.Position, 0.001f);
+
+        (music.Loop, music.Pitch, music.Position) = (false, 2, 3);
+        Pass(0.4f);
+        Assert.True(music.IsPlaying);
+        Pass(0.2f);
+        Assert.False(music.IsPlaying);
+
+        void Pass(float seconds)
+        {
+            mixer.Advance(seconds);
+            Render(heard ? seconds : 0);
+        }
+    }
+
+    [Fact]
+    public void Pitch_and_volume_shape_what_is_heard_and_a_stop_silences_it()
+    {
+        var source = mixer.CreateSource(Content.Sound("Audio/short"));
+        (source.Pitch, source.Volume, source.Loop) = (1.5f, 0.5f, true);
+        source.Play();
+
+        var left = Render(1);
+        Assert.InRange(Cycles(left), 657, 663);
+        Assert.Equal(0.25f, left.Max(), 0.03f);
+
+        source.Stop();
+        Assert.All(Render(0.1f)[480..], sample => Assert.Equal(0, sample));
+    }
+
+    [Fact]
+    public void Streamed_music_loops_without_a_gap()
+    {
+        var source = mixer.CreateSource(Content.Sound("Audio/long"));
+        source.Loop = true;
+        source.Play();
+
+        var firstTime = Render(4);
+        Assert.True(Render(1).Zip(firstTime).All(pair => Math.Abs(pair.First - pair.Second) < 0.001f));
+    }
+
+    [Theory]
+    [InlineData(0.1f)]
+    [InlineData(1.5f)]
+    [InlineData(3.7f)]
+    public void A_seek_in_streamed_music_lands_where_playing_on_would(float seconds)
+    {
+        var source = mixer.CreateSource(Content.Sound("Audio/long"));
+        source.Play();
+        Render(seconds);
+        var cycles = Cycles(Render(0.2f));
+
+        source.Position = seconds;
+        Assert.InRange(Cycles(Render(0.2f)), cycles - 3, cycles + 3);
+    }
+
+    [Fact]
+    public void Many_sounds_at_once_stay_within_full_scale()
+    {
+        for (var count = 0; count < 8; count++)
+        {
+            mixer.CreateSource().PlayOneShot(Content.Sound("Audio/short"));
+        }
+
+        Assert.InRange(Render(0.2f).Max(Math.Abs), 0.9f, 1);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(40)]
+    [InlineData(1000)]
+    public void A_broken_file_is_reported_by_its_path(int keptBytes)
+    {
+        var content = new ContentLibrary([new ContentFile("Audio/bad.ogg", () => Fixture("long").ReadBytes()[..keptBytes])]);
+        Assert.StartsWith("Audio/bad.ogg: ", Assert.Throws<ContentException>(() => content.FindSound("Audio/bad")).Message);
+    }
+
+    private static int Cycles(float[] wave) => wave.Zip(wave.Skip(1)).Count(pair => pair.First < 0 && pair.Second >= 0);
+
+    private static ContentFile Fixture(string name) => new($"Audio/{name}.ogg", () =>
+    {
+        using var reader = new BinaryReader(typeof(MixerTests).Assembly.GetManifestResourceStream($"{name}.ogg")!);
+        return reader.ReadBytes((int)reader.BaseStream.Length);
+    });
+
+    /// <summary>The left channel of the next seconds.</summary>
+    private float[] Render(float seconds)
+    {
+        var samples = new float[(int)MathF.Round(seconds * Mixer.SampleRate) * Mixer.Channels];
+        mixer.Render(samples);
+        return [.. samples.Where((_, index) => index % 2 == 0)];
+    }
+}
