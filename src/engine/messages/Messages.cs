@@ -1,0 +1,77 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Corvale.Engine;
+
+/// <summary>
+/// Calls a method by name on every behaviour of an object that has it, private and inherited methods too.
+/// The argument picks the overload; a method without parameters also takes a message that has one.
+/// A method that is a routine is started.
+/// </summary>
+public static class Messages
+{
+    private const BindingFlags Declared =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
+    private static readonly ConcurrentDictionary<(Type, string, Type?), MethodInfo?> Receivers = new();
+
+    /// <summary>Sends a message that somebody must receive.</summary>
+    public static void Send(this Node node, string method, object? argument = null)
+    {
+        if (!node.TrySend(method, argument) && !node.IsDestroyed)
+        {
+            node.World.Report($"nothing on \"{node.Path}\" receives {method}({argument?.GetType().Name})");
+        }
+    }
+
+    /// <summary>Sends a message and tells whether anybody received it.</summary>
+    public static bool TrySend(this Node node, string method, object? argument = null)
+    {
+        var received = false;
+        foreach (var behaviour in node.Behaviours)
+        {
+            if (behaviour.Exists() && Receiver(behaviour.GetType(), method, argument?.GetType()) is { } receiver)
+            {
+                received = true;
+                Deliver(behaviour, receiver, argument);
+            }
+        }
+
+        return received;
+    }
+
+    /// <summary>Whether a behaviour of this type would receive the message.</summary>
+    public static bool Receives(Type behaviour, string method, Type? argument = null) => Receiver(behaviour, method, argument) is not null;
+
+    private static void Deliver(Behaviour behaviour, MethodInfo receiver, object? argument)
+    {
+        try
+        {
+            object?[] arguments = receiver.GetParameters().Length == 0 ? [] : [argument];
+            if (receiver.Invoke(behaviour, BindingFlags.DoNotWrapExceptions, null, arguments, null) is IEnumerable<Delay> routine)
+            {
+                behaviour.Run(routine);
+            }
+        }
+        catch (Exception fault) when (behaviour.World.Survives(fault))
+        {
+        }
+    }
+
+    private static MethodInfo? Receiver(Type behaviour, string name, Type? argument) =>
+        Receivers.GetOrAdd((behaviour, name, argument), static key =>
+        {
+            var (behaviour, name, argument) = key;
+            var candidates = MethodsNamed(behaviour, name).ToList();
+            return candidates.Find(method => method.GetParameters() is [var only] && only.ParameterType.IsAssignableFrom(argument))
+                ?? candidates.Find(method => method.GetParameters() is []);
+        });
+
+    // Most derived first, so that a method that hides an inherited one wins.
+    private static IEnumerable<MethodInfo> MethodsNamed(Type type, string name) =>
+        type == typeof(Behaviour)
+            ? []
+            : type.GetMethods(Declared)
+                .Where(method => method.Name == name && !method.IsGenericMethod)
+                .Concat(MethodsNamed(type.BaseType!, name));
+}

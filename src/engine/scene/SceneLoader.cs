@@ -1,0 +1,55 @@
+namespace Corvale.Engine;
+
+/// <summary>Changes scenes. A load is only noted when asked for, and happens at the start of the next frame.</summary>
+public sealed class SceneLoader
+{
+    public const string Folder = "Scenes/";
+
+    private readonly World world;
+    private string? pending;
+
+    internal SceneLoader(World world) => this.world = world;
+
+    /// <summary>The name of the loaded scene; empty before the first.</summary>
+    public string Current { get; private set; } = "";
+
+    public void Load(string name) => pending = name;
+
+    public void Load(int position) => Load(world.Options.SceneOrder[position]);
+
+    internal void LoadPending()
+    {
+        if (pending is not { } name)
+        {
+            return;
+        }
+
+        pending = null;
+        try
+        {
+            // Assembled first, so that a scene that cannot be built leaves the old one standing.
+            var scene = world.Content.Template(Folder + name).Assemble(world);
+            Replace(name, scene);
+        }
+        catch (ContentException fault) when (world.Survives(fault))
+        {
+        }
+    }
+
+    private void Replace(string name, Node scene)
+    {
+        foreach (var node in world.Root.Children.Where(node => !node.IsKeptAcrossScenes))
+        {
+            node.Destroy();
+        }
+
+        Current = name;
+        var behaviours = scene.AllBelow<Behaviour>().ToList();
+        foreach (var node in scene.Children)
+        {
+            node.Parent = world.Root;
+        }
+
+        behaviours.ForEach(behaviour => behaviour.Create());
+    }
+}

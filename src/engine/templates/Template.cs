@@ -1,0 +1,46 @@
+namespace Corvale.Engine;
+
+/// <summary>A tree of objects, described in content, of which any number of copies can be made. A scene is one too.</summary>
+public sealed class Template
+{
+    /// <summary>What the name of a copy ends with.</summary>
+    public const string CopySuffix = "(Clone)";
+
+    private readonly NodePlan plan;
+
+    internal Template(string name, NodePlan plan)
+    {
+        Name = name;
+        this.plan = plan;
+    }
+
+    public string Name { get; }
+
+    /// <summary>Makes a copy below a parent and runs its creation hooks, in tree order.</summary>
+    public Node Spawn(Node parent)
+    {
+        var copy = Assemble(parent.World);
+        copy.Name += CopySuffix;
+        copy.Parent = parent;
+        copy.AllBelow<Behaviour>().ToList().ForEach(behaviour => behaviour.Create());
+        return copy;
+    }
+
+    /// <summary>Makes a copy with all its values set that is in no scene and has run no hook: enough to check it.</summary>
+    public Node Assemble(World world) => new TemplateAssembler(world).Assemble(plan);
+}
+
+public static class TemplateLibrary
+{
+    /// <summary>The file that stands in for every template of its folder that has no file of its own.</summary>
+    public const string FolderDefault = "_any";
+
+    /// <summary>The template of a name ("Effect/FlashOne").</summary>
+    public static Template Template(this ContentLibrary content, string name) =>
+        content.Remember(name, () => new Template(name, TemplateReader.Read(content, name)));
+
+    public static bool HasTemplate(this ContentLibrary content, string name) => content.TemplateFile(name) is not null;
+
+    internal static ContentFile? TemplateFile(this ContentLibrary content, string name) =>
+        content.Find($"{name}.xml") ?? content.Find($"{name[..(name.LastIndexOf('/') + 1)]}{FolderDefault}.xml");
+}

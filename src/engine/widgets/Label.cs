@@ -1,0 +1,54 @@
+namespace Corvale.Engine;
+
+/// <summary>Shows text. A width or height of 0 grows with the text; in a box that is too small, the text shrinks.</summary>
+public sealed class Label : Widget
+{
+    private readonly TextLayout layout = new();
+    private string? laidOut;
+
+    /// <summary>"[rrggbb]…[-]" colours a stretch of it.</summary>
+    public string Text { get; set => Change(ref field, value); } = "";
+
+    public FontFace Font { get; set => Change(ref field, value); }
+
+    public float FontSize { get; set => Change(ref field, value); } = 26;
+
+    public TextAlignment Align { get; set => Change(ref field, value); } = TextAlignment.Centre;
+
+    public float LineHeight { get; set => Change(ref field, value); } = 1.5f;
+
+    public float LetterSpacing { get; set => Change(ref field, value); }
+
+    public bool Wraps { get; set => Change(ref field, value); } = true;
+
+    public Color OutlineColor { get; set => Change(ref field, value); } = Color.Clear;
+
+    public float OutlineWidth { get; set => Change(ref field, value); } = 2;
+
+    /// <summary>How many letters are drawn. All of the text is laid out regardless, so nothing moves as it is revealed.</summary>
+    public int Revealed { get; set => Change(ref field, value); } = int.MaxValue;
+
+    public TextLayout Layout
+    {
+        get
+        {
+            var style = new TextStyle(Font, FontSize, GivenSize ?? Vector2.Zero)
+            {
+                Alignment = Align,
+                LineHeight = LineHeight,
+                LetterSpacing = LetterSpacing,
+                Wraps = Wraps,
+            };
+            if (laidOut != Text || layout.Style != style)
+            {
+                layout.Set(laidOut = Text, style);
+            }
+
+            return layout;
+        }
+    }
+
+    public override Rect Bounds => BoundsFor(new Vector2(Size.X > 0 ? Size.X : Layout.Size.X, Size.Y > 0 ? Size.Y : Layout.Size.Y));
+
+    protected override Vector2 NaturalSize => Layout.Size;
+}
