@@ -50,7 +50,8 @@ internal static partial class Murmur
 
     private static double Hum(double phase, double hz, double low, double high)
     {
-        static double Near(double frequency, double centre, double width) => 1 / (1 + Math.Pow((frequency - centre) / width, 2));
+        static double Near(double frequency, double centre, double width) =>
+            1 / (1 + Math.Pow((frequency - centre) / width, 2));
 
         double sum = 0.5 * Math.Sin(phase);
         for (int harmonic = 1; harmonic <= 24; harmonic++)

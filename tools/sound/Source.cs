@@ -18,7 +18,8 @@ internal abstract class Source(string name, Place place)
     /// <summary>A comment kept in the Ogg file that tells which text it was made from.</summary>
     public string Stamp => "SOURCE=" + Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(Text)))[..16];
 
-    public bool IsRendered => File.Exists(OggPath) && File.ReadAllBytes(OggPath).AsSpan().IndexOf(Encoding.UTF8.GetBytes(Stamp)) >= 0;
+    public bool IsRendered =>
+        File.Exists(OggPath) && File.ReadAllBytes(OggPath).AsSpan().IndexOf(Encoding.UTF8.GetBytes(Stamp)) >= 0;
 
     /// <summary>Everything written that bears on the sound.</summary>
     protected abstract string Text { get; }

@@ -68,11 +68,17 @@ internal static partial class Studio
         public string Run(string command)
         {
             string[] words = command.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-            var start = new ProcessStartInfo(words[0], words[1..]) { WorkingDirectory = folder.FullName, RedirectStandardOutput = true };
+            var start = new ProcessStartInfo(words[0], words[1..])
+            {
+                WorkingDirectory = folder.FullName,
+                RedirectStandardOutput = true,
+            };
             using Process process = Process.Start(start)!;
             string output = process.StandardOutput.ReadToEnd();
             process.WaitForExit();
-            return process.ExitCode == 0 || Complaint().IsMatch(output) ? output : throw new InvalidDataException($"Failed: {command}");
+            return process.ExitCode == 0 || Complaint().IsMatch(output)
+                ? output
+                : throw new InvalidDataException($"Failed: {command}");
         }
 
         public void Dispose() => folder.Delete(recursive: true);

@@ -49,7 +49,8 @@ internal static class Synth
             for (int i = 0; i < sound.Length; i++)
             {
                 double onset = Math.Min(1, i / 30.0);
-                sound[i] += (float)(strength * onset * Math.Exp(-decay * i) * Math.Sin(phase + Math.Tau * hz * ratio * i / Clip.Rate));
+                double wave = Math.Sin(phase + Math.Tau * hz * ratio * i / Clip.Rate);
+                sound[i] += (float)(strength * onset * Math.Exp(-decay * i) * wave);
             }
         }
         return sound;
