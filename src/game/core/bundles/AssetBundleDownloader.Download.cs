@@ -1,0 +1,136 @@
+namespace Corvale.Game.Core;
+
+/// <param name="progress">How much of the current bundle has arrived, from 0 to 1.</param>
+/// <param name="index">The current bundle's position among the names.</param>
+/// <param name="error">Not null in the one last report of a download that failed.</param>
+public delegate void DownloadProgress(float progress, int index, bool complete, string? error);
+
+public partial class AssetBundleDownloader
+{
+    private const float BundleTimeout = 1800;
+
+    private int fileIndex;
+
+    /// <summary>Loads each bundle that is not loaded yet: from the cache if its copy is current, or else from the server.</summary>
+    public void DownloadAssetBundle(IReadOnlyList<string> names, DownloadProgress report)
+    {
+        if (initialized)
+        {
+            Run(ForEach(
+                names,
+                (name, fail) => Load(name, World.Device.BundleCache, progress => report(progress, fileIndex, false, null), fail),
+                error => report(error is null ? 1 : 0, fileIndex, error is null, error)));
+        }
+    }
+
+    public void DownloadAssetBundle(string name, DownloadProgress report) => DownloadAssetBundle([name], report);
+
+    /// <summary>Loads each bundle that is not loaded yet from the server, leaving the cache alone.</summary>
+    public void LoadAssetBundle(IReadOnlyList<string> names, Action<bool, string?> callback)
+    {
+        if (initialized)
+        {
+            Run(ForEach(names, (name, fail) => Load(name, cache: null, _ => { }, fail), error => callback(error is null, error)));
+        }
+    }
+
+    public void LoadAssetBundle(string name, Action<bool, string?> callback) => LoadAssetBundle([name], callback);
+
+    /// <summary>Takes a step for each name in turn until one fails, and ends with the error or null.</summary>
+    private IEnumerable<Delay> ForEach(
+        IReadOnlyList<string> names, Func<string, Action<string>, IEnumerable<Delay>> step, Action<string?> end)
+    {
+        string? error = null;
+        for (fileIndex = 0; fileIndex < names.Count; fileIndex++)
+        {
+            foreach (var delay in step(names[fileIndex], reason => error = reason))
+            {
+                yield return delay;
+            }
+
+            if (error is not null)
+            {
+                World.Device.Log($"WWW download had an error:{error} ({names[fileIndex]})");
+                break;
+            }
+        }
+
+        end(error);
+    }
+
+    private IEnumerable<Delay> Load(string name, IBundleCache? cache, Action<float> progress, Action<string> fail)
+    {
+        if (bundleDic.ContainsKey(name))
+        {
+            yield break;
+        }
+
+        var needsManifest = !mCRCDict.ContainsKey(name);
+        foreach (var delay in needsManifest ? FetchManifest(name, fail) : [])
+        {
+            yield return delay;
+        }
+
+        if (!mCRCDict.TryGetValue(name, out var manifest))
+        {
+            yield break;
+        }
+
+        if (IsCurrent(name, manifest) && cache?.Read(name, ver) is { } copy && Open(name, copy, manifest) is null)
+        {
+            progress(1);
+            yield return Delay.EndOfFrame;
+            yield break;
+        }
+
+        var address = Combine(baseURL, name);
+        using var request = World.Device.Network.Send(
+            new WebCall(needsManifest ? Fresh(address) : address) { Timeout = BundleTimeout, MaxBytes = manifest.Size });
+        do
+        {
+            progress(request.Progress);
+            yield return Delay.EndOfFrame;
+        }
+        while (!request.IsDone);
+
+        if ((request.Error ?? Open(name, request.Body, manifest)) is { } error)
+        {
+            // The bundle may have been replaced since its manifest was read; a retry must not hold it to the old one.
+            mCRCDict.Remove(name);
+            fail(error);
+        }
+        else if (cache is not null)
+        {
+            Keep(cache, name, request.Body, manifest);
+        }
+    }
+
+    /// <summary>Checks an archive and lays it over the content. Answers why it was refused, or null.</summary>
+    private string? Open(string name, byte[] archive, BundleManifest manifest)
+    {
+        try
+        {
+            bundleDic[name] = Bundle.Open(archive, manifest, World.Content);
+            World.Content = bundleDic[name].Overlay(World.Content);
+            return null;
+        }
+        catch (InvalidDataException refusal)
+        {
+            return refusal.Message;
+        }
+    }
+
+    private void Keep(IBundleCache cache, string name, byte[] archive, BundleManifest manifest)
+    {
+        cache.Remove(name);
+        if (cache.Write(name, ver, archive))
+        {
+            World.Device.Save.SetString(CrcKey(name), CrcText(manifest));
+            World.Device.Save.Flush();
+        }
+        else
+        {
+            World.Device.Log($"The bundle {name} could not be cached; the next start fetches it again.");
+        }
+    }
+}
