@@ -28,7 +28,7 @@ internal sealed record Clip(float[] Samples, int Channels)
         return this with { Samples = Samples[..((last / Channels + 1) * Channels)] };
     }
 
-    /// <summary>Brings the loudest stretch of <paramref name="window"/> seconds to a level, with no peak over the ceiling.</summary>
+    /// <summary>Brings the loudest <paramref name="window"/> seconds to a level, with no peak over the ceiling.</summary>
     public void Level(double decibels, double window, double ceiling)
     {
         // Past 3 dB of limiting a sound loses its attack, so a very spiky one is left quieter instead.

@@ -62,7 +62,8 @@ internal static partial class Murmur
         return sum;
     }
 
-    private static void Ease(ref double value, double target, double seconds) => value += (target - value) / (seconds * Clip.Rate);
+    private static void Ease(ref double value, double target, double seconds) =>
+        value += (target - value) / (seconds * Clip.Rate);
 
     private static Syllable Parse(string text, Place place)
     {
