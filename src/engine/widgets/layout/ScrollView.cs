@@ -62,7 +62,7 @@ public sealed class ScrollView : Behaviour, IAssembled
     internal void Grab()
     {
         held = true;
-        glide = Vector2.Zero;
+        glide = draggedThisFrame = Vector2.Zero;
         Node.TryGet<SpringMover>()?.Enabled = false;
     }
 
