@@ -4,7 +4,6 @@ namespace Corvale.Engine;
 public sealed class Label : Widget
 {
     private readonly TextLayout layout = new();
-    private string? laidOut;
 
     /// <summary>"[rrggbb]…[-]" colours a stretch of it.</summary>
     public string Text { get; set => Change(ref field, value); } = "";
@@ -25,30 +24,39 @@ public sealed class Label : Widget
 
     public float OutlineWidth { get; set => Change(ref field, value); } = 2;
 
-    /// <summary>How many letters are drawn. All of the text is laid out regardless, so nothing moves as it is revealed.</summary>
+    /// <summary>
+    /// How many characters of <see cref="Text"/> are drawn, counting line breaks and colour marks as the string does.
+    /// All of the text is laid out regardless, so nothing moves as it is revealed.
+    /// </summary>
     public int Revealed { get; set => Change(ref field, value); } = int.MaxValue;
 
     public TextLayout Layout
     {
         get
         {
-            var style = new TextStyle(Font, FontSize, GivenSize ?? Vector2.Zero)
+            layout.Set(Text, new TextStyle(Font, FontSize, GivenSize ?? Vector2.Zero)
             {
                 Alignment = Align,
                 LineHeight = LineHeight,
                 LetterSpacing = LetterSpacing,
                 Wraps = Wraps,
-            };
-            if (laidOut != Text || layout.Style != style)
-            {
-                layout.Set(laidOut = Text, style);
-            }
-
+            });
             return layout;
         }
     }
 
     public override Rect Bounds => BoundsFor(new Vector2(Size.X > 0 ? Size.X : Layout.Size.X, Size.Y > 0 ? Size.Y : Layout.Size.Y));
+
+    /// <summary>The top left of the lines. They lie across the box as <see cref="Align"/> says, and down it as the pivot does.</summary>
+    internal Vector2 TextCorner
+    {
+        get
+        {
+            var bounds = Bounds;
+            var spare = bounds.Size - Layout.Size;
+            return new Vector2(bounds.Min.X + spare.X * (int)Align / 2, bounds.Max.Y - spare.Y * ((int)Pivot / 3) / 2);
+        }
+    }
 
     protected override Vector2 NaturalSize => Layout.Size;
 }

@@ -41,7 +41,28 @@ public sealed class Sprite : Widget
 
     public FillFrom FillFrom { get; set => Change(ref field, value); }
 
+    /// <summary>Mirrors the picture within its bounds. A negative scale would mirror the object's children too.</summary>
+    public bool FlipX { get; set => Change(ref field, value); }
+
+    public bool FlipY { get; set => Change(ref field, value); }
+
     public override Rect Bounds => InPlace && Picture is { } picture ? picture.Bounds : base.Bounds;
+
+    internal Rect FilledBounds
+    {
+        get
+        {
+            var (min, max) = Bounds;
+            var filled = (max - min) * Fill;
+            return FillFrom switch
+            {
+                FillFrom.Left => new Rect(min, max with { X = min.X + filled.X }),
+                FillFrom.Right => new Rect(min with { X = max.X - filled.X }, max),
+                FillFrom.Bottom => new Rect(min, max with { Y = min.Y + filled.Y }),
+                _ => new Rect(min with { Y = max.Y - filled.Y }, max),
+            };
+        }
+    }
 
     protected override Vector2 NaturalSize => Picture?.Size ?? Vector2.Zero;
 }

@@ -1,0 +1,105 @@
+using SkiaSharp;
+
+namespace Corvale.Engine;
+
+/// <summary>Draws pictures from their cached pixels.</summary>
+internal sealed class PicturePainter(RasterCache cache) : IDisposable
+{
+    private const float Invisible = 1e-3f;
+
+    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+
+    private readonly SKPaint paint = new();
+    private readonly SkiaCache<SKColor, SKColorFilter> tints = new(512, tint => SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate));
+
+    /// <summary>Draws a picture so that its bounds fill a rectangle of the given size around the origin.</summary>
+    /// <param name="toPixels">From the rectangle's space, where y points up, to the canvas's pixels.</param>
+    /// <param name="tint">Multiplies the picture's colours and alpha.</param>
+    public void Draw(SKCanvas canvas, Picture picture, Vector2 size, Matrix3x2 toPixels, SKColor tint)
+    {
+        if (picture.Bounds.IsEmpty || size.X <= 0 || size.Y <= 0)
+        {
+            return;
+        }
+
+        var stretch = size / picture.Size;
+        var sliced = picture.Borders != default && stretch != Vector2.One;
+        var fileToPixels = Centred(picture) * Matrix3x2.CreateScale(sliced ? Vector2.One : stretch) * toPixels;
+        var scale = fileToPixels.Stretch();
+        if (!(scale.X > Invisible && scale.Y > Invisible) || cache.Get(picture, scale) is not { Image: { } image } raster)
+        {
+            return;
+        }
+
+        var gridToPixels = Snap(Matrix3x2.CreateScale(Vector2.One / raster.Scale) * fileToPixels, out var aligned);
+        SetPaint(tint, SKBlendMode.SrcOver, smoothEdges: !aligned && !sliced);
+        canvas.SetMatrix(gridToPixels.ToSkia());
+        if (sliced)
+        {
+            DrawSliced(canvas, raster, image, size);
+        }
+        else
+        {
+            canvas.DrawImage(image, raster.Area.Left, raster.Area.Top, aligned ? SKSamplingOptions.Default : Smooth, paint);
+        }
+    }
+
+    /// <summary>Draws a picture around the origin from its pixels at <paramref name="scale"/>, however large it comes out.</summary>
+    public void DrawParticle(SKCanvas canvas, Picture picture, float scale, Matrix3x2 toPixels, SKColor tint, bool glows)
+    {
+        if (scale > Invisible && cache.Get(picture, new Vector2(scale)) is { Image: { } image } raster)
+        {
+            SetPaint(tint, glows ? SKBlendMode.Plus : SKBlendMode.SrcOver, smoothEdges: false);
+            canvas.SetMatrix((Matrix3x2.CreateScale(Vector2.One / raster.Scale) * Centred(picture) * toPixels).ToSkia());
+            canvas.DrawImage(image, raster.Area.Left, raster.Area.Top, Smooth, paint);
+        }
+    }
+
+    public void Dispose()
+    {
+        paint.Dispose();
+        tints.Dispose();
+    }
+
+    /// <summary>From the picture's file to a space that has the picture's middle as its origin and y pointing up.</summary>
+    private static Matrix3x2 Centred(Picture picture) => new(1, 0, 0, -1, -picture.Box.MidX, picture.Box.MidY);
+
+    /// <summary>Puts an upright picture at its own scale on whole pixels, where it is sharp and a plain copy.</summary>
+    private static Matrix3x2 Snap(Matrix3x2 m, out bool aligned)
+    {
+        // Parts of a file must round alike, and their common origin often lies on exactly half a pixel.
+        const float OffTheHalf = 0.513f;
+        const float Tolerance = 1e-3f;
+
+        aligned = Math.Abs(m.M12) + Math.Abs(m.M21) < Tolerance
+            && Math.Abs(Math.Abs(m.M11) - 1) + Math.Abs(Math.Abs(m.M22) - 1) < Tolerance;
+        return aligned
+            ? new Matrix3x2(Math.Sign(m.M11), 0, 0, Math.Sign(m.M22), MathF.Floor(m.M31 + OffTheHalf), MathF.Floor(m.M32 + OffTheHalf))
+            : m;
+    }
+
+    private void SetPaint(SKColor tint, SKBlendMode blend, bool smoothEdges)
+    {
+        paint.Color = SKColors.White.WithAlpha(tint.Alpha);
+        paint.ColorFilter = tint.WithAlpha(255) == SKColors.White ? null : tints.Get(tint.WithAlpha(255));
+        paint.BlendMode = blend;
+        paint.IsAntialias = smoothEdges;
+    }
+
+    private void DrawSliced(SKCanvas canvas, Raster raster, SKImage image, Vector2 size)
+    {
+        var (box, borders, area, scale) = (raster.Picture.Box, raster.Picture.Borders, raster.Area, raster.Scale);
+        var (left, right) = Middle((box.Left + borders.Left) * scale.X, (box.Right - borders.Right) * scale.X, area.Left, area.Width);
+        var (top, bottom) = Middle((box.Top + borders.Top) * scale.Y, (box.Bottom - borders.Bottom) * scale.Y, area.Top, area.Height);
+        var growth = Vector2.Round((size - raster.Picture.Size) * scale / 2);
+        canvas.DrawImageNinePatch(
+            image, new SKRectI(left, top, right, bottom), SKRect.Inflate(area, growth.X, growth.Y), SKFilterMode.Linear, paint);
+    }
+
+    /// <summary>The pixels that stretch along one axis: at least one, and inside the image.</summary>
+    private static (int From, int To) Middle(float from, float to, int origin, int length)
+    {
+        var first = Math.Clamp((int)MathF.Ceiling(from) - origin, 0, length - 1);
+        return (first, Math.Clamp((int)MathF.Floor(to) - origin, first + 1, length));
+    }
+}

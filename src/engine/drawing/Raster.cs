@@ -1,0 +1,65 @@
+using SkiaSharp;
+
+namespace Corvale.Engine;
+
+/// <summary>
+/// A picture as pixels at one scale, made by whichever thread asks first. The pixels lie on a grid through the origin
+/// of the picture's file, so the parts of a file meet exactly.
+/// </summary>
+internal sealed class Raster : IDisposable
+{
+    private readonly Lazy<SKImage?> image;
+
+    public Raster(Picture picture, Vector2 scale)
+    {
+        (Picture, Scale) = (picture, scale);
+        image = new Lazy<SKImage?>(Render);
+    }
+
+    public Picture Picture { get; }
+
+    /// <summary>Pixels to a unit of the file.</summary>
+    public Vector2 Scale { get; }
+
+    /// <summary>Null if the picture draws nothing.</summary>
+    public SKImage? Image => image.Value;
+
+    /// <summary>Where the pixels lie on the grid.</summary>
+    public SKRectI Area
+    {
+        get
+        {
+            var extent = Picture.Artwork.Extent;
+            var scaled = new SKRect(extent.Left * Scale.X, extent.Top * Scale.Y, extent.Right * Scale.X, extent.Bottom * Scale.Y);
+            return SKRectI.Ceiling(scaled, outwards: true);
+        }
+    }
+
+    public long Bytes => image.IsValueCreated && Image is { } made ? 4L * made.Width * made.Height : 0;
+
+    /// <summary>The number of the last frame that showed it.</summary>
+    public long LastUsed { get; set; }
+
+    public void Dispose()
+    {
+        if (image.IsValueCreated)
+        {
+            Image?.Dispose();
+        }
+    }
+
+    private SKImage? Render()
+    {
+        var area = Area;
+        using var surface = SKSurface.Create(new SKImageInfo(area.Width, area.Height));
+        if (surface is null)
+        {
+            return null;
+        }
+
+        surface.Canvas.Translate(-area.Left, -area.Top);
+        surface.Canvas.Scale(Scale.X, Scale.Y);
+        Picture.Artwork.Draw(surface.Canvas);
+        return surface.Snapshot();
+    }
+}

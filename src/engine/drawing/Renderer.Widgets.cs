@@ -1,0 +1,115 @@
+using SkiaSharp;
+
+namespace Corvale.Engine;
+
+public sealed partial class Renderer
+{
+    /// <summary>How far glows and outlines may reach beyond a widget's bounds and still count as on screen.</summary>
+    private const float Overhang = 128;
+
+    private readonly SKPaint flat = new() { IsAntialias = true };
+
+    private void PaintLayer(World world, ReadOnlySpan<Placement<Widget>> widgets, Layer layer, SKCanvas canvas, Viewport viewport)
+    {
+        var shift = Camera.Of(world, layer)?.Shift ?? Vector2.Zero;
+        var view = Rect.Around(-shift, Screen.Size);
+        var toPixels = Matrix3x2.CreateTranslation(shift) * viewport.ToPixels;
+        foreach (ref readonly var placement in widgets)
+        {
+            try
+            {
+                if (placement.Layer == layer && IsVisible(placement, view))
+                {
+                    PaintWidget(canvas, placement, toPixels);
+                }
+            }
+            catch (ContentException fault) when (reported.Contains(fault) || world.Survives(fault))
+            {
+                // A broken picture throws the same exception in every frame; once in the log is enough.
+                reported.Add(fault);
+            }
+        }
+    }
+
+    private static bool IsVisible(in Placement<Widget> placement, Rect view)
+    {
+        if (placement.Alpha * placement.Item.Color.A < 0.5f)
+        {
+            return false;
+        }
+
+        var bounds = placement.Item.Bounds;
+        var reach = Rect.Around(bounds.Centre, bounds.Size + new Vector2(2 * Overhang)).Transformed(placement.Transform);
+        return !(placement.Item is ParticleEmitter ? view : view.Intersect(reach)).Intersect(placement.Clip ?? view).IsEmpty;
+    }
+
+    private void PaintWidget(SKCanvas canvas, in Placement<Widget> placement, Matrix3x2 screenToPixels)
+    {
+        using var restorer = new Restorer(canvas);
+        canvas.ResetMatrix();
+        if (placement.Clip is { } clip)
+        {
+            canvas.ClipRect(clip.Transformed(screenToPixels).ToSkia());
+        }
+
+        var toPixels = placement.Transform * screenToPixels;
+        var color = placement.Item.Color.ToSkia(placement.Alpha);
+        switch (placement.Item)
+        {
+            case Sprite { Picture: { } picture, Fill: > 0 } sprite:
+                PaintSprite(canvas, sprite, picture, toPixels, color);
+                break;
+            case Label label:
+                PaintLabel(canvas, label, toPixels, color);
+                break;
+            case ParticleEmitter emitter:
+                PaintParticles(canvas, emitter, toPixels, color);
+                break;
+            case Box box:
+                flat.Color = color;
+                canvas.SetMatrix(toPixels.ToSkia());
+                canvas.DrawRoundRect(box.Bounds.ToSkia(), box.CornerRadius, box.CornerRadius, flat);
+                break;
+        }
+    }
+
+    private void PaintSprite(SKCanvas canvas, Sprite sprite, Picture picture, Matrix3x2 toPixels, SKColor tint)
+    {
+        if (sprite.Fill < 1)
+        {
+            canvas.SetMatrix(toPixels.ToSkia());
+            canvas.ClipRect(sprite.FilledBounds.ToSkia());
+        }
+
+        var bounds = sprite.Bounds;
+        var placed = Matrix3x2.CreateScale(sprite.FlipX ? -1 : 1, sprite.FlipY ? -1 : 1) * Matrix3x2.CreateTranslation(bounds.Centre);
+        pictures.Draw(canvas, picture, bounds.Size, placed * toPixels, tint);
+    }
+
+    private void PaintLabel(SKCanvas canvas, Label label, Matrix3x2 toPixels, SKColor color)
+    {
+        canvas.SetMatrix((Matrix3x2.CreateScale(1, -1) * Matrix3x2.CreateTranslation(label.TextCorner) * toPixels).ToSkia());
+        if (label is { OutlineColor.A: > 0, OutlineWidth: > 0 })
+        {
+            // The outline also lies under the letters, so it has to fade faster than they do or they would turn its colour.
+            var alpha = color.Alpha / 255f;
+            text.DrawOutline(canvas, label.Layout, label.Revealed, label.OutlineColor.ToSkia(alpha * alpha), label.OutlineWidth);
+        }
+
+        text.Draw(canvas, label.Layout, label.Revealed, color);
+    }
+
+    private void PaintParticles(SKCanvas canvas, ParticleEmitter emitter, Matrix3x2 toPixels, SKColor tint)
+    {
+        // All particles share one set of pixels, fine enough for the largest.
+        var scale = emitter.LargestScale * toPixels.Stretch().X;
+        foreach (ref readonly var particle in emitter.Particles)
+        {
+            var placed = Matrix3x2.CreateScale(emitter.ScaleOf(particle))
+                * Matrix3x2.CreateRotation(float.DegreesToRadians(particle.Angle))
+                * Matrix3x2.CreateTranslation(particle.Position);
+            var faded = tint.WithAlpha((byte)(tint.Alpha * emitter.AlphaOf(particle)));
+            pictures.DrawParticle(canvas, emitter.Picture, scale, placed * toPixels, faded, emitter.Glows);
+        }
+    }
+}
