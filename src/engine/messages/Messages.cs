@@ -43,6 +43,16 @@ public static class Messages
     /// <summary>Whether a behaviour of this type would receive the message.</summary>
     public static bool Receives(Type behaviour, string method, Type? argument = null) => Receiver(behaviour, method, argument) is not null;
 
+    /// <summary>Checks a binding while its template is assembled.</summary>
+    /// <exception cref="FormatException">No behaviour of the object would receive the message.</exception>
+    public static void MustReceive(this Node node, string method, object? argument)
+    {
+        if (!node.Behaviours.Any(behaviour => Receives(behaviour.GetType(), method, argument?.GetType())))
+        {
+            throw new FormatException($"nothing on \"{node.Name}\" receives {method}({argument?.GetType().Name})");
+        }
+    }
+
     private static void Deliver(Behaviour behaviour, MethodInfo receiver, object? argument)
     {
         try

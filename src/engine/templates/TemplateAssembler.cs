@@ -13,7 +13,7 @@ internal sealed class TemplateAssembler(World world)
 
         foreach (var (behaviour, behaviourPlan) in behaviours)
         {
-            Fill(behaviour, behaviourPlan, new References(behaviour.Node, root));
+            Fill(behaviour, behaviourPlan, new References(behaviour.Node));
         }
 
         foreach (var (target, owner, where) in toFinish)
