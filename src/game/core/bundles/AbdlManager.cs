@@ -62,17 +62,7 @@ public sealed class AbdlManager : AssetBundleDownloader
         World.Device.Save.Flush();
     }
 
-    protected override void OnCreate()
-    {
-        if (PerGame<AbdlManager>.Value is not null)
-        {
-            Node.Destroy();
-            return;
-        }
-
-        Node.KeepAcrossScenes();
-        PerGame<AbdlManager>.Value = this;
-    }
+    protected override void OnCreate() => this.ClaimInstance();
 
     protected override void OnStart() => Initialize(AssetBundleURL, 1);
 
