@@ -26,6 +26,15 @@ public sealed class Mixer
 
     public SoundSource CreateSource(SoundClip? clip = null) => new(this) { Clip = clip };
 
+    /// <summary>The clips that are playing now.</summary>
+    public List<SoundClip> Sounding()
+    {
+        lock (gate)
+        {
+            return [.. playing.Where(playback => !playback.IsStopped).Select(playback => playback.Clip)];
+        }
+    }
+
     /// <summary>Lets game time pass. It does nothing while there is a listener.</summary>
     public void Advance(float seconds)
     {

@@ -14,6 +14,8 @@ internal sealed class Playback(SoundSource source, SoundClip clip, float start, 
 
     public SoundSource Source => source;
 
+    public SoundClip Clip => clip;
+
     public bool IsOneShot => oneShot;
 
     public double Seconds { get; private set; } = Math.Clamp(start, 0, clip.Length);

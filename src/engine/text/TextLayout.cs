@@ -40,6 +40,9 @@ public sealed class TextLayout
     /// <summary>The lines as they are shown, without colour marks.</summary>
     public IEnumerable<string> Lines => lines.Select(line => string.Concat(letters[line.Start..line.End].Select(Spell)));
 
+    /// <summary>The text as it was given, without colour marks.</summary>
+    public string PlainText => string.Concat(letters.Select(Spell));
+
     /// <summary>The characters of the text that its font cannot show.</summary>
     public IEnumerable<string> MissingGlyphs =>
         letters.Where(letter => letter is { Glyph.Id: 0, CodePoint: not '\n' }).Select(Spell).Distinct();

@@ -29,11 +29,14 @@ public sealed class BundlePack
 
     private readonly OrderedDictionary<string, Func<byte[]>> files = [];
 
-    public BundlePack(string contentFolder)
+    public BundlePack(string contentFolder) : this(folder => ReadFolder(contentFolder, folder)) { }
+
+    /// <param name="filesIn">Gives the files below one top folder of the content, each with its path from the content's top.</param>
+    public BundlePack(Func<string, IEnumerable<(string Path, byte[] Bytes)>> filesIn)
     {
         foreach (var (name, folder) in Folders)
         {
-            var bundle = new Lazy<PackedBundle>(() => PackedBundle.Pack(contentFolder, folder));
+            var bundle = new Lazy<PackedBundle>(() => PackedBundle.Pack(filesIn(folder)));
             files[$"{PlatformFolder}/{name}"] = () => bundle.Value.Archive;
             files[$"{PlatformFolder}/{name}.manifest"] = () => bundle.Value.Manifest;
         }
@@ -62,4 +65,10 @@ public sealed class BundlePack
     }
 
     internal byte[]? Find(string path) => files.TryGetValue(path, out var read) ? read() : null;
+
+    private static IEnumerable<(string, byte[])> ReadFolder(string contentFolder, string folder) =>
+        Directory.Exists(Path.Combine(contentFolder, folder))
+            ? from path in Directory.EnumerateFiles(Path.Combine(contentFolder, folder), "*", SearchOption.AllDirectories)
+              select (Path.GetRelativePath(contentFolder, path).Replace('\\', '/'), File.ReadAllBytes(path))
+            : [];
 }

@@ -10,18 +10,18 @@ internal sealed record PackedBundle(byte[] Archive, byte[] Manifest)
 {
     private static readonly DateTimeOffset FixedDate = new(2000, 1, 1, 0, 0, 0, TimeSpan.Zero);
 
-    public static PackedBundle Pack(string contentFolder, string folder)
+    public static PackedBundle Pack(IEnumerable<(string Path, byte[] Bytes)> files)
     {
         using var bytes = new MemoryStream();
         using (var zip = new ZipArchive(bytes, ZipArchiveMode.Create))
         {
-            foreach (var path in PathsIn(contentFolder, folder))
+            foreach (var (path, data) in files.OrderBy(file => file.Path, StringComparer.Ordinal))
             {
                 // Most of the bulk is Ogg, which does not shrink, and a game without a server packs at every start.
                 var entry = zip.CreateEntry(path, CompressionLevel.NoCompression);
                 entry.LastWriteTime = FixedDate;
                 using var stream = entry.Open();
-                stream.Write(File.ReadAllBytes(Path.Combine(contentFolder, path)));
+                stream.Write(data);
             }
         }
 
@@ -29,13 +29,6 @@ internal sealed record PackedBundle(byte[] Archive, byte[] Manifest)
         var hash = Convert.ToHexStringLower(SHA256.HashData(archive));
         return new(archive, Encoding.ASCII.GetBytes($"CRC: {Crc32C(archive)}\nSize: {archive.Length}\nSHA256: {hash}\n"));
     }
-
-    private static IEnumerable<string> PathsIn(string contentFolder, string folder) =>
-        Directory.Exists(Path.Combine(contentFolder, folder))
-            ? Directory.EnumerateFiles(Path.Combine(contentFolder, folder), "*", SearchOption.AllDirectories)
-                .Select(path => Path.GetRelativePath(contentFolder, path).Replace('\\', '/'))
-                .Order(StringComparer.Ordinal)
-            : [];
 
     private static uint Crc32C(byte[] bytes)
     {

@@ -1,0 +1,110 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+
+namespace Corvale.Desktop;
+
+/// <summary>Steps a world sixty times a second, draws it when it has changed, and sleeps in between.</summary>
+internal sealed unsafe class GameLoop(World world, GameWindow window, Attention attention)
+{
+    /// <summary>After a longer stall the game goes on from where it was; it does not race through what nobody saw.</summary>
+    private const int MostStepsAtOnce = 6;
+    private const int AwayPollMilliseconds = 100;
+
+    private readonly Controls controls = new(world.Input, window, world.Device.Clipboard);
+    private readonly Stopwatch clock = Stopwatch.StartNew();
+    private double nextStepAt;
+    private bool isPaused;
+    private volatile bool isClosing;
+
+    public void Run()
+    {
+        using var interrupted = PosixSignalRegistration.Create(PosixSignal.SIGINT, CloseInstead);
+        using var terminated = PosixSignalRegistration.Create(PosixSignal.SIGTERM, CloseInstead);
+        using var hungUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, CloseInstead);
+        using var renderer = new Renderer();
+        window.Show();
+
+        while (!isClosing && !world.WantsToQuit)
+        {
+            TakeEvents();
+            FollowAttention();
+            StepWhileDue();
+            controls.OfferKeyboard();
+            if (world.NeedsDrawing && !attention.IsMinimised)
+            {
+                var canvas = window.BeginFrame(out var size);
+                renderer.Draw(world, canvas, size.Width, size.Height);
+                window.Present();
+            }
+        }
+    }
+
+    // A signal ends the game the way closing the window does, with everything saved.
+    private void CloseInstead(PosixSignalContext signal) => signal.Cancel = isClosing = true;
+
+    private void TakeEvents()
+    {
+        var untilDue = (int)Math.Ceiling((nextStepAt - clock.Elapsed.TotalSeconds) * 1000);
+        SDL_Event happened;
+        var hasEvent = SDL_WaitEventTimeout(&happened, isPaused ? AwayPollMilliseconds : Math.Max(untilDue, 0));
+        for (; hasEvent; hasEvent = SDL_PollEvent(&happened))
+        {
+            Take(happened);
+        }
+    }
+
+    private void Take(in SDL_Event happened)
+    {
+        switch (happened.Type)
+        {
+            case SDL_EventType.SDL_EVENT_QUIT:
+                isClosing = true;
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
+                attention.HasFocus = happened.Type == SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED;
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
+                attention.IsMinimised = true;
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
+                attention.IsMinimised = false;
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED or SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
+                world.Invalidate();
+                break;
+            case var _ when !attention.IsAway:
+                controls.Take(happened);
+                break;
+        }
+    }
+
+    private void FollowAttention()
+    {
+        world.Mixer.IsPaused = attention.IsMinimised;
+        if (attention.IsAway == isPaused)
+        {
+            return;
+        }
+
+        isPaused = !isPaused;
+        if (isPaused)
+        {
+            world.Suspend();
+        }
+        else
+        {
+            nextStepAt = clock.Elapsed.TotalSeconds;
+            world.Resume();
+        }
+    }
+
+    private void StepWhileDue()
+    {
+        var now = clock.Elapsed.TotalSeconds;
+        nextStepAt = Math.Max(nextStepAt, now - MostStepsAtOnce * GameTime.StepSeconds);
+        for (; !isPaused && nextStepAt <= now; nextStepAt += GameTime.StepSeconds)
+        {
+            world.Step();
+        }
+    }
+}

@@ -1,0 +1,92 @@
+using Corvale.Game;
+using Corvale.Services;
+using SkiaSharp;
+
+namespace Corvale.Desktop;
+
+/// <summary>Puts the game, the services and this machine together, runs them, and takes them apart again.</summary>
+internal sealed class Launcher(string? dataFolder, bool useCpu, string? server, string? timeServer)
+{
+    private const int IconSize = 128;
+
+    private readonly ProductInfo product = ProductInfo.Of(typeof(Launcher).Assembly);
+
+    /// <returns>The program's exit status.</returns>
+    public int Run()
+    {
+        try
+        {
+            Renderer.WarmUp();
+            StartVideo();
+            Fonts.Require();
+            var contentFolder = ContentFolder.Locate();
+            var device = OpenDevice(contentFolder);
+            using (device.Save)
+            {
+                Play(ContentLibrary.FromFolder(contentFolder), device);
+            }
+
+            return device.Save.TakeNotice() == SaveNotice.WriteFailed
+                ? Refuse($"The latest progress could not be saved in {device.DataFolder}.")
+                : 0;
+        }
+        catch (Exception error) when (error is StartupException or MissingFontException or DataFolderException or ContentException)
+        {
+            return Refuse(error.Message);
+        }
+        finally
+        {
+            SDL_Quit();
+        }
+    }
+
+    private void StartVideo()
+    {
+        SDL_SetAppMetadata(product.Name, product.Version, product.Name.ToLowerInvariant());
+        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
+
+        // With no display SDL falls back on a driver that shows nothing, and the game would run unseen.
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
+        {
+            throw new StartupException("There is no display to open the game's window on.");
+        }
+    }
+
+    private Device OpenDevice(string contentFolder)
+    {
+        var folder = Path.GetFullPath(string.IsNullOrEmpty(dataFolder) ? DataFolders.DefaultFor(product.Name) : dataFolder);
+        var settings = BuildSettings.Load(Path.Combine(folder, BuildSettings.FileName))
+            .With(BuildSettings.ServerName, server)
+            .With(BuildSettings.TimeServerName, timeServer);
+        var device = Device.Open(folder) with { Product = product, Settings = settings, Clipboard = new SystemClipboard() };
+        var services = new ServiceHub(new BundlePack(contentFolder), device.Clock);
+        return device with { Network = new RealNetwork(settings, new LocalNetwork(services.Answer, services.AnswerTime)) };
+    }
+
+    private void Play(ContentLibrary content, Device device)
+    {
+        using var window = GameWindow.Open(useCpu);
+        using (var icon = SKBitmap.Decode(content.Picture("Ui/icon").ToPng(IconSize)))
+        {
+            window.SetIcon(icon);
+        }
+
+        var attention = new Attention();
+        device = device with { Browser = new SystemBrowser(attention), ShareTarget = new FolderShareTarget(device, attention) };
+        using var world = new World(content, device, CorvaleGame.Options with { Seed = Random.Shared.Next() });
+        using var speaker = new Speaker(world.Mixer);
+        new GameLoop(world, window, attention).Run();
+    }
+
+    // Someone who started the game from an icon has no terminal to read.
+    private unsafe int Refuse(string reason)
+    {
+        Console.Error.WriteLine(reason);
+        if (!OperatingSystem.IsLinux())
+        {
+            SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, product.Name, reason, null);
+        }
+
+        return 1;
+    }
+}

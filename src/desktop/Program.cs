@@ -1,0 +1,21 @@
+using System.CommandLine;
+using System.CommandLine.Invocation;
+using Corvale.Desktop;
+
+var data = new Option<string>("--data") { HelpName = "DIR", Description = "Keep the save in this folder." };
+var cpu = new Option<bool>("--cpu") { Description = "Draw without the graphics card." };
+var server = new Option<string>("--server") { HelpName = "URL", Description = "Use this server for downloads and backups." };
+var timeServer = new Option<string>("--time-server") { HelpName = "HOST[:PORT]", Description = "Take the time from this server." };
+
+var command = new RootCommand("Corvale, an escape-and-mystery adventure.") { data, cpu, server, timeServer };
+command.SetAction(line =>
+    new Launcher(line.GetValue(data), line.GetValue(cpu), line.GetValue(server), line.GetValue(timeServer)).Run());
+
+var parsed = command.Parse(args);
+if (parsed.Action is ParseErrorAction)
+{
+    Console.Error.WriteLine(parsed.Errors[0].Message);
+    return 2;
+}
+
+return parsed.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false, ProcessTerminationTimeout = null });

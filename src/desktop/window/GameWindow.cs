@@ -1,0 +1,101 @@
+using SkiaSharp;
+
+namespace Corvale.Desktop;
+
+/// <summary>A native window that Skia draws in. The game's screen sits in its middle, between bars.</summary>
+internal abstract unsafe class GameWindow : IDisposable
+{
+    private const int OpeningWidth = 512;
+    private const int OpeningHeight = 908;
+
+    protected GameWindow(SDL_Window* handle) => Handle = handle;
+
+    public SDL_Window* Handle { get; }
+
+    /// <summary>The size in real pixels, which on a dense display is more than the size in points.</summary>
+    public SKSizeI PixelSize
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSizeInPixels(Handle, &width, &height);
+            return new SKSizeI(Math.Max(width, 1), Math.Max(height, 1));
+        }
+    }
+
+    /// <summary>Opens a window, still hidden. It draws on the GPU unless told not to or unless there is none to be had.</summary>
+    public static GameWindow Open(bool useCpu)
+    {
+        if (!useCpu)
+        {
+            if (GpuWindow.TryOpen() is { } window)
+            {
+                return window;
+            }
+
+            Console.Error.WriteLine($"No OpenGL 3.3 here ({SDL_GetError()}), so the CPU draws instead.");
+        }
+
+        return CpuWindow.Open();
+    }
+
+    /// <summary>The canvas of the next frame, as large as <see cref="PixelSize"/>.</summary>
+    public abstract SKCanvas BeginFrame();
+
+    public abstract void Present();
+
+    public void Show() => SDL_ShowWindow(Handle);
+
+    public void SetIcon(SKBitmap icon)
+    {
+        var info = new SKImageInfo(icon.Width, icon.Height, SKColorType.Bgra8888, SKAlphaType.Unpremul);
+        var surface = SDL_CreateSurface(info.Width, info.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888);
+        using var pixels = icon.PeekPixels();
+        pixels.ReadPixels(info, surface->pixels, surface->pitch);
+        SDL_SetWindowIcon(Handle, surface);
+        SDL_DestroySurface(surface);
+    }
+
+    /// <summary>The point of the game's screen that lies under a point of the window.</summary>
+    public Vector2 ToScreen(float x, float y) => (new Vector2(x, y) - PointSize / 2) * new Vector2(1, -1) / PointsPerScreenPixel;
+
+    public Vector2 ToWindow(Vector2 point) => point * new Vector2(1, -1) * PointsPerScreenPixel + PointSize / 2;
+
+    public virtual void Dispose() => SDL_DestroyWindow(Handle);
+
+    /// <summary>Null if it cannot be had; SDL's last error then says why.</summary>
+    protected static SDL_Window* CreateHandle(SDL_WindowFlags flags)
+    {
+        flags |= SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        var scale = OpeningScale();
+        var handle = SDL_CreateWindow(
+            "Corvale", (int)(OpeningWidth * scale), (int)(OpeningHeight * scale), flags | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
+        if (handle != null)
+        {
+            SDL_SetWindowMinimumSize(handle, Screen.Width / 4, Screen.Height / 4);
+        }
+
+        return handle;
+    }
+
+    private Vector2 PointSize
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSize(Handle, &width, &height);
+            return new Vector2(width, height);
+        }
+    }
+
+    private float PointsPerScreenPixel => Math.Min(PointSize.X / Screen.Width, PointSize.Y / Screen.Height);
+
+    // As large as the desktop's own scaling asks for, but a laptop's display must still hold the title bar.
+    private static float OpeningScale()
+    {
+        var display = SDL_GetPrimaryDisplay();
+        var scale = Math.Max(SDL_GetDisplayContentScale(display), 1);
+        SDL_Rect usable;
+        return SDL_GetDisplayUsableBounds(display, &usable) ? Math.Min(scale, usable.h * 0.94f / OpeningHeight) : scale;
+    }
+}

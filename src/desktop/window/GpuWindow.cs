@@ -1,0 +1,86 @@
+using SkiaSharp;
+
+namespace Corvale.Desktop;
+
+/// <summary>Skia draws straight into the window through OpenGL.</summary>
+internal sealed unsafe class GpuWindow : GameWindow
+{
+    private const int StencilBits = 8;
+    private const uint Rgba8 = 0x8058;
+
+    private readonly SDL_GLContextState* gl;
+    private readonly GRContext skia;
+    private SKSurface? surface;
+    private SKSizeI surfaceSize;
+
+    private GpuWindow(SDL_Window* handle, SDL_GLContextState* gl, GRContext skia) : base(handle)
+    {
+        this.gl = gl;
+        this.skia = skia;
+        // Room for a scene's pictures at the size of a dense display; with less, Skia uploads them again every frame.
+        skia.SetResourceCacheLimit(512 << 20);
+        SDL_GL_SetSwapInterval(1);
+    }
+
+    /// <summary>Null if there is no OpenGL that Skia can use.</summary>
+    public static GpuWindow? TryOpen()
+    {
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
+        var handle = CreateHandle(SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        if (handle == null)
+        {
+            return null;
+        }
+
+        var gl = SDL_GL_CreateContext(handle);
+        if (gl != null)
+        {
+            using var functions = GRGlInterface.Create(FindFunction);
+            if (functions is not null && GRContext.CreateGl(functions) is { } skia)
+            {
+                return new GpuWindow(handle, gl, skia);
+            }
+
+            SDL_GL_DestroyContext(gl);
+        }
+
+        SDL_DestroyWindow(handle);
+        return null;
+    }
+
+    public override SKCanvas BeginFrame()
+    {
+        var size = PixelSize;
+        if (surface is null || size != surfaceSize)
+        {
+            surface?.Dispose();
+            using var target = new GRBackendRenderTarget(size.Width, size.Height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
+            surface = SKSurface.Create(skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+            surfaceSize = size;
+        }
+
+        return surface.Canvas;
+    }
+
+    public override void Present()
+    {
+        skia.Flush();
+        SDL_GL_SwapWindow(Handle);
+    }
+
+    public override void Dispose()
+    {
+        surface?.Dispose();
+        skia.AbandonContext(releaseResources: true);
+        skia.Dispose();
+        SDL_GL_DestroyContext(gl);
+        base.Dispose();
+    }
+
+    // GLX answers every name with some address, and Skia would call the EGL functions that are not behind it.
+    private static nint FindFunction(string name) =>
+        name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name);
+}

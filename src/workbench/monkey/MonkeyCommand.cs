@@ -1,0 +1,38 @@
+using System.CommandLine;
+
+namespace Corvale.Workbench;
+
+internal static class MonkeyCommand
+{
+    public static Command Create()
+    {
+        var seed = new Option<int>("--seed") { HelpName = "N", Description = "The same seed gives the same run." };
+        var taps = new Option<int>("--taps") { HelpName = "N", Description = "How long to go on.", DefaultValueFactory = _ => 1000 };
+        var start = new Argument<string>("START")
+        {
+            Description = "A stage to start in, or a walkthrough to play first.",
+            DefaultValueFactory = _ => "",
+        };
+        var command = new Command("monkey", "Tap at random, and print the run as a walkthrough.") { seed, taps, start };
+        command.SetAction(line => Run(line.GetValue(seed), line.GetValue(taps), line.GetValue(start)!));
+        return command;
+    }
+
+    private static int Run(int seed, int taps, string start)
+    {
+        var runner = new WalkthroughRunner(GameContent.Installed, Console.Out);
+        var isFile = start.EndsWith(Walkthrough.Extension, StringComparison.Ordinal);
+        using var player = new Player(isFile ? runner.ContentFor(start) : GameContent.Installed);
+        try
+        {
+            var opening = isFile ? $"include {Word.For(Path.GetFullPath(start))}" : $"start {start}".TrimEnd();
+            new Monkey(player, seed, Console.Out).Run(opening, taps);
+            return 0;
+        }
+        catch (PlayException failure)
+        {
+            Console.Error.WriteLine(failure.Message + runner.KeepScreen(player, $"monkey-{seed}"));
+            return 1;
+        }
+    }
+}

@@ -1,0 +1,115 @@
+namespace Corvale.Workbench;
+
+/// <summary>Where to press so that the game's own hit test gives the press to a certain object.</summary>
+/// <param name="Bounds">The part of the screen that the object takes up.</param>
+internal readonly record struct Aim(Vector2 Point, TapArea Area, Rect Bounds)
+{
+    private const int GridSide = 21;
+
+    // Points spread over a unit square, from its middle outwards.
+    private static readonly Vector2[] Grid =
+    [
+        .. from x in Enumerable.Range(0, GridSide)
+           from y in Enumerable.Range(0, GridSide)
+           let point = new Vector2(x + 0.5f, y + 0.5f) / GridSide
+           orderby Vector2.Distance(point, new Vector2(0.5f))
+           select point,
+    ];
+
+    /// <summary>Aims at the first of the objects that is in reach, or else at the first that scrolling brings there.</summary>
+    public static Aim? AtFirst(IReadOnlyList<Node> nodes) =>
+        nodes.Select(At).Concat(nodes.Where(ScrollTo).Select(At)).FirstOrDefault(aim => aim is not null);
+
+    public static Aim? At(Node node) => AreasOf(node).Select(area => At(node, area)).FirstOrDefault(aim => aim is not null);
+
+    /// <summary>The object's own tap area; else those inside it; else the one that it lies on, as a caption does on a button.</summary>
+    public static List<TapArea> AreasOf(Node node) =>
+        node.TryGet<TapArea>() is { } own ? [own]
+        : node.AllBelow<TapArea>().ToList() is { Count: > 0 } inner ? inner
+        : node.Nearest<TapArea>() is { } outer && node.ContentBounds() is not null ? [outer]
+        : [];
+
+    /// <summary>Null if the area is switched off.</summary>
+    public static Placement<TapArea>? PlacementOf(TapArea area)
+    {
+        foreach (var placed in area.World.Input.TapAreas)
+        {
+            if (placed.Item == area)
+            {
+                return placed;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The part of the screen in which a press on the area would be a press on the object.</summary>
+    public static Rect Exposed(Node node, Placement<TapArea> placed)
+    {
+        var bounds = placed.Item.Bounds.Transformed(placed.Transform).Intersect(placed.Clip ?? Screen.Bounds).Intersect(Screen.Bounds);
+        return placed.Item.Node.IsWithin(node) ? bounds : bounds.Intersect(node.ContentBounds()!.Value.Transformed(node.ToScreen));
+    }
+
+    private static Aim? At(Node node, TapArea area)
+    {
+        var input = node.World.Input;
+        if (!node.IsActive || PlacementOf(area) is not { } placed || !input.Reaches(placed.Layer)
+            || Exposed(node, placed) is not { IsEmpty: false } bounds)
+        {
+            return null;
+        }
+
+        // This runs every frame of a wait, and one hit on a cover answers for all the points under it.
+        var covers = new List<Rect>();
+        foreach (var share in Grid)
+        {
+            var point = bounds.Min + share * bounds.Size;
+            if (!IsUnder(covers, point) && input.HitTest(point) is { } hit)
+            {
+                if (hit == area)
+                {
+                    return new Aim(point, area, bounds);
+                }
+
+                if (PlacementOf(hit) is { Transform.M12: 0 } upright && placed.Transform.M12 == 0)
+                {
+                    covers.Add(Exposed(hit.Node, upright));
+                }
+            }
+        }
+
+        return null;
+    }
+
+    private static bool IsUnder(List<Rect> covers, Vector2 point)
+    {
+        foreach (var cover in covers)
+        {
+            if (cover.Contains(point))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    // Only a view that a finger could get at is scrolled.
+    private static bool ScrollTo(Node node)
+    {
+        if (node.Parent?.Nearest<ScrollView>() is not { IsActive: true } view)
+        {
+            return false;
+        }
+
+        if (!IsInReach() && !(ScrollTo(view.Node) && IsInReach()))
+        {
+            return false;
+        }
+
+        view.Reveal(node);
+        return true;
+
+        bool IsInReach() => view.Node.AllBelow<TapArea>().Any(area => At(area.Node, area) is not null);
+    }
+}

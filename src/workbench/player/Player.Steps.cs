@@ -1,0 +1,27 @@
+namespace Corvale.Workbench;
+
+public sealed partial class Player
+{
+    /// <summary>Plays some lines of the walkthrough language.</summary>
+    public void Play(string steps) => Walkthrough.Parse(steps, "steps").ForEach(Perform);
+
+    /// <exception cref="PlayException">The step failed or the game met a fault; the message begins with the file and line.</exception>
+    public void Perform(Step step)
+    {
+        if (!step.OnlyWatches)
+        {
+            SoundsStarted.Clear();
+        }
+
+        try
+        {
+            step.Perform(this);
+        }
+        catch (Exception fault)
+        {
+            throw new PlayException($"{step.Where}: {step.Text}\n{Describe(fault)}", fault);
+        }
+    }
+
+    private static string Describe(Exception fault) => fault is PlayException ? fault.Message : Faults.Describe(fault);
+}

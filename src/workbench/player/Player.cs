@@ -1,0 +1,144 @@
+using Corvale.Game;
+using Corvale.Services;
+
+namespace Corvale.Workbench;
+
+/// <summary>
+/// Plays the game with no window, on a device of its own: simulated time, the services in this process, strict faults.
+/// It does only what a person could, and throws <see cref="PlayException"/> when that is not possible. For one thread.
+/// </summary>
+public sealed partial class Player : IDisposable
+{
+    /// <summary>How many game seconds the player waits for anything, unless told otherwise.</summary>
+    public const float Patience = 30;
+
+    private readonly GameContent content;
+    private World? world;
+    private int errandsRun;
+
+    /// <param name="dataFolder">Where the save is kept. With none it stays in memory, and still outlives a restart.</param>
+    public Player(GameContent content, string? dataFolder = null)
+    {
+        this.content = content;
+        var services = new ServiceHub(content.Bundles, Clock);
+        Network = new LocalNetwork(services.Answer, services.AnswerTime);
+        Device = (dataFolder is null ? new Device() : Device.Open(dataFolder)) with
+        {
+            Clock = Clock,
+            Network = Network,
+            Browser = Browser,
+            ShareTarget = ShareTarget,
+            Product = ProductInfo.Of(typeof(CorvaleGame).Assembly),
+        };
+    }
+
+    /// <summary>What the next start hands to the game.</summary>
+    public Device Device { get; set; }
+
+    /// <summary>What the next start hands to the engine.</summary>
+    public WorldOptions Options { get; set; } = CorvaleGame.Options with { Strict = true };
+
+    /// <summary>What the device and the time service tell. It moves with the game.</summary>
+    public ManualClock Clock { get; } = new();
+
+    public LocalNetwork Network { get; }
+
+    public MemoryBrowser Browser { get; } = new();
+
+    public MemoryShareTarget ShareTarget { get; } = new();
+
+    public SettingsStore Save => Device.Save;
+
+    public bool IsPlaying => world is not null;
+
+    public World World => world ?? throw new PlayException("the game is not running; it takes a \"start\" first");
+
+    /// <summary>Starts the game and runs its first frame.</summary>
+    public void Start()
+    {
+        if (IsPlaying)
+        {
+            throw new PlayException("the game is running already");
+        }
+
+        world = new World(content.Library, Device, Options);
+        world.Mixer.Played += SoundsStarted.Add;
+        Step();
+    }
+
+    /// <summary>Quits, and starts again with nothing but what the device has kept.</summary>
+    public void Restart()
+    {
+        Dispose();
+        if (Device.DataFolder.Length > 0)
+        {
+            Device = Device with { Save = SettingsStore.Open(Device.DataFolder) };
+        }
+
+        Start();
+    }
+
+    /// <summary>Lets one frame pass.</summary>
+    public void Step()
+    {
+        // A sixtieth is no whole number of ticks; taken like this, sixty of them are exactly a second.
+        var frame = World.Time.Frame;
+        Clock.Advance(Elapsed(frame + 1) - Elapsed(frame));
+        World.Step();
+
+        if (Browser.Opened.Count + ShareTarget.Shares.Count is var errands && errands != errandsRun)
+        {
+            errandsRun = errands;
+            Leave(TimeSpan.Zero);
+        }
+
+        static TimeSpan Elapsed(long frames) => new(frames * TimeSpan.TicksPerSecond / GameTime.StepsPerSecond);
+    }
+
+    public void Wait(float seconds)
+    {
+        for (var frames = FramesIn(seconds); frames > 0; frames--)
+        {
+            Step();
+        }
+    }
+
+    /// <summary>Lets frames pass until the condition holds, and none if it does already.</summary>
+    /// <param name="failure">Says what is wrong if it never does.</param>
+    public void WaitUntil(Func<bool> condition, Func<string> failure, float patience = Patience)
+    {
+        for (var frames = FramesIn(patience); !condition(); frames--)
+        {
+            if (frames <= 0)
+            {
+                throw new PlayException(FormattableString.Invariant($"after {patience} s, {failure()}"));
+            }
+
+            Step();
+        }
+    }
+
+    /// <summary>Leaves the window and comes back: a pause and a resume, between which only the clock moves.</summary>
+    public void Leave(TimeSpan absence)
+    {
+        World.Suspend();
+        Clock.Advance(absence);
+        World.Resume();
+    }
+
+    /// <summary>Quits the game.</summary>
+    public void Dispose()
+    {
+        try
+        {
+            world?.Dispose();
+        }
+        finally
+        {
+            world = null;
+            Save.Dispose();
+        }
+    }
+
+    private static long FramesIn(float seconds) => (long)Math.Round((double)seconds * GameTime.StepsPerSecond);
+}

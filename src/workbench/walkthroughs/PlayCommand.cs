@@ -1,0 +1,20 @@
+using System.CommandLine;
+
+namespace Corvale.Workbench;
+
+internal static class PlayCommand
+{
+    public static Command Create()
+    {
+        var files = new Argument<string[]>("FILE")
+        {
+            Arity = ArgumentArity.OneOrMore,
+            Description = $"Walkthroughs, or folders of them. Their steps:\n{string.Join('\n', StepForm.All)}\ninclude OTHER",
+        };
+        var shots = new Option<string>("--shots") { HelpName = "DIR", Description = "Keep a picture after every step." };
+        var command = new Command("play", "Play walkthroughs with no window and simulated time, side by side.") { files, shots };
+        command.SetAction(line =>
+            new WalkthroughRunner(GameContent.Installed, Console.Out) { ShotsFolder = line.GetValue(shots) }.Run(line.GetValue(files)!));
+        return command;
+    }
+}

@@ -1,0 +1,92 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+
+namespace Corvale.Workbench;
+
+/// <summary>Plays walkthrough files side by side, each on a new device. A "content" folder beside one overlays the content.</summary>
+internal sealed class WalkthroughRunner(GameContent content, TextWriter output)
+{
+    private readonly ConcurrentDictionary<string, Lazy<GameContent>> overlays = new();
+
+    public string? ShotsFolder { get; init; }
+
+    public string FailuresFolder { get; init; } = Path.Combine(ContentFolder.Locate(), "..", "artifacts", "failures");
+
+    /// <returns>The program's exit status.</returns>
+    public int Run(IEnumerable<string> filesAndFolders)
+    {
+        var tally = new Tally(output);
+        var files = Partitioner.Create(filesAndFolders.SelectMany(FilesIn).Distinct(), EnumerablePartitionerOptions.NoBuffering);
+        Parallel.ForEach(files, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, file =>
+        {
+            var watch = Stopwatch.StartNew();
+            var problem = Play(file);
+            tally.Add(FormattableString.Invariant($"{file} ({watch.Elapsed.TotalSeconds:0.0} s)"), problem is null ? [] : [problem]);
+        });
+        return tally.Finish();
+    }
+
+    public GameContent ContentFor(string file)
+    {
+        var fixtures = Path.Combine(Path.GetDirectoryName(Path.GetFullPath(file))!, ContentFolder.Name);
+        return Directory.Exists(fixtures) ? overlays.GetOrAdd(fixtures, _ => new(() => content.WithFolder(fixtures))).Value : content;
+    }
+
+    /// <summary>Keeps the screen as a failure left it, and returns a line that says where.</summary>
+    public string KeepScreen(Player player, string name)
+    {
+        try
+        {
+            var path = Path.GetRelativePath(".", Path.Combine(FailuresFolder, $"{name}.png"));
+            player.Shot(path);
+            return $"\nthe screen: {path}";
+        }
+        catch (Exception error) when (error is PlayException or ContentException or IOException or UnauthorizedAccessException)
+        {
+            // The failure itself matters more, and may be the very reason that there is no picture.
+            return "";
+        }
+    }
+
+    // A file whose name begins with "_" is only there to be included. An empty folder fails as a missing file does.
+    private static IEnumerable<string> FilesIn(string path) => Directory.Exists(path)
+        ? Directory.EnumerateFiles(path, $"*{Walkthrough.Extension}", SearchOption.AllDirectories)
+            .Where(file => !Path.GetFileName(file).StartsWith('_')).Order(StringComparer.Ordinal).DefaultIfEmpty(path)
+        : [path];
+
+    private string? Play(string file)
+    {
+        try
+        {
+            var steps = Walkthrough.Load(file);
+            using var player = new Player(ContentFor(file));
+            return Play(player, steps, Path.GetFileNameWithoutExtension(file));
+        }
+        catch (Exception fault)
+        {
+            return Faults.Describe(fault);
+        }
+    }
+
+    private string? Play(Player player, List<Step> steps, string name)
+    {
+        try
+        {
+            foreach (var (index, step) in steps.Index())
+            {
+                player.Perform(step);
+                if (ShotsFolder is not null && player.IsPlaying)
+                {
+                    var caption = string.Concat(step.Text.Take(40).Select(letter => char.IsLetterOrDigit(letter) ? letter : '_'));
+                    player.Shot(Path.Combine(ShotsFolder, name, $"{index + 1:000}-{caption}.png"));
+                }
+            }
+
+            return null;
+        }
+        catch (PlayException failure)
+        {
+            return failure.Message + KeepScreen(player, name);
+        }
+    }
+}

@@ -1,0 +1,54 @@
+using System.Globalization;
+
+namespace Corvale.Workbench;
+
+/// <summary>What is done to the device rather than on its screen.</summary>
+internal static class DeviceSteps
+{
+    [Step("start")]
+    public static void Start(Player player) => player.Start();
+
+    [Step("restart")]
+    public static void Restart(Player player) => player.Restart();
+
+    [Step("set")]
+    public static void Set(Player player, string key, Setting value)
+    {
+        if (player.IsPlaying)
+        {
+            throw new PlayException("a setting can only be made before the start");
+        }
+
+        player.Save.Set(key, value);
+    }
+
+    [Step("clock")]
+    public static void Clock(Player player, DateTime time) => player.Clock.SetLocal(time);
+
+    [Step("wait")]
+    public static void Wait(Player player, float seconds) => player.Wait(seconds);
+
+    [Step("leave")]
+    public static void Leave(Player player, float seconds) => player.Leave(TimeSpan.FromSeconds(seconds));
+
+    [Step("network on")]
+    public static void Connect(Player player) => player.Network.IsReachable = true;
+
+    [Step("network off")]
+    public static void Disconnect(Player player) => player.Network.IsReachable = false;
+
+    [Step("shot")]
+    public static void Shot(Player player, string file) => player.Shot(file);
+
+    [Expectation("saved")]
+    public static Observation Saved(Player player, string key, Setting value) => player.Save.Find(key) is { } saved
+        ? new(saved == value, $"{key} is {Spell(saved)}")
+        : new(false, $"{key} is not saved");
+
+    private static string Spell(Setting value) => value.Kind switch
+    {
+        SettingKind.Text => new Word(value.Text, IsQuoted: true).ToString(),
+        SettingKind.Real => value.Real.ToString("0.0########", CultureInfo.InvariantCulture),
+        _ => value.ToString(),
+    };
+}

@@ -1,0 +1,55 @@
+# Shared by ./play, ./workbench, ./test and .ci/run, which set $root. Progress goes to standard error.
+
+export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
+
+drawing_packages="libfontconfig1 fonts-morisawa-bizud-gothic fonts-morisawa-bizud-mincho"
+window_packages="libx11-6 libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2 libxss1 libgl1 libgl1-mesa-dri libpulse0 xdg-utils"
+
+say() { echo "$*" >&2; }
+
+fail() {
+  say "$*"
+  exit 1
+}
+
+# install_missing "PACKAGE…": on Debian and its kin. Other systems bring their own font and libraries.
+install_missing() {
+  command -v apt-get >/dev/null || return 0
+  installed=$(dpkg-query -W -f '${db:Status-Status} ${Package} ' $1 2>/dev/null || true)
+  missing=
+  for package in $1; do
+    case " $installed" in *" installed $package "*) ;; *) missing="$missing $package" ;; esac
+  done
+  [ -n "$missing" ] || return 0
+
+  say "Installing$missing ..."
+  as_root=
+  [ "$(id -u)" = 0 ] || as_root=sudo
+  $as_root apt-get update -qq >&2 || true
+  $as_root env DEBIAN_FRONTEND=noninteractive apt-get install -qq --no-install-recommends $missing >/dev/null ||
+    fail "Could not install them; as root, run: apt-get install$missing"
+}
+
+# build PROJECT-OR-SOLUTION [OPTION…]: silent unless it fails.
+build() {
+  command -v dotnet >/dev/null || fail "Corvale needs the .NET 10 SDK: https://dotnet.microsoft.com/download"
+  log=$(dotnet build "$@" --configuration Release --verbosity quiet -consoleLoggerParameters:NoSummary 2>&1) || fail "$log"
+}
+
+# run PROJECT PROGRAM [ARGUMENT…]: becomes the project's program, building it if a source is newer than the last build.
+run() {
+  project=$root/$1
+  output=$root/artifacts/bin/$(basename "$1" .csproj)/release
+  program=$2
+  shift 2
+  install_missing "$drawing_packages"
+  if [ ! -f "$output/built" ] || [ -n "$(find "$root/src" "$root"/Directory.* -newer "$output/built" | head -n 1)" ]; then
+    say "Building $program ..."
+    mkdir -p "$output"
+    # Stamped before the build, so that a file saved meanwhile still counts as new.
+    touch "$output/building"
+    build "$project" -property:RunAnalyzers=false
+    mv "$output/building" "$output/built"
+  fi
+  exec dotnet "$output/$program.dll" "$@"
+}
