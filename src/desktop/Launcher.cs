@@ -1,6 +1,5 @@
 using Corvale.Game;
 using Corvale.Services;
-using SkiaSharp;
 
 namespace Corvale.Desktop;
 
@@ -66,7 +65,7 @@ internal sealed class Launcher(string? dataFolder, bool useCpu, string? server, 
     private void Play(ContentLibrary content, Device device)
     {
         using var window = GameWindow.Open(useCpu);
-        using (var icon = SKBitmap.Decode(content.Picture("Ui/icon").ToPng(IconSize)))
+        using (var icon = Renderer.ToBitmap(content.Picture("Ui/icon"), IconSize, IconSize))
         {
             window.SetIcon(icon);
         }

@@ -22,9 +22,9 @@ internal sealed unsafe class CpuWindow : GameWindow
             : new CpuWindow(handle, renderer);
     }
 
-    public override SKCanvas BeginFrame()
+    public override SKCanvas BeginFrame(out SKSizeI size)
     {
-        var size = PixelSize;
+        size = PixelSize;
         if (surface is null || pixels?.Info.Size != size)
         {
             ReleaseFrame();

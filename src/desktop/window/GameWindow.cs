@@ -13,7 +13,7 @@ internal abstract unsafe class GameWindow : IDisposable
     public SDL_Window* Handle { get; }
 
     /// <summary>The size in real pixels, which on a dense display is more than the size in points.</summary>
-    public SKSizeI PixelSize
+    protected SKSizeI PixelSize
     {
         get
         {
@@ -22,6 +22,10 @@ internal abstract unsafe class GameWindow : IDisposable
             return new SKSizeI(Math.Max(width, 1), Math.Max(height, 1));
         }
     }
+
+    private Viewport Viewport => Viewport.Within(PixelSize.Width, PixelSize.Height);
+
+    private float Density => SDL_GetWindowPixelDensity(Handle);
 
     /// <summary>Opens a window, still hidden. It draws on the GPU unless told not to or unless there is none to be had.</summary>
     public static GameWindow Open(bool useCpu)
@@ -39,8 +43,8 @@ internal abstract unsafe class GameWindow : IDisposable
         return CpuWindow.Open();
     }
 
-    /// <summary>The canvas of the next frame, as large as <see cref="PixelSize"/>.</summary>
-    public abstract SKCanvas BeginFrame();
+    /// <summary>The canvas of the next frame, and its size in pixels.</summary>
+    public abstract SKCanvas BeginFrame(out SKSizeI size);
 
     public abstract void Present();
 
@@ -57,9 +61,14 @@ internal abstract unsafe class GameWindow : IDisposable
     }
 
     /// <summary>The point of the game's screen that lies under a point of the window.</summary>
-    public Vector2 ToScreen(float x, float y) => (new Vector2(x, y) - PointSize / 2) * new Vector2(1, -1) / PointsPerScreenPixel;
+    public Vector2 ToScreen(float x, float y) => Viewport.ToScreen(new Vector2(x, y) * Density);
 
-    public Vector2 ToWindow(Vector2 point) => point * new Vector2(1, -1) * PointsPerScreenPixel + PointSize / 2;
+    /// <summary>A rectangle of the game's screen, in the window's points.</summary>
+    public SDL_Rect ToWindow(Rect area)
+    {
+        var points = area.Transformed(Viewport.ToPixels * Matrix3x2.CreateScale(1 / Density));
+        return new SDL_Rect { x = (int)points.Min.X, y = (int)points.Min.Y, w = (int)points.Size.X, h = (int)points.Size.Y };
+    }
 
     public virtual void Dispose() => SDL_DestroyWindow(Handle);
 
@@ -77,18 +86,6 @@ internal abstract unsafe class GameWindow : IDisposable
 
         return handle;
     }
-
-    private Vector2 PointSize
-    {
-        get
-        {
-            int width, height;
-            SDL_GetWindowSize(Handle, &width, &height);
-            return new Vector2(width, height);
-        }
-    }
-
-    private float PointsPerScreenPixel => Math.Min(PointSize.X / Screen.Width, PointSize.Y / Screen.Height);
 
     // As large as the desktop's own scaling asks for, but a laptop's display must still hold the title bar.
     private static float OpeningScale()

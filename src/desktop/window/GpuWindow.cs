@@ -51,9 +51,9 @@ internal sealed unsafe class GpuWindow : GameWindow
         return null;
     }
 
-    public override SKCanvas BeginFrame()
+    public override SKCanvas BeginFrame(out SKSizeI size)
     {
-        var size = PixelSize;
+        size = PixelSize;
         if (surface is null || size != surfaceSize)
         {
             surface?.Dispose();

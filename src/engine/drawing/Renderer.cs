@@ -51,6 +51,18 @@ public sealed partial class Renderer : IDisposable
         return png.ToArray();
     }
 
+    /// <summary>One picture by itself, stretched over a clear bitmap that the caller owns.</summary>
+    public static SKBitmap ToBitmap(Picture picture, int width, int height)
+    {
+        var bitmap = new SKBitmap(width, height);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        canvas.Scale(width / picture.Size.X, height / picture.Size.Y);
+        canvas.Translate(-picture.Box.Left, -picture.Box.Top);
+        picture.Artwork.Draw(canvas);
+        return bitmap;
+    }
+
     /// <summary>Fills a canvas of the given size in pixels with the screen and its bars, and marks the world as drawn.</summary>
     public void Draw(World world, SKCanvas canvas, int width, int height)
     {

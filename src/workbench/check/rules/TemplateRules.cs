@@ -29,7 +29,7 @@ internal static partial class TemplateRules
 
         check.Each(check.Files(".xml"), file =>
         {
-            foreach (var attribute in file.ReadXml().Descendants().Attributes())
+            foreach (var attribute in file.ReadXml().DescendantsAndSelf().Attributes())
             {
                 foreach (var method in CallByTag.Matches(attribute.Value).Select(call => call.Groups["method"].Value).Except(methods))
                 {
