@@ -5,7 +5,7 @@ public static class CorvaleGame
 {
     public static WorldOptions Options { get; } = new()
     {
-        SceneOrder = [],
+        SceneOrder = ["Blank"],
         Assemblies = [typeof(CorvaleGame).Assembly],
     };
 }

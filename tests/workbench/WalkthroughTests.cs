@@ -26,7 +26,7 @@ public sealed class WalkthroughTests : IDisposable
     [Fact]
     public void A_folder_is_played_with_its_fixtures_and_a_failure_keeps_the_screen()
     {
-        Write($"content/Scenes/{Game.CorvaleGame.Options.SceneOrder.FirstOrDefault()}.xml", """<Scene><Node name="Fixture"/></Scene>""");
+        Write($"content/Scenes/{Game.CorvaleGame.Options.SceneOrder[0]}.xml", """<Scene><Node name="Fixture"/></Scene>""");
         Write("_opening.walk", "start");
         Write("good.walk", "include _opening\nexpect shown Fixture");
         Write("bad.walk", "include _opening\ntap Nothing");

@@ -24,7 +24,7 @@ public sealed partial class Player
     /// <summary>Whether a tap could reach the object at this moment, without scrolling.</summary>
     public bool CanTap(string name) => Named(name).Any(CanTap);
 
-    public bool CanTap(Node node) => Aim.At(node) is not null;
+    public bool CanTap(Node node) => node.World == World && Aim.At(node) is not null;
 
     public void Drag(Vector2 from, Vector2 to)
     {
