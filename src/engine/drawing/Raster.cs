@@ -8,6 +8,8 @@ namespace Corvale.Engine;
 /// </summary>
 internal sealed class Raster : IDisposable
 {
+    private const int PixelsPerBand = 96 * 1024;
+
     private readonly Lazy<SKImage?> image;
 
     public Raster(Picture picture, Vector2 scale)
@@ -51,15 +53,26 @@ internal sealed class Raster : IDisposable
     private SKImage? Render()
     {
         var area = Area;
-        using var surface = SKSurface.Create(new SKImageInfo(area.Width, area.Height));
-        if (surface is null)
+        using var bitmap = new SKBitmap();
+        if (area.Width == 0 || area.Height == 0 || !bitmap.TryAllocPixels(new SKImageInfo(area.Width, area.Height)))
         {
             return null;
         }
 
-        surface.Canvas.Translate(-area.Left, -area.Top);
+        // A room's gradients take a fifth of a second on one core, so large pictures are shared out in bands.
+        var rows = Math.Max(PixelsPerBand / area.Width, 1);
+        Parallel.For(0, (area.Height + rows - 1) / rows, band => RenderBand(bitmap, band * rows, rows));
+        bitmap.SetImmutable();
+        return SKImage.FromBitmap(bitmap);
+    }
+
+    private void RenderBand(SKBitmap bitmap, int top, int rows)
+    {
+        var info = bitmap.Info.WithSize(bitmap.Width, Math.Min(rows, bitmap.Height - top));
+        using var surface = SKSurface.Create(info, bitmap.GetAddress(0, top), bitmap.RowBytes);
+        surface.Canvas.Clear();
+        surface.Canvas.Translate(-Area.Left, -Area.Top - top);
         surface.Canvas.Scale(Scale.X, Scale.Y);
         Picture.Artwork.Draw(surface.Canvas);
-        return surface.Snapshot();
     }
 }

@@ -25,7 +25,7 @@ internal static class DownloadedPicture
         try
         {
             var whole = new PictureSheet(name, new SvgSource(new ContentFile(name, () => bytes), shared: null)).Whole;
-            return whole.Size is { X: <= MaxSide, Y: <= MaxSide } && !whole.Artwork.Extent.IsEmpty ? whole : null;
+            return whole.Size is { X: <= MaxSide, Y: <= MaxSide } && !whole.IsBlank ? whole : null;
         }
         catch (ContentException)
         {

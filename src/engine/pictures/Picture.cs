@@ -33,6 +33,9 @@ public sealed class Picture
 
     public Vector2 Size => Bounds.Size;
 
+    /// <summary>It holds no shape at all, like a file that has everything in its defs.</summary>
+    public bool IsBlank => Artwork.Extent.IsEmpty;
+
     /// <summary>All zero unless the picture is stretched in nine slices.</summary>
     public Borders Borders { get; }
 

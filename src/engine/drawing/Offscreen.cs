@@ -1,0 +1,51 @@
+using SkiaSharp;
+
+namespace Corvale.Engine;
+
+/// <summary>A surface to draw on that can in turn be drawn, without being copied for it.</summary>
+internal sealed class Offscreen : IDisposable
+{
+    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+
+    private readonly SKSurface surface;
+    private readonly SKPixmap? pixels;
+    private readonly SKImage? view;
+
+    /// <param name="gpu">Null for a surface in main memory.</param>
+    public Offscreen(GRRecordingContext? gpu, SKSizeI size)
+    {
+        var info = new SKImageInfo(size.Width, size.Height);
+        surface = (gpu is null ? null : SKSurface.Create(gpu, budgeted: true, info)) ?? SKSurface.Create(info);
+        if (gpu is null)
+        {
+            pixels = surface.PeekPixels();
+            view = SKImage.FromPixels(pixels);
+        }
+    }
+
+    // Held, because the surface makes a new wrapper whenever the last one has been collected.
+    public SKCanvas Canvas => field ??= surface.Canvas;
+
+    /// <summary>Empty on the GPU.</summary>
+    public Span<uint> Pixels => pixels is null ? [] : pixels.GetPixelSpan<uint>();
+
+    public void DrawOn(SKCanvas canvas, in SKMatrix transform, SKPaint paint)
+    {
+        canvas.SetMatrix(transform);
+        if (view is null)
+        {
+            surface.Draw(canvas, 0, 0, Smooth, paint);
+        }
+        else
+        {
+            canvas.DrawImage(view, 0, 0, Smooth, paint);
+        }
+    }
+
+    public void Dispose()
+    {
+        view?.Dispose();
+        pixels?.Dispose();
+        surface.Dispose();
+    }
+}

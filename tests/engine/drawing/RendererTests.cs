@@ -1,0 +1,191 @@
+using SkiaSharp;
+
+namespace Corvale.Engine.Tests;
+
+public sealed class RendererTests : IDisposable
+{
+    private const string Art = """
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="-100 -100 200 200">
+          <g id="flag"><path d="M-40-40h80v80h-80z" fill="#fff"/><path d="M-40-40h40v40h-40z" fill="#f00"/></g>
+          <g id="frame" data-slice="10 10 10 10"><path d="M0 0h40v40H0z" fill="#f00"/><path d="M10 10h20v20H10z" fill="#fff"/></g>
+          <g id="broken" data-box="0 0 9 9"><circle r="9" fill="url(#gone)"/></g>
+        </svg>
+        """;
+
+    private const string Flag = "picture='Art#flag'";
+
+    private static readonly Dictionary<string, SKColor> Colors = new()
+    {
+        ["red"] = SKColors.Red,
+        ["white"] = SKColors.White,
+        ["black"] = SKColors.Black,
+        ["grey"] = SKColors.Gray,
+        ["blue"] = SKColors.Blue,
+    };
+
+    private readonly Renderer renderer = new(cacheBytes: 1 << 20);
+    private SKBitmap window = new(Screen.Width, Screen.Height);
+
+    public void Dispose()
+    {
+        renderer.Dispose();
+        window.Dispose();
+    }
+
+    [Theory]
+    [InlineData($"<Node name='a' at='100 200'><Sprite {Flag}/></Node>", "80 220 red, 120 220 white, 80 180 white, 141 200 black")]
+    [InlineData($"<Sprite {Flag} size='400 80'/>", "-190 20 red, 190 20 white, 0 41 black")]
+    [InlineData($"<Sprite {Flag} flipX='true'/>", "20 20 red, -20 20 white")]
+    [InlineData($"<Node name='a' angle='90'><Sprite {Flag}/></Node>", "-20 -20 red, -20 20 white")]
+    [InlineData($"<Sprite {Flag} color='#0000ff'/>", "20 20 blue, -20 20 black")]
+    [InlineData($"<Sprite {Flag} fill='0.25'/>", "-22 20 red, -18 20 black")]
+    [InlineData($"<Sprite {Flag} fill='0.25' fillFrom='Top'/>", "20 22 white, 20 18 black")]
+    [InlineData("<Sprite picture='Art#frame' size='400 200'/>", "-191 0 red, -188 0 white, 0 88 white, 0 92 red, 202 0 black")]
+    [InlineData("<Sprite picture='Art#frame' inPlace='true'/>", "5 -5 red, 20 -20 white, -5 5 black")]
+    [InlineData("<Node name='a' alpha='0.5'><Node name='b'><Box/></Node></Node>", "0 0 grey")]
+    [InlineData("<Panel clip='100 100'/><Node name='a'><Box/></Node>", "48 48 white, 52 0 black, 0 -52 black")]
+    [InlineData(
+        "<Node name='eye' at='100 0'><Camera layer='Game'/></Node><Node name='top'><Box size='20' color='#0000ff'/></Node>"
+            + "<Node name='room' layer='Game'><Panel clip='240 50'/><Box/></Node>",
+        "0 0 blue, -210 0 white, 30 0 black")]
+    [InlineData(
+        "<Label text='■[ff0000]■[-]■' fontSize='100' size='500 300' pivot='TopLeft' align='Left' revealed='10'/>",
+        "50 -50 white, 150 -50 red, 250 -50 black")]
+    [InlineData(
+        "<Node name='room' layer='Game'><Camera layer='Game'/><Vignette intensity='1'/><Box/></Node><Box size='20'/>",
+        "0 0 white, 30 0 black")]
+    [InlineData("<Camera/><Vignette intensity='0.538'/><Box/>", "0 0 white, 318 566 black")]
+    [InlineData("<Camera/><Blur size='6'/><Box size='2000 4000' pivot='Left'/>", "0 0 grey, 100 -567 white, -100 0 black")]
+    public void Widgets_appear_where_and_how_the_template_says_in_any_window(string body, string expected)
+    {
+        var world = WorldOf(body);
+        foreach (var (width, height) in new[] { (640, 1136), (1901, 1703) })
+        {
+            window = new SKBitmap(width, height);
+            DrawUntilSettled(world);
+            foreach (var words in expected.Split(", ").Select(probe => probe.Split(' ')))
+            {
+                var (seen, wanted) = (ColorAt(int.Parse(words[0], null), int.Parse(words[1], null)), Colors[words[2]]);
+                var difference = new Vector3(seen.Red - wanted.Red, seen.Green - wanted.Green, seen.Blue - wanted.Blue);
+                Assert.True(difference.Length() < 24, $"{string.Join(' ', words)} is {seen} at {width} × {height}");
+            }
+        }
+    }
+
+    [Fact]
+    public void Nothing_is_drawn_over_the_bars()
+    {
+        window = new SKBitmap(1000, 568);
+        DrawUntilSettled(WorldOf("<Box size='9000'/>"));
+
+        Assert.Equal(
+            [SKColors.Black, SKColors.White, SKColors.White, SKColors.Black],
+            new[] { 339, 340, 659, 660 }.Select(x => window.GetPixel(x, 0)));
+        Assert.Equal(new Vector2(-320, 568), Viewport.Within(1000, 568).ToScreen(new Vector2(340, 0)));
+    }
+
+    [Fact]
+    public void Sepia_turns_any_colour_brown()
+    {
+        DrawUntilSettled(WorldOf("<Camera/><Sepia/><Box color='#2080ff'/>"));
+
+        var color = ColorAt(0, 0);
+        Assert.True(color.Red > color.Green && color.Green > color.Blue && color.Blue > 50, $"{color}");
+    }
+
+    [Fact]
+    public void A_picture_that_has_grown_becomes_sharp_once_it_rests()
+    {
+        var world = WorldOf($"<Sprite {Flag}/>");
+        DrawUntilSettled(world);
+
+        world.Root.Children[0].Scale = new Vector2(1.25f);
+        DrawUntilSettled(world);
+
+        Assert.Equal([SKColors.Red, SKColors.White], new[] { ColorAt(-1, 20), ColorAt(0, 20) });
+    }
+
+    [Fact]
+    public void The_cache_stays_within_its_budget()
+    {
+        var world = WorldOf($"<Sprite {Flag}/>");
+        for (var side = 200; side < 240; side++)
+        {
+            world.Root.Children[0].Get<Sprite>().Size = new Vector2(side);
+            DrawUntilSettled(world);
+        }
+
+        Assert.InRange(renderer.CachedBytes, 1 << 19, 1 << 20);
+    }
+
+    [Fact]
+    public void A_broken_picture_fails_a_strict_run_but_costs_a_player_only_that_picture()
+    {
+        const string Body = "<Sprite picture='Art#broken'/><Node name='next'><Box/></Node>";
+
+        Assert.Throws<ContentException>(() => DrawUntilSettled(WorldOf(Body)));
+        DrawUntilSettled(WorldOf(Body, strict: false));
+        Assert.Equal(SKColors.White, ColorAt(0, 0));
+    }
+
+    [Fact]
+    public void A_steady_frame_allocates_nothing()
+    {
+        var world = WorldOf($"""
+            <Camera/><Blur size='2'/><Sepia/><Vignette intensity='0.3'/><Panel clip='300'/>
+            <Node name='a'><Sprite {Flag} color='#808080' fill='0.5'/><AngleTween to='90' repeat='Loop' duration='0.1'/></Node>
+            <Node name='b'><Sprite picture='Art#frame' size='90'/></Node>
+            <Node name='c'><Label text='猫の[ff0000]足あと[-]' outlineColor='#000000'/></Node>
+            <Node name='d'><ParticleEmitter {Flag} rate='60' loops='true' lifetime='0.1' growth='2' spin='9'/></Node>
+            """);
+        using var canvas = new SKCanvas(window);
+        long AllocatedInFrames()
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var frame = 0; frame < 12; frame++)
+            {
+                world.Step();
+                renderer.Draw(world, canvas, 160, 284);
+            }
+
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        AllocatedInFrames();
+        Assert.Equal(0, AllocatedInFrames());
+    }
+
+    [Fact]
+    public void A_capture_is_a_picture_of_the_screen_and_leaves_the_frame_due()
+    {
+        var world = WorldOf($"<Sprite {Flag}/>");
+
+        window = SKBitmap.Decode(Renderer.CapturePng(world));
+
+        Assert.Equal((640, 1136, SKColors.Red, true), (window.Width, window.Height, ColorAt(-20, 20), world.NeedsDrawing));
+    }
+
+    private static World WorldOf(string body, bool strict = true)
+    {
+        var world = TestWorld.With(strict, ("Art.svg", Art), ("Thing.xml", $"<Node>{body}</Node>"));
+        world.Spawn("Thing");
+        return world;
+    }
+
+    private void DrawUntilSettled(World world)
+    {
+        using var canvas = new SKCanvas(window);
+        world.Invalidate();
+        for (var frames = 0; world.NeedsDrawing; frames++)
+        {
+            Assert.True(frames < 10, "the picture never comes to rest");
+            renderer.Draw(world, canvas, window.Width, window.Height);
+        }
+    }
+
+    private SKColor ColorAt(int x, int y)
+    {
+        var pixel = Vector2.Transform(new Vector2(x, y), Viewport.Within(window.Width, window.Height).ToPixels);
+        return window.GetPixel((int)pixel.X, (int)pixel.Y);
+    }
+}
