@@ -1,0 +1,11 @@
+namespace Corvale.Game.Story;
+
+// Marks that tell the people who build stages what an object is for. They do nothing in play.
+
+public sealed class CharacterInstanceDebug : Behaviour;
+
+public sealed class MemoView : Behaviour;
+
+public sealed class CreateBackground : Behaviour;
+
+public sealed class CreateItem : Behaviour;

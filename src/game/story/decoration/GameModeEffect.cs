@@ -1,0 +1,29 @@
+namespace Corvale.Game.Story;
+
+/// <summary>Types the title of a mode letter by letter, and then lets the banner go.</summary>
+public sealed class GameModeEffect : Behaviour
+{
+    /// <summary>Its children "1", "2"… are the letters.</summary>
+    public required Node goGrid { get; init; }
+
+    public Node? goParticle { get; init; }
+
+    public required Node goTansakuEffect { get; init; }
+
+    public void startTypeMoji() => Run(TypeLetters());
+
+    private IEnumerable<Delay> TypeLetters()
+    {
+        yield return Delay.Seconds(0.2f);
+        for (var letter = 1; letter <= goGrid.Children.Length; letter++)
+        {
+            yield return Delay.Seconds(0.25f);
+            goGrid.Child($"{letter}").Shown = true;
+        }
+
+        yield return Delay.Seconds(0.5f);
+        goParticle?.Shown = true;
+        goTansakuEffect.Get<AlphaTween>().Enabled = true;
+        goTansakuEffect.Get<ScaleTween>().Enabled = true;
+    }
+}
