@@ -7,6 +7,8 @@ var line = new RootCommand("Tools for those who work on Corvale.")
     PlayCommand.Create(),
     CheckCommand.Create(),
     MonkeyCommand.Create(),
+    SheetCommand.Create(),
+    BenchCommand.Create(),
 }.Parse(args is [] ? ["--help"] : args);
 
 if (line.Action is ParseErrorAction)

@@ -49,7 +49,8 @@ internal sealed class EffectPainter : IDisposable
     /// <summary>Where the frame is drawn. An effect may change which canvas that is.</summary>
     public SKCanvas Canvas => frame.Canvas;
 
-    public void CopyTo(SKCanvas canvas, SKPointI corner) => frame.DrawOn(canvas, SKMatrix.CreateTranslation(corner.X, corner.Y), plain);
+    public void CopyTo(SKCanvas canvas, SKPointI corner) =>
+        frame.DrawOn(canvas, SKMatrix.CreateTranslation(corner.X, corner.Y), plain);
 
     public void Apply(float blurSize, bool sepia, float vignetteIntensity)
     {

@@ -10,7 +10,8 @@ internal sealed class PicturePainter(RasterCache cache) : IDisposable
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
     private readonly SKPaint paint = new();
-    private readonly SkiaCache<SKColor, SKColorFilter> tints = new(512, tint => SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate));
+    private readonly SkiaCache<SKColor, SKColorFilter> tints =
+        new(512, tint => SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate));
 
     /// <summary>Draws a picture so that its bounds fill a rectangle of the given size around the origin.</summary>
     /// <param name="toPixels">From the rectangle's space, where y points up, to the canvas's pixels.</param>
@@ -44,7 +45,7 @@ internal sealed class PicturePainter(RasterCache cache) : IDisposable
         }
     }
 
-    /// <summary>Draws a picture around the origin from its pixels at <paramref name="scale"/>, however large it comes out.</summary>
+    /// <summary>Draws a picture around the origin from its pixels at the given scale, however large it comes out.</summary>
     public void DrawParticle(SKCanvas canvas, Picture picture, float scale, Matrix3x2 toPixels, SKColor tint, bool glows)
     {
         if (scale > Invisible && cache.Get(picture, new Vector2(scale)) is { Image: { } image } raster)
@@ -73,9 +74,8 @@ internal sealed class PicturePainter(RasterCache cache) : IDisposable
 
         aligned = Math.Abs(m.M12) + Math.Abs(m.M21) < Tolerance
             && Math.Abs(Math.Abs(m.M11) - 1) + Math.Abs(Math.Abs(m.M22) - 1) < Tolerance;
-        return aligned
-            ? new Matrix3x2(Math.Sign(m.M11), 0, 0, Math.Sign(m.M22), MathF.Floor(m.M31 + OffTheHalf), MathF.Floor(m.M32 + OffTheHalf))
-            : m;
+        var (x, y) = (MathF.Floor(m.M31 + OffTheHalf), MathF.Floor(m.M32 + OffTheHalf));
+        return aligned ? new Matrix3x2(Math.Sign(m.M11), 0, 0, Math.Sign(m.M22), x, y) : m;
     }
 
     private void SetPaint(SKColor tint, SKBlendMode blend, bool smoothEdges)
@@ -88,9 +88,9 @@ internal sealed class PicturePainter(RasterCache cache) : IDisposable
 
     private void DrawSliced(SKCanvas canvas, Raster raster, SKImage image, Vector2 size)
     {
-        var (box, borders, area, scale) = (raster.Picture.Box, raster.Picture.Borders, raster.Area, raster.Scale);
-        var (left, right) = Middle((box.Left + borders.Left) * scale.X, (box.Right - borders.Right) * scale.X, area.Left, area.Width);
-        var (top, bottom) = Middle((box.Top + borders.Top) * scale.Y, (box.Bottom - borders.Bottom) * scale.Y, area.Top, area.Height);
+        var (box, edge, area, scale) = (raster.Picture.Box, raster.Picture.Borders, raster.Area, raster.Scale);
+        var (left, right) = Middle((box.Left + edge.Left) * scale.X, (box.Right - edge.Right) * scale.X, area.Left, area.Width);
+        var (top, bottom) = Middle((box.Top + edge.Top) * scale.Y, (box.Bottom - edge.Bottom) * scale.Y, area.Top, area.Height);
         var growth = Vector2.Round((size - raster.Picture.Size) * scale / 2);
         canvas.DrawImageNinePatch(
             image, new SKRectI(left, top, right, bottom), SKRect.Inflate(area, growth.X, growth.Y), SKFilterMode.Linear, paint);

@@ -82,8 +82,8 @@ public sealed partial class Renderer
         }
 
         var bounds = sprite.Bounds;
-        var placed = Matrix3x2.CreateScale(sprite.FlipX ? -1 : 1, sprite.FlipY ? -1 : 1) * Matrix3x2.CreateTranslation(bounds.Centre);
-        pictures.Draw(canvas, picture, bounds.Size, placed * toPixels, tint);
+        var flip = Matrix3x2.CreateScale(sprite.FlipX ? -1 : 1, sprite.FlipY ? -1 : 1);
+        pictures.Draw(canvas, picture, bounds.Size, flip * Matrix3x2.CreateTranslation(bounds.Centre) * toPixels, tint);
     }
 
     private void PaintLabel(SKCanvas canvas, Label label, Matrix3x2 toPixels, SKColor color)

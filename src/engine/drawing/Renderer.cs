@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Corvale.Engine;
 
-/// <summary>Draws a world on a Skia canvas, of the GPU or the CPU. It belongs to one thread, and is kept from frame to frame.</summary>
+/// <summary>Draws a world on a Skia canvas, of the GPU or the CPU. Keep it from frame to frame, on one thread.</summary>
 public sealed partial class Renderer : IDisposable
 {
     /// <summary>Room for some thirty full screens at the design size.</summary>
@@ -24,7 +24,7 @@ public sealed partial class Renderer : IDisposable
     /// <summary>The memory that pictures take as pixels.</summary>
     public long CachedBytes => rasters.Bytes;
 
-    /// <summary>The first picture of a process takes ten times as long as any other. Start this early; nothing need wait for it.</summary>
+    /// <summary>The first picture of a process is by far the slowest. Start this early; nothing need wait for it.</summary>
     public static Task WarmUp() => Task.Run(() =>
     {
         var sample = """

@@ -12,5 +12,6 @@ internal static class SkiaConversions
         new(color.R, color.G, color.B, (byte)MathF.Round(color.A * Math.Clamp(alpha, 0, 1)));
 
     /// <summary>How much the transform stretches each of the two axes.</summary>
-    public static Vector2 Stretch(this Matrix3x2 m) => new(new Vector2(m.M11, m.M12).Length(), new Vector2(m.M21, m.M22).Length());
+    public static Vector2 Stretch(this Matrix3x2 m) =>
+        new(new Vector2(m.M11, m.M12).Length(), new Vector2(m.M21, m.M22).Length());
 }

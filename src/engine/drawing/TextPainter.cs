@@ -51,7 +51,8 @@ internal sealed class TextPainter : IDisposable
     {
         if (letter.Index < revealed && letter.CodePoint is not ('\n' or ' '))
         {
-            canvas.DrawText(glyphs.Get((layout.Style.Face, layout.FontSize, letter.Glyph.Id)), letter.Position.X, letter.Position.Y, paint);
+            var glyph = glyphs.Get((layout.Style.Face, layout.FontSize, letter.Glyph.Id));
+            canvas.DrawText(glyph, letter.Position.X, letter.Position.Y, paint);
         }
     }
 }

@@ -50,7 +50,8 @@ internal static class DownloadedPicture
 
         using var image = SKImage.FromBitmap(bitmap);
         using var recorder = new SKPictureRecorder();
-        recorder.BeginRecording(info.Rect).DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+        var smooth = new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear);
+        recorder.BeginRecording(info.Rect).DrawImage(image, 0, 0, smooth);
         var commands = recorder.EndRecording();
         return new PictureSheet(name, new Artwork(info.Rect, () => commands)).Whole;
     }

@@ -44,7 +44,7 @@ public sealed class Picture
 
     internal Artwork Artwork => artwork.Value;
 
-    /// <summary>Reads an SVG or PNG file from an untrusted source. Null if it is neither, too large, or not self-contained.</summary>
+    /// <summary>Reads an untrusted SVG or PNG file. Null if it is neither, too large, or not self-contained.</summary>
     public static Picture? FromBytes(string name, byte[] bytes) => DownloadedPicture.Read(name, bytes);
 
     public override string ToString() => this == Sheet.Whole ? Sheet.Name : $"{Sheet.Name}#{Name}";

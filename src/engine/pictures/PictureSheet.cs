@@ -80,7 +80,8 @@ public sealed class PictureSheet
         var data = group.Attributes()
             .Where(attribute => attribute.Name.LocalName.StartsWith(DataPrefix, StringComparison.Ordinal))
             .ToDictionary(attribute => attribute.Name.LocalName[DataPrefix.Length..], attribute => attribute.Value);
-        return new SheetPart(picture.Name, picture, IsHidden(group), data, [.. MarkedIn(group).Select(part => ReadPart(source, part))]);
+        var inner = MarkedIn(group).Select(part => ReadPart(source, part));
+        return new SheetPart(picture.Name, picture, IsHidden(group), data, [.. inner]);
     }
 
     private Picture AddPicture(SvgSource source, XElement group, Func<XElement, bool> leaveOut)

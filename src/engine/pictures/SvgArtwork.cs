@@ -27,7 +27,8 @@ internal static class SvgArtwork
         var skia = new SkiaModel(new SKSvgSettings { TypefaceProviders = [new GameTypefaces()] });
         try
         {
-            var model = SvgSceneRuntime.CreateModel(SvgService.FromSvg(excerpt), new SkiaSvgAssetLoader(skia), DrawAttributes.None);
+            var document = SvgService.FromSvg(excerpt);
+            var model = SvgSceneRuntime.CreateModel(document, new SkiaSvgAssetLoader(skia), DrawAttributes.None);
             var extent = model is null ? SKRect.Empty : InkMeter.Measure(model, skia, view);
             return new Artwork(extent, () => skia.ToSKPicture(model), view.Location);
         }

@@ -13,6 +13,9 @@ internal sealed partial class SvgExcerpt
     /// <summary>Stops a picture whose references multiply without end.</summary>
     private const int MaxElements = 200_000;
 
+    private const string Undefined = $"is defined neither here nor in {SvgDefinitions.SharedFolder}";
+    private const string NotLocal = "a picture can only refer to an #id, not to another file";
+
     private readonly SvgSource source;
     private readonly XElement defs = new(SvgSource.Svg + "defs");
     private readonly HashSet<string> classes = new(StringComparer.Ordinal);
@@ -84,7 +87,7 @@ internal sealed partial class SvgExcerpt
             {
                 copy.SetAttributeValue(name, value.StartsWith('#')
                     ? "#" + Define(value[1..], element)
-                    : throw SvgSource.Fault(element, "a picture can only refer to an #id, not to another file"));
+                    : throw SvgSource.Fault(element, NotLocal));
             }
             else if (name != "id" && !name.StartsWith("data-", StringComparison.Ordinal))
             {
@@ -92,24 +95,38 @@ internal sealed partial class SvgExcerpt
             }
         }
 
+        RequireSoundPath(element);
+        UseClasses(element);
+        return copy;
+    }
+
+    // The SVG reader would draw a path up to its first mistake and say nothing.
+    private static void RequireSoundPath(XElement element)
+    {
+        if (element.Attribute("d") is { } data)
+        {
+            using var path = SKPath.ParseSvgPathData(data.Value) ?? throw SvgSource.Fault(element, "the path data is malformed");
+        }
+    }
+
+    private void UseClasses(XElement element)
+    {
         foreach (var name in element.Attribute("class")?.Value.Split(' ', StringSplitOptions.RemoveEmptyEntries) ?? [])
         {
             if (classes.Add(name) && !source.Own.HasClass(name) && source.Shared?.HasClass(name) != true)
             {
-                throw SvgSource.Fault(element, $"the class \"{name}\" is defined neither here nor in {SvgDefinitions.SharedFolder}");
+                throw SvgSource.Fault(element, $"the class \"{name}\" {Undefined}");
             }
         }
-
-        return copy;
     }
 
     private string DefineUrls(string value, XElement user) => !value.Contains("url(", StringComparison.OrdinalIgnoreCase)
         ? value
         : Url().Replace(value, url => url.Groups[1].Value is ['#', .. var id]
             ? $"url(#{Define(id, user)})"
-            : throw SvgSource.Fault(user, "a picture can only refer to an #id, not to another file"));
+            : throw SvgSource.Fault(user, NotLocal));
 
-    /// <summary>Copies what an id refers to into the document, under an id of its own, since files may use the same ones.</summary>
+    /// <summary>Copies what an id refers to into the document, under a new id, since files may use the same ones.</summary>
     private string Define(string id, XElement user)
     {
         var target = Resolve(id, user);
@@ -143,12 +160,12 @@ internal sealed partial class SvgExcerpt
         return Array.Find(candidates, candidate => candidate is not null && !open.Contains(candidate))
             ?? throw SvgSource.Fault(user, candidates.Any(candidate => candidate is not null)
                 ? $"#{id} refers to itself"
-                : $"#{id} is defined neither here nor in {SvgDefinitions.SharedFolder}");
+                : $"#{id} {Undefined}");
     }
 
     private void AddStyleSheet()
     {
-        var borrowed = source.Shared?.Rules.Where(rule => rule.Classes.Length > 0 && !rule.Classes.All(source.Own.HasClass)) ?? [];
+        var borrowed = source.Shared?.Rules.Where(rule => !rule.Classes.All(source.Own.HasClass)) ?? [];
         var rules = borrowed.Concat(source.Own.Rules).ToList();
         string sheet;
         int known;
@@ -156,7 +173,8 @@ internal sealed partial class SvgExcerpt
         {
             // A rule can bring in a pattern that uses further classes.
             known = classes.Count;
-            sheet = string.Concat(rules.Where(rule => rule.Classes.All(classes.Contains)).Select(rule => DefineUrls(rule.Text, rule.Sheet)));
+            var used = rules.Where(rule => rule.Classes.All(classes.Contains));
+            sheet = string.Concat(used.Select(rule => DefineUrls(rule.Text, rule.Sheet)));
         }
         while (classes.Count > known);
 

@@ -8,9 +8,21 @@ internal static class SvgPlacement
 {
     /// <summary>What takes a point from inside an element to the plane of its file.</summary>
     public static SKMatrix ToFile(XElement element) => element.AncestorsAndSelf()
-        .Select(step => step.Attribute("transform")?.Value).OfType<string>().Reverse()
-        .SelectMany(text => SvgTransformConverter.Parse(text))
+        .Reverse()
+        .SelectMany(TransformsOf)
         .Aggregate(SKMatrix.Identity, (outer, inner) => outer.PreConcat(MatrixOf(inner)));
+
+    private static SvgTransformCollection TransformsOf(XElement element)
+    {
+        try
+        {
+            return element.Attribute("transform") is { } text ? SvgTransformConverter.Parse(text.Value) : [];
+        }
+        catch (FormatException error)
+        {
+            throw SvgSource.Fault(element, "the transform is malformed", error);
+        }
+    }
 
     private static SKMatrix MatrixOf(SvgTransform transform) => transform switch
     {

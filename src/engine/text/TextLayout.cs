@@ -8,7 +8,7 @@ namespace Corvale.Engine;
 /// </summary>
 public sealed class TextLayout
 {
-    /// <summary>Text shrinks to this share of its size and no further; beyond that it is too long, and an author's to mend.</summary>
+    /// <summary>Text shrinks to this share of its size and no further: beyond that it is an author's to shorten.</summary>
     private const float SmallestScale = 0.6f;
 
     /// <summary>Japanese type fills a square whose baseline lies this far down, in any font.</summary>
@@ -135,7 +135,7 @@ public sealed class TextLayout
         var baseline = FontSize * Ascent;
         foreach (var line in lines)
         {
-            var x = (Size.X - line.Width) * Style.Alignment switch { TextAlignment.Left => 0, TextAlignment.Right => 1, _ => 0.5f };
+            var x = (Size.X - line.Width) * (int)Style.Alignment / 2;
             for (var letter = line.Start; letter < line.End; letter++)
             {
                 CollectionsMarshal.AsSpan(letters)[letter].Position = new Vector2(x, baseline);

@@ -1,5 +1,6 @@
 namespace Corvale.Engine;
 
+/// <summary>The values count, in halves, how much of a line's spare room lies to its left.</summary>
 public enum TextAlignment
 {
     Left,

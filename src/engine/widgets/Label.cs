@@ -45,9 +45,10 @@ public sealed class Label : Widget
         }
     }
 
-    public override Rect Bounds => BoundsFor(new Vector2(Size.X > 0 ? Size.X : Layout.Size.X, Size.Y > 0 ? Size.Y : Layout.Size.Y));
+    public override Rect Bounds =>
+        BoundsFor(new Vector2(Size.X > 0 ? Size.X : Layout.Size.X, Size.Y > 0 ? Size.Y : Layout.Size.Y));
 
-    /// <summary>The top left of the lines. They lie across the box as <see cref="Align"/> says, and down it as the pivot does.</summary>
+    /// <summary>The top left of the lines, which lie across the box by the alignment and down it by the pivot.</summary>
     internal Vector2 TextCorner
     {
         get

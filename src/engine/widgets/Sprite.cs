@@ -9,7 +9,7 @@ public enum FillFrom
     Top,
 }
 
-/// <summary>Shows a picture, stretched to its size; one that has slice borders keeps its corners. Without one it shows nothing.</summary>
+/// <summary>Shows a picture, if it has one, stretched to its size. A picture with slice borders keeps its corners.</summary>
 public sealed class Sprite : Widget
 {
     public Picture? Picture
@@ -25,7 +25,7 @@ public sealed class Sprite : Widget
     /// <summary>Where <see cref="PictureName"/> looks: the file of the last picture shown, unless it is set.</summary>
     public PictureSheet? Sheet { get; set; }
 
-    /// <summary>The picture's name; setting it shows that picture of the <see cref="Sheet"/>, or none for an empty name.</summary>
+    /// <summary>Setting it shows that picture of the <see cref="Sheet"/>, or none for an empty name.</summary>
     public string PictureName
     {
         get => Picture?.Name ?? "";
@@ -34,7 +34,7 @@ public sealed class Sprite : Widget
             : (Sheet ?? throw new ContentException($"\"{Node.Path}\" has no sheet to take \"{value}\" from")).Get(value);
     }
 
-    /// <summary>Draws the picture where it lies in its file, not centred: a portrait's body, face and lids then line up.</summary>
+    /// <summary>Draws the picture where it lies in its file: a portrait's body, face and lids then line up.</summary>
     public bool InPlace { get; set => Change(ref field, value); }
 
     public float Fill { get; set => Change(ref field, Math.Clamp(value, 0, 1)); } = 1;

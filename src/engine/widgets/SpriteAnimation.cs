@@ -62,7 +62,9 @@ public sealed class SpriteAnimation : Behaviour
     private void CollectFrames(PictureSheet? sheet)
     {
         framesOf = (sheet, Prefix);
-        frames = sheet?.PictureNames.Where(name => name.StartsWith(Prefix, StringComparison.Ordinal)).Select(sheet.Get).ToArray() ?? [];
+        frames = sheet is null
+            ? []
+            : [.. sheet.PictureNames.Where(name => name.StartsWith(Prefix, StringComparison.Ordinal)).Select(sheet.Get)];
         if (sheet is not null && frames.Length == 0)
         {
             World.Report($"\"{Node.Path}\" finds no frames named \"{Prefix}…\" in {sheet.Name}");

@@ -62,7 +62,8 @@ public sealed class Benchmark : IDisposable
     private static IEnumerable<double> Times(Action frame, int count = Frames) =>
         Enumerable.Range(0, count).Select(_ => Milliseconds(frame));
 
-    private void Print(string what, FormattableString figure) => output.WriteLine($"{what,-44}{FormattableString.Invariant(figure)}");
+    private void Print(string what, FormattableString figure) =>
+        output.WriteLine($"{what,-44}{FormattableString.Invariant(figure)}");
 
     private void Frame()
     {
@@ -179,5 +180,5 @@ public sealed class Benchmark : IDisposable
 
     private void MeasureMemory() => Print(
         "memory after all rooms",
-        $"{Environment.WorkingSet >> 20} MB, of which pictures {renderer.CachedBytes >> 20} MB, objects {GC.GetTotalMemory(true) >> 20} MB");
+        $"{Environment.WorkingSet >> 20} MB, of which pictures {renderer.CachedBytes >> 20} MB");
 }

@@ -31,7 +31,8 @@ public static class ContactSheet
         surface.Canvas.Clear(Ground);
         foreach (var (index, picture) in pictures.Index())
         {
-            DrawCell(surface.Canvas, picture, SKRect.Create(new SKPoint(index % columns * cell.Width, index / columns * cell.Height), cell));
+            var corner = new SKPoint(index % columns * cell.Width, index / columns * cell.Height);
+            DrawCell(surface.Canvas, picture, SKRect.Create(corner, cell));
         }
 
         using var image = surface.Snapshot();

@@ -16,8 +16,8 @@ public class PictureSheetTests
     private static void AssertBounds(Picture picture, float left, float bottom, float right, float top, float within = 0.1f)
     {
         var (min, max) = picture.Bounds;
-        Assert.True(
-            Vector2.Distance(min, new(left, bottom)) <= within && Vector2.Distance(max, new(right, top)) <= within, $"{min} {max}");
+        var error = Math.Max(Vector2.Distance(min, new(left, bottom)), Vector2.Distance(max, new(right, top)));
+        Assert.True(error <= within, $"{min} {max}");
     }
 
     [Theory]
@@ -29,7 +29,8 @@ public class PictureSheetTests
     [InlineData("""<g id="a"><circle r="5"/><circle r="50" display="none"/></g>""", -5, -5, 5, 5)]
     [InlineData("""<g id="a"><circle cx="100" r="50"/></g>""", 50, -50, 100, 50)]
     [InlineData("""<defs><g id="a"><circle cx="300" r="50"/></g></defs>""", 250, -50, 350, 50)]
-    [InlineData("""<clipPath id="c"><circle r="9"/></clipPath><g id="a" clip-path="url(#c)"><circle r="50"/></g>""", -9, -9, 9, 9)]
+    [InlineData("""<clipPath id="c"><circle r="9"/></clipPath><g id="a" clip-path="url(#c)"><circle r="50"/></g>""",
+        -9, -9, 9, 9)]
     [InlineData("""<g id="a" transform="translate(5 5)scale(2)" data-box="0 0 4 3"><circle r="50"/></g>""", 5, -11, 13, -5)]
     public void Bounds_are_what_a_group_draws_with_y_up(string body, float left, float bottom, float right, float top) =>
         AssertBounds(Library(body).Picture("Bg/room#a"), left, bottom, right, top);
@@ -84,6 +85,8 @@ public class PictureSheetTests
     [InlineData("""<g id="a" display="none"><circle r="1" fill="url(#gone)"/></g>""", "#gone")]
     [InlineData("""<circle r="1" class="gone"/>""", "\"gone\"")]
     [InlineData("""<g id="a"><use href="#a"/></g>""", "itself")]
+    [InlineData("""<path d="M0 0h9v9L4z"/>""", "path data")]
+    [InlineData("""<g id="a" transform="scale(1 2 3)" data-box="0 0 1 1"/>""", "transform")]
     [InlineData("""<g id="a" data-slice="1 2"/>""", "four numbers")]
     [InlineData("""<g id="a"><g data-part=""/></g>""", "needs an id")]
     public void A_faulty_picture_is_reported_with_its_file_and_line(string body, string problem)

@@ -157,7 +157,8 @@ public sealed class ParticleEmitter : Widget
             var place = Vector2.Lerp(Bounds.Min, Bounds.Max, new Vector2(Chance.Fraction(), Chance.Fraction()));
             var (sin, cos) = MathF.SinCos(float.DegreesToRadians(From(Direction)));
             var angle = Spin == Vector2.Zero ? 0 : Chance.Between(0, 360);
-            particles.Add(new Particle(place, new Vector2(cos, sin) * From(Speed), From(StartScale), angle, From(Spin), From(Lifetime)));
+            var velocity = new Vector2(cos, sin) * From(Speed);
+            particles.Add(new Particle(place, velocity, From(StartScale), angle, From(Spin), From(Lifetime)));
             Invalidate();
         }
     }
