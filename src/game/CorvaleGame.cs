@@ -5,7 +5,7 @@ public static class CorvaleGame
 {
     public static WorldOptions Options { get; } = new()
     {
-        SceneOrder = ["Blank"],
+        SceneOrder = ["Sample"],
         Assemblies = [typeof(CorvaleGame).Assembly],
     };
 }
