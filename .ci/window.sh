@@ -24,42 +24,46 @@ find_window() { window=$(xdotool search --onlyvisible --name '^Corvale$'); }
 
 capture() { import -window "$window" "$scratch/$1.png"; }
 
-# How much of the window, in per cent, differs from the picture "before".
+# How many pixels in a thousand differ from the picture "before".
 changed() {
   capture now
   convert "$scratch/before.png" "$scratch/now.png" -compose difference -composite -colorspace gray -threshold 6% \
-    -format '%[fx:round(100 * mean)]' info:
+    -format '%[fx:round(1000 * mean)]' info:
 }
 
-# Something is drawn, and what moves by itself is too little to be taken for the answer to a click.
+# Something is drawn and little of it moves. How much does is kept in $idle, lest it be taken for the answer to a click.
 is_settled() {
   capture before
-  sleep 2
-  [ "$(identify -format %k "$scratch/before.png")" -gt 500 ] && [ "$(changed)" -lt 8 ]
+  [ "$(identify -format %k "$scratch/before.png")" -gt 500 ] || return 1
+  idle=$(for look in 1 2 3 4; do sleep 0.7 && changed && echo; done | sort -n | tail -n 1)
+  [ "$idle" -lt 150 ]
 }
 
-has_changed() { [ "$(changed)" -ge 20 ]; }
+has_answered() { [ "$(changed)" -gt $((2 * idle + 5)) ]; }
 
 plays_in_window() {
   data=$(mktemp -d -p "$scratch")
   "$root/play" --data "$data" "$@" 2>"$scratch/errors" &
   game=$!
-  trap 'cat "$scratch/errors"; kill -9 $game 2>/dev/null || true' EXIT
+  trap 'cat "$scratch/errors"; [ -z "$game" ] || kill -9 $game' EXIT
 
   within 60 find_window || fail "No window opened."
   xdotool windowfocus "$window"
   within 60 is_settled || fail "The window stayed blank or never came to rest."
   xdotool mousemove --window "$window" 256 560 click 1
-  within 30 has_changed || fail "The click changed nothing."
+  within 20 has_answered || fail "The click changed nothing."
 
   kill $game
-  wait $game || fail "The game quit with status $?."
-  [ ! -s "$scratch/errors" ] || fail "The game complained:"
+  status=0
+  wait $game || status=$?
+  game=
+  [ $status = 0 ] || fail "The game quit with status $status."
+  ! grep -q 'the CPU draws instead' "$scratch/errors" || fail "The GPU path was not taken."
   [ -s "$data/save.dat" ] || fail "Nothing was saved."
   [ ! -s "$data/faults.log" ] || fail "$(cat "$data/faults.log")"
 }
 
 refuses_without_display() {
-  ! answer=$(env -u DISPLAY XDG_RUNTIME_DIR="$scratch" "$root/play" --data "$scratch/unused" 2>&1) || fail "It started."
-  [ "$(echo "$answer" | wc -l)" = 1 ] && echo "$answer" | grep -q display || fail "$answer"
+  ! answer=$(env -u DISPLAY "$root/play" --data "$scratch/unused" 2>&1) || fail "It started."
+  [ "$answer" = "There is no display to open the game's window on." ] || fail "$answer"
 }

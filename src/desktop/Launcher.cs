@@ -43,8 +43,13 @@ internal sealed class Launcher(string? dataFolder, bool useCpu, string? server, 
     {
         SDL_SetAppMetadata(product.Name, product.Version, product.Name.ToLowerInvariant());
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            // Merely looking for Wayland prints errors where there is none.
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
+        }
 
-        // With no display SDL falls back on a driver that shows nothing, and the game would run unseen.
+        // With no display SDL may fall back on a driver that shows nothing, and the game would run unseen.
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
         {
             throw new StartupException("There is no display to open the game's window on.");

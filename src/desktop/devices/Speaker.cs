@@ -14,11 +14,18 @@ internal sealed unsafe class Speaker : IDisposable
     /// <summary>Without a sound card nobody listens, and the mixer goes on by game time.</summary>
     public Speaker(Mixer mixer)
     {
+        if (OperatingSystem.IsLinux() && !Directory.Exists("/dev/snd"))
+        {
+            // With no card to find, ALSA would fill the terminal with errors. A sound server may still be there.
+            SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "pipewire,pulseaudio");
+        }
+
         mixerHandle = new GCHandle<Mixer>(mixer);
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = Mixer.Channels, freq = Mixer.SampleRate };
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
         {
-            stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, GCHandle<Mixer>.ToIntPtr(mixerHandle));
+            var userData = GCHandle<Mixer>.ToIntPtr(mixerHandle);
+            stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, userData);
         }
 
         mixer.HasListener = stream != null && SDL_ResumeAudioStreamDevice(stream);

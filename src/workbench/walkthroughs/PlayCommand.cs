@@ -11,6 +11,13 @@ internal static class PlayCommand
             Arity = ArgumentArity.OneOrMore,
             Description = $"Walkthroughs, or folders of them. Their steps:\n{string.Join('\n', StepForm.All)}\ninclude OTHER",
         };
+        files.Validators.Add(result =>
+        {
+            if (result.Tokens.FirstOrDefault(token => token.Value.StartsWith('-')) is { } unknown)
+            {
+                result.AddError($"There is no option '{unknown.Value}'.");
+            }
+        });
         var shots = new Option<string>("--shots") { HelpName = "DIR", Description = "Keep a picture after every step." };
         var command = new Command("play", "Play walkthroughs with no window and simulated time, side by side.") { files, shots };
         command.SetAction(line =>
