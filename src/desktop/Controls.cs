@@ -30,7 +30,7 @@ internal sealed unsafe class Controls(InputRouter input, GameWindow window, ICli
         }
     }
 
-    /// <summary>Text input is on only while a field wants it, or an input method would swallow keys and show its window.</summary>
+    /// <summary>Text input is on only while a field wants it, or an input method would show its window.</summary>
     public void OfferKeyboard()
     {
         if (input.Focus == typingIn)

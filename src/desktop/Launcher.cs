@@ -29,7 +29,8 @@ internal sealed class Launcher(string? dataFolder, bool useCpu, string? server, 
                 ? Refuse($"The latest progress could not be saved in {device.DataFolder}.")
                 : 0;
         }
-        catch (Exception error) when (error is StartupException or MissingFontException or DataFolderException or ContentException)
+        catch (Exception error)
+            when (error is StartupException or MissingFontException or DataFolderException or ContentException)
         {
             return Refuse(error.Message);
         }

@@ -5,7 +5,7 @@ using Corvale.Desktop;
 var data = new Option<string>("--data") { HelpName = "DIR", Description = "Keep the save in this folder." };
 var cpu = new Option<bool>("--cpu") { Description = "Draw without the graphics card." };
 var server = new Option<string>("--server") { HelpName = "URL", Description = "Use this server for downloads and backups." };
-var timeServer = new Option<string>("--time-server") { HelpName = "HOST[:PORT]", Description = "Take the time from this server." };
+var timeServer = new Option<string>("--time-server") { HelpName = "HOST[:PORT]", Description = "Use this server's clock." };
 
 var command = new RootCommand("Corvale, an escape-and-mystery adventure.") { data, cpu, server, timeServer };
 command.SetAction(line =>

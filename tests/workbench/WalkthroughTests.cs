@@ -31,10 +31,9 @@ public sealed class WalkthroughTests : IDisposable
         Write("good.walk", "include _opening\nexpect shown Fixture");
         Write("bad.walk", "include _opening\ntap Nothing");
         var output = new StringWriter();
+        var runner = new WalkthroughRunner(GameContent.Installed, output) { FailuresFolder = folder, ShotsFolder = folder };
 
-        var status = new WalkthroughRunner(GameContent.Installed, output) { FailuresFolder = folder, ShotsFolder = folder }.Run([folder]);
-
-        Assert.Equal(1, status);
+        Assert.Equal(1, runner.Run([folder]));
         Assert.Contains("bad.walk:2: tap Nothing", output.ToString());
         Assert.EndsWith("1 passed, 1 failed", output.ToString().TrimEnd());
         Assert.True(File.Exists(Path.Combine(folder, "bad.png")));

@@ -22,7 +22,8 @@ internal sealed class FolderShareTarget(Device device, Attention attention) : IS
         try
         {
             Directory.CreateDirectory(folder);
-            File.WriteAllBytes(Path.Combine(folder, FormattableString.Invariant($"{device.LocalNow:yyyy-MM-dd-HHmmss}.png")), picture);
+            var name = FormattableString.Invariant($"{device.LocalNow:yyyy-MM-dd-HHmmss}.png");
+            File.WriteAllBytes(Path.Combine(folder, name), picture);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Corvale.Desktop;
 
-/// <summary>Skia draws in memory and SDL copies that to the window. No GPU driver is loaded: a broken one kills the process.</summary>
+/// <summary>Skia draws in memory and SDL shows it. No GPU driver is loaded, since a broken one kills the process.</summary>
 internal sealed unsafe class CpuWindow : GameWindow
 {
     private readonly SDL_Renderer* renderer;

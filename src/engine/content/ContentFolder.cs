@@ -4,7 +4,7 @@ public static class ContentFolder
 {
     public const string Name = "content";
 
-    /// <summary>The content folder beside a published program, or at the top of the checkout that the program was built in.</summary>
+    /// <summary>The content folder beside a published program, or at the top of the checkout it was built in.</summary>
     /// <exception cref="ContentException">There is none.</exception>
     public static string Locate()
     {

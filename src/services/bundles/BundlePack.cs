@@ -31,7 +31,7 @@ public sealed class BundlePack
 
     public BundlePack(string contentFolder) : this(folder => ReadFolder(contentFolder, folder)) { }
 
-    /// <param name="filesIn">Gives the files below one top folder of the content, each with its path from the content's top.</param>
+    /// <param name="filesIn">Gives the files below one top folder, each with its path in the content.</param>
     public BundlePack(Func<string, IEnumerable<(string Path, byte[] Bytes)>> filesIn)
     {
         foreach (var (name, folder) in Folders)

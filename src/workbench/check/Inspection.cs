@@ -9,7 +9,7 @@ public sealed class Inspection(ContentLibrary content)
 
     public ContentLibrary Content => content;
 
-    /// <summary>Every template and scene that can be built, as objects that have run no hook. Look, but do not change them.</summary>
+    /// <summary>Every template and scene that can be built, as objects that have run no hook. All rules share them.</summary>
     public IEnumerable<BuiltTemplate> Templates => TemplateSurvey.Of(content).Built;
 
     internal List<string> Problems => [.. problems.Distinct().Order(StringComparer.Ordinal)];
@@ -29,7 +29,8 @@ public sealed class Inspection(ContentLibrary content)
         }
         catch (Exception fault)
         {
-            problems.Add(fault is ContentException ? fault.Message : $"{(item as ContentFile)?.Path ?? $"{item}"}: {Faults.Describe(fault)}");
+            var subject = (item as ContentFile)?.Path ?? $"{item}";
+            problems.Add(fault is ContentException ? fault.Message : $"{subject}: {Faults.Describe(fault)}");
         }
     });
 }

@@ -19,9 +19,10 @@ internal sealed partial class TemplateSurvey
         var sources = new ConcurrentDictionary<ContentFile, XElement>();
         inspection.Each(inspection.Files(Extension), file => sources[file] = file.ReadXml());
 
-        var bases = sources.Values.SelectMany(root => root.DescendantsAndSelf().Attributes("base")).Select(name => name.Value).ToHashSet();
+        var bases = sources.Values.SelectMany(root => root.DescendantsAndSelf().Attributes("base"))
+            .Select(name => name.Value).ToHashSet();
         var built = new ConcurrentBag<BuiltTemplate>();
-        inspection.Each(sources.Keys, file => inspection.Each(NamesBuiltFrom(file, sources[file], bases, inspection), name =>
+        inspection.Each(sources.Keys, file => inspection.Each(NamesOf(file, sources[file], bases, inspection), name =>
         {
             using var world = new World(content, new Device(), CorvaleGame.Options with { Strict = true });
             built.Add(new BuiltTemplate(name, new SourceLine(file.Path), content.Template(name).Assemble(world)));
@@ -41,7 +42,7 @@ internal sealed partial class TemplateSurvey
     public static TemplateSurvey Of(ContentLibrary content) => content.Remember("", () => new TemplateSurvey(content));
 
     // What others build on need not be whole by itself, and is checked as a part of them.
-    private static IEnumerable<string> NamesBuiltFrom(ContentFile file, XElement root, HashSet<string> bases, Inspection inspection)
+    private static IEnumerable<string> NamesOf(ContentFile file, XElement root, HashSet<string> bases, Inspection inspection)
     {
         var name = file.Name[..^Extension.Length];
         if (name.EndsWith($"/{TemplateLibrary.FolderDefault}", StringComparison.Ordinal))
@@ -49,7 +50,8 @@ internal sealed partial class TemplateSurvey
             return StandInNames(name[..^TemplateLibrary.FolderDefault.Length], root, inspection);
         }
 
-        return bases.Contains(name) || root.Elements("Parameter").Any(parameter => parameter.Attribute("default") is null) ? [] : [name];
+        var needsArguments = root.Elements("Parameter").Any(parameter => parameter.Attribute("default") is null);
+        return needsArguments || bases.Contains(name) ? [] : [name];
     }
 
     // A folder's default is built for every picture that its "Folder/{name}" can mean.

@@ -2,7 +2,7 @@ using static System.FormattableString;
 
 namespace Corvale.Workbench;
 
-/// <summary>Taps at random. It plays by writing a walkthrough and following it, so what it prints repeats the run exactly.</summary>
+/// <summary>Taps at random. It writes a walkthrough and follows it, so what it prints repeats the run exactly.</summary>
 internal sealed class Monkey(Player player, int seed, TextWriter output)
 {
     private const float LongestLockout = 120;
@@ -33,7 +33,8 @@ internal sealed class Monkey(Player player, int seed, TextWriter output)
         return random.Next(100) switch
         {
             _ when player.World.WantsToQuit => "restart",
-            < 50 when player.World.Input.Focus is not null => $"type {random.GetString("abcXYZ0189-ねこ鍵", random.Next(1, 40))}",
+            < 50 when player.World.Input.Focus is not null =>
+                $"type {random.GetString("abcXYZ0189-ねこ鍵", random.Next(1, 40))}",
             < 1 => Invariant($"leave {random.Next(1, 7200)}"),
             < 6 => $"drag {Spell(target.Point)} {Spell(Anywhere())}",
             < 12 => $"tap {Spell(Anywhere())}",
@@ -45,7 +46,7 @@ internal sealed class Monkey(Player player, int seed, TextWriter output)
     {
         for (var waited = 0f; waited < LongestLockout; waited += LookEvery)
         {
-            List<Aim> targets = [.. player.World.Input.TapAreas.ToArray().Select(placed => Aim.At(placed.Item.Node)).OfType<Aim>()];
+            var targets = Aim.AtEverything(player.World);
             if (targets.Count > 0)
             {
                 return targets;

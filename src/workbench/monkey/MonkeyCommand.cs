@@ -7,7 +7,7 @@ internal static class MonkeyCommand
     public static Command Create()
     {
         var seed = new Option<int>("--seed") { HelpName = "N", Description = "The same seed gives the same run." };
-        var taps = new Option<int>("--taps") { HelpName = "N", Description = "How long to go on.", DefaultValueFactory = _ => 1000 };
+        var taps = new Option<int>("--taps") { HelpName = "N", Description = "How many.", DefaultValueFactory = _ => 1000 };
         var start = new Argument<string>("START")
         {
             Description = "A stage to start in, or a walkthrough to play first.",

@@ -20,9 +20,13 @@ internal readonly record struct Aim(Vector2 Point, TapArea Area, Rect Bounds)
     public static Aim? AtFirst(IReadOnlyList<Node> nodes) =>
         nodes.Select(At).Concat(nodes.Where(ScrollTo).Select(At)).FirstOrDefault(aim => aim is not null);
 
+    /// <summary>All that a tap could reach now, from back to front.</summary>
+    public static List<Aim> AtEverything(World world) =>
+        [.. world.Input.TapAreas.ToArray().Select(placed => At(placed.Item.Node)).OfType<Aim>()];
+
     public static Aim? At(Node node) => AreasOf(node).Select(area => At(node, area)).FirstOrDefault(aim => aim is not null);
 
-    /// <summary>The object's own tap area; else those inside it; else the one that it lies on, as a caption does on a button.</summary>
+    /// <summary>The object's own tap area; else those inside it; else the one it lies on, as a button's caption does.</summary>
     public static List<TapArea> AreasOf(Node node) =>
         node.TryGet<TapArea>() is { } own ? [own]
         : node.AllBelow<TapArea>().ToList() is { Count: > 0 } inner ? inner
@@ -46,8 +50,11 @@ internal readonly record struct Aim(Vector2 Point, TapArea Area, Rect Bounds)
     /// <summary>The part of the screen in which a press on the area would be a press on the object.</summary>
     public static Rect Exposed(Node node, Placement<TapArea> placed)
     {
-        var bounds = placed.Item.Bounds.Transformed(placed.Transform).Intersect(placed.Clip ?? Screen.Bounds).Intersect(Screen.Bounds);
-        return placed.Item.Node.IsWithin(node) ? bounds : bounds.Intersect(node.ContentBounds()!.Value.Transformed(node.ToScreen));
+        var window = placed.Clip?.Intersect(Screen.Bounds) ?? Screen.Bounds;
+        var bounds = placed.Item.Bounds.Transformed(placed.Transform).Intersect(window);
+        return placed.Item.Node.IsWithin(node)
+            ? bounds
+            : bounds.Intersect(node.ContentBounds()!.Value.Transformed(node.ToScreen));
     }
 
     private static Aim? At(Node node, TapArea area)

@@ -2,10 +2,10 @@ using Corvale.Services;
 
 namespace Corvale.Workbench;
 
-/// <summary>Content, and the bundles that the services offer of it. It never changes, so players on many threads share one.</summary>
+/// <summary>Content, and the bundles that the services offer of it. Players on many threads can share one.</summary>
 public sealed class GameContent
 {
-    private static readonly Lazy<GameContent> Real = new(() => new GameContent(ContentLibrary.FromFolder(ContentFolder.Locate())));
+    private static readonly Lazy<GameContent> Real = new(() => new(ContentLibrary.FromFolder(ContentFolder.Locate())));
 
     public GameContent(ContentLibrary library)
     {

@@ -10,8 +10,7 @@ internal static class Obstacles
         var obstacle = (candidates.Find(node => node.IsActive) ?? candidates.FirstOrDefault()) is { } node
             ? $"\"{node.Path}\" {Describe(node)}"
             : $"nothing is named \"{name}\"";
-        var inReach = world.Input.TapAreas.ToArray().Select(placed => placed.Item.Node).Where(node => Aim.At(node) is not null);
-        var names = inReach.Reverse().Take(MostListed).Select(node => node.Name).DefaultIfEmpty("nothing");
+        var names = Aim.AtEverything(world).TakeLast(MostListed).Select(aim => aim.Area.Node.Name).DefaultIfEmpty("nothing");
         return $"{obstacle}\nin reach in the scene {world.Scenes.Current}: {string.Join(", ", names)}";
     }
 
@@ -27,7 +26,8 @@ internal static class Obstacles
         {
             _ when HiddenAtOrAbove(node) is { } hidden => hidden == node ? "is hidden" : $"is hidden with \"{hidden.Path}\"",
             null => areas.Count == 0 ? "has no tap area" : "has its tap area switched off",
-            _ when world.Input.IsBlocked => $"is behind the blocker \"{world.Root.AllBelow<Blocker>().First(b => b.IsActive).Node}\"",
+            _ when world.Input.IsBlocked =>
+                $"is behind the blocker \"{world.Root.AllBelow<Blocker>().First(blocker => blocker.IsActive).Node}\"",
             { Layer: var layer } when !world.Input.Reaches(layer) => $"is on the {layer} layer, which takes no input",
             { } placed when Aim.Exposed(node, placed) is { IsEmpty: false } exposed =>
                 $"is covered by \"{world.Input.HitTest(exposed.Centre)?.Node}\"",

@@ -25,7 +25,8 @@ public sealed partial class Player
         select label.Layout.PlainText;
 
     /// <summary>Waits until an observation holds, or until it does not.</summary>
-    public void Expect(Func<Observation> observe, bool toHold = true) => WaitUntil(() => observe().Holds == toHold, () => observe().Seen);
+    public void Expect(Func<Observation> observe, bool toHold = true) =>
+        WaitUntil(() => observe().Holds == toHold, () => observe().Seen);
 
     /// <summary>Keeps the screen as a PNG file.</summary>
     public void Shot(string path)

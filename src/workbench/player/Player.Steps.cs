@@ -5,7 +5,7 @@ public sealed partial class Player
     /// <summary>Plays some lines of the walkthrough language.</summary>
     public void Play(string steps) => Walkthrough.Parse(steps, "steps").ForEach(Perform);
 
-    /// <exception cref="PlayException">The step failed or the game met a fault; the message begins with the file and line.</exception>
+    /// <exception cref="PlayException">The step failed or the game met a fault. It names the file and line.</exception>
     public void Perform(Step step)
     {
         if (!step.OnlyWatches)

@@ -21,7 +21,10 @@ internal static class PlayCommand
         var shots = new Option<string>("--shots") { HelpName = "DIR", Description = "Keep a picture after every step." };
         var command = new Command("play", "Play walkthroughs with no window and simulated time, side by side.") { files, shots };
         command.SetAction(line =>
-            new WalkthroughRunner(GameContent.Installed, Console.Out) { ShotsFolder = line.GetValue(shots) }.Run(line.GetValue(files)!));
+        {
+            var runner = new WalkthroughRunner(GameContent.Installed, Console.Out) { ShotsFolder = line.GetValue(shots) };
+            return runner.Run(line.GetValue(files)!);
+        });
         return command;
     }
 }

@@ -49,7 +49,7 @@ internal sealed class StepForm
     }
 
     public override string ToString() =>
-        string.Join(' ', name.Select(word => word.Text).Concat(parameters.Select(parameter => parameter.Name!.ToUpperInvariant())));
+        string.Join(' ', [.. name, .. parameters.Select(parameter => new Word(parameter.Name!.ToUpperInvariant()))]);
 
     private static object? Convert(Word word, Type type) => type switch
     {

@@ -6,12 +6,12 @@ public sealed record Step(SourceLine Where, string Text, Action<Player> Perform)
     public bool OnlyWatches => Text.Split(' ')[0] is "expect" or "wait" or "shot";
 }
 
-/// <summary>A text of steps, one a line. It is read whole before any is played, so a slip on the last line costs no time.</summary>
+/// <summary>A text of steps, one a line. It is read whole before it is played, so a slip shows at once.</summary>
 public static class Walkthrough
 {
     public const string Extension = ".walk";
 
-    /// <exception cref="ContentException">The file, or one that it includes, is missing or has a line that is no step.</exception>
+    /// <exception cref="ContentException">The file, or one it includes, is missing or malformed.</exception>
     public static List<Step> Load(string path) =>
         File.Exists(path) ? Parse(File.ReadAllText(path), path) : throw new ContentException($"{path}: there is no such file");
 

@@ -3,7 +3,7 @@ using System.Diagnostics;
 
 namespace Corvale.Workbench;
 
-/// <summary>Plays walkthrough files side by side, each on a new device. A "content" folder beside one overlays the content.</summary>
+/// <summary>Plays walkthrough files side by side, each on a new device.</summary>
 internal sealed class WalkthroughRunner(GameContent content, TextWriter output)
 {
     private readonly ConcurrentDictionary<string, Lazy<GameContent>> overlays = new();
@@ -21,15 +21,18 @@ internal sealed class WalkthroughRunner(GameContent content, TextWriter output)
         {
             var watch = Stopwatch.StartNew();
             var problem = Play(file);
-            tally.Add(FormattableString.Invariant($"{file} ({watch.Elapsed.TotalSeconds:0.0} s)"), problem is null ? [] : [problem]);
+            tally.Add($"{file} ({watch.ElapsedMilliseconds} ms)", problem is null ? [] : [problem]);
         });
         return tally.Finish();
     }
 
+    /// <summary>A "content" folder beside a walkthrough is laid over the content.</summary>
     public GameContent ContentFor(string file)
     {
         var fixtures = Path.Combine(Path.GetDirectoryName(Path.GetFullPath(file))!, ContentFolder.Name);
-        return Directory.Exists(fixtures) ? overlays.GetOrAdd(fixtures, _ => new(() => content.WithFolder(fixtures))).Value : content;
+        return Directory.Exists(fixtures)
+            ? overlays.GetOrAdd(fixtures, _ => new(() => content.WithFolder(fixtures))).Value
+            : content;
     }
 
     /// <summary>Keeps the screen as a failure left it, and returns a line that says where.</summary>

@@ -18,6 +18,8 @@ public readonly record struct Word(string Text, bool IsQuoted = false)
         return words;
     }
 
+    public static Word Quoted(string text) => new(text, IsQuoted: true);
+
     /// <summary>The word for any text: quoted only if it has to be.</summary>
     public static Word For(string text) => new(text, text is [] or ['#' or '"', ..] || text.Any(char.IsWhiteSpace));
 

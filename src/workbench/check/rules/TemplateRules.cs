@@ -32,7 +32,8 @@ internal static partial class TemplateRules
         {
             foreach (var attribute in file.ReadXml().DescendantsAndSelf().Attributes())
             {
-                foreach (var method in CallByTag.Matches(attribute.Value).Select(call => call.Groups["method"].Value).Except(methods))
+                var called = CallByTag.Matches(attribute.Value).Select(call => call.Groups["method"].Value);
+                foreach (var method in called.Except(methods))
                 {
                     check.Report(file.LineOf(attribute), $"no behaviour has a method {method}");
                 }

@@ -39,7 +39,7 @@ internal static class TextRules
 
     private static void ReportMissing(Inspection check, SourceLine where, FontFace face, string text)
     {
-        foreach (var letter in text.EnumerateRunes().Where(letter => !Rune.IsControl(letter) && !Fonts.HasGlyph(face, letter.Value)))
+        foreach (var letter in text.EnumerateRunes().Where(rune => !Rune.IsControl(rune) && !Fonts.HasGlyph(face, rune.Value)))
         {
             check.Report(where, $"the font has no \"{letter}\" (U+{letter.Value:X4})");
         }

@@ -47,7 +47,7 @@ internal static class DeviceSteps
 
     private static string Spell(Setting value) => value.Kind switch
     {
-        SettingKind.Text => new Word(value.Text, IsQuoted: true).ToString(),
+        SettingKind.Text => Word.Quoted(value.Text).ToString(),
         SettingKind.Real => value.Real.ToString("0.0########", CultureInfo.InvariantCulture),
         _ => value.ToString(),
     };

@@ -34,7 +34,7 @@ internal static class ScreenSteps
     public static Observation Text(Player player, string name, string text) => player.Texts(name).ToList() switch
     {
         [] => new(false, player.IsShown(name) ? $"\"{name}\" has no label" : Shown(player, name).Seen),
-        var texts => new(texts.Contains(text), $"it says {string.Join(", ", texts.Select(said => new Word(said, IsQuoted: true)))}"),
+        var texts => new(texts.Contains(text), $"it says {string.Join(", ", texts.Select(Word.Quoted))}"),
     };
 
     /// <summary>Started since the last step that acted, or still sounding.</summary>
