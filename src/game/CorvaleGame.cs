@@ -5,7 +5,7 @@ public static class CorvaleGame
 {
     public static WorldOptions Options { get; } = new()
     {
-        SceneOrder = ["Sample"],
+        SceneOrder = [SceneLoadManager.SceneName_InitApp, "Startup"],
         Assemblies = [typeof(CorvaleGame).Assembly],
     };
 }

@@ -31,4 +31,19 @@ internal static class TestGame
         player.Start();
         return player;
     }
+
+    /// <summary>A game whose managers have started, in a scene of this name that adds this XML to "Ui/Scene".</summary>
+    public static Player StartIn(string scene, string nodes = "", params (string Path, string Text)[] fixtures)
+    {
+        var player = Prepare([Scene(scene, nodes), .. fixtures]);
+        player.Options = player.Options with { SceneOrder = ["Startup", "Startup"] };
+        player.Start();
+        player.World.Scenes.Load(scene);
+        player.Step();
+        return player;
+    }
+
+    /// <summary>A fixture that stands in for a scene.</summary>
+    public static (string Path, string Text) Scene(string name, string nodes = "") =>
+        ($"Scenes/{name}.xml", $"""<Scene base="Ui/Scene">{nodes}</Scene>""");
 }
