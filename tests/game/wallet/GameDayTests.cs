@@ -2,7 +2,7 @@ namespace Corvale.Game.Tests;
 
 public class GameDayTests
 {
-    private Client game = new();
+    private readonly Client game = new();
 
     /// <summary>Each visit is a start of the game and a sync: "day time", and after ">" the boundary that a rollover sets.</summary>
     [Theory]
@@ -14,7 +14,7 @@ public class GameDayTests
     {
         foreach (var visit in visits.Select(visit => visit.Split(" >")))
         {
-            game = new Client(game.World.Device);
+            game.Restart();
             game.Save.SetInt(PPKey.IsGetLoginBonus, 0);
             game.SyncAt($"2027-03-{visit[0]}");
 
@@ -61,9 +61,9 @@ public class GameDayTests
     {
         PPManager.instance.SetDate(PPKey.sLastTimeGacha, Client.Date(now), false);
         game.SyncAt(now);
-        game.Play(89);
+        game.Player.Wait(89);
         Assert.False(game.Time.isShowGacha);
-        game.Play(2);
+        game.Player.Wait(2);
         Assert.True(game.Time.isShowGacha);
     }
 

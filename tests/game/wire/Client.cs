@@ -3,43 +3,44 @@ using Corvale.Services;
 
 namespace Corvale.Game.Tests;
 
-/// <summary>A game with no scene and only the managers that talk to the services, on a wire that a test can tamper with.</summary>
+/// <summary>A game of nothing but the managers and the download gate, on a wire that a test can tamper with.</summary>
 internal sealed class Client
 {
-    private readonly bool isOnRealNetwork;
+    private const string Scene = """
+        <Scene base="Ui/Scene">
+          <Node name="Managers" base="App/Managers"/>
+          <Node name="Gate" base="Ui/GameLoading"/>
+        </Scene>
+        """;
 
-    /// <param name="published">The content folder that the services pack their bundles from.</param>
-    public Client(Device? device = null, string published = "nowhere")
+    /// <param name="settings">Names the servers to reach over the real network.</param>
+    public Client(BuildSettings? settings = null, IBundleCache? cache = null)
     {
-        device ??= new Device();
-        Services = new ServiceHub(new BundlePack(published), device.Clock);
+        settings ??= BuildSettings.Empty;
+        Player = TestGame.Prepare(("Scenes/Fixture.xml", Scene));
+        Serve("nowhere");
         Wire = new LocalNetwork(Answer, query => TamperWithTime(Services.AnswerTime(query)!));
-        isOnRealNetwork = device.Settings != BuildSettings.Empty;
-        World = new World(
-            ContentLibrary.FromFolder(Path.Combine(Checkout, "content")),
-            device with { Network = new RealNetwork(device.Settings, Wire) },
-            new WorldOptions { Strict = true, Assemblies = [typeof(AbdlManager).Assembly] });
-        Add(new PPManager());
-        Add(new NotificationCenter());
-        Add(new AudioManager());
-        Add(new AbdlManager());
-        Time = Add(new CorvaleTimeManager());
-        World.Step();
+        Player.Options = Player.Options with { SceneOrder = ["Fixture"] };
+        Player.Device = Player.Device with
+        {
+            Settings = settings,
+            Network = new RealNetwork(settings, Wire),
+            BundleCache = cache ?? Player.Device.BundleCache,
+        };
+        Restart();
     }
 
-    public static string Checkout { get; } = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "../../../.."));
+    public Player Player { get; }
 
-    public World World { get; }
+    public World World => Player.World;
 
-    public CorvaleTimeManager Time { get; }
+    public SettingsStore Save => Player.Save;
+
+    public CorvaleTimeManager Time => CorvaleTimeManager.instance;
 
     public LocalNetwork Wire { get; }
 
-    public ServiceHub Services { get; set; }
-
-    public SettingsStore Save => World.Device.Save;
-
-    /// <summary>The last segment of every address asked for.</summary>
+    /// <summary>The last segment of every address asked for since the start.</summary>
     public List<string> Requests { get; } = [];
 
     /// <summary>What is answered in place of the services, by the last segment of the address.</summary>
@@ -47,42 +48,42 @@ internal sealed class Client
 
     public Func<byte[], byte[]?> TamperWithTime { get; set; } = reply => reply;
 
+    private ServiceHub Services { get; set; } = null!;
+
     public static DateTime Date(string text) => DateTime.Parse(text, CultureInfo.InvariantCulture);
 
-    public T Add<T>(T behaviour) where T : Behaviour => World.Root.AddChild(typeof(T).Name).Add(behaviour);
+    /// <summary>Makes the services pack their bundles anew from a content folder.</summary>
+    public void Serve(string folder) => Services = new ServiceHub(new BundlePack(folder), Player.Clock);
 
-    public void SetClock(string time) => ((ManualClock)World.Device.Clock).SetLocal(Date(time));
+    public void Restart()
+    {
+        Requests.Clear();
+        Player.Restart();
+        if (Player.Device.Settings != BuildSettings.Empty)
+        {
+            World.Root.AddChild("Pace").Add(new RealTimePace());
+        }
+    }
 
     public void SyncAt(string time)
     {
-        SetClock(time);
+        Player.Clock.SetLocal(Date(time));
         Time.SyncDate();
         PlayUntil(() => Time.GetDataComplete);
     }
 
-    public void Play(float seconds)
-    {
-        var end = World.Time.Real + seconds;
-        PlayUntil(() => World.Time.Real >= end, seconds + 1);
-    }
-
-    public void PlayUntil(Func<bool> done, float limit = 60)
-    {
-        for (var end = World.Time.Real + limit; !done(); World.Step())
-        {
-            Assert.True(World.Time.Real < end, $"it never happened; the log has: {string.Join('\n', Log.Lines)}");
-            if (isOnRealNetwork)
-            {
-                Thread.Sleep(TimeSpan.FromSeconds(GameTime.StepSeconds));
-            }
-        }
-    }
-
-    private MemoryLog Log => (MemoryLog)World.Device.FaultLog;
+    public void PlayUntil(Func<bool> done) =>
+        Player.WaitUntil(done, () => $"it has not happened; the log has: {string.Join('\n', ((MemoryLog)World.Device.FaultLog).Lines)}");
 
     private (int, byte[]) Answer(string method, Uri address, byte[] body)
     {
         Requests.Add(address.Segments[^1]);
         return Forged.TryGetValue(address.Segments[^1], out var forged) ? forged : Services.Answer(method, address, body);
+    }
+
+    /// <summary>Keeps simulated time from running away from a real server.</summary>
+    private sealed class RealTimePace : Behaviour
+    {
+        protected override void OnUpdate() => Thread.Sleep(TimeSpan.FromSeconds(GameTime.StepSeconds));
     }
 }

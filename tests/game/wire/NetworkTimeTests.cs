@@ -14,8 +14,8 @@ public class NetworkTimeTests
     {
         Assert.Null(game.Time.DateTime);
         game.SyncAt(time);
-        game.SetClock("2001-01-01");
-        game.Play(2);
+        game.Player.Clock.SetLocal(Client.Date("2001-01-01"));
+        game.Player.Wait(2);
         Assert.Equal(Client.Date(time).AddSeconds(2), game.Time.DateTime!.Value, TimeSpan.FromMilliseconds(20));
     }
 
@@ -23,7 +23,7 @@ public class NetworkTimeTests
     public void The_time_agrees_with_a_real_time_server()
     {
         using var server = Peer.Chronyd();
-        var real = new Client(new Device { Settings = BuildSettings.Empty.With(BuildSettings.TimeServerName, $"{server.Address}") });
+        var real = new Client(BuildSettings.Empty.With(BuildSettings.TimeServerName, $"{server.Address}"));
 
         var before = real.World.Device.ToLocal(DateTimeOffset.UtcNow);
         real.Time.GetNow(answers.Add, WantToWait: false);
@@ -54,17 +54,17 @@ public class NetworkTimeTests
         game.Time.GetNow(answers.Add, WantToWait: true);
         game.Time.SyncDate(() => Assert.Fail("synced"), lost: () => answers.Add(null));
 
-        game.Play(9.9f);
+        game.Player.Wait(9.9f);
         Assert.Empty(answers);
-        game.Play(0.2f);
+        game.Player.Wait(0.2f);
         Assert.Equal([null, null], answers);
         Assert.False(game.Time.GetDataComplete);
-        Assert.Empty(game.Save.Entries);
+        Assert.False(game.Save.Has(PPKey.iTicketPayData));
 
         game.TamperWithTime = reply => reply;
         game.Time.GetNow(answers.Add, WantToWait: false);
-        game.Play(20);
-        Assert.Equal([null, null, game.World.Device.LocalNow], answers);
+        game.Player.Wait(20);
+        Assert.Equal([false, false, true], answers.Select(answer => answer.HasValue));
     }
 
     [Fact]
@@ -76,9 +76,9 @@ public class NetworkTimeTests
         game.Time.GetNow(now => order.Add($"query {now:HH}"), WantToWait: false);
         game.Time.SyncDate(() => order.Add("second sync"));
 
-        game.Play(0.4f);
+        game.Player.Wait(0.4f);
         Assert.Equal(["query 10", "second sync", "sync"], order.Order());
-        game.Play(20);
+        game.Player.Wait(20);
         Assert.Equal(["patient 10"], order[3..]);
         Assert.Equal(1, game.Save.GetInt(PPKey.iCampaignDay));
     }

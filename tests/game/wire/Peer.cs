@@ -59,7 +59,7 @@ internal sealed class Peer : IDisposable
 
     private static string Find(string program)
     {
-        var path = Path.Combine(Client.Checkout, "artifacts/peers/usr/sbin", program);
+        var path = Path.Combine(AppContext.BaseDirectory, "../../../peers/usr/sbin", program);
         Assert.SkipUnless(File.Exists(path), $"tools/fetch-peers has not fetched {program}");
         return path;
     }

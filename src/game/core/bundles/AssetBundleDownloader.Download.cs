@@ -9,18 +9,16 @@ public partial class AssetBundleDownloader
 {
     private const float BundleTimeout = 1800;
 
-    private int fileIndex;
-
     /// <summary>Loads each bundle that is not loaded yet: from the cache if its copy is current, or else from the server.</summary>
     public void DownloadAssetBundle(IReadOnlyList<string> names, DownloadProgress report)
     {
         if (initialized)
         {
-            Run(ForEach(
-                names,
-                (name, fail) => Load(name, World.Device.BundleCache, progress => report(progress, fileIndex, false, null), fail),
-                error => report(error is null ? 1 : 0, fileIndex, error is null, error)));
+            Run(ForEach(names.Count, Step, (index, error) => report(error is null ? 1 : 0, index, error is null, error)));
         }
+
+        IEnumerable<Delay> Step(int index, Action<string> fail) =>
+            Load(names[index], World.Device.BundleCache, progress => report(progress, index, false, null), fail);
     }
 
     public void DownloadAssetBundle(string name, DownloadProgress report) => DownloadAssetBundle([name], report);
@@ -30,32 +28,35 @@ public partial class AssetBundleDownloader
     {
         if (initialized)
         {
-            Run(ForEach(names, (name, fail) => Load(name, cache: null, _ => { }, fail), error => callback(error is null, error)));
+            Run(ForEach(
+                names.Count,
+                (index, fail) => Load(names[index], cache: null, _ => { }, fail),
+                (_, error) => callback(error is null, error)));
         }
     }
 
     public void LoadAssetBundle(string name, Action<bool, string?> callback) => LoadAssetBundle([name], callback);
 
-    /// <summary>Takes a step for each name in turn until one fails, and ends with the error or null.</summary>
-    private IEnumerable<Delay> ForEach(
-        IReadOnlyList<string> names, Func<string, Action<string>, IEnumerable<Delay>> step, Action<string?> end)
+    /// <summary>Takes a step for each bundle until one fails, and ends with the index reached and the error or null.</summary>
+    private IEnumerable<Delay> ForEach(int count, Func<int, Action<string>, IEnumerable<Delay>> step, Action<int, string?> end)
     {
         string? error = null;
-        for (fileIndex = 0; fileIndex < names.Count; fileIndex++)
+        for (var fileIndex = 0; fileIndex < count; fileIndex++)
         {
-            foreach (var delay in step(names[fileIndex], reason => error = reason))
+            foreach (var delay in step(fileIndex, reason => error = reason))
             {
                 yield return delay;
             }
 
             if (error is not null)
             {
-                World.Device.Log($"WWW download had an error:{error} ({names[fileIndex]})");
-                break;
+                World.Device.Log($"WWW download had an error:{error}");
+                end(fileIndex, error);
+                yield break;
             }
         }
 
-        end(error);
+        end(count, null);
     }
 
     private IEnumerable<Delay> Load(string name, IBundleCache? cache, Action<float> progress, Action<string> fail)
@@ -97,7 +98,7 @@ public partial class AssetBundleDownloader
         {
             // The bundle may have been replaced since its manifest was read; a retry must not hold it to the old one.
             mCRCDict.Remove(name);
-            fail(error);
+            fail($"{name}: {error}");
         }
         else if (cache is not null)
         {

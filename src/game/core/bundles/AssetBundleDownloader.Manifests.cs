@@ -15,7 +15,8 @@ public partial class AssetBundleDownloader
         if (initialized)
         {
             mCRCDict.Clear();
-            Run(ForEach(names, FetchManifest, error => callback(error is null, error)));
+            Run(ForEach(
+                names.Count, (index, fail) => FetchManifest(names[index], fail), (_, error) => callback(error is null, error)));
         }
     }
 
@@ -41,7 +42,7 @@ public partial class AssetBundleDownloader
         }
         else
         {
-            fail(request.Error ?? "the manifest cannot be read");
+            fail($"{name}.manifest: {request.Error ?? "it cannot be read"}");
         }
     }
 
