@@ -31,7 +31,8 @@ pack.SetAction((line, _) => Run(line, bundles =>
     return Task.CompletedTask;
 }));
 
-return await new RootCommand("Corvale's services, for players who share them.") { content, serve, pack }.Parse(args).InvokeAsync();
+var program = new RootCommand("Corvale's services, for players who share them.") { content, serve, pack };
+return await program.Parse(args).InvokeAsync();
 
 async Task<int> Run(ParseResult line, Func<BundlePack, Task> verb)
 {

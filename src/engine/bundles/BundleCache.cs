@@ -76,5 +76,6 @@ public sealed class FolderBundleCache(string folder) : IBundleCache
 
     private string PathOf(string name, uint version) => Path.Combine(folder, $"{Checked(name)}.{version}.bundle");
 
-    private void Delete(string pattern) => Try(() => Array.ForEach(Directory.GetFiles(folder, $"{pattern}.*.bundle"), File.Delete));
+    private void Delete(string pattern) =>
+        Try(() => Array.ForEach(Directory.GetFiles(folder, $"{pattern}.*.bundle"), File.Delete));
 }

@@ -66,7 +66,8 @@ public sealed class BuildSettings
     {
         (_, null or "") => this,
         (ServerName, _) when NetworkAddress.ParseWeb(value) is null => throw new ContentException(where, NetworkAddress.WebRule),
-        (TimeServerName, _) when NetworkAddress.ParseHost(value) is null => throw new ContentException(where, NetworkAddress.HostRule),
+        (TimeServerName, _) when NetworkAddress.ParseHost(value) is null =>
+            throw new ContentException(where, NetworkAddress.HostRule),
         _ => new BuildSettings(values.SetItem(name, value)),
     };
 }

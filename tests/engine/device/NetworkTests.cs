@@ -47,7 +47,8 @@ public class NetworkTests
         using var server = new UdpClient(new IPEndPoint(IPAddress.Loopback, 0));
         using var stranger = new UdpClient();
         var settings = BuildSettings.Empty.With(BuildSettings.TimeServerName, $"{server.Client.LocalEndPoint}");
-        using var transfer = new RealNetwork(settings, new LocalNetwork()).Exchange(settings.TimeServer, 1, [1], reply => reply[0] > 2);
+        using var transfer = new RealNetwork(settings, new LocalNetwork())
+            .Exchange(settings.TimeServer, 1, [1], reply => reply[0] > 2);
 
         var asker = (await server.ReceiveAsync(Stop)).RemoteEndPoint;
         await stranger.SendAsync(new byte[] { 9 }, asker, Stop);

@@ -12,7 +12,7 @@ public sealed class SettingsStoreTests : IDisposable
         using (var store = SettingsStore.Open(folder.Path))
         {
             store.SetInt("gone", 1);
-            store.ReplaceAll([new("a", new Setting(int.MinValue)), new("b", new Setting(0.1f)), new("鍵", new Setting("猫\n\t"))]);
+            store.ReplaceAll([new("a", new(int.MinValue)), new("b", new(0.1f)), new("鍵", new("猫\n\t"))]);
         }
 
         using var again = SettingsStore.Open(folder.Path);
@@ -66,8 +66,10 @@ public sealed class SettingsStoreTests : IDisposable
     public void A_folder_that_is_in_use_or_is_no_folder_is_refused()
     {
         using var first = SettingsStore.Open(folder.Path);
-        Assert.Contains("Another game", Assert.Throws<DataFolderException>(() => SettingsStore.Open(folder.Path)).Message);
-        Assert.Contains("cannot be used", Assert.Throws<DataFolderException>(() => SettingsStore.Open(folder["save.lock"])).Message);
+        Assert.Contains("Another game", Refusal(folder.Path));
+        Assert.Contains("cannot be used", Refusal(folder["save.lock"]));
+
+        static string Refusal(string path) => Assert.Throws<DataFolderException>(() => SettingsStore.Open(path)).Message;
     }
 
     private void Save(int number)

@@ -4,7 +4,7 @@ public class GameDayTests
 {
     private readonly Client game = new();
 
-    /// <summary>Each visit is a start of the game and a sync: "day time", and after ">" the boundary that a rollover sets.</summary>
+    /// <summary>Each visit is a start and a sync: "day time", and after ">" the boundary that a rollover sets.</summary>
     [Theory]
     [InlineData("01 10:00 >02", "01 23:00", "02 04:59:59", "02 05:00 >03", "02 09:00")]
     [InlineData("01 10:00 >02", "02 09:00 >03", "05 03:00 >05", "05 04:00", "05 06:00 >06")]

@@ -73,7 +73,7 @@ internal sealed class Client
     }
 
     public void PlayUntil(Func<bool> done) =>
-        Player.WaitUntil(done, () => $"it has not happened; the log has: {string.Join('\n', ((MemoryLog)World.Device.FaultLog).Lines)}");
+        Player.WaitUntil(done, () => $"the log has only: {string.Join('\n', ((MemoryLog)World.Device.FaultLog).Lines)}");
 
     private (int, byte[]) Answer(string method, Uri address, byte[] body)
     {

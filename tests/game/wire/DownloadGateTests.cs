@@ -118,7 +118,8 @@ public sealed class DownloadGateTests : IDisposable
     private void Publish(int width)
     {
         Directory.CreateDirectory(folder["content/Bg"]);
-        File.WriteAllText(folder[$"content/{Room}.svg"], $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 {width} 10"/>""");
+        File.WriteAllText(folder[$"content/{Room}.svg"],
+            $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 {width} 10"/>""");
         new BundlePack(folder["content"]).WriteTo(folder["site"]);
     }
 

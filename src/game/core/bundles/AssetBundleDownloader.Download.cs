@@ -9,7 +9,7 @@ public partial class AssetBundleDownloader
 {
     private const float BundleTimeout = 1800;
 
-    /// <summary>Loads each bundle that is not loaded yet: from the cache if its copy is current, or else from the server.</summary>
+    /// <summary>Loads each bundle that is not loaded yet: from the cache if its copy is current, else from the server.</summary>
     public void DownloadAssetBundle(IReadOnlyList<string> names, DownloadProgress report)
     {
         if (initialized)

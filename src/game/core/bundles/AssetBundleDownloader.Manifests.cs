@@ -9,7 +9,7 @@ public partial class AssetBundleDownloader
     /// <summary>The saved key that holds the CRC of the cached copy of a bundle.</summary>
     public static string CrcKey(string bundle) => $"crc_assetbundleversioncache_{bundle}";
 
-    /// <summary>Reads the manifests of the bundles, then calls back (true, null), or (false, error) at the first failure.</summary>
+    /// <summary>Reads the bundles' manifests, then calls back (true, null), or (false, error) at the first failure.</summary>
     public void GetMainfest(IReadOnlyList<string> names, Action<bool, string?> callback)
     {
         if (initialized)
@@ -25,7 +25,8 @@ public partial class AssetBundleDownloader
 
     private static string CrcText(BundleManifest manifest) => manifest.Crc.ToString(CultureInfo.InvariantCulture);
 
-    private bool IsCurrent(string name, BundleManifest manifest) => World.Device.Save.GetString(CrcKey(name)) == CrcText(manifest);
+    private bool IsCurrent(string name, BundleManifest manifest) =>
+        World.Device.Save.GetString(CrcKey(name)) == CrcText(manifest);
 
     private IEnumerable<Delay> FetchManifest(string name, Action<string> fail)
     {

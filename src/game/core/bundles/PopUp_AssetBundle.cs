@@ -34,7 +34,8 @@ public sealed class PopUp_AssetBundle : Behaviour
     {
         mBaseView.Shown = false;
         ShowProgress(0, 0);
-        Open(mDownloadingView).Finished = () => AbdlManager.Instance.DownloadAssetBundle(AbdlManager.Instance.bundleNames, Report);
+        Open(mDownloadingView).Finished =
+            () => AbdlManager.Instance.DownloadAssetBundle(AbdlManager.Instance.bundleNames, Report);
 
         void Report(float progress, int index, bool complete, string? error)
         {

@@ -11,7 +11,7 @@ public class NetworkExtensions : ExtendedBehavior
 
     /// <summary>Calls back the picture, or null if the request failed or the answer is no picture.</summary>
     public void SendRequestGetTexture(string address, Action<Picture?> callback, int timeout) =>
-        SendRequest(address, request => callback(request.Error is null ? Picture.FromBytes(address, request.Body) : null), timeout);
+        Run(_GetTexture(new WebCall(address) { Timeout = timeout }, callback));
 
     public void SendRequest(string address, Action<Transfer> callback, int timeout) =>
         Run(_Get(new WebCall(address) { Timeout = timeout }, callback));
@@ -32,6 +32,9 @@ public class NetworkExtensions : ExtendedBehavior
 
         callback(sum);
     }
+
+    private IEnumerable<Delay> _GetTexture(WebCall call, Action<Picture?> callback) =>
+        _Get(call, request => callback(request.Error is null ? Picture.FromBytes(call.Address, request.Body) : null));
 
     private IEnumerable<Delay> _Get(WebCall call, Action<Transfer> callback)
     {

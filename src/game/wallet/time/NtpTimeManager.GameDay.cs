@@ -5,44 +5,52 @@ public abstract partial class NtpTimeManager
     /// <summary>The hour at which a game day begins.</summary>
     private const int iTicketPayTime = 5;
 
-    /// <summary>Begins a new game day if the saved boundary has been passed.</summary>
-    private void getTicket(DateTime now)
+    private static DateTime BoundaryOn(DateTime day) => day.Date.AddHours(iTicketPayTime);
+
+    /// <summary>Saves what a first sync leaves behind, and tells whether this is the first.</summary>
+    private static bool initNtpSaveData(DateTime now)
     {
-        var today = now.Date.AddHours(iTicketPayTime);
-        var saved = SavedDate(PPKey.iTicketPayData);
-        var nextTicketPayDate = saved ?? today;
-        if (saved is null)
-        {
-            SaveDate(PPKey.iTicketPayData, today);
-        }
-
-        // Someone who first plays in the small hours gets a game day for them, and the next one at five.
-        var isLoginInFirstKidouDate = BeganBeforeFiveToday(now);
-        if (isLoginInFirstKidouDate)
-        {
-            SaveDate(PPKey.iFirstInstallTimer, today);
-        }
-        else if (now < nextTicketPayDate)
-        {
-            return;
-        }
-
-        SaveInt(PPKey.iBeforeYear, now.Year);
-        SaveInt(PPKey.iBeforeMonth, now.Month);
-        SaveInt(PPKey.iBeforeDay, now.Day);
-        SaveDate(PPKey.iTicketPayData, now < today ? today : today.AddDays(1));
-        UserLogin(isContinue: (now - nextTicketPayDate).Days == 0, isTheFirstTime: saved is null);
-    }
-
-    private static bool BeganBeforeFiveToday(DateTime now)
-    {
-        var first = SavedDate(PPKey.iFirstInstallTimer);
-        if (first is null)
+        if (SavedDate(PPKey.iFirstInstallTimer) is null)
         {
             SaveDate(PPKey.iFirstInstallTimer, now);
             SaveInt(PPKey.iBeforeDay, now.Day);
         }
 
-        return (first ?? now).Hour < iTicketPayTime && SavedInt(PPKey.iBeforeDay) == now.Day;
+        var isTheFirstTime = SavedDate(PPKey.iTicketPayData) is null;
+        if (isTheFirstTime)
+        {
+            SaveDate(PPKey.iTicketPayData, BoundaryOn(now));
+        }
+
+        return isTheFirstTime;
+    }
+
+    /// <summary>Whether a game day is due. A first start in the small hours gets one at once, and the next at five.</summary>
+    private static bool chkDateTime(DateTime now, DateTime nextTicketPayDate)
+    {
+        var isLoginInFirstKidouDate =
+            SavedDate(PPKey.iFirstInstallTimer)?.Hour < iTicketPayTime && SavedInt(PPKey.iBeforeDay) == now.Day;
+        if (isLoginInFirstKidouDate)
+        {
+            SaveDate(PPKey.iFirstInstallTimer, BoundaryOn(now));
+        }
+
+        return isLoginInFirstKidouDate || now >= nextTicketPayDate;
+    }
+
+    private static bool chkContinuityLogin(TimeSpan sinceBoundary) => sinceBoundary.Days == 0;
+
+    /// <summary>Begins a new game day if one is due.</summary>
+    private void getTicket(DateTime now)
+    {
+        var isTheFirstTime = initNtpSaveData(now);
+        if (SavedDate(PPKey.iTicketPayData) is { } boundary && chkDateTime(now, boundary))
+        {
+            SaveInt(PPKey.iBeforeYear, now.Year);
+            SaveInt(PPKey.iBeforeMonth, now.Month);
+            SaveInt(PPKey.iBeforeDay, now.Day);
+            SaveDate(PPKey.iTicketPayData, BoundaryOn(now.Hour < iTicketPayTime ? now : now.AddDays(1)));
+            UserLogin(chkContinuityLogin(now - boundary), isTheFirstTime);
+        }
     }
 }

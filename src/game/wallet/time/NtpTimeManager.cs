@@ -16,7 +16,7 @@ public abstract partial class NtpTimeManager : ExtendedMonoBehaviour
     private bool TimerCheck;
     private bool bSyncing;
 
-    /// <summary>The time of the last reply plus what has passed since, in the device's zone. Null before the first reply.</summary>
+    /// <summary>The time of the last reply plus what has passed since, in the device's zone. Null before any reply.</summary>
     public DateTime? DateTime => ntpDate?.AddSeconds(World.Time.Real - rcvAppDate);
 
     /// <summary>Whether the latest request has had its reply.</summary>
@@ -45,7 +45,7 @@ public abstract partial class NtpTimeManager : ExtendedMonoBehaviour
     }
 
     /// <summary>Answers the time; or null, at once without a connection and after ten seconds without a reply.</summary>
-    /// <param name="WantToWait">Holds a quick answer back for half a second, so that a waiting sign does not just flicker.</param>
+    /// <param name="WantToWait">Holds a quick answer back for half a second, or a waiting sign would just flicker.</param>
     public void GetNow(Action<DateTime?> callback, bool WantToWait)
     {
         if (World.Device.Network.IsReachable)
