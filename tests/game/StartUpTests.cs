@@ -52,8 +52,8 @@ public class StartUpTests
         player.Wait(0.5f);
 
         Assert.Same(first, AppManager.instance);
-        Assert.All(player.World.Root.AllBelow<Behaviour>().CountBy(it => it.GetType()).Where(kind => kind.Key != typeof(Sprite)),
-            kind => Assert.Equal(1, kind.Value));
+        Assert.Empty(player.World.Named("Managers").Children);
+        Assert.Distinct(player.World.Root.Children.Select(node => node.Name));
         Assert.Single(((MemoryLog)player.Device.EventLog).Lines, "attribution kq7wzm");
     }
 

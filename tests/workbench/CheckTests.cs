@@ -9,6 +9,8 @@ public class CheckTests
     [InlineData("A.xml", "<Node>\n<Sprite picture=\"Ui/none\"/></Node>", "A.xml:2")]
     [InlineData("A.xml", "<Node><Node name=\"B\">\n<TapArea clicked=\"Nowhere\"/></Node></Node>", "A.xml:2")]
     [InlineData("A.xml", "<Node><Node name=\"B\">\n<TapArea clicked=\"@Top:Nowhere\"/></Node></Node>", "A.xml:2: no behaviour")]
+    [InlineData("A.xml", "<Node><BtnMng call=\"@SceneManager:Common_header_Enable(1)\"/></Node>", "nothing receives")]
+    [InlineData("A.xml", "<Node tag=\"BgScript\"><BtnMng call=\"@BgScript:DestroyPopup\"/></Node>", "nothing receives")]
     [InlineData("A.xml", "<Node><Label size=\"40 20\" text=\"とても長くて入りきらない文です\"/></Node>", "does not fit")]
     [InlineData("Things/_any.xml", "<Node>\n<Sprite picture=\"Art/{name}#lid\"/></Node>", "Things/_any.xml:2")]
     [InlineData("Csv/JP/T.csv", "猫\n🐈", "T.csv:2: the font has no")]

@@ -24,9 +24,11 @@ public sealed class SpriteAnimation : Behaviour
     private Sprite Sprite => field ??= Node.Get<Sprite>();
 
     /// <summary>Shows the first frame at once and plays from there, enabling the animation if it was not.</summary>
-    public void Restart()
+    public void Restart() => RestartAt(frame: 0);
+
+    public void RestartAt(int frame)
     {
-        (position, IsPlaying, Enabled) = (0, true, true);
+        (position, IsPlaying, Enabled) = (frame, true, true);
         Show();
     }
 

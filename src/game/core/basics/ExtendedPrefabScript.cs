@@ -31,22 +31,26 @@ public abstract class ExtendedPrefabScript : ExtendedMonoBehaviour
         return "";
     }
 
-    public string CsvData_Get(string table, string tag, int column, bool replace = true) => GetCsvData(table, tag, column, replace);
+    public string CsvData_Get(string table, string tag, int column, bool replace = true) =>
+        GetCsvData(table, tag, column, replace);
 
     public string CsvData_Get(int table, string tag, int column, bool replace = true) =>
         GetCsvData(CsvNameList[table], tag, column, replace);
 
     /// <summary>A cell as it is stored; empty while the table is not loaded.</summary>
-    public string CsvData_Get(int table, int row, int column) => CsvData.GetValueOrDefault(CsvNameList[table])?[row, column] ?? "";
+    public string CsvData_Get(int table, int row, int column) =>
+        CsvData.GetValueOrDefault(CsvNameList[table])?[row, column] ?? "";
 
     /// <summary>The number of rows, the header included; 0 while the table is not loaded.</summary>
     public int CsvData_GetLengthRow(int table) => CsvData.GetValueOrDefault(CsvNameList[table])?.GetLength(0) ?? 0;
 
     public void TextData_SetLabel(string path, string text) => TextData_SetLabel(Node, path, text);
 
-    public void TextData_SetLabel(Node parent, string path, string text) => parent.Child<Label>(path).Text = text.TextReplacement();
+    public void TextData_SetLabel(Node parent, string path, string text) =>
+        parent.Child<Label>(path).Text = text.TextReplacement();
 
-    public void CsvData_SetLabel(string path, int table, string tag, int column) => CsvData_SetLabel(Node, path, table, tag, column);
+    public void CsvData_SetLabel(string path, int table, string tag, int column) =>
+        CsvData_SetLabel(Node, path, table, tag, column);
 
     public void CsvData_SetLabel(string path, string table, string tag, int column) =>
         CsvData_SetLabel(Node, path, table, tag, column);

@@ -1,6 +1,8 @@
 namespace Corvale.Game.Core;
 
-/// <summary>A button that sends a message by name to every behaviour of a target object. It gives its object a tap area.</summary>
+/// <summary>
+/// A button that sends a message by name to every behaviour of a target object. It gives its object a tap area.
+/// </summary>
 public sealed partial class BtnMng : Behaviour, IClickHandler, IPressHandler
 {
     private int Int_Argument;
@@ -35,11 +37,19 @@ public sealed partial class BtnMng : Behaviour, IClickHandler, IPressHandler
 
     public float Argument_Float { get => Float_Argument; set => (Float_Argument, DataType) = (value, EnumBtnDataType.Float); }
 
-    public string Argument_String { get => String_Argument; set => (String_Argument, DataType) = (value, EnumBtnDataType.String); }
+    public string Argument_String
+    {
+        get => String_Argument;
+        set => (String_Argument, DataType) = (value, EnumBtnDataType.String);
+    }
 
     public bool Argument_Bool { get => Bool_Argument; set => (Bool_Argument, DataType) = (value, EnumBtnDataType.Bool); }
 
-    public string[] Argument_strArr { get => strArr_Argument; set => (strArr_Argument, DataType) = (value, EnumBtnDataType.Array); }
+    public string[] Argument_strArr
+    {
+        get => strArr_Argument;
+        set => (strArr_Argument, DataType) = (value, EnumBtnDataType.Array);
+    }
 
     /// <summary>What the message carries.</summary>
     public object? Argument => DataType switch

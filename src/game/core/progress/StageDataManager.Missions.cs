@@ -37,7 +37,9 @@ public sealed partial class StageDataManager
     public int CheckMissionChallenge(string stage) =>
         StageCheck_Target(stage, This_MissionCSVName) ? 1 : StageCheck_Target(stage, Next_MissionCSVName) ? 2 : -1;
 
-    /// <summary>Whether a mission stands before this stage. If it is the next one and none is under way, its challenge begins.</summary>
+    /// <summary>
+    /// Whether a mission stands before this stage. If it is the next one and none is under way, its challenge begins.
+    /// </summary>
     public bool MissionChallenge(string stage)
     {
         var which = CheckMissionChallenge(stage);

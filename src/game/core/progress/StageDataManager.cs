@@ -19,6 +19,14 @@ public sealed partial class StageDataManager : ExtendedMonoBehaviour
 
     public static StageDataManager instance => PerGame<StageDataManager>.Required;
 
+    /// <summary>The ids of the main story's stages, in order.</summary>
+    public static IReadOnlyList<string> AllStages { get; } =
+    [
+        .. from chapter in Enumerable.Range(1, PPKey.MAX_DATA_ChapterCount)
+           from stage in Enumerable.Range(0, PPKey.MAX_DATA_StageCount(chapter))
+           select $"{chapter}_{stage}",
+    ];
+
     /// <summary>What <see cref="StageStartEvent"/> last answered.</summary>
     public bool Get_StageStartEvent { get; private set; }
 
@@ -99,7 +107,8 @@ public sealed partial class StageDataManager : ExtendedMonoBehaviour
     public bool AnswerButtonCheck()
     {
         var stage = SavedStage(PPKey.Playing_CsvName);
-        AnswerDict = MyExtensions.LoadCSVToListDictionary("StageAnswer").FindAll(row => row.GetValueOrDefault("StageTag") == stage);
+        var rows = MyExtensions.LoadCSVToListDictionary("StageAnswer");
+        AnswerDict = rows.FindAll(row => row.GetValueOrDefault("StageTag") == stage);
         return AnswerDict.Count > 0;
     }
 

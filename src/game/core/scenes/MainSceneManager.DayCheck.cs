@@ -87,12 +87,15 @@ public abstract partial class MainSceneManager
         }
     }
 
-    /// <summary>Syncs the game day. Without a connection or a reply it offers a retry; once this scene is gone it does nothing.</summary>
+    /// <summary>
+    /// Syncs the game day. Without a connection or a reply it offers a retry; once this scene is gone it does nothing.
+    /// </summary>
     protected void SyncDay(Action synced, Action retry)
     {
         if (IsOnline)
         {
-            CorvaleTimeManager.instance.SyncDate(() => IfStillHere(synced), () => IfStillHere(() => ShowPopupCheckInternet(retry)));
+            CorvaleTimeManager.instance.SyncDate(
+                () => IfStillHere(synced), () => IfStillHere(() => ShowPopupCheckInternet(retry)));
         }
         else
         {

@@ -8,7 +8,10 @@ public enum InstPos
     UIRoot,
 }
 
-/// <summary>Base of every scene's manager. It creates objects under the scene's anchors, which are those of "Ui/Scene" unless set.</summary>
+/// <summary>
+/// Base of every scene's manager. It creates objects under the scene's anchors, which are those of "Ui/Scene" unless
+/// set.
+/// </summary>
 public abstract partial class MainSceneManager : ExtendedMonoBehaviour
 {
     protected const string PopupFolder = "PopUpView/";

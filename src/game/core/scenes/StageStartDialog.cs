@@ -1,6 +1,8 @@
 namespace Corvale.Game.Core;
 
-/// <summary>The popup that offers a stage for a ticket, as a scene manager deals with it. It reports through its int callbacks.</summary>
+/// <summary>
+/// The popup that offers a stage for a ticket, as a scene manager deals with it. It reports through its int callbacks.
+/// </summary>
 public abstract class StageStartDialog : PopUpManager
 {
     /// <summary>Reported by <see cref="LoadNextStage"/>.</summary>

@@ -19,7 +19,9 @@ public sealed partial class AudioManager
 
     public string PlayVoiceName { get; private set; } = "";
 
-    /// <summary>Switches the music, unless it is playing already. A name equal to <paramref name="skipName"/> is silence.</summary>
+    /// <summary>
+    /// Switches the music, unless it is playing already. A name equal to <paramref name="skipName"/> is silence.
+    /// </summary>
     public void _PlayBGM(string name, string skipName, float time)
     {
         if (name.Length == 0 || Find(name) is { IsSounding: true })

@@ -12,7 +12,8 @@ public sealed partial class AudioManager
 
     public void _Stop(string[] names) => Array.ForEach(names, name => _Stop(name));
 
-    public void _Stop(enumSoundType kind, float time) => Each(sound => sound.enSoundType == kind, sound => StopSound(sound, time));
+    public void _Stop(enumSoundType kind, float time) =>
+        Each(sound => sound.enSoundType == kind, sound => StopSound(sound, time));
 
     /// <param name="all">False spares the common sounds.</param>
     public void _ALLSoundStop(bool all) => Each(sound => all || !sound.CommonSound, sound => StopSound(sound, 0));

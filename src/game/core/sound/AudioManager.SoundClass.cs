@@ -3,7 +3,8 @@ namespace Corvale.Game.Core;
 public sealed partial class AudioManager
 {
     /// <summary>One registered sound. What is heard is its default volume times its level.</summary>
-    private sealed record SoundClass(SoundClip Clip, SoundSource ASource, enumSoundType enSoundType, float DefaultVolume, bool CommonSound)
+    private sealed record SoundClass(
+        SoundClip Clip, SoundSource ASource, enumSoundType enSoundType, float DefaultVolume, bool CommonSound)
     {
         private float ASourcevolume = 1;
 

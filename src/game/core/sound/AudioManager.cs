@@ -69,6 +69,9 @@ public sealed partial class AudioManager : Behaviour
     public void ChangeSound_PlayPosition(string name, float seconds) =>
         With(name, sound => sound.ASource.Position = Math.Max(Math.Min(seconds, sound.Clip.Length - 1), 0));
 
+    /// <summary>How loud the sound is heard at this moment.</summary>
+    internal float VolumeOf(string name) => Find(name)?.ASource.Volume ?? 0;
+
     protected override void OnCreate() => this.ClaimInstance();
 
     protected override void OnQuit() => _ALLSoundDestroy(all: true);
@@ -82,20 +85,15 @@ public sealed partial class AudioManager : Behaviour
             source.Loop = loop;
 
             // The factor counts twice, as it does when a slider of the settings is moved.
-            C_SoundClass.Add(new SoundClass(clip, source, kind, volume, common) { SoundVolume = Max_Volme(kind) * UserFactor(kind) });
+            var level = Max_Volme(kind) * UserFactor(kind);
+            C_SoundClass.Add(new SoundClass(clip, source, kind, volume, common) { SoundVolume = level });
         }
     }
 
     private SoundClip? AudioClipLoadRetrun(string name, enumSoundType kind)
     {
-        var path = (kind == enumSoundType.VOICE ? "Voice/" : "Audio/") + name;
-        var clip = World.Content.FindSound(path);
-        if (clip is null)
-        {
-            World.Report($"there is no sound \"{path}\"");
-        }
-
-        return clip;
+        var (bundle, path) = kind == enumSoundType.VOICE ? ("voice", $"Voice/{name}") : ("audio", $"Audio/{name}");
+        return World.Content.FindSound(path) ?? AbdlManager.Instance.Load_AudioClip(bundle, path);
     }
 
     private float UserFactor(enumSoundType kind) => kind switch

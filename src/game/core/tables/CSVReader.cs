@@ -14,7 +14,9 @@ public static partial class CSVReader
     [GeneratedRegex(@"\r\n|\n\r|\n|\r")]
     private static partial Regex LINE_SPLIT_RE { get; }
 
-    /// <summary>Rows whose first field is empty are left out. Values lose their quotes and backslashes; "@" breaks the line.</summary>
+    /// <summary>
+    /// Rows whose first field is empty are left out. Values lose their quotes and backslashes; "@" breaks the line.
+    /// </summary>
     public static List<Dictionary<string, string>> Read(string path) => Parse(CSVMethod.LoadTextFromPath(path));
 
     public static List<Dictionary<string, string>> Read(ContentFile file) => Parse(file.ReadText());
@@ -36,7 +38,8 @@ public static partial class CSVReader
     private static List<Dictionary<string, string>> Parse(string text)
     {
         var lines = LINE_SPLIT_RE.Split(text).Select(line => SPLIT_RE.Split(line)).ToList();
-        return [.. lines.Skip(1).Where(fields => fields[0].Length > 0).Select(fields => LastWins(lines[0].Zip(fields.Select(Clean))))];
+        var rows = lines.Skip(1).Where(fields => fields[0].Length > 0);
+        return [.. rows.Select(fields => LastWins(lines[0].Zip(fields.Select(Clean))))];
     }
 
     private static string Clean(string field) => field.Trim(TRIM_CHARS).Replace("\\", "").TextReplacement();

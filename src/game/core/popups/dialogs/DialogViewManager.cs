@@ -36,7 +36,8 @@ public abstract class DialogViewManager : Behaviour
     /// <summary>The first table that is loaded stays.</summary>
     public virtual void LoadCSVData(string table) => stLoadCsv ??= AppManager.instance.LoadCSV(table, skipHeader: true);
 
-    public virtual string GetText(string tag, int column) => stLoadCsv is null ? "" : CSVMethod._GetTextData_Row(stLoadCsv, tag, column);
+    public virtual string GetText(string tag, int column) =>
+        stLoadCsv is null ? "" : CSVMethod._GetTextData_Row(stLoadCsv, tag, column);
 
     public virtual void Btn_Yes_Clicked() => Answer(sound: "", () => Evcallbacks?.Invoke(true));
 
