@@ -36,10 +36,7 @@ public sealed partial class StageDataManager : ExtendedMonoBehaviour
     private static PPManager Save => PPManager.instance;
 
     /// <summary>Whether the text is the id of one of the main story's stages.</summary>
-    public static bool IsStage(string text) =>
-        Numbers(text) is ( >= 1 and <= PPKey.MAX_DATA_ChapterCount and var chapter, >= 0 and var stage)
-        && stage < PPKey.MAX_DATA_StageCount(chapter)
-        && text == $"{chapter}_{stage}";
+    public static bool IsStage(string text) => AllStages.Contains(text);
 
     /// <summary>
     /// The stage id saved under a key; empty if it names no stage. Read saved ids through this: they go on to name
