@@ -1,0 +1,138 @@
+using System.Collections.Frozen;
+
+namespace Corvale.Game.Story;
+
+// The effect words of a row.
+public abstract partial class StageBase
+{
+    private const float VignetteStrength = 0.538f;
+
+    // Each word has a lasting part, which also happens when its row is skipped, and a show, which does not.
+    private static readonly FrozenDictionary<string, EffectWord> Words = new Dictionary<string, EffectWord>
+    {
+        ["f"] = new(Show: stage => stage.startEffect("FlashOne")),
+        ["rf"] = new(Show: stage => stage.startEffect("RedFlashOne")),
+        ["q"] = new(Show: stage => stage.startQuake()),
+        ["qf"] = new(Show: stage => stage.QuakeWith("FlashOne")),
+        ["qrf"] = new(Show: stage => stage.QuakeWith("RedFlashOne")),
+        ["sk"] = new(Lasting: stage => stage.AnnounceFlashback(true)),
+        ["ek"] = new(Lasting: stage => stage.AnnounceFlashback(false)),
+        ["z"] = new(Lasting: stage => stage.AnnounceEarthquake(true)),
+        ["ze"] = new(Lasting: stage => stage.AnnounceEarthquake(false)),
+        ["swk"] = new(Lasting: stage => stage.bkaisouAsyuStartFlg = true),
+        ["ewk"] = new(Lasting: stage => stage.bKaisouAsyuEndFlg = true),
+        ["miss"] = new(Lasting: stage => stage.LoseStake(), Show: stage => stage.Exclaim("Miss", "miss")),
+        ["clear"] = new(Lasting: stage => stage.ReturnStake(), Show: stage => stage.Exclaim("Good", "get")),
+        ["clear2"] = new(Lasting: stage => stage.ReturnStake()),
+        ["tukitukeru"] = new(Show: stage => stage.Exclaim("Ban", "pan2")),
+        ["b"] = new(Skipped: _ => Lens.SetBlurAtOnce(false), Show: stage => Lens.BlurPing(0.5f, stage.HoldInput(), 1)),
+        ["b2"] = new(Skipped: _ => Lens.SetBlurAtOnce(true), Show: stage => Lens.BlurOnePlay(0.5f, stage.HoldInput(), 1)),
+        ["bE"] = new(Skipped: _ => Lens.SetBlurAtOnce(false), Show: stage => Lens.BlurOnePlayReverse(0.5f, stage.HoldInput(), 1)),
+        ["vs"] = Darkening(0.5f, VignetteStrength),
+        ["ve"] = Brightening(0.5f, VignetteStrength),
+        ["nemuru"] = Darkening(2, 1),
+        ["okiru"] = Brightening(1.5f, 1),
+        ["zinmon"] = new(Lasting: stage => stage.GC_GameManager.goPowerGauge.Shown = true, Show: stage => stage.OpenHearing()),
+        ["tansaku"] = new(Show: stage => stage.OpenSearch()),
+    }.ToFrozenDictionary();
+
+    /// <summary>The effect or fade that is playing. It removes itself when it is done; auto mode waits for that.</summary>
+    public Node? goEffect { get; set; }
+
+    private static ImagEffectManager Lens => ImagEffectManager.Instance;
+
+    public static bool IsEffectWord(string word) => Words.ContainsKey(word);
+
+    /// <summary>Plays an effect word; docs/writing.md lists them. Any other text does nothing.</summary>
+    public void setEffect(string strEffectName)
+    {
+        if (Words.TryGetValue(strEffectName, out var word))
+        {
+            word.Lasting?.Invoke(this);
+            (IsSkipping ? word.Skipped : word.Show)?.Invoke(this);
+        }
+    }
+
+    /// <summary>Plays "Effect/" + name over the menus, in place of the effect that is playing.</summary>
+    public void startEffect(string strFlashName)
+    {
+        Destroy_goEffect();
+        ShowEffect(strFlashName, GC_GameManager.goMiddleObj_UI);
+    }
+
+    /// <summary>Plays "Effect/" + name on a layer, and makes it <see cref="goEffect"/>.</summary>
+    public void ShowEffect(string name, Node layer) => goEffect = World.Spawn($"Effect/{name}", layer);
+
+    public void Destroy_goEffect()
+    {
+        goEffect?.Destroy();
+        goEffect = null;
+    }
+
+    public void startQuake() => startQuake(0.02f, 0.5f);
+
+    public void startQuake(float fStart, float fTime) => Shake.Begin(GC_GameManager.goCameraGame, new Vector2(fStart, 0), fTime);
+
+    public void stopQuake()
+    {
+        Shake.Stop(GC_GameManager.goCameraGame);
+        GC_GameManager.goCameraGame.Position = Vector2.Zero;
+    }
+
+    private static EffectWord Darkening(float seconds, float strength) => new(
+        Skipped: _ => Lens.SetVignetteAtOnce(strength), Show: stage => Lens.VACAOnePlay(seconds, stage.HoldInput(), 1, strength));
+
+    private static EffectWord Brightening(float seconds, float strength) => new(
+        Skipped: _ => Lens.SetVignetteAtOnce(0), Show: stage => Lens.VACAOnePlayReverse(seconds, stage.HoldInput(), 1, strength));
+
+    /// <summary>Switches input off, and returns what switches it on again.</summary>
+    private Action HoldInput()
+    {
+        TapNG();
+        return TapOK;
+    }
+
+    private void QuakeWith(string flash)
+    {
+        startQuake();
+        startEffect(flash);
+    }
+
+    private void Exclaim(string effect, string sound)
+    {
+        startEffect(effect);
+        setSE(sound);
+    }
+
+    private void OpenHearing()
+    {
+        AudioManager.instance._Play("zinmon");
+        startEffect("jinmonStartEffect");
+        Run(scTimeLagTapForJinmon());
+    }
+
+    private void OpenSearch()
+    {
+        AudioManager.instance._Play("tansaku");
+        bSELeave = true;
+        startEffect("tansakuStartEffect");
+        Run(scTimeLagTap());
+    }
+
+    private IEnumerable<Delay> scTimeLagTapForJinmon() => TapAfter(3.5f);
+
+    private IEnumerable<Delay> scTimeLagTap() => TapAfter(0.5f);
+
+    private IEnumerable<Delay> TapAfter(float seconds)
+    {
+        TapNG();
+        var row = rowsShown;
+        yield return Delay.Seconds(seconds);
+        if (rowsShown == row)
+        {
+            TapEvent();
+        }
+    }
+
+    private sealed record EffectWord(Action<StageBase>? Lasting = null, Action<StageBase>? Show = null, Action<StageBase>? Skipped = null);
+}

@@ -1,0 +1,92 @@
+namespace Corvale.Game.Story;
+
+// The still cell of a row.
+public abstract partial class StageBase
+{
+    // The reward for clearing each chapter early.
+    private static readonly string[] EarlyClearStillName =
+        ["still30", "still31", "still32", "still33", "still34", "still35", "still36", "still37"];
+
+    private string strStillNameTmp = "";
+
+    // Of all the stills that a skip passes, only the last is opened.
+    private string skippedStill = "";
+
+    /// <summary>The chapter's early-clear still has been earned and may be shown.</summary>
+    public bool bEarlyCleaFlg { get; private set; }
+
+    /// <summary>Shows a still and records it for the gallery; an empty name closes it.</summary>
+    public void setStill(string strStillName)
+    {
+        if (strStillName == strStillNameTmp)
+        {
+            return;
+        }
+
+        if (strStillName.Length == 0 || IsUnearnedStill(strStillName))
+        {
+            resetStill();
+            return;
+        }
+
+        if (strStillName.Contains("still"))
+        {
+            AppManager.instance.SetStillData(strStillName, GalleryMark);
+        }
+
+        GC_GameManager.goOverRay.Depth = 90;
+        if (TalkRow.Begins(strStillName, "bg_"))
+        {
+            GC_GameManager.uitBackgroundOver.Picture = GC_GameManager.GC_StillManager.LoadStillImage(strStillName);
+        }
+        else
+        {
+            ChangeViewStill(strStillName);
+        }
+
+        strStillNameTmp = strStillName;
+    }
+
+    public void resetStill()
+    {
+        var scene = GC_GameManager;
+        strStillNameTmp = skippedStill = "";
+        scene.uitBackgroundOver.Picture = null;
+        scene.GC_StillManager.closeStill();
+        scene.GC_StillManager.closeScrollStill();
+        scene.goOverRay.Depth = 60;
+        scene.goOverRay.Shown &= scene.bZmBgSelect;
+    }
+
+    private static char GalleryMark => GameMode switch
+    {
+        enumGameMode.MainStory => '1',
+        enumGameMode.SideStory when !StageDataManager.instance.bTryReadingFlg => '2',
+        _ => '0',
+    };
+
+    private bool IsUnearnedStill(string name) =>
+        GameMode == enumGameMode.MainStory && !bEarlyCleaFlg
+        && name.Contains(EarlyClearStillName[Math.Clamp(GlobalData.iChallengeChapter, 1, EarlyClearStillName.Length) - 1]);
+
+    private void ChangeViewStill(string strStillName)
+    {
+        if (IsSkipping)
+        {
+            skippedStill = strStillName;
+            return;
+        }
+
+        GC_GameManager.GC_StillManager.OpenStill(strStillName, "");
+        GC_GameManager.goOverRay.Shown = true;
+    }
+
+    private void OpenSkippedStill()
+    {
+        if (skippedStill.Length > 0)
+        {
+            ChangeViewStill(skippedStill);
+            skippedStill = "";
+        }
+    }
+}
