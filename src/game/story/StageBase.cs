@@ -64,7 +64,7 @@ public abstract partial class StageBase : ExtendedMonoBehaviour
         else
         {
             CharaData = LoadCSV("CharaData", true);
-            LoadSearchTables();
+            LoadPlaceAndItemTables();
             InitGameData();
         }
 

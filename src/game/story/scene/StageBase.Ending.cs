@@ -7,6 +7,12 @@ public abstract partial class StageBase
 
     private bool isCleared;
 
+    /// <summary>Saved keys that the stage's end sets to 1: items that are carried into later stages.</summary>
+    public List<string> listStrGetItemSave { get; } = [];
+
+    /// <summary>Saved keys that the stage's end sets to 0.</summary>
+    public List<string> listStrNonGetItemSave { get; } = [];
+
     private static SceneLoadManager Scenes => SceneLoadManager.Instance;
 
     /// <summary>Saves the stage as cleared. The caller changes the scene.</summary>

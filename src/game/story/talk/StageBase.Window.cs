@@ -9,7 +9,7 @@ public abstract partial class StageBase
 
     private static readonly Color NarrationColor = new(143, 246, 255);
 
-    private string?[,] CharaData = new string?[0, 0];
+    private string[,] CharaData = new string[0, 0];
 
     // Held from the start of a talk to its end.
     private TypingText? ttTypingText;
@@ -101,7 +101,7 @@ public abstract partial class StageBase
             return "";
         }
 
-        return CharaData[row, column] ?? "";
+        return CharaData[row, column];
     }
 
     private void SetFullLabelColor(Color text, Color outline)

@@ -70,7 +70,7 @@ public sealed class TypingText : Behaviour
         var due = (int)(fSumTimeQ / fIntervalQ);
         fSumTimeQ -= due * fIntervalQ;
         Label.Revealed = iTextQLen += due;
-        if (NoWait || iTextQLen >= Label.Layout.LetterCount)
+        if (NoWait || iTextQLen >= Label.Text.Length)
         {
             ResetText();
         }

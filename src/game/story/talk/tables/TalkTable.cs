@@ -9,8 +9,8 @@ public sealed class TalkTable
     private readonly Dictionary<string, int> keys = [];
 
     /// <param name="grid">The table's cells; row 0 is the header.</param>
-    /// <exception cref="ContentException">A row lacks cells, or a key comes twice.</exception>
-    public TalkTable(string name, string?[,] grid)
+    /// <exception cref="ContentException">The table lacks columns, or a key comes twice.</exception>
+    public TalkTable(string name, string[,] grid)
     {
         Name = name;
         var block = "";
@@ -58,9 +58,9 @@ public sealed class TalkTable
 
     internal ContentException Lacks(string tag) => new($"{Name} has no row tagged \"{tag}\"");
 
-    private TalkRow ReadRow(string?[,] grid, int index)
+    private TalkRow ReadRow(string[,] grid, int index)
     {
-        var cells = Enumerable.Range(0, grid.GetLength(1)).Select(column => grid[index, column]).OfType<string>().ToArray();
+        var cells = Enumerable.Range(0, grid.GetLength(1)).Select(column => grid[index, column]).ToArray();
         return cells.Length == TalkRow.CellCount
             ? new TalkRow(index, cells)
             : throw Fault(index, $"a row needs {TalkRow.CellCount} cells, and this one has {cells.Length}");
