@@ -68,6 +68,7 @@ public abstract partial class StageBase
     private IEnumerable<Delay> scMoveAndTalk(RowPlace place, string strFadeType)
     {
         isFadingToRow = true;
+        TapNG();
         setAllNotActive(true);
         Destroy_goEffect();
         var wakesUp = strFadeType == FadeSpec.WakingUp;

@@ -66,7 +66,7 @@ public abstract partial class StageBase
         var scene = GC_GameManager;
         initTalk();
         setTalkSpeedBtn(true);
-        if (!scene.GC_StillManager.goScrollStill.Child("Scroll View").Shown && !scene.bZmBgSelect)
+        if (!scene.GC_StillManager.IsScrollStillShown && !scene.bZmBgSelect)
         {
             scene.goOverRay.Shown = false;
         }

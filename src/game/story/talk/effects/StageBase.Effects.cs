@@ -25,9 +25,9 @@ public abstract partial class StageBase
         ["clear"] = new(Lasting: stage => stage.ReturnStake(), Show: stage => stage.Exclaim("Good", "get")),
         ["clear2"] = new(Lasting: stage => stage.ReturnStake()),
         ["tukitukeru"] = new(Show: stage => stage.Exclaim("Ban", "pan2")),
-        ["b"] = new(Skipped: _ => Lens.SetBlurAtOnce(false), Show: stage => Lens.BlurPing(0.5f, stage.HoldInput(), 1)),
-        ["b2"] = new(Skipped: _ => Lens.SetBlurAtOnce(true), Show: stage => Lens.BlurOnePlay(0.5f, stage.HoldInput(), 1)),
-        ["bE"] = new(Skipped: _ => Lens.SetBlurAtOnce(false), Show: stage => Lens.BlurOnePlayReverse(0.5f, stage.HoldInput(), 1)),
+        ["b"] = new(Skipped: _ => Lens.SetBlur(false), Show: stage => Lens.BlurPing(0.5f, stage.HoldInput(), 1)),
+        ["b2"] = new(Skipped: _ => Lens.SetBlur(true), Show: stage => Lens.BlurOnePlay(0.5f, stage.HoldInput(), 1)),
+        ["bE"] = new(Skipped: _ => Lens.SetBlur(false), Show: stage => Lens.BlurOnePlayReverse(0.5f, stage.HoldInput(), 1)),
         ["vs"] = Darkening(0.5f, VignetteStrength),
         ["ve"] = Brightening(0.5f, VignetteStrength),
         ["nemuru"] = Darkening(2, 1),
@@ -80,10 +80,10 @@ public abstract partial class StageBase
     }
 
     private static EffectWord Darkening(float seconds, float strength) => new(
-        Skipped: _ => Lens.SetVignetteAtOnce(strength), Show: stage => Lens.VACAOnePlay(seconds, stage.HoldInput(), 1, strength));
+        Skipped: _ => Lens.SetVignette(strength), Show: stage => Lens.VACAOnePlay(seconds, stage.HoldInput(), 1, strength));
 
     private static EffectWord Brightening(float seconds, float strength) => new(
-        Skipped: _ => Lens.SetVignetteAtOnce(0), Show: stage => Lens.VACAOnePlayReverse(seconds, stage.HoldInput(), 1, strength));
+        Skipped: _ => Lens.SetVignette(0), Show: stage => Lens.VACAOnePlayReverse(seconds, stage.HoldInput(), 1, strength));
 
     /// <summary>Switches input off, and returns what switches it on again.</summary>
     private Action HoldInput()

@@ -42,9 +42,13 @@ public abstract partial class StageBase
     {
         strAdvCsvDataTmp = LoadTalkTable(TalkTable.NameOf(mCsvName));
         AdvCsvDataCommon = LoadTalkTable(TalkTable.CommonName);
-        foreach (var row in strAdvCsvDataTmp.Rows)
+        foreach (var row in strAdvCsvDataTmp.Rows.Concat(AdvCsvDataCommon.Rows))
         {
             AddSoundDataName(row.Music, row.Sound);
+        }
+
+        foreach (var row in strAdvCsvDataTmp.Rows)
+        {
             AddTeijiQuetion(row.Prompt);
         }
     }

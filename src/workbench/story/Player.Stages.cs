@@ -1,0 +1,42 @@
+using Corvale.Game.Core;
+using Corvale.Game.Story;
+
+namespace Corvale.Workbench;
+
+public sealed partial class Player
+{
+    /// <summary>Scripts that <see cref="StartStage"/> has the game use in place of these stages' own.</summary>
+    public Dictionary<string, Type> Scripts { get; } = [];
+
+    /// <summary>The script of the stage that is being played.</summary>
+    public StageBase? Stage => World.FindTagged("SceneManager")?.TryGet<StageBase>();
+
+    /// <summary>
+    /// Starts the game and goes straight into a stage ("2_4", "SS3") with the progress of one who has come that far,
+    /// passing by the title, its download and the ticket. Settings that are saved already stay as they are.
+    /// </summary>
+    public void StartStage(string stage)
+    {
+        StoryMap.SaveProgressUpTo(stage, Save);
+        Start();
+        WaitUntil(() => World.Scenes.Current == CorvaleGame.FirstSceneOfPlay, () => $"the game is still in {World.Scenes.Current}");
+
+        AbdlManager.Instance.ResourcesLoad = true;
+        foreach (var (name, script) in Scripts)
+        {
+            World.State<StageScripts>().Substitute(name, script);
+        }
+
+        if (StageScripts.IsSideStory(stage))
+        {
+            StageDataManager.instance.SideStory_StartSetting(stage, false);
+        }
+        else
+        {
+            StageDataManager.instance.MainStory_StartSetting(stage, false);
+        }
+
+        SceneLoadManager.Instance.LoadScene_Game(0);
+        WaitUntil(() => Stage is not null, () => $"the stage has not begun; the scene is {World.Scenes.Current}");
+    }
+}

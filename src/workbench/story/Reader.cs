@@ -1,0 +1,55 @@
+using Corvale.Game.Story;
+
+namespace Corvale.Workbench;
+
+/// <summary>Taps through a talk as a person does.</summary>
+internal sealed class Reader(Player player)
+{
+    // The longest that a row may keep the player waiting: the song lasts a hundred seconds.
+    private const float LongestScene = 150;
+
+    /// <summary>Reads until the row with this tag has been typed, in place of until the talk asks for something else.</summary>
+    public string? StopAt { get; init; }
+
+    public bool Skips { get; init; }
+
+    private bool InputIsOn => player.World.Input.Reaches(Layer.Interface);
+
+    public void Read()
+    {
+        player.WaitUntil(() => player.Stage is { bTalkingFlg: true }, () => "no talk has begun");
+        var stage = player.Stage!;
+        while (true)
+        {
+            player.WaitUntil(() => !stage.Exists() || InputIsOn, () => $"input is still off at line {stage.AdvtalkIndex + 1}", LongestScene);
+            if (StopAt is not null && stage.Exists() && stage.bTalkingFlg && stage.stCommand == StopAt)
+            {
+                player.WaitUntil(() => !IsTyping(stage), () => "the line is still being typed");
+                return;
+            }
+
+            if (!stage.Exists() || !player.CanTap(stage.GC_GameManager.goTap))
+            {
+                break;
+            }
+
+            Advance(stage);
+        }
+
+        if (StopAt is not null)
+        {
+            throw new PlayException($"the talk has stopped at line {stage.AdvtalkIndex + 1} without coming to \"{StopAt}\"");
+        }
+    }
+
+    private static bool IsTyping(StageBase stage) => stage.GC_GameManager.goTyperText.Get<TypingText>().bAnimeStatus;
+
+    private void Advance(StageBase stage)
+    {
+        var skipButton = Skips && stage.NextType == enumTextNextType.Next && !stage.IsAuto
+            ? Array.Find(["bt_Skip", "bt_TalkSpeedMenu"], player.CanTap)
+            : null;
+        var target = skipButton is null ? stage.GC_GameManager.goTap : player.Named(skipButton).First();
+        player.Tap(Aim.At(target)!.Value.Point);
+    }
+}
