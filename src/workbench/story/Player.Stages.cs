@@ -19,7 +19,8 @@ public sealed partial class Player
     {
         StoryMap.SaveProgressUpTo(stage, Save);
         Start();
-        WaitUntil(() => World.Scenes.Current == CorvaleGame.FirstSceneOfPlay, () => $"the game is still in {World.Scenes.Current}");
+        var managers = SceneLoadManager.SceneOrder[SceneLoadManager.ManagersPosition];
+        WaitUntil(() => World.Scenes.Current == managers, () => $"the game is still in {World.Scenes.Current}");
 
         AbdlManager.Instance.ResourcesLoad = true;
         foreach (var (name, script) in Scripts)

@@ -7,8 +7,14 @@ namespace Corvale.Workbench;
 /// <summary>Which stages there are, and what has been played before each.</summary>
 internal static class StoryMap
 {
+    /// <summary>The stage whose script only returns to the title.</summary>
+    public const string BackToTitle = "0_0";
+
     // For chapters 1 to 8. The stages after a chapter's last are its bad ends and detours.
     private static readonly (int Stages, int Last)[] Chapters = [(6, 5), (23, 19), (21, 18), (44, 42), (39, 37), (23, 17), (32, 31), (25, 24)];
+
+    /// <summary>The first stage, and the routes between which the script of 8_10 chooses.</summary>
+    public static IReadOnlyList<string> ReachedWithoutATable { get; } = ["1_0", "8_11", "8_14", "8_15", "8_18"];
 
     /// <summary>Null unless the text names a stage of the main story.</summary>
     public static (int Chapter, int Number)? Read(string stage) =>

@@ -1,0 +1,85 @@
+namespace Corvale.Game.Story;
+
+/// <summary>
+/// The scene between two stages. It shows what the clear has earned, one popup at a time; each uses up the state that
+/// made it appear, and its closing asks for the next.
+/// </summary>
+public sealed class SM_LoadForGame : CommonSceneManager
+{
+    // What "TrueEnd.FirstClear" reads once the notice has been shown, and once it has been closed.
+    private const int TrueEndNoticeShown = 2;
+    private const int TrueEndDone = 3;
+
+    public required Label ClearedStageName { get; init; }
+
+    public string CompleteCsvName { get; private set; } = "";
+
+    /// <summary>Empty after an ending.</summary>
+    public string NextCsvName { get; private set; } = "";
+
+    public int CompleteChapterNo { get; private set; } = -1;
+
+    public int NextChapterNo { get; private set; } = -1;
+
+    private static StageDataManager Stages => StageDataManager.instance;
+
+    /// <summary>Shows the next popup that is due.</summary>
+    public void NextGameCheck()
+    {
+        Common_header_Enable(false);
+        GetStageData();
+        if (Stages.StageClearEvent(CompleteCsvName) && Stages.TrueEndStageCheck(CompleteCsvName))
+        {
+            OfferTrueEndNotice();
+        }
+    }
+
+    protected override void OnStart()
+    {
+        AudioManager.instance._SetData_SE("get", 1, false, false);
+        NextGameCheck();
+        ClearedStageName.Text = Stages.GetStageName(CompleteCsvName);
+    }
+
+    private void GetStageData()
+    {
+        CompleteCsvName = StageDataManager.SavedStage(PPKey.Playing_CompleteCsvName);
+        NextCsvName = StageDataManager.SavedStage(PPKey.Playing_NextCsvName);
+        CompleteChapterNo = Stages.GetChapterNo(CompleteCsvName);
+        NextChapterNo = Stages.GetChapterNo(NextCsvName);
+    }
+
+    /// <summary>True if the notice is now open.</summary>
+    private bool OfferTrueEndNotice()
+    {
+        var state = PPManager.instance.GetInt(PPKey.TrueEnd_FirstClear, 0);
+        if (state < TrueEndNoticeShown)
+        {
+            PPManager.instance.SetInt(PPKey.TrueEnd_FirstClear, TrueEndNoticeShown, true);
+            Open_TrueEndClearInfo();
+        }
+        else if (state == TrueEndNoticeShown)
+        {
+            PPManager.instance.SetInt(PPKey.TrueEnd_FirstClear, TrueEndDone, true);
+        }
+
+        return state < TrueEndNoticeShown;
+    }
+
+    private void Open_TrueEndClearInfo()
+    {
+        AudioManager.instance._Play(AudioName.Button);
+        var notice = CreatePopup<PopUp_TrueEndClearInfo>("PopUp_TrueEndClearInfo");
+        notice.AddEventCallback(PoUpButtonEvent);
+        notice.ViewDialog();
+    }
+
+    // "Yes" leaves a popup open; the chain goes on when it is closed.
+    private void PoUpButtonEvent(bool bFlg)
+    {
+        if (!bFlg)
+        {
+            NextGameCheck();
+        }
+    }
+}
