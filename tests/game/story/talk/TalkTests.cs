@@ -1,0 +1,100 @@
+using Corvale.Game.Story;
+
+namespace Corvale.Game.Tests;
+
+public sealed class TalkTests
+{
+    [Fact]
+    public void A_shared_talk_jumps_among_its_own_rows_and_then_hands_back_to_the_stage()
+    {
+        using var player = TalkFixture.Play<OriginalStageScript>(
+            "2_1",
+            "tag=SA1 next=SA_shared\ntag=Inner line=舞台\ntag=SE_item_nekokey line=鍵",
+            TalkFixture.Table("TalkCommon", "tag=SA_shared next=Inner\ntag=Inner line=共通 next=IG_item_nekokey"));
+
+        player.Play("read Inner\nexpect text TalkWindow/Text 共通\nread");
+        player.Tap(player.Stage!.GC_GameManager.goZmItemColseBtn);
+        player.Play("expect text TalkWindow/Text 鍵");
+    }
+
+    [Theory]
+    [InlineData("b")]
+    [InlineData("nemuru")]
+    [InlineData("zinmon")]
+    public void The_tap_that_leads_to_an_effect_does_not_lift_its_lock(string word)
+    {
+        using var player = TalkFixture.Play<OriginalStageScript>("2_1", $"tag=SA1\ntag=Held fx={word}\ntag=EN");
+        player.Play("tap Tap\nwait 1\ntap 0 -220");
+
+        Assert.Equal("Held", player.Stage!.stCommand);
+        player.Play("read EN");
+    }
+
+    [Fact]
+    public void A_flashback_begins_and_ends_at_the_fades_into_its_rows()
+    {
+        using var player = TalkFixture.Play<OriginalStageScript>(
+            "2_1", "tag=SA1\ntag=Then fx=sk bg=bg_horizon\nline=…\ntag=Now fx=ek bg=bg_neko\ntag=EN");
+
+        player.Play("read Then");
+        Assert.True(ImagEffectManager.Instance.SepiaToneEnable);
+        player.Play("read Now");
+        Assert.False(ImagEffectManager.Instance.SepiaToneEnable);
+    }
+
+    [Theory]
+    [InlineData("2_21", "GE", "GameOver")]
+    [InlineData("8_12", "GEA", "GameOver2")]
+    [InlineData("8_17", "AE", "AnotherEnd")]
+    [InlineData("8_24", "TE", "TrueEnd")]
+    [InlineData("2_1", "CSV2_2", "LoadForGame")]
+    [InlineData("SS3", "SS0", "Home")]
+    public void However_often_the_last_row_is_tapped_the_stage_is_cleared_once(string stage, string next, string scene)
+    {
+        using var player = TalkFixture.Play<ClearCounter>(stage, $"tag=SA1\ntag=EN next={next}", TestGame.Scene(scene));
+        var script = (ClearCounter)player.Stage!;
+        while (script.Exists() && player.World.Time.Now < Player.Patience)
+        {
+            player.Play("tap 0 -220");
+        }
+
+        player.Play($"expect scene {scene}");
+        Assert.Equal(1, script.Clears);
+    }
+
+    [Fact]
+    public void An_empty_gauge_in_a_stage_without_a_bad_end_is_the_second_game_over()
+    {
+        using var player = TalkFixture.Play<OriginalStageScript>(
+            "8_20", "tag=SA1\ntag=Ask question=1-はい next=Lost amount=1\ntag=Lost fx=miss next=Ask", TestGame.Scene("GameOver2"));
+        player.Play("read\ntap Ans1\nread\nexpect scene GameOver2");
+    }
+
+    [Fact]
+    public void The_first_chapter_goes_on_within_the_scene_and_leaves_no_still_behind()
+    {
+        using var player = TestGame.Prepare(
+            TalkFixture.Table("MainStory/1_2", "tag=SA1 bg=bg_horizon\ntag=EN still=s_still02 next=CSV1_3"),
+            TalkFixture.Table("MainStory/1_3", "tag=SA2 bg=bg_neko\ntag=EN"));
+        player.Play("script 1_2 OriginalStageScript\nscript 1_3 OriginalStageScript\nstart 1_2");
+        var scene = player.Stage!.GC_GameManager;
+
+        player.Play("read\nexpect talk SA2\nexpect hidden col_Area\nexpect not shown bg_horizon\nexpect saved Playing.CsvName \"1_3\"\nread EN");
+        Assert.Same(scene, player.Stage!.GC_GameManager);
+    }
+
+    [Fact]
+    public void A_scene_that_has_no_stage_to_play_says_so_and_returns_to_the_title()
+    {
+        using var player = TestGame.StartIn("Home", "", TestGame.Scene("Title"));
+        SceneLoadManager.Instance.LoadScene_Game(0);
+        player.Play("expect text TalkWindow/Text \"ERROR:GameMode 0\"\nexpect scene Title");
+    }
+
+    internal sealed class ClearCounter : StageBase
+    {
+        public int Clears { get; private set; }
+
+        protected override void vir_FinishSaveData() => Clears++;
+    }
+}
