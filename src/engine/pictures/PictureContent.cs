@@ -5,8 +5,8 @@ public static class PictureContent
 {
     private const string Extension = ".svg";
 
-    public static PictureSheet Sheet(this ContentLibrary library, string name) => library.Remember(
-        name, () => new PictureSheet(name, new SvgSource(library.Get(name + Extension), SvgDefinitions.SharedIn(library))));
+    public static PictureSheet Sheet(this ContentLibrary library, string name) =>
+        library.Remember(name, () => new PictureSheet(name, SourceOf(library, name)));
 
     public static Picture Picture(this ContentLibrary library, string name) => Split(name) switch
     {
@@ -18,6 +18,15 @@ public static class PictureContent
     {
         var (file, id) = Split(name);
         return library.Find(file + Extension) is not null && (id is null || library.Sheet(file).Find(id) is not null);
+    }
+
+    // A file that says data-crop-of draws nothing itself: it shows another file through its own viewBox.
+    private static SvgSource SourceOf(ContentLibrary library, string name)
+    {
+        var source = Read(name);
+        return source.Root.Attribute("data-crop-of") is { } original ? Read(original.Value).CroppedTo(source.ViewBox) : source;
+
+        SvgSource Read(string file) => new(library.Get(file + Extension), SvgDefinitions.SharedIn(library));
     }
 
     private static (string File, string? Id) Split(string name) =>

@@ -27,7 +27,14 @@ internal sealed class SvgSource
 
     public SvgDefinitions? Shared { get; }
 
-    public SKRect ViewBox { get; }
+    public SKRect ViewBox { get; private set; }
+
+    public SvgSource CroppedTo(SKRect view)
+    {
+        var cropped = (SvgSource)MemberwiseClone();
+        cropped.ViewBox = view;
+        return cropped;
+    }
 
     public static XElement Read(ContentFile file)
     {

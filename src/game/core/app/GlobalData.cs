@@ -53,6 +53,9 @@ public sealed partial class GlobalData : SingletonMB<GlobalData>
     /// <summary>The music of the end credits.</summary>
     public static string strBGMName { get => Shared.CreditsMusic; set => Shared.CreditsMusic = value; }
 
+    /// <summary>The player is on the way to the end credits.</summary>
+    public static bool bMoveEndCreditsFlg { get => Shared.ToCredits; set => Shared.ToCredits = value; }
+
     /// <summary>The stage in play follows the last one without a break.</summary>
     public static bool bContinuousGame { get => Shared.Continuous; set => Shared.Continuous = value; }
 
@@ -73,6 +76,7 @@ public sealed partial class GlobalData : SingletonMB<GlobalData>
 
     private sealed class Values
     {
+        public bool ToCredits;
         public enumLanguage Language = enumLanguage.Japanese;
         public string sterrorcode = "";
         public bool ReadingNewSideStory;

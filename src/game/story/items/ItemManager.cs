@@ -9,8 +9,8 @@ public sealed partial class ItemManager : ExtendedBehavior
 
     private static readonly string[] PartsOfOneKind = ["item", "chara", "detail", "kirikae"];
 
-    private string?[,] ItemExplain = new string[0, 0];
-    private string?[,] CharaExplain = new string[0, 0];
+    private string[,] ItemExplain = new string[0, 0];
+    private string[,] CharaExplain = new string[0, 0];
     private Node? goDetailItem;
 
     private enum ItemColumn
@@ -123,14 +123,14 @@ public sealed partial class ItemManager : ExtendedBehavior
     // Loaded at creation, so that the stage script can ask whom the player knows as soon as it starts.
     protected override void OnCreate()
     {
-        ItemExplain = CSVMethod.CSVLoad(GlobalData.GetCSVResource + "ItemExplain", true, false);
-        CharaExplain = CSVMethod.CSVLoad(GlobalData.GetCSVResource + "CharaExplain", false, false);
+        ItemExplain = CSVMethod.CSVLoad(GlobalData.GetCSVResource + "ItemExplain", skipHeader: true);
+        CharaExplain = CSVMethod.CSVLoad(GlobalData.GetCSVResource + "CharaExplain", skipHeader: false);
     }
 
     private static void Play(string sound) => AudioManager.instance._Play(sound);
 
-    private static string Text(string?[,] table, int row, int column) =>
-        row < 0 || column < 0 ? "" : table[row, column]?.Replace('@', '\n') ?? "";
+    private static string Text(string[,] table, int row, int column) =>
+        row < 0 || column < 0 ? "" : table[row, column].Replace('@', '\n');
 
     private string CharacterText(int column) => Text(CharaExplain, CSVMethod._GetIndex_Row(CharaExplain, PlayingStage, 0), column);
 

@@ -5,7 +5,7 @@ public abstract partial class StageBase
 {
     public const string ItemPrefix = "item_";
 
-    private string?[,] ItemHave = new string[0, 0];
+    private string[,] ItemHave = new string[0, 0];
 
     /// <summary>The items held, in the order of their icons.</summary>
     public List<string> listStrItem { get; } = [];
@@ -14,12 +14,6 @@ public abstract partial class StageBase
     public List<string> listStrGetItem { get; } = [];
 
     public List<string> listStrChara { get; } = [];
-
-    /// <summary>Saved keys that the end of the stage sets to 1.</summary>
-    public List<string> listStrGetItemSave { get; } = [];
-
-    /// <summary>Saved keys that the end of the stage sets to 0, unless they are set to 1 as well.</summary>
-    public List<string> listStrNonGetItemSave { get; } = [];
 
     /// <summary>The name of the selected icon's object, or "".</summary>
     public string strSelectItemName { get; set; } = "";
@@ -32,7 +26,7 @@ public abstract partial class StageBase
     {
         if (CSVMethod._GetIndex_Row(ItemHave, ItemManager.PlayingStage, 0) is >= 0 and var row)
         {
-            var cells = Enumerable.Range(1, ItemHave.GetLength(1) - 1).Select(column => ItemHave[row, column] ?? "");
+            var cells = Enumerable.Range(1, ItemHave.GetLength(1) - 1).Select(column => ItemHave[row, column]);
             listStrItem.AddRange(cells.TakeWhile(cell => cell.Length > 0));
         }
     }

@@ -88,7 +88,10 @@ public abstract partial class StageBase
             _ => ctrlGetItem,
         };
         get(parts[^1]);
-        GC_GameManager.GC_StillManager.CloseScrollStill();
+        if (GC_GameManager.GC_StillManager.IsScrollStillShown)
+        {
+            GC_GameManager.GC_StillManager.closeScrollStill();
+        }
     }
 
     /// <summary>Asked first about every pick-up; true if the script has dealt with it, and nothing is got.</summary>

@@ -60,7 +60,7 @@ public abstract partial class StageBase
     {
         if (TakeEvidence() is { } entry)
         {
-            vir_setTeijiItemAtBg(FullBody.Child<Sprite>("Body").PictureName, chkEndString(entry));
+            vir_setTeijiItemAtBg(GC_GameManager.C_CharacterManager.PictureName, chkEndString(entry));
         }
     }
 

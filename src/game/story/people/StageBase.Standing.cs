@@ -52,7 +52,7 @@ public abstract partial class StageBase
     public void setFullBody(string strCharaNum)
     {
         GC_GameManager.goCharacterPosition.Shown = true;
-        FullBody.Get<CharacterInstanceManager>().InitViewCharacter("01", strCharaNum, true);
+        GC_GameManager.C_CharacterManager.InitViewCharacter("01", strCharaNum, true);
         setUpStandChara();
     }
 

@@ -5,17 +5,6 @@ public abstract partial class StageBase
 {
     private bool[]? mArrayFlag;
 
-    public void Wait(float fSeconds, Action action)
-    {
-        Run(Steps());
-
-        IEnumerable<Delay> Steps()
-        {
-            yield return Delay.Seconds(fSeconds);
-            action();
-        }
-    }
-
     /// <summary>Sets up a gate that opens when all of its flags are set.</summary>
     public void InitArrayFlag(int iCount) => mArrayFlag = new bool[iCount];
 

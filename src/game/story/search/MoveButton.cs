@@ -25,7 +25,7 @@ public sealed class MoveButton : Behaviour, IClickHandler
             return;
         }
 
-        Caption.Text = places[row, 1] ?? "";
+        Caption.Text = places[row, 1];
         Glimpse.Picture = AbdlManager.Instance.Load_Texture("bg", $"Bg/{places[row, 2]}");
     }
 }

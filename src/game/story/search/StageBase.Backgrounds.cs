@@ -9,7 +9,7 @@ public abstract partial class StageBase
     private static readonly string[] UnnamedSuiteStages = ["3_1", "3_2", "3_3"];
 
     /// <summary>Rows of a tag, the name of its place, and the room that is built for it.</summary>
-    public string?[,] BackgroundData { get; private set; } = new string[0, 0];
+    public string[,] BackgroundData { get; private set; } = new string[0, 0];
 
     public Node? goBackground;
 
@@ -39,7 +39,7 @@ public abstract partial class StageBase
         strBeforeBg = strTarget;
         try
         {
-            var room = BackgroundData[row, 2] ?? "";
+            var room = BackgroundData[row, 2];
             setObjBaseBg(room);
 
             // A tag with a name of its own (a flashback, say) is called by it and not by its room's.
@@ -117,6 +117,16 @@ public abstract partial class StageBase
     /// <summary>"item_key" of "item_key(Clone)".</summary>
     protected static string WithoutCopySuffix(string name) => name.Replace(Template.CopySuffix, "");
 
+    // Called as a fade begins, so that the room is drawn by the time the fade lifts.
+    private void ExpectBackground(string? tag)
+    {
+        if (CSVMethod._GetIndex_Row(BackgroundData, tag ?? "", 0) is > 0 and var row
+            && $"Bg/{BackgroundData[row, 2]}" is var room && World.Content.HasPicture(room))
+        {
+            World.State<UpcomingPictures>().Add(World.Content.Sheet(room).Parts);
+        }
+    }
+
     private int? BackgroundRow(string key)
     {
         if (CSVMethod._GetIndex_Row(BackgroundData, key, 0) is >= 0 and var row)
@@ -135,10 +145,10 @@ public abstract partial class StageBase
             row = FirstUnnamedSuiteRow + view;
         }
 
-        GC_GameManager.UilPlaceNameRabel.Text = BackgroundData[row, 1] ?? "";
+        GC_GameManager.UilPlaceNameRabel.Text = BackgroundData[row, 1];
     }
 
-    private void LoadSearchTables()
+    private void LoadPlaceAndItemTables()
     {
         BackgroundData = LoadCSV("BackgroundData", true);
         mTalkMenuDataCSV = MyExtensions.LoadCSVToListDictionary("TalkMenu");

@@ -152,15 +152,7 @@ public abstract partial class StageBase
         }
         else if (GC_GameManager.goFileMenu.Shown)
         {
-            if (bTalkingFlg)
-            {
-                setAutoMode();
-            }
-            else
-            {
-                bFileMenuPush = false;
-            }
-
+            bFileMenuPush &= bTalkingFlg;
             closeFooterMenu(["File", SoundOn]);
         }
         else if (GC_GameManager.goMoveMenu.Shown)

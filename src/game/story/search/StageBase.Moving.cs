@@ -90,6 +90,7 @@ public abstract partial class StageBase
     {
         TapNG();
         Destroy_goEffect();
+        ExpectBackground(target);
         yield return Delay.Seconds(0.2f);
 
         PlaySE("walk");

@@ -49,9 +49,11 @@ public abstract partial class StageBase
         }
 
         GC_GameManager.goOverRay.Shown = false;
+        var next = viewRing?.Beside(Get_thisBackgroundName, strRightOrLeft == Right);
+        ExpectBackground(next);
         BeginViewChange(() =>
         {
-            if (viewRing?.Beside(Get_thisBackgroundName, strRightOrLeft == Right) is { } next)
+            if (next is not null)
             {
                 setBg(next);
             }

@@ -16,7 +16,6 @@ public sealed class TappableArt : Behaviour
     {
         foreach (var (part, tap) in Taps.ToList())
         {
-            part.Node.Add(new TapArea());
             var button = part.Node.Add(new BtnMng { BtnTarget = EnumBtnTarget.Tag_SceneManager, strFuncName = tap.Method });
             if (tap.Argument is { } argument)
             {

@@ -71,6 +71,7 @@ public abstract partial class StageBase
         TapNG();
         setAllNotActive(true);
         Destroy_goEffect();
+        ExpectBackground(RowAt(place).Background);
         var wakesUp = strFadeType == FadeSpec.WakingUp;
         if (wakesUp)
         {
