@@ -3,7 +3,7 @@ using System.Reflection;
 
 namespace Corvale.Workbench;
 
-internal static class CheckCommand
+public static class CheckCommand
 {
     public static Command Create()
     {

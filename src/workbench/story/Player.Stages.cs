@@ -19,7 +19,7 @@ public sealed partial class Player
     {
         StoryMap.SaveProgressUpTo(stage, Save);
         Start();
-        var managers = SceneLoadManager.SceneOrder[SceneLoadManager.ManagersPosition];
+        var managers = World.Options.SceneOrder[1];
         WaitUntil(() => World.Scenes.Current == managers, () => $"the game is still in {World.Scenes.Current}");
 
         AbdlManager.Instance.ResourcesLoad = true;

@@ -31,7 +31,7 @@ internal static class StoryMap
     {
         if (StageScripts.IsSideStory(stage))
         {
-            Keep(PPKey.TutorialEnd_Stage1, 1);
+            Keep(PPKey.TutorialEnd_Stage1, new(1));
             return;
         }
 
@@ -39,11 +39,11 @@ internal static class StoryMap
         foreach (var (index, (stages, last)) in Chapters[..chapter].Index())
         {
             var progress = index + 1 < chapter ? new string('2', last + 1) : new string('2', number) + '1';
-            Keep(PPKey.Stage_Comp(index + 1), progress.PadRight(stages, '0'));
+            Keep(PPKey.Stage_Comp(index + 1), new(progress.PadRight(stages, '0')));
         }
 
-        Keep(PPKey.Stage_OpenChapter, new string('1', chapter).PadRight(Chapters.Length, '0'));
-        Keep(PPKey.TutorialEnd_Stage1, chapter > 1 ? 1 : 0);
+        Keep(PPKey.Stage_OpenChapter, new(new string('1', chapter).PadRight(Chapters.Length, '0')));
+        Keep(PPKey.TutorialEnd_Stage1, new(chapter > 1 ? 1 : 0));
 
         void Keep(string key, Setting value) => save.Set(key, save.Find(key) ?? value);
     }
