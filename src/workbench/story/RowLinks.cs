@@ -38,7 +38,8 @@ internal sealed partial class RowLinks(Inspection check)
         {
             yield return "a stage ends with \"CSV\" and the next stage, and a side story with \"SS\"";
         }
-        else if (row.LeadsToStage && TalkRow.StageNamedBy(row.NextTag) is var next and not StoryMap.BackToTitle && StoryMap.Read(next) is null)
+
+        if (row.LeadsToStage && TalkRow.StageNamedBy(row.NextTag) is var next and not StoryMap.BackToTitle && StoryMap.Read(next) is null)
         {
             yield return $"there is no stage \"{next}\"";
         }

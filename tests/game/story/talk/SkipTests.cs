@@ -22,7 +22,7 @@ public sealed class SkipTests
             """;
 
         var read = StateAfter("read\ntap Ans1\nread EN");
-        Assert.Equal(read, StateAfter("skip\ntap Ans1\nread Lost\ntap bt_Skip"));
+        Assert.Equal(read, StateAfter("skip\ntap Ans1\nread Lost\n" + Skip));
         Assert.EndsWith("bg_horizon, gauge True 0.7, blur False, vignette 0.538, sepia True, still02", read);
 
         static string StateAfter(string steps)
