@@ -33,6 +33,8 @@ install_missing() {
 # build PROJECT-OR-SOLUTION [OPTION…]: silent unless it fails.
 build() {
   command -v dotnet >/dev/null || fail "Corvale needs the .NET 10 SDK: https://dotnet.microsoft.com/download"
+  # An SDK that was only unpacked lacks these. The name of ICU's library changes with every release; "-dev" depends on it.
+  install_missing "ca-certificates $(ls /usr/lib/*/libicuuc.so.* >/dev/null 2>&1 || echo libicu-dev)"
   log=$(dotnet build "$@" --configuration Release --verbosity quiet -consoleLoggerParameters:NoSummary 2>&1) || fail "$log"
 }
 
