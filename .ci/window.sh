@@ -7,7 +7,14 @@ start_display() {
   within 30 test -s "$scratch/display" || fail "Xvfb did not start: $(cat "$scratch/xvfb.log")"
   export DISPLAY=":$(cat "$scratch/display")"
   unset WAYLAND_DISPLAY
-  "$root/play" --version
+}
+
+# A copy of the program with its content beside it, as players get it, but with the sample scene for a title.
+install_sample() {
+  "$root/play" --version >/dev/null
+  cp -r "$root/artifacts/bin/Corvale.Desktop/release" "$scratch/game"
+  cp -r "$root/content" "$root/tests/walkthroughs/sample/content" "$scratch/game"
+  sample="$scratch/game/corvale.dll"
 }
 
 # within SECONDS COMMAND…: tries until the command succeeds.
@@ -36,14 +43,15 @@ is_settled() {
   capture before
   [ "$(identify -format %k "$scratch/before.png")" -gt 500 ] || return 1
   idle=$(for look in 1 2 3 4; do sleep 0.7 && changed && echo; done | sort -n | tail -n 1)
-  [ "$idle" -lt 150 ]
+  [ "$idle" -lt 100 ]
 }
 
-has_answered() { [ "$(changed)" -gt $((2 * idle + 5)) ]; }
+has_answered() { [ "$(changed)" -gt $((2 * idle + 20)) ]; }
 
+# plays_in_window COMMAND…
 plays_in_window() {
   data=$(mktemp -d -p "$scratch")
-  "$root/play" --data "$data" "$@" 2>"$scratch/errors" &
+  "$@" --data "$data" 2>"$scratch/errors" &
   game=$!
   trap 'cat "$scratch/errors"; [ -z "$game" ] || kill -9 $game' EXIT
 

@@ -26,8 +26,8 @@ install_missing() {
   as_root=
   [ "$(id -u)" = 0 ] || as_root=sudo
   $as_root apt-get update -qq >&2 || true
-  $as_root env DEBIAN_FRONTEND=noninteractive apt-get install -qq --no-install-recommends $missing >/dev/null ||
-    fail "Could not install them; as root, run: apt-get install$missing"
+  log=$($as_root env DEBIAN_FRONTEND=noninteractive apt-get install -qq --no-install-recommends $missing 2>&1) ||
+    fail "Could not install them ($(echo "$log" | tail -n 1)). As root, run: apt-get install$missing"
 }
 
 # build PROJECT-OR-SOLUTION [OPTION…]: silent unless it fails.

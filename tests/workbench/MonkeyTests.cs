@@ -24,7 +24,10 @@ public class MonkeyTests
     [Fact]
     public void Input_that_stays_off_fails_the_run()
     {
-        using var player = Fixture.PlayerOf("""<Node name="Go"><TapArea size="90"/><Blocker/></Node>""");
+        using var player = Fixture.PlayerOf("""
+            <Node name="Go"><TapArea size="90"/><Counter/></Node>
+            <Node name="Fade"><TapArea size="2000"/></Node>
+            """);
         var failure = Assert.Throws<PlayException>(() => new Monkey(player, seed: 1, TextWriter.Null).Run("start", taps: 5));
         Assert.Contains("two minutes", failure.Message);
     }

@@ -46,7 +46,7 @@ internal sealed class Monkey(Player player, int seed, TextWriter output)
     {
         for (var waited = 0f; waited < LongestLockout; waited += LookEvery)
         {
-            var targets = Aim.AtEverything(player.World);
+            var targets = Aim.AtEverything(player.World).FindAll(aim => Listens(aim.Area));
             if (targets.Count > 0)
             {
                 return targets;
@@ -57,6 +57,11 @@ internal sealed class Monkey(Player player, int seed, TextWriter output)
 
         throw new PlayException($"nothing could be tapped for two minutes in the scene {player.World.Scenes.Current}");
     }
+
+    // A fade or a dimmed backdrop only swallows taps, and a game that is stuck behind one is stuck.
+    private static bool Listens(TapArea area) =>
+        area is not { Clicked: null, Pressed: null, Dragged: null }
+        || area.Node.Behaviours.Any(behaviour => behaviour is IClickHandler or IPressHandler or ScrollView);
 
     private Vector2 Anywhere() => Screen.Bounds.Min + Screen.Size * new Vector2(random.NextSingle(), random.NextSingle());
 
