@@ -21,7 +21,8 @@ internal sealed class Reader(Player player)
         var stage = player.Stage!;
         while (true)
         {
-            player.WaitUntil(() => !stage.Exists() || InputIsOn, () => $"input is still off at line {stage.AdvtalkIndex + 1}", LongestScene);
+            player.WaitUntil(
+                () => !stage.Exists() || InputIsOn, () => $"input is still off at line {stage.AdvtalkIndex + 1}", LongestScene);
             if (StopAt is not null && stage.Exists() && stage.bTalkingFlg && stage.stCommand == StopAt)
             {
                 player.WaitUntil(() => !IsTyping(stage), () => "the line is still being typed");

@@ -31,7 +31,9 @@ internal sealed partial class RowLinks(Inspection check)
 
         foreach (var tag in Script.JumpsOf(row).Where(tag => (script.Find(tag) ?? common?.Find(tag)) is null))
         {
-            yield return Reserved.IsMatch(tag) ? $"\"{tag}\" only works as the one next tag of a tagged row" : $"no row is tagged \"{tag}\"";
+            yield return Reserved.IsMatch(tag)
+                ? $"\"{tag}\" only works as the one next tag of a tagged row"
+                : $"no row is tagged \"{tag}\"";
         }
 
         if (row.NextType == enumTextNextType.StageEnd && row.LeadsToStage == StageScripts.IsSideStory(script.Stage))
@@ -39,7 +41,8 @@ internal sealed partial class RowLinks(Inspection check)
             yield return "a stage ends with \"CSV\" and the next stage, and a side story with \"SS\"";
         }
 
-        if (row.LeadsToStage && TalkRow.StageNamedBy(row.NextTag) is var next and not StoryMap.BackToTitle && StoryMap.Read(next) is null)
+        if (row.LeadsToStage && TalkRow.StageNamedBy(row.NextTag) is var next and not StoryMap.BackToTitle
+            && StoryMap.Read(next) is null)
         {
             yield return $"there is no stage \"{next}\"";
         }

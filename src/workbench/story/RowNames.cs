@@ -34,9 +34,10 @@ internal sealed partial class RowNames(Inspection check)
             ("fade", row.Fade, fade => fade == FadeSpec.WakingUp || FadeSpec.Read(fade) is not null),
             ("still", row.Still, HasStill),
             ("amount", row.Amount, amount => TalkRow.ReadAmount(amount) is > 0 and <= 1),
-            ("item", row.GivesItem ? ItemPrefix.Replace(row.NextTag, "") : "", item => check.Content.HasPicture($"ZmItem/{item}")),
+            ("item", row.GivesItem ? ItemPrefix.Replace(row.NextTag, "") : "", HasItem),
         ];
-        return cells.Where(cell => cell.Name.Length > 0 && !cell.Exists(cell.Name)).Select(cell => $"there is no {cell.Kind} \"{cell.Name}\"");
+        return cells.Where(cell => cell.Name.Length > 0 && !cell.Exists(cell.Name))
+            .Select(cell => $"there is no {cell.Kind} \"{cell.Name}\"");
     }
 
     private static int Number(string text) => int.TryParse(text, CultureInfo.InvariantCulture, out var number) ? number : 0;
@@ -45,7 +46,9 @@ internal sealed partial class RowNames(Inspection check)
 
     private bool HasSound(string name) => check.Content.Find($"{name}.ogg") is not null;
 
+    private bool HasItem(string name) => check.Content.HasPicture($"ZmItem/{name}");
+
     private bool HasStill(string name) => name.Contains("still")
         ? StillName.IsMatch(name) && check.Content.HasPicture($"Still/{StillManager.makeTextureStill(name)}")
-        : name is ['s', '_', ..] or ['b', 'g', '_', ..] && check.Content.HasPicture($"ZmItem/{StillManager.makeTextureStill(name)}");
+        : name is ['s', '_', ..] or ['b', 'g', '_', ..] && HasItem(StillManager.makeTextureStill(name));
 }

@@ -19,7 +19,8 @@ internal sealed record Script(ContentFile File, TalkTable Table)
     public static Script Read(ContentFile file) => new(file, new TalkTable(file.Path, CSVMethod.CSVLoad(file, skipHeader: true)));
 
     /// <summary>The tables that can be read. One rule reports the others.</summary>
-    public static List<Script> All(Inspection check) => check.Content.Remember("", () => Files(check).SelectMany(IfReadable).ToList());
+    public static List<Script> All(Inspection check) =>
+        check.Content.Remember("", () => Files(check).SelectMany(IfReadable).ToList());
 
     /// <summary>The tags to which the tap on a row can jump.</summary>
     public static IEnumerable<string> JumpsOf(TalkRow row) => row switch
@@ -33,7 +34,8 @@ internal sealed record Script(ContentFile File, TalkTable Table)
 
     public static bool RunsOn(TalkRow row) => row is { NextType: enumTextNextType.Next, NextTag.Length: 0 };
 
-    public TalkRow? Find(string tag) => TalkTable.Candidates(tag, "").Find(Table.Keys.ContainsKey) is { } key ? Table[Table.Keys[key]] : null;
+    public TalkRow? Find(string tag) =>
+        TalkTable.Candidates(tag, "").Find(Table.Keys.ContainsKey) is { } key ? Table[Table.Keys[key]] : null;
 
     /// <summary>The rows of this table that can be shown next.</summary>
     public IEnumerable<TalkRow> RowsAfter(TalkRow row) =>

@@ -11,7 +11,7 @@ internal static class StageRules
     private static readonly string[] EvidenceHooks = ["vir_setTeijiItem", "vir_setTeijiOpt"];
 
     [Rule("every stage has its script and its rows in the shared tables")]
-    public static void StagesAreWhole(Inspection check) => check.Each(Script.All(check).Where(script => !script.IsCommon), script =>
+    public static void StagesAreWhole(Inspection check) => check.Each(StagesIn(check), script =>
     {
         var where = new SourceLine(script.File.Path);
         var className = StageScripts.ClassNameOf(script.Stage);
@@ -24,7 +24,8 @@ internal static class StageRules
             check.Report(where, $"the table asks for evidence, and {className} does not answer");
         }
 
-        foreach (var table in TablesOfEveryStage.Where(table => StoryMap.Read(script.Stage) is not null && !check.KeysOf(table).Contains(script.Stage)))
+        var tables = StoryMap.Read(script.Stage) is null ? [] : TablesOfEveryStage;
+        foreach (var table in tables.Where(table => !check.KeysOf(table).Contains(script.Stage)))
         {
             check.Report(where, $"{table} has no row for {script.Stage}");
         }
@@ -38,7 +39,8 @@ internal static class StageRules
         var reached = StoryMap.ReachedWithoutATable.Concat(scripts.Values.SelectMany(StagesAfter)).ToHashSet();
         foreach (var script in scripts.Values.Where(script => !reached.Contains(script.Stage)))
         {
-            if (StoryMap.Read(script.Stage) is var (chapter, number) && StoryMap.StagesOf(number == 0 ? chapter - 1 : chapter).All(scripts.ContainsKey))
+            if (StoryMap.Read(script.Stage) is var (chapter, number)
+                && StoryMap.StagesOf(number == 0 ? chapter - 1 : chapter).All(scripts.ContainsKey))
             {
                 check.Report(new SourceLine(script.File.Path), "nothing leads to this stage");
             }
@@ -53,12 +55,17 @@ internal static class StageRules
     });
 
     public static Node Built(this Inspection check, string template) =>
-        check.Templates.FirstOrDefault(built => built.Name == template)?.Root ?? throw new ContentException($"{template} does not build");
+        check.Templates.FirstOrDefault(built => built.Name == template)?.Root
+        ?? throw new ContentException($"{template} does not build");
+
+    private static IEnumerable<Script> StagesIn(Inspection check) => Script.All(check).Where(script => !script.IsCommon);
 
     private static IEnumerable<string> StagesAfter(Script script) => script.Table.Rows
-        .Select(row => row.LeadsToStage ? TalkRow.StageNamedBy(row.NextTag) : row.Effect == "miss" ? StageBase.chkGameOverCSV(script.Stage) : "")
+        .Select(row => row.LeadsToStage ? TalkRow.StageNamedBy(row.NextTag)
+            : row.Effect == "miss" ? StageBase.chkGameOverCSV(script.Stage) : "")
         .Where(stage => stage != script.Stage);
 
-    private static bool AnswersEvidence(Type script) => script.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
-        .Any(method => EvidenceHooks.Contains(method.Name) && method.DeclaringType != typeof(StageBase));
+    private static bool AnswersEvidence(Type script) =>
+        script.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
+            .Any(method => EvidenceHooks.Contains(method.Name) && method.DeclaringType != typeof(StageBase));
 }

@@ -11,7 +11,8 @@ internal static class StoryMap
     public const string BackToTitle = "0_0";
 
     // For chapters 1 to 8. The stages after a chapter's last are its bad ends and detours.
-    private static readonly (int Stages, int Last)[] Chapters = [(6, 5), (23, 19), (21, 18), (44, 42), (39, 37), (23, 17), (32, 31), (25, 24)];
+    private static readonly (int Stages, int Last)[] Chapters =
+        [(6, 5), (23, 19), (21, 18), (44, 42), (39, 37), (23, 17), (32, 31), (25, 24)];
 
     /// <summary>The first stage, and the routes between which the script of 8_10 chooses.</summary>
     public static IReadOnlyList<string> ReachedWithoutATable { get; } = ["1_0", "8_11", "8_14", "8_15", "8_18"];
@@ -19,7 +20,8 @@ internal static class StoryMap
     /// <summary>Null unless the text names a stage of the main story.</summary>
     public static (int Chapter, int Number)? Read(string stage) =>
         stage.Split('_') is [var first, var second]
-        && int.TryParse(first, CultureInfo.InvariantCulture, out var chapter) && int.TryParse(second, CultureInfo.InvariantCulture, out var number)
+        && int.TryParse(first, CultureInfo.InvariantCulture, out var chapter)
+        && int.TryParse(second, CultureInfo.InvariantCulture, out var number)
         && StagesOf(chapter).Contains(stage)
             ? (chapter, number)
             : null;

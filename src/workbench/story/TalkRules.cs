@@ -12,7 +12,7 @@ internal static class TalkRules
         {
             if (line.Count(letter => letter == '\t') + 1 is not TalkRow.CellCount and var cells)
             {
-                check.Report(new SourceLine(file.Path, index + 1), $"a row needs {TalkRow.CellCount} cells, and this one has {cells}");
+                check.Report(new SourceLine(file.Path, index + 1), $"the row has {cells} cells, not {TalkRow.CellCount}");
             }
         }
 
@@ -28,7 +28,8 @@ internal static class TalkRules
         var window = check.Built("Scenes/Game").AllBelow<SM_Game>().Single().uilFullLabel.Layout.Style;
         var bar = check.Built("Game/QuestionMenu").Child<Label>("Ans1/QuestionText").Layout.Style;
         EachRow(check, (_, row) => (Question.Read(row.Question, row.NextTag)?.Answers ?? [])
-            .Where(answer => !Fits(answer.Text, bar, rows: 2)).Select(answer => $"the answer \"{answer.Text}\" does not fit its bar")
+            .Where(answer => !Fits(answer.Text, bar, rows: 2))
+            .Select(answer => $"the answer \"{answer.Text}\" does not fit its bar")
             .Concat(Fits(row.Line.Replace('@', '\n'), window, rows: 3) ? [] : ["the line takes more than three rows"]));
 
         static bool Fits(string text, TextStyle style, int rows) =>

@@ -12,7 +12,8 @@ internal static class TalkSteps
     [Step("script")]
     public static void Script(Player player, string stage, string className) =>
         player.Scripts[stage] = StageScripts.Find(className)
-            ?? Array.Find(typeof(Player).Assembly.GetTypes(), type => type.Name == className && type.IsSubclassOf(typeof(StageBase)))
+            ?? typeof(Player).Assembly.GetTypes()
+                .FirstOrDefault(type => type.Name == className && type.IsSubclassOf(typeof(StageBase)))
             ?? throw new PlayException($"there is no stage script {className}");
 
     [Step("read")]
@@ -28,6 +29,8 @@ internal static class TalkSteps
     /// <summary>The shown row has the tag, or the talk has started at it or jumped to it.</summary>
     [Expectation("talk")]
     public static Observation Talk(Player player, string tag) => player.Stage is { bTalkingFlg: true } stage
-        ? new(tag == stage.stCommand || tag == stage.strCommonNowStartTag, $"the talk is {stage.strCommonNowStartTag}, at line {stage.AdvtalkIndex + 1}")
+        ? new(
+            tag == stage.stCommand || tag == stage.strCommonNowStartTag,
+            $"the talk is {stage.strCommonNowStartTag}, at line {stage.AdvtalkIndex + 1}")
         : new(false, "no talk is running");
 }

@@ -22,5 +22,7 @@ public sealed class StageScripts
     public void Substitute(string stage, Type script) => substitutes[ClassNameOf(stage)] = script;
 
     internal StageBase? Create(string className) =>
-        (substitutes.GetValueOrDefault(className) ?? Find(className)) is { } type ? (StageBase?)Activator.CreateInstance(type) : null;
+        (substitutes.GetValueOrDefault(className) ?? Find(className)) is { } type
+            ? (StageBase?)Activator.CreateInstance(type)
+            : null;
 }

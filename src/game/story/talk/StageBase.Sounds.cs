@@ -66,6 +66,10 @@ public abstract partial class StageBase
         }
     }
 
+    /// <summary>Plays the footsteps that suit a fade of these seconds: running for "2.7", walking for "2.8" and "2.9".</summary>
+    public void setMoveSE(string strFadeTime) =>
+        setSE(strFadeTime switch { "2.7" => "dash", "2.8" => "walk", "2.9" => "walk2", _ => "" });
+
     public void SkipOption()
     {
         var music = SaveTemporarilyBGM;

@@ -100,7 +100,7 @@ public abstract partial class StageBase
     /// <summary>A question is about to open; true keeps it shut. It is given the block's start tag.</summary>
     protected virtual bool vir_SelectTalkOption(string mCommand) => false;
 
-    /// <summary>The talk or the stage has ended: the place to set flags and start the next talk. It is given the block's start tag.</summary>
+    /// <summary>The talk with this start tag, or the stage, has ended: the place to set flags and chain a talk.</summary>
     protected virtual void vir_EndTalkOption(string mCommand) { }
 
     private void TapByItself()

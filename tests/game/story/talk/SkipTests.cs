@@ -1,3 +1,4 @@
+using System.Globalization;
 using Corvale.Game.Story;
 
 namespace Corvale.Game.Tests;
@@ -23,7 +24,7 @@ public sealed class SkipTests
 
         var read = StateAfter("read\ntap Ans1\nread EN");
         Assert.Equal(read, StateAfter("skip\ntap Ans1\nread Lost\n" + Skip));
-        Assert.EndsWith("bg_horizon, gauge True 0.7, blur False, vignette 0.538, sepia True, still02", read);
+        Assert.EndsWith("bg_horizon, still02, gauge True 0.7\nblur False, vignette 0.538, sepia True", read);
 
         static string StateAfter(string steps)
         {
@@ -31,8 +32,12 @@ public sealed class SkipTests
             player.Play($"{steps}\nwait 1");
             var (stage, lens) = ((Witness)player.Stage!, ImagEffectManager.Instance);
             var scene = stage.GC_GameManager;
-            return FormattableString.Invariant(
-                $"{string.Join(' ', stage.Calls)}, {stage.strNowBg}, gauge {scene.goPowerGauge.Shown} {scene.goEXPhide.Get<Sprite>().Fill}, blur {lens.BlurOptimizedEnable}, vignette {lens.VACATo.Intensity}, sepia {lens.SepiaToneEnable}, {player.Shown("col_Area/Img1").Single().Get<Sprite>().PictureName}");
+            var still = player.Shown("col_Area/Img1").Single().Get<Sprite>().PictureName;
+            return string.Create(CultureInfo.InvariantCulture, $"""
+                {string.Join(' ', stage.Calls)}
+                {stage.strNowBg}, {still}, gauge {scene.goPowerGauge.Shown} {scene.goEXPhide.Get<Sprite>().Fill}
+                blur {lens.BlurOptimizedEnable}, vignette {lens.VACATo.Intensity}, sepia {lens.SepiaToneEnable}
+                """);
         }
     }
 

@@ -26,7 +26,8 @@ public sealed class TalkRulesTests
     [Fact]
     public void The_check_names_the_line_of_every_slip_and_passes_a_sound_row()
     {
-        var (path, text) = TalkFixture.Table("SubStory/SS99", $"tag=SA1 line={new string('あ', 60)}\n{string.Join('\n', Slips.Select(slip => slip.Row))}");
+        var rows = Slips.Select(slip => slip.Row).Prepend($"tag=SA1 line={new string('あ', 60)}");
+        var (path, text) = TalkFixture.Table("SubStory/SS99", string.Join('\n', rows));
         var output = new StringWriter();
         CheckCommand.Run(GameContent.Installed.With([ContentFile.FromText(path, text)]).Library, output);
 

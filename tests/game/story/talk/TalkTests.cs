@@ -79,7 +79,8 @@ public sealed class TalkTests
         player.Play("script 1_2 OriginalStageScript\nscript 1_3 OriginalStageScript\nstart 1_2");
         var scene = player.Stage!.GC_GameManager;
 
-        player.Play("read\nexpect talk SA2\nexpect hidden col_Area\nexpect not shown bg_horizon\nexpect saved Playing.CsvName \"1_3\"\nread EN");
+        player.Play("read\nexpect talk SA2\nexpect hidden col_Area\nexpect not shown bg_horizon");
+        player.Play("expect saved Playing.CsvName \"1_3\"\nread EN");
         Assert.Same(scene, player.Stage!.GC_GameManager);
     }
 
@@ -89,6 +90,15 @@ public sealed class TalkTests
         using var player = TestGame.StartIn("Home", "", TestGame.Scene("Title"));
         SceneLoadManager.Instance.LoadScene_Game(0);
         player.Play("expect text TalkWindow/Text \"ERROR:GameMode 0\"\nexpect scene Title");
+    }
+
+    [Fact]
+    public void The_notice_after_the_true_ending_is_shown_once()
+    {
+        using var player = TalkFixture.Play<OriginalStageScript>("8_24", "tag=SA1\ntag=EN next=CSV8_15");
+        player.Play("read\nexpect shown PopUp_TrueEndClearInfo\nexpect saved TrueEnd.FirstClear 2");
+        player.Play("tap Btn_Close\nexpect saved TrueEnd.FirstClear 3");
+        player.Play("expect not shown PopUp_TrueEndClearInfo");
     }
 
     internal sealed class ClearCounter : StageBase

@@ -134,5 +134,6 @@ public abstract partial class StageBase
         }
     }
 
-    private sealed record EffectWord(Action<StageBase>? Lasting = null, Action<StageBase>? Show = null, Action<StageBase>? Skipped = null);
+    private sealed record EffectWord(
+        Action<StageBase>? Lasting = null, Action<StageBase>? Show = null, Action<StageBase>? Skipped = null);
 }

@@ -13,11 +13,14 @@ public sealed record Question(IReadOnlyList<Answer> Answers, string CompletionTa
     public static Question? Read(string spec, string nextTags)
     {
         var (parts, tags) = (spec.Split('-'), nextTags.Split('-'));
-        return parts[0] is [>= '1' and <= '4' and var count, .. var completion] && parts.Length - 1 == count - '0' && tags.Length == count - '0'
+        return parts[0] is [>= '1' and <= '4' and var count, .. var completion]
+            && parts.Length - 1 == count - '0' && tags.Length == count - '0'
             ? new Question([.. parts[1..].Zip(tags, ReadAnswer)], completion)
             : null;
     }
 
     private static Answer ReadAnswer(string text, string nextTag) =>
-        text.IndexOf('{') is >= 0 and var brace ? new Answer(text[..brace], text[brace..], nextTag) : new Answer(text, "", nextTag);
+        text.IndexOf('{') is >= 0 and var brace
+            ? new Answer(text[..brace], text[brace..], nextTag)
+            : new Answer(text, "", nextTag);
 }

@@ -8,7 +8,8 @@ public abstract partial class StageBase
     // The saved gauges that a game over refills, so that a retry starts full: each stage starts from the one before it.
     private static readonly string[] listKaifukuStage =
     [
-        "2_11", "2_12", "2_13", "2_14", "2_15", "3_7", "3_10", "3_11", "4_10", "4_11", "4_27", "4_28", "4_29", "4_32", "4_33", "4_34",
+        "2_11", "2_12", "2_13", "2_14", "2_15", "3_7", "3_10", "3_11",
+        "4_10", "4_11", "4_27", "4_28", "4_29", "4_32", "4_33", "4_34",
         "7_15", "7_16", "7_17", "7_18", "7_21", "8_20",
     ];
 

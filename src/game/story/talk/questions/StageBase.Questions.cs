@@ -97,6 +97,9 @@ public abstract partial class StageBase
             var answer = openQuestion.Answers.ElementAtOrDefault(number - 1);
             Set_AnswerBar(number, answer?.Text ?? "", answer?.Parameter ?? "");
         }
+
+        // However few they are, the bars end just above the window and leave the speaker's face free.
+        goQuestionMenu!.Y = AnswerBar(Question.MostAnswers).Y - AnswerBar(openQuestion.Answers.Count).Y;
     }
 
     private void AskQuestion(TalkRow row)

@@ -51,7 +51,8 @@ public abstract partial class StageBase
         {
             StopReadingAids();
         }
-        else if (ttTypingText is not null && NextType is not (enumTextNextType.None or enumTextNextType.End or enumTextNextType.StageEnd))
+        else if (ttTypingText is not null
+            && NextType is not (enumTextNextType.None or enumTextNextType.End or enumTextNextType.StageEnd))
         {
             StartAuto(ttTypingText, speed);
         }
@@ -95,7 +96,7 @@ public abstract partial class StageBase
         Call_TextAuto(mode switch { enumTextAutoMode.Auto => 1, enumTextAutoMode.Auto2 => 2, _ => 0 });
     }
 
-    /// <param name="speedName">"Fast", "high", "low", empty for the normal speed, or "Castam" for the given seconds to a letter.</param>
+    /// <param name="speedName">"Fast", "high", "low", empty for normal, or "Castam" for the given seconds to a letter.</param>
     public void setTextSpeedChange(string speedName, float custom = 0)
     {
         if (ttTypingText is { } typewriter)

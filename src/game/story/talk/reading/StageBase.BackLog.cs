@@ -23,7 +23,8 @@ public abstract partial class StageBase
         ShowBackLog(false);
     }
 
-    private void setBackLog(string line) => listStrBackLog.Add($"{GC_GameManager.UilNameRabel.Text}\r\n{line.Replace('@', '\n')}");
+    private void setBackLog(string line) =>
+        listStrBackLog.Add($"{GC_GameManager.UilNameRabel.Text}\r\n{line.Replace('@', '\n')}");
 
     private void ShowBackLog(bool shown)
     {

@@ -81,7 +81,7 @@ public abstract partial class StageBase
         return keys[key];
     }
 
-    /// <summary>Where a tag leads; an empty one leads to the following row. A shared talk looks among its own rows first.</summary>
+    /// <summary>Where a tag leads; an empty one to the following row. A shared talk looks among its own rows first.</summary>
     private RowPlace? getNextAdvtalkIndex(string mNextCommand)
     {
         return mNextCommand.Length == 0 ? new RowPlace(bTalkCommon, AdvtalkIndex + 1) : In(bTalkCommon) ?? In(!bTalkCommon);
