@@ -132,7 +132,8 @@ public sealed partial class ItemManager : ExtendedBehavior
     private static string Text(string[,] table, int row, int column) =>
         row < 0 || column < 0 ? "" : table[row, column].Replace('@', '\n');
 
-    private string CharacterText(int column) => Text(CharaExplain, CSVMethod._GetIndex_Row(CharaExplain, PlayingStage, 0), column);
+    private string CharacterText(int column) =>
+        Text(CharaExplain, CSVMethod._GetIndex_Row(CharaExplain, PlayingStage, 0), column);
 
     private void ClearView()
     {

@@ -9,7 +9,7 @@ public abstract partial class StageBase
     /// <summary>The combine button of the item view.</summary>
     public virtual void setItemGousei() { }
 
-    /// <summary>Whether the shown and the selected item are the two given. An empty second item asks for the first alone.</summary>
+    /// <summary>Whether the shown and the selected item are these two. An empty second one asks for the first alone.</summary>
     /// <param name="bOrdered">The first item must be the one shown.</param>
     public bool Item_GouseiCheck(string strShown, string strItem1, string strItem2, bool bOrdered) =>
         (strShown == strItem1 && (strItem2.Length == 0 || Item_SelectCheck(strItem2)))

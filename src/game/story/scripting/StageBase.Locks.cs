@@ -55,7 +55,7 @@ public abstract partial class StageBase
         return pattern.Index().All(wanted => closeUp.Child(mark(wanted.Index + 1)).Shown == (wanted.Item == '1'));
     }
 
-    /// <summary>The routine of a lock that gives: a flash and a click, a second without input, and then what comes of it.</summary>
+    /// <summary>A lock gives: a flash and a click, a second without input, and then what comes of it.</summary>
     protected IEnumerable<Delay> LockOpening(Action result)
     {
         TapNG();

@@ -41,7 +41,8 @@ public sealed record WheelLock(string Faces, params int[] Code)
         }
     }
 
-    private IEnumerable<Sprite> Wheels(Node closeUp) => Ids.Take(Code.Length).Select(id => closeUp.Child<Sprite>($"{Holder}/{id}"));
+    private IEnumerable<Sprite> Wheels(Node closeUp) =>
+        Ids.Take(Code.Length).Select(id => closeUp.Child<Sprite>($"{Holder}/{id}"));
 
     private int ValueOf(Sprite wheel) => wheel.PictureName.StartsWith(Faces, StringComparison.Ordinal)
         ? int.Parse(wheel.PictureName.AsSpan(Faces.Length), CultureInfo.InvariantCulture)

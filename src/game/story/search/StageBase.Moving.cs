@@ -44,7 +44,8 @@ public abstract partial class StageBase
 
     /// <summary>Adds places to the Move menu, each only once.</summary>
     protected void AllowMovesTo(params IEnumerable<string> places) =>
-        listStrMovePossiblePlace.AddRange([.. places.Select(place => MoveButton.Prefix + place).Except(listStrMovePossiblePlace)]);
+        listStrMovePossiblePlace.AddRange(
+            [.. places.Select(place => MoveButton.Prefix + place).Except(listStrMovePossiblePlace)]);
 
     private static Vector2 MoveButtonPosition(int index) =>
         index / 2 < MoveRowY.Length ? new Vector2(index % 2 == 0 ? -MoveColumnX : MoveColumnX, MoveRowY[index / 2]) : default;
