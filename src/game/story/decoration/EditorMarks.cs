@@ -9,3 +9,11 @@ public sealed class MemoView : Behaviour;
 public sealed class CreateBackground : Behaviour;
 
 public sealed class CreateItem : Behaviour;
+
+public sealed class CreateStage : ExtendedMonoEditor;
+
+/// <summary>Marks the point of a clip at which its talk is over.</summary>
+public sealed class TalkEnd : Behaviour
+{
+    public void talkEnd() { }
+}

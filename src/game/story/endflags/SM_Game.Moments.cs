@@ -1,0 +1,9 @@
+namespace Corvale.Game.Story;
+
+public partial class SM_Game
+{
+    public required Am_archive GC_Am_archive { get; init; }
+
+    /// <summary>The affection panel.</summary>
+    public required Node objLoveUP { get; init; }
+}

@@ -1,0 +1,46 @@
+namespace Corvale.Game.Story;
+
+public partial class StageBase
+{
+    private const int ArchiveCards = 15;
+
+    private string stData_Archive_Card = "";
+    private int ArchiveNo;
+
+    /// <summary>The number of the card that a tag stands for, or -1.</summary>
+    public int GetArchiveNo(string tag) => tag switch
+    {
+        ['G', 'i', >= '1' and <= '6' and var digit] => digit - '0',
+        ['A', 'c', >= '1' and <= '9' and var digit] => digit - '0' + 6,
+        _ => -1,
+    };
+
+    /// <summary>Whether the tag's card has been got before. If not, it counts as got for the rest of this visit.</summary>
+    public bool ArchiveGetCheck(string tag)
+    {
+        ArchiveNo = GetArchiveNo(tag);
+        if (ArchiveNo < 0)
+        {
+            return false;
+        }
+
+        if (stData_Archive_Card.Length == 0)
+        {
+            stData_Archive_Card = PPManager.instance.GetString(PPKey.Archive_Card).PadRight(ArchiveCards, '0');
+        }
+
+        var gotBefore = stData_Archive_Card[ArchiveNo - 1] == '1';
+        MyMethod.StringChangeArray(ref stData_Archive_Card, ArchiveNo - 1, '1');
+        return gotBefore;
+    }
+
+    /// <summary>Shows the card that was checked last. Input is off until the card has gone.</summary>
+    public void ArchiveGetView()
+    {
+        TapNG();
+        GC_GameManager.GC_Am_archive.ArchiveGetAnimationStart($"Archive-{ArchiveNo}");
+    }
+
+    /// <summary>Passes over the next row, which would announce a card that the player has already.</summary>
+    public void ArchiveGetSkip() => TextSkip = SESkip = true;
+}

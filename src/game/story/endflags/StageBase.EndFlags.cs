@@ -1,0 +1,41 @@
+namespace Corvale.Game.Story;
+
+public partial class StageBase
+{
+    private Node? goEndFlgPopUp;
+
+    /// <summary>Wins or loses the star that an answer names: "{2}" wins the second and "{*2}" loses it.</summary>
+    public void chkEndFlgAnimation(string? parameter)
+    {
+        if (string.IsNullOrEmpty(parameter))
+        {
+            return;
+        }
+
+        var change = int.Parse(parameter.Trim('{', '}').Replace('*', '-'), System.Globalization.CultureInfo.InvariantCulture);
+        TapNG();
+        setAutoModeOff();
+        goEndFlgPopUp = World.Spawn("Effect/EndFlg", GC_GameManager.goMiddleObj_UI);
+        DimForStars(true);
+
+        var panel = goEndFlgPopUp.Get<EndFlg>();
+        panel.AddEventCallback(closeEndFlgPopUp);
+        panel.Play_StarAnimation(change);
+    }
+
+    public void closeEndFlgPopUp()
+    {
+        ResumeAutoMode();
+        DimForStars(false);
+        goEndFlgPopUp?.Destroy();
+        TapOK();
+    }
+
+    public bool TrueEndRootFlg() => PPManager.instance.GetString(PPKey.Root_ConditionsTrueEnd) is ['1', _, '1', ..] or [_, '1', '1', ..];
+
+    private void DimForStars(bool dim)
+    {
+        GC_GameManager.bZmBgSelect = GC_GameManager.goOverRay.Shown = dim;
+        GC_GameManager.goOverRay.Depth = 90;
+    }
+}
