@@ -8,6 +8,9 @@ public sealed partial class Player
     /// <summary>Scripts that <see cref="StartStage"/> has the game use in place of these stages' own.</summary>
     public Dictionary<string, Type> Scripts { get; } = [];
 
+    /// <summary>An impatient player, who skips whatever she is told to read.</summary>
+    public bool SkipsTalk { get; init; }
+
     /// <summary>The script of the stage that is being played.</summary>
     public StageBase? Stage => World.FindTagged("SceneManager")?.TryGet<StageBase>();
 

@@ -17,7 +17,7 @@ internal static class TalkSteps
             ?? throw new PlayException($"there is no stage script {className}");
 
     [Step("read")]
-    public static void Read(Player player) => new Reader(player).Read();
+    public static void Read(Player player) => new Reader(player) { Skips = player.SkipsTalk }.Read();
 
     [Step("read")]
     public static void Read(Player player, string tag) => new Reader(player) { StopAt = tag }.Read();

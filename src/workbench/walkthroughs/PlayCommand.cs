@@ -19,10 +19,15 @@ internal static class PlayCommand
             }
         });
         var shots = new Option<string>("--shots") { HelpName = "DIR", Description = "Keep a picture after every step." };
-        var command = new Command("play", "Play walkthroughs with no window and simulated time, side by side.") { files, shots };
+        var skip = new Option<bool>("--skip") { Description = "Use the skip button wherever a plain \"read\" finds it offered." };
+        var command = new Command("play", "Play walkthroughs with no window and simulated time, side by side.") { files, shots, skip };
         command.SetAction(line =>
         {
-            var runner = new WalkthroughRunner(GameContent.Installed, Console.Out) { ShotsFolder = line.GetValue(shots) };
+            var runner = new WalkthroughRunner(GameContent.Installed, Console.Out)
+            {
+                ShotsFolder = line.GetValue(shots),
+                SkipsTalk = line.GetValue(skip),
+            };
             return runner.Run(line.GetValue(files)!);
         });
         return command;

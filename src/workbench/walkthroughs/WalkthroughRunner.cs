@@ -10,6 +10,8 @@ internal sealed class WalkthroughRunner(GameContent content, TextWriter output)
 
     public string? ShotsFolder { get; init; }
 
+    public bool SkipsTalk { get; init; }
+
     public string FailuresFolder { get; init; } = Path.Combine(ContentFolder.Locate(), "..", "artifacts", "failures");
 
     /// <returns>The program's exit status.</returns>
@@ -62,7 +64,7 @@ internal sealed class WalkthroughRunner(GameContent content, TextWriter output)
         try
         {
             var steps = Walkthrough.Load(file);
-            using var player = new Player(ContentFor(file));
+            using var player = new Player(ContentFor(file)) { SkipsTalk = SkipsTalk };
             return Play(player, steps, Path.GetFileNameWithoutExtension(file));
         }
         catch (Exception fault)

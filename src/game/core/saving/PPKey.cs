@@ -61,6 +61,7 @@ public abstract class PPkey_B : PPkey_C
     public const string Movie_OpeningSawitonce = "Movie.OpeningSawitonce";
     public const string TrueEnd_FirstClear = "TrueEnd.FirstClear";
     public const string Archive_Card = "Archive.Card";
+    public const string Root_ConditionsTrueEnd = "Root.ConditionsTrueEnd";
 
     public const string Gallery_Profile = "Gallery.Profile";
     public const string Gallery_Still = "Gallery.Still";

@@ -10,6 +10,8 @@ public sealed class CreateBackground : Behaviour;
 
 public sealed class CreateItem : Behaviour;
 
+public abstract class ExtendedMonoEditor : Behaviour;
+
 public sealed class CreateStage : ExtendedMonoEditor;
 
 /// <summary>Marks the point of a clip at which its talk is over.</summary>

@@ -1,6 +1,6 @@
 namespace Corvale.Game.Story;
 
-public partial class SM_Game
+public sealed partial class SM_Game
 {
     public required Am_archive GC_Am_archive { get; init; }
 

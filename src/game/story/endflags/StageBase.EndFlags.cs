@@ -1,6 +1,6 @@
 namespace Corvale.Game.Story;
 
-public partial class StageBase
+public abstract partial class StageBase
 {
     private Node? goEndFlgPopUp;
 

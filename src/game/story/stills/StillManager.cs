@@ -19,6 +19,8 @@ public partial class StillManager : Behaviour
 
     public bool IsScrollStillShown => ScrollView.Node.Shown;
 
+    private SM_Game GC_GameManager => World.Tagged(GlobalData.Tag_SceneManager).Get<SM_Game>();
+
     private Sprite uitImgItem => Node.Child<Sprite>("StillMain/Item");
 
     private Sprite uitImgScrollBase => Area.Child<Sprite>("Img1");
@@ -168,7 +170,7 @@ public partial class StillManager : Behaviour
     // While a still can be dragged, only the lower part of the screen advances the talk.
     private void LeaveRoomForDragging(bool still)
     {
-        var tap = World.Root.AllBelow<TapArea>().First(area => area.Node.Name == "Tap");
+        var tap = GC_GameManager.goTap.Get<TapArea>();
         (tap.Size, tap.Centre) = still
             ? (new Vector2(640, 396.6f), new Vector2(0, -373.19f))
             : (new Vector2(640, 1136), new Vector2(0, -16.5f));

@@ -91,5 +91,7 @@ public abstract partial class StageBase
         {
             TapEvent();
         }
+
+        chkEndFlgAnimation(answer.Parameter);
     }
 }
