@@ -18,6 +18,9 @@ public enum Ease
 
     /// <summary>Stays at the start and jumps at the end.</summary>
     Hold,
+
+    /// <summary>Rests at the far end in the middle of its time, and finishes where it began.</summary>
+    ThereAndBack,
 }
 
 public static class Easing
@@ -26,6 +29,7 @@ public static class Easing
     public static float At(this Ease ease, float t) => ease switch
     {
         _ when t <= 0 => 0,
+        Ease.ThereAndBack => Ease.InOut.At(Math.Min(t, 1 - t) * 2.3f),
         _ when t >= 1 => 1,
         Ease.In => 1 - MathF.Cos(t * MathF.PI / 2),
         Ease.Out => MathF.Sin(t * MathF.PI / 2),

@@ -133,6 +133,13 @@ public abstract partial class StageBase : ExtendedMonoBehaviour
     private IEnumerable<Delay> scFirstAction()
     {
         yield return Delay.Seconds(StartFade);
-        StartTalk();
+        if (GameMode == enumGameMode.MainStory && (EarlyCleaCheck_GameStart() || EarlyCleaCheck_GameEnd()))
+        {
+            TapOK();
+        }
+        else
+        {
+            StartTalk();
+        }
     }
 }

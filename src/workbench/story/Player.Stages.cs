@@ -1,5 +1,6 @@
 using Corvale.Game.Core;
 using Corvale.Game.Story;
+using Corvale.Game.Wallet;
 
 namespace Corvale.Workbench;
 
@@ -13,6 +14,8 @@ public sealed partial class Player
 
     /// <summary>The script of the stage that is being played.</summary>
     public StageBase? Stage => World.FindTagged("SceneManager")?.TryGet<StageBase>();
+
+    private bool ChallengePopupIsOpen => World.Root.AllBelow<EarlyClearPages>().Any();
 
     /// <summary>
     /// Starts the game and goes straight into a stage ("2_4", "SS3") with the progress of one who has come that far,
@@ -42,5 +45,24 @@ public sealed partial class Player
 
         SceneLoadManager.Instance.LoadScene_Game(0);
         WaitUntil(() => Stage is not null, () => $"the stage has not begun; the scene is {World.Scenes.Current}");
+        if (!StageScripts.IsSideStory(stage) && StageDataManager.instance.StageStartEvent(stage))
+        {
+            WaitForTalk();
+        }
+    }
+
+    /// <summary>Waits for a talk to begin, closing the early-clear popups that come before a chapter's first and last.</summary>
+    public void WaitForTalk()
+    {
+        while (true)
+        {
+            WaitUntil(() => Stage is { bTalkingFlg: true } || ChallengePopupIsOpen, () => "no talk has begun");
+            if (!ChallengePopupIsOpen)
+            {
+                return;
+            }
+
+            Tap("Btn_Close");
+        }
     }
 }

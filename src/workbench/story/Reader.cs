@@ -17,7 +17,7 @@ internal sealed class Reader(Player player)
 
     public void Read()
     {
-        player.WaitUntil(() => player.Stage is { bTalkingFlg: true }, () => "no talk has begun");
+        player.WaitForTalk();
         var stage = player.Stage!;
         while (true)
         {

@@ -16,6 +16,8 @@ public sealed partial class AppManager : ExtendedMonoBehaviour
 
     public required CoinManager GC_CoinManager { get; init; }
 
+    public required EarlyClearManager GC_EarlyClearManager { get; init; }
+
     public required ExpManager GC_ExpManager { get; init; }
 
     public enumGameMode AppGameMode { get; set; }

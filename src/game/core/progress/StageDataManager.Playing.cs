@@ -29,7 +29,14 @@ public sealed partial class StageDataManager
             AppManager.instance.GC_TicketManager.DeleteTicket();
         }
 
-        StageStartEvent(mCsvName);
+        if (StageStartEvent(mCsvName))
+        {
+            AppManager.instance.GC_EarlyClearManager.EnterChapter(mCsvName);
+        }
+        else if (StageClearEvent(mCsvName))
+        {
+            AppManager.instance.GC_EarlyClearManager.EnterChapterEnd(mCsvName);
+        }
     });
 
     /// <summary>Records the clear of the stage in play. An ending or a game over passes no next stage.</summary>

@@ -5,6 +5,8 @@ public abstract partial class CommonSceneManager
 {
     private StageStartDialog? mGC_PopUpTicket;
 
+    private static EarlyClearManager Challenge => AppManager.instance.GC_EarlyClearManager;
+
     public void CheckDayAndTime_Ticket()
     {
         if (!IsNoticeOpen && mGC_PopUpTicket.OrNull() is { } dialog)
@@ -20,6 +22,25 @@ public abstract partial class CommonSceneManager
         CorvaleTimeManager.instance.GetNow(now => IfStillHere(() => OfferStage(stage, now)), false);
     }
 
+    /// <summary>Shows the bonus of a chapter that has just been finished early, once. True if it is now open.</summary>
+    protected bool Check_EarlyClearFinish(int chapter)
+    {
+        var won = Challenge.ChallengeFinishData(chapter, clear: true);
+        if (won)
+        {
+            CreatePopUp_EarlyClearMini(chapter);
+        }
+
+        return won;
+    }
+
+    protected virtual PopUp_EarlyClearMini CreatePopUp_EarlyClearMini(int mTargetChapterNo)
+    {
+        var bonus = CreatePopup<PopUp_EarlyClearMini>(nameof(PopUp_EarlyClearMini));
+        bonus.ViewDialog(PopUp_EarlyClearMini.BonusPage, mTargetChapterNo);
+        return bonus;
+    }
+
     private void OfferStage(string stage, DateTime? now)
     {
         TapOK();
@@ -27,9 +48,27 @@ public abstract partial class CommonSceneManager
         {
             ShowPopupCheckInternet(() => CreateTicketPopUp(stage));
         }
+        else if (Challenge.ChapterLeftBehind(stage, update: false) is > 0 and var SkipEarlyClearBonusChapter)
+        {
+            var warning = CreatePopup<PopUp_EarlyClearMini>(nameof(PopUp_EarlyClearMini));
+            warning.ViewDialog(PopUp_EarlyClearMini.SkipPage, SkipEarlyClearBonusChapter);
+            warning.AddEventCallback((bool goesOn) => SkipEarlyClearBonus(stage, goesOn));
+        }
         else
         {
             CreatePopUp_PopUp_Ticket(stage);
+        }
+    }
+
+    private void SkipEarlyClearBonus(string stage, bool goesOn)
+    {
+        if (goesOn)
+        {
+            CreatePopUp_PopUp_Ticket(stage);
+        }
+        else if (ActiveScene == SceneLoadManager.SceneName_LoadForGame)
+        {
+            SceneLoadManager.Instance.LoadScene_StageSelect();
         }
     }
 

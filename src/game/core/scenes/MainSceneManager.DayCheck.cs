@@ -9,7 +9,7 @@ public abstract partial class MainSceneManager
     /// <summary>The connection notice or the day-change notice is up. They are never stacked.</summary>
     protected bool IsNoticeOpen => goPopUp_Confirm.Exists() || goPopUp_InternetConfirm.Exists();
 
-    private bool IsOnline => World.Device.Network.IsReachable;
+    protected bool IsOnline => World.Device.Network.IsReachable;
 
     private static bool TimeCheckScene => ActiveScene
         is SceneLoadManager.SceneName_Home or SceneLoadManager.SceneName_StageSelect or SceneLoadManager.SceneName_Gallery

@@ -53,6 +53,13 @@ public sealed partial class SceneLoadManager
 
     public void LoadScene_AnotherEnd(float fade = DEFAULT_MOVE_WAIT) => LoadScene(SceneName_AnotherEnd, fade);
 
+    /// <summary>Goes into a stage that has been started: a chapter's first by way of its card, the very first by the opening.</summary>
+    public void LoadScene_Stage(string stage, float fade)
+    {
+        var stages = StageDataManager.instance;
+        LoadScene(!stages.StageStartEvent(stage) ? SceneName_Game : stages.FirstStageCheck(stage) ? SceneName_OP : SceneName_ChapterTitle, fade);
+    }
+
     public void LoadScene_InitApp() => LoadScene(SceneName_InitApp, DEFAULT_MOVE_WAIT);
 
     public void RefreshThisScene() => LoadScene(GetActiveSceneName(), 1.5f);

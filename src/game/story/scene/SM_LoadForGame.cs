@@ -10,6 +10,8 @@ public sealed class SM_LoadForGame : CommonSceneManager
     private const int TrueEndNoticeShown = 2;
     private const int TrueEndDone = 3;
 
+    private bool hasOfferedNextStage;
+
     public required Label ClearedStageName { get; init; }
 
     public string CompleteCsvName { get; private set; } = "";
@@ -28,10 +30,18 @@ public sealed class SM_LoadForGame : CommonSceneManager
     {
         Common_header_Enable(false);
         GetStageData();
-        if (Stages.StageClearEvent(CompleteCsvName) && Stages.TrueEndStageCheck(CompleteCsvName))
+        if (!OfferChapterEndPopup() && !hasOfferedNextStage)
         {
-            OfferTrueEndNotice();
+            hasOfferedNextStage = true;
+            CreateTicketPopUp(NextCsvName);
         }
+    }
+
+    protected override PopUp_EarlyClearMini CreatePopUp_EarlyClearMini(int mTargetChapterNo)
+    {
+        var bonus = base.CreatePopUp_EarlyClearMini(mTargetChapterNo);
+        bonus.AddEventCallback(NextGameCheck);
+        return bonus;
     }
 
     protected override void OnStart()
@@ -48,6 +58,11 @@ public sealed class SM_LoadForGame : CommonSceneManager
         CompleteChapterNo = Stages.GetChapterNo(CompleteCsvName);
         NextChapterNo = Stages.GetChapterNo(NextCsvName);
     }
+
+    /// <summary>True if one is now open.</summary>
+    private bool OfferChapterEndPopup() => Stages.StageClearEvent(CompleteCsvName)
+        && (Check_EarlyClearFinish(CompleteChapterNo)
+            || (Stages.TrueEndStageCheck(CompleteCsvName) && OfferTrueEndNotice()));
 
     /// <summary>True if the notice is now open.</summary>
     private bool OfferTrueEndNotice()

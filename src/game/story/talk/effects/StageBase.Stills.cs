@@ -12,9 +12,6 @@ public abstract partial class StageBase
     // Of all the stills that a skip passes, only the last is opened.
     private string skippedStill = "";
 
-    /// <summary>The chapter's early-clear still has been earned and may be shown.</summary>
-    public bool bEarlyCleaFlg { get; private set; }
-
     /// <summary>Shows a still and records it for the gallery; an empty name closes it.</summary>
     public void setStill(string strStillName)
     {
