@@ -106,7 +106,7 @@ public sealed class Common_header : ExtendedMonoBehaviour
         if (!ButtonClickBlock)
         {
             AudioManager.instance._Play(AudioName.Button);
-            World.FindTagged(GlobalData.Tag_SceneManager)?.Send("CreatePopUp_Answer");
+            World.FindTagged(GlobalData.Tag_SceneManager)?.Send(nameof(CommonSceneManager.CreatePopUp_Answer));
         }
     }
 

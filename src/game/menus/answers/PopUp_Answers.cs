@@ -1,0 +1,101 @@
+using System.Text.RegularExpressions;
+
+namespace Corvale.Game.Menus;
+
+/// <summary>The hints and answers of the stage in play: a warning, then their list, and a page for each.</summary>
+public sealed partial class PopUp_Answers : ExtendedMonoBehaviour
+{
+    private const string Rows = "ScrollView/View/Rows";
+
+    private List<Dictionary<string, string>> mAnswerDict = [];
+
+    public required Node oPopUpMainView { get; init; }
+
+    public required Node oPopupAnswerTableView { get; init; }
+
+    public required Node oPopupConfirm { get; init; }
+
+    public required Node oPopupDetaitAnswer { get; init; }
+
+    public required TapArea oButtonWatchAds { get; init; }
+
+    public required TapArea oButtonGoBackAnswerTableView { get; init; }
+
+    public required Template CellPrefabRef { get; init; }
+
+    public required Template LabelPrefabRef { get; init; }
+
+    public required Template TexturePrefabRef { get; init; }
+
+    /// <summary>Splitting an explanation by it gives texts and the names of pictures by turns.</summary>
+    [GeneratedRegex(@"\[image\](.*?)\[/image\]")]
+    public static partial Regex PictureMark { get; }
+
+    public void ShowPopup(List<Dictionary<string, string>> answers)
+    {
+        mAnswerDict = answers;
+        TurnTo(oPopUpMainView);
+    }
+
+    public void ShowPopupAnswerTableView()
+    {
+        var table = oPopupAnswerTableView.Child<Table>(Rows);
+        table.Node.DestroyChildren();
+        foreach (var answer in mAnswerDict.Where(MayBeTold))
+        {
+            table.AddRow(CellPrefabRef, answer["AnswerTitileList"], () => ShowAnswer(answer));
+        }
+
+        TurnTo(oPopupAnswerTableView);
+        table.ShowFromTop();
+    }
+
+    public void Btn_Close_Click() => TurnTo(oPopupConfirm);
+
+    public void Btn_No_Click() => TurnTo(oPopupAnswerTableView);
+
+    public void Btn_Yes_Click()
+    {
+        AudioManager.instance._Play(AudioName.Button);
+        Node.Destroy();
+    }
+
+    protected override void OnStart()
+    {
+        oButtonWatchAds.Clicked += ShowPopupAnswerTableView;
+        oButtonGoBackAnswerTableView.Clicked += () => TurnTo(oPopupAnswerTableView);
+    }
+
+    /// <summary>A row that has an "Item" is held back until the player has Kiriko's puzzle.</summary>
+    private static bool MayBeTold(Dictionary<string, string> answer) =>
+        answer.GetValueOrDefault("Item", "").Length == 0 || PPManager.instance.GetBool(PPKey.item_kirikopuzzle);
+
+    private void ShowAnswer(Dictionary<string, string> answer)
+    {
+        oPopupDetaitAnswer.Child<Label>("Label").Text = answer["AnswerTitileList"];
+        var table = oPopupDetaitAnswer.Child<Table>(Rows);
+        table.Node.DestroyChildren();
+        foreach (var (index, run) in PictureMark.Split(answer["AnswerDetail"]).Index())
+        {
+            if (index % 2 == 0)
+            {
+                table.AddRow(LabelPrefabRef, run);
+            }
+            else
+            {
+                TexturePrefabRef.Spawn(table.Node).Child<Sprite>("Texture").Picture =
+                    AbdlManager.Instance.Load_Texture("answers", $"Answers/{run}");
+            }
+        }
+
+        TurnTo(oPopupDetaitAnswer);
+        table.ShowFromTop();
+    }
+
+    private void TurnTo(Node page)
+    {
+        oPopUpMainView.Shown = oPopupAnswerTableView.Shown = oPopupConfirm.Shown = oPopupDetaitAnswer.Shown = false;
+        page.Shown = true;
+        page.Get<ScaleTween>().Restart();
+    }
+}
