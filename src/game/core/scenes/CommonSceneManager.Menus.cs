@@ -13,12 +13,11 @@ public abstract partial class CommonSceneManager
         CreatePopUp_Setting();
     }
 
-    public Popup_Setting CreatePopUp_Setting()
+    public void CreatePopUp_Setting()
     {
         var settings = CreatePopup<Popup_Setting>("PopUp_Setting", InstPos.UIRoot);
         settings.CloseCallback = PopUpSettingEvent;
         settings.ShowPopup();
-        return settings;
     }
 
     /// <summary>Shows the answers of the stage in play. Outside a stage, a developer's list comes first.</summary>

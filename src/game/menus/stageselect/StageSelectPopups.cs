@@ -83,7 +83,7 @@ public sealed class PopUp_EndFlg : PopUpManager
 {
     public void ViewDialog()
     {
-        Node.Child("PopUpBase/EndFlg").Send("EndFlgDataSet");
+        Node.Child<EndFlg>("PopUpBase/EndFlg").EndFlgDataSet();
         Play_OpenPopupAnimation();
     }
 }

@@ -129,6 +129,7 @@ public abstract partial class StageBase
         yield return Delay.Frame;
         initFooterMenu();
         TapOK();
+        GC_GameManager.CreatePopUp_Setting();
     }
 
     private void ReturnToStandingCharacter()
