@@ -36,6 +36,17 @@ public sealed class SM_Title : CommonSceneManager
         question.ViewDialog();
     }
 
+    public void btn_inquiry_click()
+    {
+        AudioManager.instance._Play(AudioName.Button);
+        var inquiry = CreatePopup<Popup_Inquiry>(nameof(Popup_Inquiry), InstPos.UIRoot).Node;
+        inquiry.Child<TapArea>("PopUpBase/Button/Btn_Close").Clicked = () =>
+        {
+            AudioManager.instance._Play(AudioName.Cancel);
+            inquiry.Destroy();
+        };
+    }
+
     public void ShowRestartApp() => ShowQuitNotice(
         PopUp_Text.ButtonType.Button_Close, "エラー", "サーバーと通信ができませんでした。アプリを再起動して、再度お試しください");
 

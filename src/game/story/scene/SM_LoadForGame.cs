@@ -62,7 +62,30 @@ public sealed class SM_LoadForGame : CommonSceneManager
     /// <summary>True if one is now open.</summary>
     private bool OfferChapterEndPopup() => Stages.StageClearEvent(CompleteCsvName)
         && (Check_EarlyClearFinish(CompleteChapterNo)
+            || OfferHome()
             || (Stages.TrueEndStageCheck(CompleteCsvName) && OfferTrueEndNotice()));
+
+    /// <summary>The first clear of chapter 1 leads to the home hub. True if the notice that says so is now open.</summary>
+    private bool OfferHome()
+    {
+        if (!Stages.TutorialEndFlg)
+        {
+            return false;
+        }
+
+        Open_FirstStageEndInfo();
+        Stages.TutorialEndFlg = false;
+        return true;
+    }
+
+    private void Open_FirstStageEndInfo()
+    {
+        var notice = CreatePopup<Popup_HomeReturn>(nameof(Popup_HomeReturn));
+        notice.AddEventCallback(Event_Open_FirstStageEndInfo_Event);
+        notice.ViewDialog();
+    }
+
+    private void Event_Open_FirstStageEndInfo_Event() => SceneLoadManager.Instance.LoadScene_Home();
 
     /// <summary>True if the notice is now open.</summary>
     private bool OfferTrueEndNotice()
