@@ -1,0 +1,37 @@
+namespace Corvale.Game.Tests;
+
+public class OpeningTests
+{
+    [Theory]
+    [InlineData("Title", "ChapterTitle", '1')]
+    [InlineData("Gallery", "Gallery", '0')]
+    public void The_film_runs_its_length_unskippable_and_goes_on_by_where_it_came_from(string from, string to, char mark)
+    {
+        using var player = TestGame.StartIn(from);
+        player.Save.SetString(PPKey.FirstStartGame, "long ago");
+        SceneLoadManager.Instance.LoadScene_OP();
+        player.Play($"expect scene OP\nexpect hidden btn_Skip\nwait 49.5\nexpect scene OP\nexpect scene {to}");
+
+        Assert.Equal(mark, player.Save.GetString(PPKey.Gallery_Still)[0]);
+        Assert.Equal("long ago", player.Save.GetString(PPKey.FirstStartGame));
+    }
+
+    [Fact]
+    public void Every_chapter_and_side_story_has_a_card_with_an_emblem_of_its_own()
+    {
+        using var player = TestGame.StartIn("Home");
+        var emblems = new HashSet<string>();
+        foreach (var story in Enumerable.Range(1, 8).SelectMany(n => new[] { $"{n}_0", $"SS{n}" }).Concat(["SS10", "SS11"]))
+        {
+            Action<string, bool> start = story.StartsWith('S')
+                ? StageDataManager.instance.SideStory_StartSetting
+                : StageDataManager.instance.MainStory_StartSetting;
+            start(story, false);
+            player.World.Scenes.Load("ChapterTitle");
+            player.Wait(0.1f);
+
+            Assert.True(emblems.Add(player.World.Find<SM_ChapterTitle>()!.Emblem.PictureName), story);
+            Assert.True(player.World.Named("Label_ChapterTitle").Get<Label>().Layout.Fits, story);
+        }
+    }
+}
