@@ -9,12 +9,12 @@ start_display() {
   unset WAYLAND_DISPLAY
 }
 
-# A copy of the program with its content beside it, as players get it, but with the sample scene for a title.
-install_sample() {
+# A copy of the program with its content beside it, as players get it.
+install_game() {
   "$root/play" --version >/dev/null
   cp -r "$root/artifacts/bin/Corvale.Desktop/release" "$scratch/game"
-  cp -r "$root/content" "$root/tests/walkthroughs/sample/content" "$scratch/game"
-  sample="$scratch/game/corvale.dll"
+  cp -r "$root/content" "$scratch/game"
+  installed="$scratch/game/corvale.dll"
 }
 
 # within SECONDS COMMAND…: tries until the command succeeds.

@@ -10,7 +10,8 @@ public class TicketDialogTests
     [InlineData("3_6", 3, 2, "reads back", 2, 2)]
     [InlineData("4_30", 0, 0, "", 0, 0)]
     [InlineData("2_7", 3, 2, "suspended", 3, 2)]
-    public void A_start_takes_a_ticket_unless_the_stage_is_free(string stage, int free, int stock, string who, int freeLeft, int stockLeft)
+    public void A_start_takes_a_ticket_unless_the_stage_is_free(
+        string stage, int free, int stock, string who, int freeLeft, int stockLeft)
     {
         using var player = Offer(stage, save =>
         {
@@ -51,7 +52,8 @@ public class TicketDialogTests
         dialog.Send("Btn_Close_Click");
         player.World.Find<TicketOffice>()!.Ask("2_9");
 
-        player.Play("wait 12\nexpect scene Home\nexpect saved Ticket.Free 5\nexpect saved Playing.CsvName \"\"");
+        player.Play("wait 12\nexpect scene Home\nexpect saved Ticket.Free 5");
+        Assert.Empty(player.Save.GetString(PPKey.Playing_CsvName));
     }
 
     [Fact]

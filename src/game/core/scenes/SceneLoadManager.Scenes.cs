@@ -57,7 +57,8 @@ public sealed partial class SceneLoadManager
     public void LoadScene_Stage(string stage, float fade)
     {
         var stages = StageDataManager.instance;
-        LoadScene(!stages.StageStartEvent(stage) ? SceneName_Game : stages.FirstStageCheck(stage) ? SceneName_OP : SceneName_ChapterTitle, fade);
+        var prelude = stages.FirstStageCheck(stage) ? SceneName_OP : SceneName_ChapterTitle;
+        LoadScene(stages.StageStartEvent(stage) ? prelude : SceneName_Game, fade);
     }
 
     public void LoadScene_InitApp() => LoadScene(SceneName_InitApp, DEFAULT_MOVE_WAIT);

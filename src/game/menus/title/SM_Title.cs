@@ -93,7 +93,8 @@ public sealed class SM_Title : CommonSceneManager
         SceneLoadManager.Instance.LoadScene_Stage(stage, StoryFadeSeconds);
     }
 
-    private void Invoke_TitleCall_RandomVoice() => AudioManager.instance._PlayVoice(Voices[World.Chance.Pick(0, Voices.Length)], 0.1f);
+    private void Invoke_TitleCall_RandomVoice() =>
+        AudioManager.instance._PlayVoice(Voices[World.Chance.Pick(0, Voices.Length)], 0.1f);
 
     private void CheckInternet() => ShowPopupCheckInternet(RefreshSceneTitle);
 
@@ -113,7 +114,8 @@ public sealed class SM_Title : CommonSceneManager
         }
 
         // The first chapter's deadline is counted from network time.
-        CorvaleTimeManager.instance.GetNow(now => IfStillHere(now is null ? () => ShowPopupCheckInternet(LoadMyPage) : LoadGameScene), false);
+        CorvaleTimeManager.instance.GetNow(
+            now => IfStillHere(now is null ? () => ShowPopupCheckInternet(LoadMyPage) : LoadGameScene), false);
     }
 
     private void Run_AssetBundleALLCleanCache()

@@ -40,7 +40,8 @@ public sealed partial class EarlyClearManager
     public void CreatePopUp_EarlyClear(int view)
     {
         AudioManager.instance._Play(AudioName.Button);
-        World.Spawn("PopUpView/PopUp_EarlyClear", World.Named("UI Root").Child("MiddleObj")).Get<PopUp_EarlyClear>().ViewDialog(view);
+        var anchor = World.Named("UI Root").Child("MiddleObj");
+        World.Spawn("PopUpView/PopUp_EarlyClear", anchor).Get<PopUp_EarlyClear>().ViewDialog(view);
     }
 
     protected override void OnStart() => InitData();

@@ -80,7 +80,8 @@ public sealed class PopUp_EarlyClearMini : EarlyClearPages
         group.Shown = true;
         foreach (var (index, profile) in profiles.Index())
         {
-            group.Child<Sprite>($"profile{index + 1}/Window/Portrait").Picture = bundles.Load_Texture("chara", texProfileThumbnail[profile]);
+            group.Child<Sprite>($"profile{index + 1}/Window/Portrait").Picture =
+                bundles.Load_Texture("chara", texProfileThumbnail[profile]);
         }
     }
 }
