@@ -20,7 +20,8 @@ public class EarlyClearTests
         Assert.Equal(states, EarlyClearManager.States);
         Assert.Equal(mark, player.Save.GetString(PPKey.Gallery_Still)[30]);
         Assert.Equal(mark, player.Save.GetString(PPKey.Gallery_Profile)[0]);
-        Assert.Equal([mark == '2', false], new[] { Challenge.ChallengeFinishData(1, true), Challenge.ChallengeFinishData(1, true) });
+        Assert.Equal(mark == '2', Challenge.ChallengeFinishData(1, clear: true));
+        Assert.False(Challenge.ChallengeFinishData(1, clear: true));
     }
 
     [Theory]

@@ -53,7 +53,7 @@ public sealed partial class SceneLoadManager
 
     public void LoadScene_AnotherEnd(float fade = DEFAULT_MOVE_WAIT) => LoadScene(SceneName_AnotherEnd, fade);
 
-    /// <summary>Goes into a stage that has been started: a chapter's first by way of its card, the very first by the opening.</summary>
+    /// <summary>Goes into a started stage: a chapter's first by way of its card, the very first by the opening.</summary>
     public void LoadScene_Stage(string stage, float fade)
     {
         var stages = StageDataManager.instance;
