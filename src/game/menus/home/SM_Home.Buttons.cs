@@ -2,6 +2,11 @@ namespace Corvale.Game.Menus;
 
 public sealed partial class SM_Home
 {
+    /// <summary>Empty unless the installation's settings name one.</summary>
+    private string AnniversaryPage => World.Device.Settings.Get("anniversary-page");
+
+    public void SetupKerrow() => World.Device.Browser.Open(AnniversaryPage);
+
     public void click_GameStart()
     {
         if (StageToContinue is { Length: > 0 } stage)

@@ -5,6 +5,8 @@ public sealed partial class SM_Home : CommonSceneManager
 {
     private const string StageButton = "HomeAnimatio_UI/ButtonS_1/button_stage";
     private const string StoryButton = "HomeAnimatio_UI/ButtonS_2/button_story";
+    private const string AnniversaryButton = "HomeAnimatio_UI/ButtonS_2/button_anniversary";
+    private const string Numerals = "一二三四五六七八";
     private const float MusicFade = 0.5f;
 
     private bool SpecialStory_PlayFlg;
@@ -37,6 +39,7 @@ public sealed partial class SM_Home : CommonSceneManager
         SpecialStory_PlayFlg = AppManager.instance.CheckFlg_SpecialStoryOpne();
         ShowLock($"{StoryButton}/img_button_story", $"{StoryButton}/img_rock_icon", !SpecialStory_PlayFlg);
         ShowStageToContinue();
+        goMiddleObj.Child(AnniversaryButton).Shown = AnniversaryPage.Length > 0;
         goHomeRayBlock.Shown = true;
     }
 
@@ -51,7 +54,7 @@ public sealed partial class SM_Home : CommonSceneManager
         if (StageToContinue is { Length: > 0 } stage)
         {
             var stages = StageDataManager.instance;
-            NextStageLabel.Text = $"第{stages.GetChapterNo(stage)}章　{stages.GetStageName(stage)}";
+            NextStageLabel.Text = $"第{Numerals[stages.GetChapterNo(stage) - 1]}章　{stages.GetStageName(stage)}";
         }
     }
 }
