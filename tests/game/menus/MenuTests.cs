@@ -90,7 +90,7 @@ public class MenuTests
 
         Assert.Equal(StageDataManager.AllStages, buttons.Select(button => button.pCsvName));
         Assert.Equal(missions, buttons.Where(button => button.bMissionFlg).Select(button => button.pCsvName));
-        Assert.All(buttons, button => Assert.Equal(StageDataManager.instance.StageClearEvent(button.pCsvName), button.pTrueRootEnd));
+        Assert.All(buttons, row => Assert.Equal(StageDataManager.instance.StageClearEvent(row.pCsvName), row.pTrueRootEnd));
     }
 
     [Fact]
@@ -99,7 +99,8 @@ public class MenuTests
         using var player = TestGame.Prepare(
             ("Csv/JP/StageAnswer.csv", "StageTag\tAnswerTitileList\tAnswerDetail\tItem\n"
                 + "1_1\t小箱\tまだ内緒\tpuzzle\n1_1\t図\t[image]plan[/image]上の図@のとおり\t\n1_4\t別\t別のステージ\t\n"),
-            ("Answers/plan.svg", """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 300 120"><path d="M0 0h300v120z"/></svg>"""));
+            ("Answers/plan.svg",
+                """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 300 120"><path d="M0 0h300v120z"/></svg>"""));
         player.Play("start 1_1\nread\ntap button_header_answer\ntap Btn_Answers");
         Assert.Equal(["図"], player.Texts("Topic"));
 

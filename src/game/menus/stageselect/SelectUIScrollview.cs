@@ -17,7 +17,7 @@ public sealed class SelectUIScrollview : Behaviour
     /// <summary>Also ends any movement of the view.</summary>
     public void ResetPosition() => uis_ScrollView.ScrollToStart();
 
-    /// <summary>Brings a child to where the view's origin started, with input blocked. A path that names none does nothing.</summary>
+    /// <summary>Brings a child to the view's start, with input blocked. A path that names none does nothing.</summary>
     public void SelectObjView(string path)
     {
         if (path.Length > 0 && goUIScrollview.FindChild(path) is { } child)
