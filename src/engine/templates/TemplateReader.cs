@@ -130,7 +130,7 @@ internal sealed partial class TemplateReader
             foreach (var part in parts)
             {
                 var centre = part.Picture.Bounds.Centre;
-                var child = parent.Child(part.Id);
+                var child = parent.Child(part.Data.GetValueOrDefault("name") ?? part.Id);
                 child.Settings["at"] = new(string.Create(CultureInfo.InvariantCulture, $"{centre.X - origin.X} {centre.Y - origin.Y}"), where);
                 child.Settings["hidden"] = new(part.Hidden ? "true" : "false", where);
                 child.Behaviour(nameof(Sprite), where).Settings[nameof(Sprite.Picture)] = new($"{name}#{part.Id}", where);
