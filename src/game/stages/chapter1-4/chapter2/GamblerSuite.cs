@@ -1,0 +1,38 @@
+namespace Corvale.Game.Stages;
+
+/// <summary>A stage in the gambler's suite: the sitting room, the mahjong parlour and the card room.</summary>
+public abstract class GamblerSuite : StageBase
+{
+    protected const string SittingRoom = "bg_gambler1";
+    protected const string Parlour = "bg_gambler2";
+    protected const string CardRoom = "bg_gambler3";
+
+    protected const string Iou = "item_borrowedletter";
+    protected const string Notice = "item_notification";
+    protected const string Money = "item_money";
+    protected const string Pen = "item_ballpen";
+
+    /// <summary>Says who sits at the card table. A man's portrait is only shown while he does not.</summary>
+    protected void Seat(bool gambler, bool manager)
+    {
+        Show("bg_gambler3_people");
+        ShowIf(gambler, "bg_gambler3_people/tap_bg_gambler3_gambler");
+        ShowIf(manager, "bg_gambler3_people/tap_bg_gambler3_shihainin");
+    }
+
+    /// <summary>Shows the sitting room under its dune, or as it was before the ceiling gave way.</summary>
+    protected void Bury(bool isBuried)
+    {
+        ShowIf(isBuried, "bg_gambler1_sand");
+        ShowIf(!isBuried, "background");
+    }
+
+    protected override void vir_NextTalk(string strTargetCommand)
+    {
+        if (strTargetCommand is "GamblerRises" or "BothSit")
+        {
+            var areSeated = strTargetCommand == "BothSit";
+            Seat(gambler: areSeated, manager: areSeated);
+        }
+    }
+}

@@ -1,0 +1,158 @@
+namespace Corvale.Game.Stages;
+
+/// <summary>
+/// The last search, with Atori. The shovel is behind a royal flush and needs the lucky cat's screwdriver;
+/// the pen's core opens the back of the racing board, where Mio's cards are.
+/// </summary>
+public sealed partial class Stg_2_16 : GamblerSearch
+{
+    private const string PenCore = "item_ballpencore";
+    private const string Screwdriver = "item_driver";
+    private const string Shovel = "item_shovel";
+
+    private const string Board = "bg_gambler3_zmhorseracingback";
+    private const string Cabinet = "bg_gambler3_zmtoolput";
+    private const string CabinetDial = "bg_gambler3_zmtoolputdail";
+    private const string CabinetDialSpot = "bg_gambler3_zmtoolputDaiyaru";
+    private const string CabinetTalk = "bg_gambler3_zmtoolsput1";
+
+    private bool bStandStart;
+    private bool bPutSand;
+    private bool bOpenHorseracingback;
+
+    public override void setItemGousei()
+    {
+        if (CombinesAlone(Pen) && !HasFound(PenCore))
+        {
+            Make(PenCore, from: [], silent: true);
+        }
+        else
+        {
+            base.setItemGousei();
+        }
+    }
+
+    protected override void vir_Start()
+    {
+        base.vir_Start();
+        bMoveInPossible = true;
+        HoldCarriedNote();
+    }
+
+    protected override void setObjOpteBg(string strTargetBg)
+    {
+        switch (strTargetBg)
+        {
+            case SittingRoom:
+                DressSittingRoom();
+                break;
+            case Parlour:
+                Show("bg_gambler2_geralumincase");
+                break;
+            case CardRoom:
+                Show("bg_gambler3_zmabacus", Cabinet, Board, LuckyCat);
+                ShowNoteUnlessCarried();
+                break;
+        }
+    }
+
+    protected override void vir_ChangeData(string strCommand)
+    {
+        if (strCommand == "gareki")
+        {
+            bPutSand = true;
+            DressSittingRoom();
+        }
+    }
+
+    protected override void vir_setBgZmOpt(string strZoomName)
+    {
+        switch (strZoomName)
+        {
+            case Case:
+                ShowInCloseUp(OpenCase);
+                break;
+            case Board:
+                ShowInCloseUpIf(bOpenHorseracingback, $"{Board}1");
+                break;
+            case Cabinet:
+                ShowInCloseUp(CabinetDialSpot);
+                ShowInCloseUpIf(bDaiyaruLockOpen, $"{Cabinet}_open");
+                ShowInCloseUpIf(!bDaiyaruLockOpen, $"{Cabinet}_glass");
+                break;
+            case CabinetDial when bDaiyaruLockOpen:
+                setGimmikAfter();
+                break;
+            case LuckyCat:
+                ForgetPoses();
+                break;
+        }
+    }
+
+    protected override bool chkSpecialAction(string strTargetName) => strTargetName switch
+    {
+        Cabinet when HasFound(Shovel) => Talk($"SE4_{CabinetTalk}"),
+        Cabinet when bDaiyaruLockOpen => Talk(Spend(Screwdriver) ? $"SA3_{CabinetTalk}" : $"SE2_{CabinetTalk}"),
+        CabinetDialSpot => LookAtCabinetDial(),
+        LuckyCat when bDaiyaruManekiLockOpen => Talk($"SE2_{LuckyCat}"),
+        Board when Item_SelectCheck(PenCore) => UnpinBoard(),
+        _ => false,
+    };
+
+    protected override void vir_TapItemGet(string strTargetTag)
+    {
+        if (strTargetTag == $"SA3_{CabinetTalk}")
+        {
+            resetBgZm();
+            GC_GameManager.goOverRay.Shown = true;
+        }
+    }
+
+    protected override void vir_EndTalkOption(string mCommand)
+    {
+        if (mCommand == "SA1")
+        {
+            bStandStart = true;
+            LeaveStanding(Cast.Atori, SittingRoom);
+        }
+        else if (mCommand == $"SE1_{CabinetTalk}")
+        {
+            Run(scOpenZmToolPut());
+        }
+        else if (Completes(mCommand, "Talk3", $"SA_{Shovel}"))
+        {
+            CloseTopics("SA4");
+        }
+    }
+
+    protected override void vir_makeTalkMenu(string strTargetChara) => splitTalkMenuText(bOpenHorseracingback ? 9 : 7);
+
+    protected override void vir_SelectTalkMenu(string strCommand) => vir_SelectTalkMenuAuto(Cast.Atori, strCommand);
+
+    protected override bool vir_chkComment(string strTargetChara) =>
+        vir_chkCommentAuto(strTargetChara, bOpenHorseracingback ? 3 : 2);
+
+    private void DressSittingRoom()
+    {
+        Bury(bPutSand);
+        ShowIf(!bPutSand, "bg_gambler1_winebottle");
+        Show(Notice);
+        if (bStandStart)
+        {
+            setStandCharaAllConfig(Cast.Atori, SittingRoom);
+        }
+    }
+
+    private bool LookAtCabinetDial()
+    {
+        setBgZm(CabinetDial);
+        return true;
+    }
+
+    private bool UnpinBoard()
+    {
+        bOpenHorseracingback = true;
+        vir_setBgZmOpt(Board);
+        return Talk($"SA2_{Board}");
+    }
+}

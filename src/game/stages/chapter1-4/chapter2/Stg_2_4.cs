@@ -1,0 +1,179 @@
+namespace Corvale.Game.Stages;
+
+/// <summary>
+/// The first search. The newspaper fetches a match, the cigar hides a key, the case holds the plate of the safe and the safe
+/// a bolt cutter, which opens what is chained up inside the wooden box.
+/// </summary>
+public sealed class Stg_2_4 : GamblerSearch
+{
+    private const string Newspaper = "item_newspaper1";
+    private const string RolledPaper = "item_newspaper2";
+    private const string Match = "item_match";
+    private const string LitMatch = "item_match2";
+    private const string ThinKey = "item_thinkey";
+    private const string Plate = "item_temprate";
+    private const string Cutter = "item_boltcutter";
+
+    private const string Vent = "bg_gambler1_zmvent";
+    private const string Cigar = "bg_gambler3_zmcigar";
+    private const string Safe = "bg_gambler1_zmtemprate";
+    private const string SafeDial = "bg_gambler1_zmtemprate1";
+    private const string WoodBox = "bg_gambler1_zmwoodbox";
+    private const string InnerBox = "bg_gambler1_zmwoodbox2";
+    private const string SecretBox = "bg_gambler1_zmsecretbox1";
+
+    private static readonly WheelLock Flowers = new("bg_gambler1_zmwoodboxdial", 3, 1, 2) { Lowest = 1, Highest = 5 };
+    private static readonly WheelLock Bottles = new(Safe, 5, 4, 2, 3) { Lowest = 2, Highest = 6, Holder = SafeDial };
+
+    private bool bGetMatch;
+    private bool bCigerFire;
+    private bool bUseKey;
+    private bool bTemprateUse;
+    private bool bFirstWoodBoxGimmik;
+    private bool isChainCut;
+
+    public void setDaiyaruHanafuda(string wheel)
+    {
+        if (Turn(Flowers, wheel))
+        {
+            Run(scDaiyaruLockOpenHanafuda());
+        }
+    }
+
+    public void setDaiyaruBottle(string wheel)
+    {
+        if (Turn(Bottles, wheel))
+        {
+            Run(scDaiyaruLockOpenBottle());
+        }
+    }
+
+    public override void setItemGousei()
+    {
+        if (CombinesAlone(Newspaper))
+        {
+            Make(RolledPaper, from: [Newspaper], silent: true);
+        }
+        else if (CombinesAlone(Match))
+        {
+            PlaySE("matti");
+            Make(LitMatch, from: [Match], silent: true);
+        }
+        else
+        {
+            base.setItemGousei();
+        }
+    }
+
+    protected override void vir_Start()
+    {
+        base.vir_Start();
+        bMoveInPossible = true;
+        LeaveBehind(LockedNote, OpenNote);
+    }
+
+    protected override void setObjOpteBg(string strTargetBg)
+    {
+        switch (strTargetBg)
+        {
+            case SittingRoom:
+                Show(Vent, "bg_gambler1_zmashtray", WoodBox, "bg_gambler1_winebottle", Safe, SecretBox);
+                ShowIf(bFirstWoodBoxGimmik, "bg_gambler1_huton");
+                break;
+            case Parlour:
+                Show(Newspaper, "bg_gambler2_zmpoisonbook", FishBowl, Case);
+                ShowIf(bUseKey, "bg_gambler2_geralumincase");
+                break;
+            case CardRoom:
+                Show(LockedNote, Cigar, "bg_gambler3_zmramp", "bg_gambler3_zmhorseracing", "bg_gambler3_zmtoolput");
+                Seat(gambler: true, manager: false);
+                break;
+        }
+    }
+
+    protected override void vir_setBgZmOpt(string strZoomName)
+    {
+        switch (strZoomName)
+        {
+            case Vent:
+                ShowInCloseUpIf(!bGetMatch, Match);
+                break;
+            case Cigar:
+                ShowInCloseUpIf(bCigerFire, "bg_gambler3_zmcigar1", ThinKey);
+                break;
+            case Case:
+                ShowInCloseUpIf(bUseKey, OpenCase, Plate);
+                break;
+            case WoodBox:
+                ShowInCloseUpIf(bFirstWoodBoxGimmik, InnerBox);
+                ShowInCloseUpIf(isChainCut, "bg_gambler1_zmwoodbox3");
+                break;
+            case Safe when HasFound(Cutter):
+                ShowInCloseUp(SafeDial);
+                ShowSolved(Bottles);
+                BgZm_Enabled_Collider(Safe, false);
+                break;
+            case Safe:
+                ShowInCloseUpIf(bTemprateUse, SafeDial);
+                break;
+        }
+    }
+
+    protected override bool chkSpecialAction(string strTargetName) => strTargetName switch
+    {
+        FishBowl => LookIntoBowlAgain(),
+        Vent when Spend(RolledPaper) => Change(ref bGetMatch, Vent, $"SE2_{Vent}"),
+        Vent when bGetMatch => Talk($"SE3_{Vent}"),
+        Cigar when Spend(LitMatch) => Change(ref bCigerFire, Cigar, $"SA2_{Cigar}"),
+        Cigar when bCigerFire => Talk($"SE3_{Cigar}"),
+        Case when Spend(ThinKey) => UnlockCase(),
+        OpenCase => Talk(HasFound(Plate) ? $"SE_{OpenCase}" : $"SE2_{OpenCase}"),
+        Safe when Spend(Plate) => Change(ref bTemprateUse, Safe, "SA2_bg_bambler1_zmtemprate"),
+        Safe when bTemprateUse => Talk($"SE3_{Safe}"),
+        InnerBox when Spend(Cutter) => Change(ref isChainCut, WoodBox, $"SA2_{InnerBox}"),
+        SecretBox when Item_SelectCheck(ThinKey) => Talk($"SE2_{SecretBox}"),
+        _ => false,
+    };
+
+    protected override bool vir_ctrlGetItem(string strTargetNam)
+    {
+        bCloseNonText |= strTargetNam is LockedNote or Match or ThinKey;
+        if (strTargetNam == LockedNote)
+        {
+            Carry(LockedNote);
+        }
+
+        return false;
+    }
+
+    protected override void NoteOpened() => Carry(OpenNote);
+
+    /// <summary>An item has done its work: notes it, draws the close-up anew and talks about it.</summary>
+    private bool Change(ref bool isDone, string closeUp, string tag)
+    {
+        isDone = true;
+        vir_setBgZmOpt(closeUp);
+        return Talk(tag);
+    }
+
+    private bool UnlockCase()
+    {
+        setEffect("f");
+        PlaySE("kati");
+        Show("bg_gambler2_geralumincase");
+        return Change(ref bUseKey, Case, $"SA_{OpenCase}");
+    }
+
+    private IEnumerable<Delay> scDaiyaruLockOpenHanafuda() => LockOpening(() =>
+    {
+        bFirstWoodBoxGimmik = true;
+        Show("bg_gambler1_huton");
+        setBgZm(WoodBox);
+    });
+
+    private IEnumerable<Delay> scDaiyaruLockOpenBottle() => LockOpening(() =>
+    {
+        resetBgZm("SoundOn");
+        ctrlGetItem(Cutter);
+    });
+}

@@ -1,0 +1,170 @@
+namespace Corvale.Game.Stages;
+
+/// <summary>
+/// The second search, for four pieces of evidence: the notice in the letter rack, the savings behind the key in the fish bowl,
+/// the pen under the nine cases and the IOU in the mahjong table.
+/// </summary>
+public sealed partial class Stg_2_8 : GamblerSearch
+{
+    private const string Twine = "item_string";
+    private const string Magnet = "item_magnet";
+    private const string FishingLine = "item_stringmagnet";
+    private const string CopperKey = "item_copperkey";
+    private const string Joker = "item_playingcard1";
+    private const string PeeledJoker = "item_playingcard2";
+    private const string ScratchCard = "item_scratch1";
+    private const string Coin = "item_10coin";
+    private const string Memo = "item_gamblememo";
+
+    private const string Kitchen = "bg_kitchen";
+    private const string SecretBox = "bg_gambler1_zmsecretbox1";
+    private const string OpenSecretBox = "bg_gambler1_zmsecretbox2";
+    private const string DiceCup = "bg_gambler3_zmdicecup";
+
+    private bool bItemGet10Coin;
+    private bool bSecretbox1;
+
+    public override void setItemGousei()
+    {
+        if (Combines(Magnet, Twine))
+        {
+            Make(FishingLine, from: [Magnet, Twine], silent: true);
+        }
+        else if (CombinesAlone(Joker))
+        {
+            Make(PeeledJoker, from: [Joker], silent: true);
+        }
+        else if (CombinesAlone(PeeledJoker))
+        {
+            Make(ScratchCard, from: [PeeledJoker]);
+        }
+        else if (Combines(ScratchCard, Coin))
+        {
+            Make("item_scratch2", from: [ScratchCard, Coin]);
+        }
+        else if (Combines(Memo, Pen))
+        {
+            Make("item_gamblememo1", from: [Memo]);
+        }
+        else
+        {
+            base.setItemGousei();
+        }
+    }
+
+    protected override void vir_Start()
+    {
+        base.vir_Start();
+        AllowMovesTo(Kitchen, strNowBg);
+        HoldIfCarried(Twine);
+        HoldCarriedNote();
+    }
+
+    protected override void setObjOpteBg(string strTargetBg)
+    {
+        switch (strTargetBg)
+        {
+            case SittingRoom:
+                Show("bg_gambler1_zmashtray", "bg_gambler1_woodbox2", "bg_gambler1_zmgamblerpic", SecretBox, Memo, Coin);
+                Bg_Enabled_Collider("bg_gambler1_woodbox2", false);
+                setBgObj(Notice, true);
+                break;
+            case Parlour:
+                Show("bg_gambler2_zmpoisonbook", FishBowl, "bg_gambler2_geralumincase", Mahjong, Joker);
+                break;
+            case CardRoom:
+                Show("bg_gambler3_zmhorseracing", "bg_gambler3_zmtoolput", DiceCup, NineCases);
+                ShowNoteUnlessCarried();
+                Seat(gambler: true, manager: true);
+                break;
+            case Kitchen:
+                Show("bg_kitchen_ruri");
+                ShowIf(!IsCarried(Twine), Twine);
+                break;
+        }
+    }
+
+    protected override void vir_setBgZmOpt(string strZoomName)
+    {
+        switch (strZoomName)
+        {
+            case Case:
+                ShowInCloseUp(OpenCase);
+                break;
+            case DiceCup:
+                ShowInCloseUp(Magnet);
+                break;
+            case NineCases when bNineCaseGimik:
+                setMakeAfterNineCase();
+                break;
+            case Mahjong:
+                strNowSelectHai = "";
+                ShowMahjongDrawer();
+                break;
+        }
+    }
+
+    protected override bool chkSpecialAction(string strTargetName) => strTargetName switch
+    {
+        OpenSecretBox or NineCaseDrawer or DiceCup => true,
+        Notice when !HasFound(Notice) => Talk("SA_bg_gambler1_zmnotification"),
+        NineCases when bNineCaseGimik => PullNineCaseDrawer(),
+        SecretBox when bSecretbox1 || Spend(CopperKey) => LiftSecretLid(),
+        FishBowl when HasFound(CopperKey) => Talk($"SE3_{FishBowl}"),
+        FishBowl when Item_SelectCheck(FishingLine) => Talk($"SE2_{FishBowl}1"),
+        FishBowl => LookIntoBowlAgain(),
+        Twine => TakeTwine(),
+        Joker => UnpinJoker(),
+        Mahjong => !FirstTime(ref bMahjangTap),
+        _ => false,
+    };
+
+    protected override bool vir_ItemTapText(string strTargetNam) =>
+        strTargetNam == Coin && FirstTime(ref bItemGet10Coin) && Talk("SA5");
+
+    protected override bool vir_ctrlGetItem(string strTargetNam)
+    {
+        bCloseNonText |= strTargetNam is Memo or Magnet;
+        if (strTargetNam == CopperKey)
+        {
+            RemoveItemInSearchBar(FishingLine);
+        }
+
+        return false;
+    }
+
+    protected override void vir_EndTalkOption(string mCommand)
+    {
+        if (mCommand is $"SE_{Money}" or $"SE_{Notice}" or $"SE_{Pen}" or $"SA_{Iou}" && HasFound(Money, Notice, Pen, Iou))
+        {
+            bSearchMenuLock = true;
+            Run(scNextStgTalk());
+        }
+    }
+
+    private bool LiftSecretLid()
+    {
+        ShowInCloseUp(OpenSecretBox);
+        return !FirstTime(ref bSecretbox1) || Talk("SA2_bg_gambler1_zmsecretbox");
+    }
+
+    private bool TakeTwine()
+    {
+        bDeleteItemBg = true;
+        Carry(Twine);
+        return Talk($"SA2_{Twine}");
+    }
+
+    private bool UnpinJoker()
+    {
+        Hide(Joker);
+        return Talk($"SA2_{Joker}");
+    }
+
+    private IEnumerable<Delay> scNextStgTalk()
+    {
+        TapNG();
+        yield return Delay.Seconds(0.5f);
+        Talk("SA3");
+    }
+}

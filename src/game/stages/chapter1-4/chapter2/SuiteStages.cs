@@ -1,0 +1,119 @@
+namespace Corvale.Game.Stages;
+
+// The scenes in the gambler's suite that lie between its searches.
+
+/// <summary>The guest introduces himself.</summary>
+public sealed class Stg_2_3 : GamblerSuite
+{
+    protected override void setObjOpteBg(string strTargetBg)
+    {
+        Show("bg_gambler3_racingpicture1", "bg_gambler3_ashtray", "item_gamblenote1");
+        Seat(gambler: true, manager: false);
+    }
+}
+
+/// <summary>The futon in the wooden box, and what he has to say about it.</summary>
+public sealed class Stg_2_5 : GamblerSuite
+{
+    protected override void setObjOpteBg(string strTargetBg)
+    {
+        if (strTargetBg == SittingRoom)
+        {
+            Show("bg_gambler1_woodbox2", "bg_gambler1_winebottle");
+            zmTel(true);
+        }
+        else
+        {
+            Show("bg_gambler3_racingpicture1", "bg_gambler3_ashtray2");
+            Seat(gambler: true, manager: false);
+        }
+    }
+
+    protected override void vir_MoveAutoTalkOpt(string strNextCommand)
+    {
+        if (strNextCommand == "CustomizeFunc00")
+        {
+            zmTel(false);
+        }
+    }
+
+    private void zmTel(bool isShown)
+    {
+        if (isShown)
+        {
+            BeginTalkCloseUp("bg_gambler1_zmwoodbox", "bg_gambler1_zmwoodbox3");
+        }
+        else
+        {
+            EndTalkCloseUp();
+        }
+    }
+}
+
+/// <summary>The manager sits him down to cards.</summary>
+public sealed class Stg_2_7 : GamblerSuite
+{
+    protected override void setObjOpteBg(string strTargetBg)
+    {
+        Show("bg_gambler3_racingpicture1");
+        Seat(gambler: false, manager: false);
+    }
+}
+
+/// <summary>She looks over the shoulders of both players.</summary>
+public sealed class Stg_2_9 : GamblerSuite
+{
+    protected override void vir_Start() => bMoveInPossible = true;
+
+    protected override void setObjOpteBg(string strTargetBg)
+    {
+        Show("bg_gambler3_zmhorseracing", "bg_gambler3_zmtoolput");
+        Seat(gambler: true, manager: true);
+    }
+
+    protected override void vir_EndTalkOption(string mCommand)
+    {
+        if (Completes(mCommand, "SE_tap_bg_gambler3_shihainin", "SA_tap_bg_gambler3_gambler"))
+        {
+            Chain("SA2");
+        }
+    }
+}
+
+/// <summary>The fish bowl gives up the coral.</summary>
+public sealed class Stg_2_10 : GamblerSuite
+{
+    protected override void setObjOpteBg(string strTargetBg) => Show("bg_gambler3_racingpicture1");
+}
+
+/// <summary>Mio's card is read over the digging.</summary>
+public sealed class Stg_2_17 : GamblerSuite
+{
+    protected override void setObjOpteBg(string strTargetBg) => Bury(true);
+}
+
+/// <summary>The sand clears for as long as he remembers the breakwater.</summary>
+public sealed class Stg_2_18 : GamblerSuite
+{
+    protected override void setObjOpteBg(string strTargetBg) => Bury(true);
+
+    protected override void vir_MoveAutoTalkOpt(string strNextCommand)
+    {
+        if (strNextCommand is "CustomizeFunc00" or "CustomizeFunc01")
+        {
+            Bury(strNextCommand == "CustomizeFunc01");
+        }
+    }
+}
+
+/// <summary>He settles, and is seen off.</summary>
+public sealed class Stg_2_19 : GamblerSuite
+{
+    protected override void setObjOpteBg(string strTargetBg)
+    {
+        if (strTargetBg == SittingRoom)
+        {
+            Bury(true);
+        }
+    }
+}
