@@ -90,7 +90,10 @@ public sealed class Stg_2_6 : StaffInterview
         setMotikosiItem();
     }
 
-    protected override void setObjOpteBg(string strTargetBg) => Show(Twine, "bg_kitchen_ruri");
+    protected override void setObjOpteBg(string strTargetBg) => Show(Twine);
+
+    // She is only at her stove while her portrait is away.
+    protected override void OnLateUpdate() => ShowIf(bSearchMenuOpen, "bg_kitchen_ruri");
 
     protected override bool chkSpecialAction(string strTargetName)
     {
