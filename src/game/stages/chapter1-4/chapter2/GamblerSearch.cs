@@ -56,6 +56,14 @@ public abstract class GamblerSearch : GamblerSuite
     {
         resetBgZm();
         destroyZmItem();
+
+        // Only a search sends whoever stands here out of the way, and takes the close-up along when it ends.
+        if (!bSearchMenuOpen)
+        {
+            closeFooterMenu(["File", ""]);
+            openFooterMenu(["Search", ""]);
+        }
+
         setBgZm("bg_neko_zmcolordial");
     }
 

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Corvale.Game.Stages;
 
 // The nine cases, which want the scratch card's winning squares, and the mahjong table, which wants the west wind.
@@ -14,7 +16,7 @@ public sealed partial class Stg_2_8
     private bool bOpenTaku;
     private string strNowSelectHai = "";
 
-    public void ctrlninecasegimik(int number)
+    public void ctrlninecasegimik(string number)
     {
         if (bNineCaseGimik)
         {
@@ -22,7 +24,7 @@ public sealed partial class Stg_2_8
         }
 
         PlaySE("kati");
-        bNineCaseGimik = Flip(number, WinningSquares, OpenDoorOf);
+        bNineCaseGimik = Flip(int.Parse(number, CultureInfo.InvariantCulture), WinningSquares, OpenDoorOf);
         if (bNineCaseGimik)
         {
             Run(scNineCaseGimik());
