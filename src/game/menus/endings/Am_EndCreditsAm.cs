@@ -54,6 +54,7 @@ public sealed class Am_EndCreditsAm : AnimationManager
         Run(AmStart());
         iEndCredits = PPManager.instance.GetInt(PPKey.Common_EndCredits, 0);
         SkipPanel.Child("Seen").Shown = iEndCredits == 1;
+        SkipPanel.Get<TapArea>().Pressed = AnimationSkipFlg;
     }
 
     private IEnumerable<Delay> AmStart()
