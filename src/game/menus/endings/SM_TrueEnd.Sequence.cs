@@ -173,7 +173,7 @@ public sealed partial class SM_TrueEnd
         }
     }
 
-    /// <summary>One character's turn: their number in the cast, their room, the tag with their parting words, and three faces.</summary>
+    /// <summary>One character's turn: their number in the cast, their room, their name tag and three faces.</summary>
     private sealed record Farewell(string Number, string Name, string Room, string Tag, Face[] Faces, string? LeavingTag = null)
     {
         public string Body => $"gallary_profile_{Name}1";

@@ -1,6 +1,6 @@
 namespace Corvale.Game.Menus;
 
-/// <summary>The true ending: seven farewells, two slideshows, the staff roll and the curtain. It can be skipped once it has been seen.</summary>
+/// <summary>The true ending: farewells, slideshows, the staff roll and the curtain. Once seen, it can be skipped.</summary>
 public sealed partial class SM_TrueEnd : CommonSceneManager
 {
     private const int TrueEndEventFlag = 0;
