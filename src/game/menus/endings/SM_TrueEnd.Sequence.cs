@@ -85,11 +85,13 @@ public sealed partial class SM_TrueEnd
 
     private IEnumerable<Delay> CharacterBlock(Farewell who)
     {
+        var room = "Bg/" + who.Room;
+        World.State<UpcomingPictures>().Add(World.Content.Sheet(room).Parts);
         fullBodyObjCtrl(Cue.In, who.Body);
         yield return Delay.Seconds(fBodyTime);
         tweenDecoration(Cue.In);
         yield return Delay.Seconds(fWakuTime);
-        var goBg = InstantiateObj_AssetBundle(AbTag_bg, "Bg/" + who.Room, InstPos.Middle, new Vector2(0, 70));
+        var goBg = InstantiateObj_AssetBundle(AbTag_bg, room, InstPos.Middle, new Vector2(0, 70));
         twaBgObjCtrl(Cue.In, goBg);
         yield return Delay.Seconds(fBgTime);
         nameObjCtrl(Cue.In, who.Tag);
