@@ -6,7 +6,7 @@ namespace Corvale.Services;
 /// </summary>
 public sealed class ServiceHub(BundlePack bundles, TimeProvider clock)
 {
-    private readonly IService[] services = [new BundleService(bundles)];
+    private readonly IService[] services = [new BundleService(bundles), new AdsService(bundles)];
     private readonly TimeService time = new(clock);
 
     /// <summary>Answers an HTTP request.</summary>

@@ -4,6 +4,7 @@ namespace Corvale.Services;
 public sealed class BundlePack
 {
     internal const string Route = "bundles";
+    internal const string AdsRoute = "ads";
 
     private const string PlatformFolder = "Android";
 
@@ -28,12 +29,14 @@ public sealed class BundlePack
     ];
 
     private readonly OrderedDictionary<string, Func<byte[]>> files = [];
+    private readonly Lazy<Dictionary<string, byte[]>> ads;
 
     public BundlePack(string contentFolder) : this(folder => ReadFolder(contentFolder, folder)) { }
 
     /// <param name="filesIn">Gives the files below one top folder, each with its path in the content.</param>
     public BundlePack(Func<string, IEnumerable<(string Path, byte[] Bytes)>> filesIn)
     {
+        ads = new(() => filesIn("Ads").ToDictionary(file => file.Path["Ads/".Length..], file => file.Bytes));
         foreach (var (name, folder) in Folders)
         {
             var bundle = new Lazy<PackedBundle>(() => PackedBundle.Pack(filesIn(folder)));
@@ -42,6 +45,9 @@ public sealed class BundlePack
         }
     }
 
+    /// <summary>The ads configuration and its pictures by name. They are published as they are.</summary>
+    internal IReadOnlyDictionary<string, byte[]> Ads => ads.Value;
+
     /// <summary>
     /// Writes the pack below a web server's root and returns how many files changed. It is safe while the folder is
     /// being served: a file is replaced in one step, and a bundle before its manifest.
@@ -49,13 +55,14 @@ public sealed class BundlePack
     public int WriteTo(string root)
     {
         var changed = 0;
-        foreach (var (name, read) in files)
+        var published = files.Select(file => (Path.Combine(root, Route, file.Key), file.Value()))
+            .Concat(Ads.Select(file => (Path.Combine(root, AdsRoute, file.Key), file.Value)));
+        foreach (var (path, bytes) in published)
         {
-            var path = Path.Combine(root, Route, name);
-            if (!File.Exists(path) || !File.ReadAllBytes(path).AsSpan().SequenceEqual(read()))
+            if (!File.Exists(path) || !File.ReadAllBytes(path).AsSpan().SequenceEqual(bytes))
             {
                 Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-                File.WriteAllBytes(path + ".tmp", read());
+                File.WriteAllBytes(path + ".tmp", bytes);
                 File.Move(path + ".tmp", path, overwrite: true);
                 changed++;
             }

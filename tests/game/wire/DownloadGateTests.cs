@@ -28,7 +28,8 @@ public sealed class DownloadGateTests : IDisposable
         Start();
         Gate.StartLoading();
         Tap("Btn_Close");
-        Assert.Equal(16, game.Requests.Count);
+        Assert.Equal(16, game.Requests.Count(name => name.EndsWith(".manifest", StringComparison.Ordinal)));
+        Assert.Empty(Fetched);
         Gate.StartLoading();
         Confirm();
         Assert.Equal(AbdlManager.Instance.bundleNames, Fetched);

@@ -24,6 +24,7 @@ public sealed class GameLoading : NetworkExtensions
 
     public void StartLoading()
     {
+        TorvikAdsManagerController.Instance.FetchData();
         if (isRunning)
         {
             return;
