@@ -9,12 +9,11 @@ start_display() {
   unset WAYLAND_DISPLAY
 }
 
-# A copy of the program with its content beside it, as players get it.
+# The archive that players get, unpacked far from the checkout.
 install_game() {
-  "$root/play" --version >/dev/null
-  cp -r "$root/artifacts/bin/Corvale.Desktop/release" "$scratch/game"
-  cp -r "$root/content" "$scratch/game"
-  installed="$scratch/game/corvale.dll"
+  "$root/tools/pack" linux-x64 >/dev/null
+  tar -xzf "$root"/artifacts/packs/corvale-*-linux-x64.tar.gz -C "$scratch"
+  installed="$scratch/Corvale/corvale"
 }
 
 # within SECONDS COMMAND…: tries until the command succeeds.
@@ -48,8 +47,10 @@ is_settled() {
 
 has_answered() { [ "$(changed)" -gt $((2 * idle + 20)) ]; }
 
-# plays_in_window COMMAND…
-plays_in_window() {
+click() { xdotool mousemove --window "$window" "$1" "$2" click 1; }
+
+# open_game COMMAND…
+open_game() {
   data=$(mktemp -d -p "$scratch")
   "$@" --data "$data" 2>"$scratch/errors" &
   game=$!
@@ -57,10 +58,9 @@ plays_in_window() {
 
   within 60 find_window || fail "No window opened."
   xdotool windowfocus "$window"
-  within 60 is_settled || fail "The window stayed blank or never came to rest."
-  xdotool mousemove --window "$window" 256 560 click 1
-  within 20 has_answered || fail "The click changed nothing."
+}
 
+close_game() {
   kill $game
   status=0
   wait $game || status=$?
@@ -71,7 +71,37 @@ plays_in_window() {
   [ ! -s "$data/faults.log" ] || fail "$(cat "$data/faults.log")"
 }
 
+# answers_a_click COMMAND…
+answers_a_click() {
+  open_game "$@"
+  within 60 is_settled || fail "The window stayed blank or never came to rest."
+  click 256 560
+  within 20 has_answered || fail "The click changed nothing."
+  close_game
+}
+
+# Between the title and the first stage, every button that leads on lies at one of two places.
+clicks_on_to_before() {
+  for place in "215 540" "256 730"; do
+    sleep 0.5
+    [ "$(changed)" -ge 60 ] || return 0
+    click $place
+  done
+  return 1
+}
+
+# plays_into_first_stage COMMAND…: until the window shows what the windowless player sees at the stage's first line.
+plays_into_first_stage() {
+  printf 'start 1_0\nread SA1\nshot %s\n' "$scratch/stage.png" >"$scratch/stage.walk"
+  "$root/workbench" play "$scratch/stage.walk" >/dev/null
+  convert "$scratch/stage.png" -resize '512x908!' "$scratch/before.png"
+
+  open_game "$@"
+  within 180 clicks_on_to_before || fail "The first stage did not come."
+  close_game
+}
+
 refuses_without_display() {
-  ! answer=$(env -u DISPLAY "$root/play" --data "$scratch/unused" 2>&1) || fail "It started."
+  ! answer=$(env -u DISPLAY "$installed" --data "$scratch/unused" 2>&1) || fail "It started."
   [ "$answer" = "There is no display to open the game's window on." ] || fail "$answer"
 }
