@@ -56,10 +56,11 @@ public abstract partial class StageBase
     }
 
     /// <summary>A lock gives: a flash and a click, a second without input, and then what comes of it.</summary>
-    protected IEnumerable<Delay> LockOpening(Action result)
+    protected IEnumerable<Delay> LockOpening(Action result, string sound = "keyopen")
     {
         TapNG();
-        SetEffectFlash();
+        setEffect("f");
+        PlaySE(sound);
         yield return Delay.Seconds(1);
         result();
         TapOK();

@@ -1,0 +1,25 @@
+namespace Corvale.Game.Stages;
+
+/// <summary>A bad end: Shiori runs after him along the rails.</summary>
+public sealed class Stg_8_12 : StageBase
+{
+    public void gotoBadEnd() => Run(scStartGameOver("2", 1));
+
+    protected override void setObjOpteBg(string strTargetBg)
+    {
+        if (strTargetBg == "bg_station")
+        {
+            Show("bg_station_atori");
+        }
+    }
+
+    protected override void vir_EndTalkOption(string mCommand)
+    {
+        if (mCommand == "SA1")
+        {
+            bSearchMenuLock = true;
+            World.Spawn("Production/bg_pmtrain", GC_GameManager.goTopObj);
+            TapNG();
+        }
+    }
+}

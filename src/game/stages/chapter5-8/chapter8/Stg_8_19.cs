@@ -1,0 +1,45 @@
+namespace Corvale.Game.Stages;
+
+/// <summary>The cliff: Shiori has ten seconds to hold out the one thing that is long enough.</summary>
+public sealed class Stg_8_19 : StageBase
+{
+    private bg_pmcliff? cliffMng;
+
+    public void gotoGameOver(float fTime) => Run(scStartGameOver("2", fTime));
+
+    protected override void vir_setAudio()
+    {
+        AudioManager.instance._SetData_BGM("battle", 1, true, false);
+        Preload("bashi", "miss");
+    }
+
+    protected override void vir_EndTalkOption(string mCommand)
+    {
+        if (mCommand == "SA1")
+        {
+            AudioManager.instance._Stop("zetubou");
+            AudioManager.instance._Play("battle");
+            cliffMng = World.Spawn("Production/bg_pmcliff", GC_GameManager.goTopObj).Get<bg_pmcliff>();
+            GC_GameManager.goFileMenu.Child("fileBar/chara").Shown = GC_GameManager.bFileMenuChara = false;
+        }
+    }
+
+    protected override bool chkSpecialAction(string strTargetName)
+    {
+        if (cliffMng is not { bCountDown: true } || strSelectItemName.Length == 0)
+        {
+            return true;
+        }
+
+        if (Item_SelectCheck("item_umbrellawhite"))
+        {
+            PlaySE("bashi");
+            cliffMng.stopCountDown_Correct();
+            return Talk("TeijiSuccess_item_umbrellawhite");
+        }
+
+        PlaySE("miss");
+        cliffMng.stopCountDown_Miss();
+        return true;
+    }
+}

@@ -1,0 +1,51 @@
+namespace Corvale.Game.Stages;
+
+// Kiriko's puzzle, once its lock is solved, falls to the floor and bursts.
+public sealed partial class Stg_8_7
+{
+    private const string Floor = "bg_waitroom1_zmyukasita";
+
+    private bool bAnimationStart;
+
+    protected override bool vir_ctrlGetItem(string strTargetNam)
+    {
+        if (strTargetNam == KirikosGift.HellKey)
+        {
+            Carry(strTargetNam);
+            EndTalkCloseUp();
+        }
+
+        return false;
+    }
+
+    protected override void destroyZmItemOpt()
+    {
+        if (bAnimationStart && HasFound(KirikosGift.HellKey))
+        {
+            bAnimationStart = bFileMenuPush = false;
+            openFooterMenu(["Search", ""]);
+        }
+    }
+
+    private void ShowHole() => ShowInCloseUp($"{Floor}3");
+
+    private IEnumerable<Delay> scHellKeyAnimation()
+    {
+        TapNG();
+        bAnimationStart = true;
+        PlaySE("puzzlebreak");
+        ShowInCloseUp($"{Floor}_puzzle2");
+        yield return Delay.Seconds(0.7f);
+        ShowInCloseUp($"{Floor}_puzzle3");
+        setEffect("f");
+        yield return Delay.Seconds(0.5f);
+        ShowInCloseUp($"{Floor}_puzzle4");
+        yield return Delay.Seconds(0.3f);
+        HideInCloseUp(Floor);
+        ShowHole();
+        ShowInCloseUp(KirikosGift.HellKey);
+        yield return Delay.Seconds(0.2f);
+        bCloseNonText = true;
+        Talk("SA12");
+    }
+}
