@@ -104,6 +104,7 @@ public abstract class PPkey_C : PPkey_D
 public abstract class PPkey_D : PPkey_Old
 {
     public const string MyRoom_HaveItemNo = "MyRoom_HaveItemNo";
+    public const string FeverRestTime = "FeverRestTime";
     public const string MyRoom_CharaLv = "MyRoom_CharaLv";
     public const string MyRoom_HelpViewed = "MyRoom_HelpViewed";
     public const string MyRoom_GalleryMainCharaViewed = "MyRoom_GalleryMainCharaViewed";

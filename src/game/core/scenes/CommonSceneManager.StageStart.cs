@@ -1,6 +1,6 @@
 namespace Corvale.Game.Core;
 
-// The way into a stage: network time, the ticket dialog, and a last look at the game day before the ticket is taken.
+// The way into a stage: its mission, network time, the ticket dialog, and a last look at the game day before the ticket is taken.
 public abstract partial class CommonSceneManager
 {
     private StageStartDialog? mGC_PopUpTicket;
@@ -15,9 +15,15 @@ public abstract partial class CommonSceneManager
         }
     }
 
-    /// <summary>Asks to start a stage. Taps are off until the time service has answered.</summary>
+    /// <summary>Asks to start a stage, unless a mission stands before it. Taps are off until the time service answers.</summary>
     protected void CreateTicketPopUp(string stage)
     {
+        if (StageDataManager.instance.MissionChallenge(stage))
+        {
+            CreatePopUp_PopUp_Mission(stage, false);
+            return;
+        }
+
         TapNG();
         CorvaleTimeManager.instance.GetNow(now => IfStillHere(() => OfferStage(stage, now)), false);
     }
@@ -39,6 +45,13 @@ public abstract partial class CommonSceneManager
         var bonus = CreatePopup<PopUp_EarlyClearMini>(nameof(PopUp_EarlyClearMini));
         bonus.ViewDialog(PopUp_EarlyClearMini.BonusPage, mTargetChapterNo);
         return bonus;
+    }
+
+    protected virtual PopUp_Mission CreatePopUp_PopUp_Mission(string mStageCsv, bool mMissionComp)
+    {
+        var mission = CreatePopup<PopUp_Mission>(nameof(PopUp_Mission));
+        mission.ViewDialog(mStageCsv, mMissionComp);
+        return mission;
     }
 
     private void OfferStage(string stage, DateTime? now)

@@ -4,6 +4,7 @@ namespace Corvale.Game.Menus;
 public sealed partial class SM_StageSelect : CommonSceneManager
 {
     public const int StartStage = 1;
+    public const int ShowMission = 2;
 
     private const string EndFlagHint = "EndFlg";
 
@@ -25,6 +26,11 @@ public sealed partial class SM_StageSelect : CommonSceneManager
         if (action == StartStage)
         {
             CreateTicketPopUp(stage);
+        }
+        else if (action == ShowMission)
+        {
+            AudioManager.instance._Play(AudioName.Button);
+            CreatePopUp_PopUp_Mission(stage, false);
         }
     }
 

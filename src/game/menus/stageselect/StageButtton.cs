@@ -55,6 +55,8 @@ public class StageButtton : Behaviour
 
     public virtual void click_StageButtton() => GC_SM_StageSelect.StageButtonAction(SM_StageSelect.StartStage, pCsvName);
 
+    public void click_MissionButtton() => GC_SM_StageSelect.StageButtonAction(SM_StageSelect.ShowMission, pCsvName);
+
     public void click_HintButtton() => GC_SM_StageSelect.ShowHint(sHintString);
 
     protected override void OnStart()

@@ -30,7 +30,7 @@ public sealed class SM_LoadForGame : CommonSceneManager
     {
         Common_header_Enable(false);
         GetStageData();
-        if (!OfferChapterEndPopup() && !hasOfferedNextStage)
+        if (!OfferMissionComplete() && !OfferChapterEndPopup() && !hasOfferedNextStage)
         {
             hasOfferedNextStage = true;
             CreateTicketPopUp(NextCsvName);
@@ -57,6 +57,19 @@ public sealed class SM_LoadForGame : CommonSceneManager
         NextCsvName = StageDataManager.SavedStage(PPKey.Playing_NextCsvName);
         CompleteChapterNo = Stages.GetChapterNo(CompleteCsvName);
         NextChapterNo = Stages.GetChapterNo(NextCsvName);
+    }
+
+    /// <summary>True if the player comes from a mission's scene, and the word that it is done is now open.</summary>
+    private bool OfferMissionComplete()
+    {
+        if (!Stages.bMissionChallengeFlg)
+        {
+            return false;
+        }
+
+        CreatePopUp_PopUp_Mission(NextCsvName, true).AddEventCallback(NextGameCheck);
+        Stages.MissionComplete();
+        return true;
     }
 
     /// <summary>True if one is now open.</summary>
