@@ -9,6 +9,8 @@ public sealed record AttributionEvent(string Setting, string DefaultToken)
 
     public static AttributionEvent Chapter3 { get; } = new("attribution-chapter3", "jv6ysa");
 
+    public static AttributionEvent SecondDay { get; } = new("attribution-day2", "r8tm3c");
+
     public void Send()
     {
         var device = World.Current.Device;

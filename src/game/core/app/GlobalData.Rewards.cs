@@ -3,6 +3,20 @@ namespace Corvale.Game.Core;
 // The built-in tables, each with a header row. Every reader gets a copy of its own.
 public sealed partial class GlobalData
 {
+    /// <summary>Where the player stands among the three capsule draws of a half day.</summary>
+    public enum GachaStatus
+    {
+        /// <summary>All three are used.</summary>
+        NextTime = 0,
+        FirstTime = 1,
+        FirstTimeResult = 2,
+        FirstTimeWatchAds = 3,
+        SecondTime = 11,
+        SecondTimeResult = 12,
+        SecondTimeWatchAds = 13,
+        ThirdTime = 21,
+    }
+
     /// <summary>The starter campaign's calendar.</summary>
     public static string[,] mCampaignData =>
         Calendar((2, 0, 1), (2, 0, 0), (2, 0, 0), (0, 50, 1), (2, 0, 0), (0, 100, 0), (3, 0, 0));

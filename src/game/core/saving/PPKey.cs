@@ -96,6 +96,8 @@ public abstract class PPkey_C : PPkey_D
     public const string IsGetOneYearCampaign = "Ntp.IsGetOneYearCampaign";
     public const string iCPDuringTheEvent = "Campaign.CPDuringTheEvent";
 
+    public const string SecondDayAttributed = "SecondDayAttributed";
+
     public const string iGachaStatus = "Gacha.Status";
     public const string sLastTimeGacha = "Gacha.LastTimeGacha";
 }

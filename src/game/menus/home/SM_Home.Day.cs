@@ -20,6 +20,7 @@ public sealed partial class SM_Home
         if (Save.GetBool(PPKey.IsGetLoginBonus))
         {
             Save.SetInt(PPKey.IsGetLoginBonus, 0, autosave: true);
+            SetupCampaignBonus();
             AppManager.instance.GC_TicketManager.AddFreeTicket();
             Common_header_RefreshData();
             NTPData_NoChangeDay();
@@ -28,5 +29,7 @@ public sealed partial class SM_Home
         {
             CheckTicket();
         }
+
+        ShowRewardBadges();
     }
 }

@@ -41,6 +41,7 @@ public sealed partial class SM_Home : CommonSceneManager
         ShowStageToContinue();
         goMiddleObj.Child(AnniversaryButton).Shown = AnniversaryPage.Length > 0;
         goHomeRayBlock.Shown = true;
+        ShowCampaignBanner();
     }
 
     private void ShowLock(string sprite, string padlock, bool locked)

@@ -1,0 +1,23 @@
+namespace Corvale.Game.Online;
+
+/// <summary>The banner in the hub's footer. Its cells come from a bundle.</summary>
+public sealed class AdsScrollViewSmallController : Carousel
+{
+    private const string Bundle = "homebar";
+
+    protected override void OnStart()
+    {
+        if (AdsConfiguration.ParseScrollAds(AbdlManager.Instance.Load_TextAsset(Bundle, $"{Bundle}/HomeBarJson")) is not { } cells)
+        {
+            Node.Shown = false;
+            return;
+        }
+
+        mIndicatorActive = Load("home_banner_active");
+        mIndicatorDeactive = Load("home_banner_noactive");
+        Build(cells, Load);
+        StartPaging();
+    }
+
+    private static Picture? Load(string name) => AbdlManager.Instance.Load_Texture(Bundle, $"{Bundle}/{name}");
+}
