@@ -6,6 +6,7 @@ public sealed partial class SM_Home : CommonSceneManager
     private const string StageButton = "HomeAnimatio_UI/ButtonS_1/button_stage";
     private const string StoryButton = "HomeAnimatio_UI/ButtonS_2/button_story";
     private const string AnniversaryButton = "HomeAnimatio_UI/ButtonS_2/button_anniversary";
+    private const string AppListButton = "HomeAnimatio_UI/ButtonS_2/button_applist";
     private const string Numerals = "一二三四五六七八";
     private const float MusicFade = 0.5f;
 
@@ -40,6 +41,7 @@ public sealed partial class SM_Home : CommonSceneManager
         ShowLock($"{StoryButton}/img_button_story", $"{StoryButton}/img_rock_icon", !SpecialStory_PlayFlg);
         ShowStageToContinue();
         goMiddleObj.Child(AnniversaryButton).Shown = AnniversaryPage.Length > 0;
+        goMiddleObj.Child(AppListButton).Shown = DeveloperPage.Length > 0;
         goHomeRayBlock.Shown = true;
         ShowCampaignBanner();
     }

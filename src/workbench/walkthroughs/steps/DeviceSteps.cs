@@ -25,6 +25,9 @@ internal static class DeviceSteps
     [Step("clock")]
     public static void Clock(Player player, DateTime time) => player.Clock.SetLocal(time);
 
+    [Step("luck")]
+    public static void Luck(Player player, float point) => player.World.Chance.Fixed = point;
+
     [Step("wait")]
     public static void Wait(Player player, float seconds) => player.Wait(seconds);
 
