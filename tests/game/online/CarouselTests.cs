@@ -14,10 +14,11 @@ public sealed class CarouselTests
         using var player = AfterTheCalendars(link, frequency: "1");
         player.Play("tap 0 0\nwait 1\ndrag 100 0 -100 0\nwait 1\ntap 0 0\nwait 1");
 
+        var events = ((MemoryLog)player.Device.EventLog).Lines;
         Assert.Equal(opens ? [link, "http://example.org/porter"] : ["http://example.org/porter"], player.Browser.Opened);
         Assert.Equal(
             ["showTorvikAd_porter.svg=1", "clickTorvikAd_truck.svg=1", "clickTorvikAd_porter.svg=1"],
-            ((MemoryLog)player.Device.EventLog).Lines.Where(line => line.Contains("TorvikAd")).Select(line => line.Split(' ')[^1]));
+            events.Where(line => line.Contains("TorvikAd")).Select(line => line.Split(' ')[^1]));
     }
 
     [Theory]

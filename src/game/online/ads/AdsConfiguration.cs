@@ -9,7 +9,7 @@ namespace Corvale.Game.Online;
 /// <param name="Frequency">The carousel is built on one visit in so many. The last entry's counts.</param>
 public sealed record ScrollAd(string Image, string LinkAndroid, string LinkIos, string Frequency);
 
-/// <summary>What to promote, and how to weigh the video services. The text may come from a server, so nothing is assumed.</summary>
+/// <summary>What to promote, and how to weigh the video services. The text may come from any server.</summary>
 public sealed record AdsConfiguration(IReadOnlyList<ScrollAd> ScrollAds, IReadOnlyDictionary<MovieAdsEnum, int> MovieAds)
 {
     private const int MaxScrollAds = 16;

@@ -7,7 +7,8 @@ public sealed class AdsScrollViewSmallController : Carousel
 
     protected override void OnStart()
     {
-        if (AdsConfiguration.ParseScrollAds(AbdlManager.Instance.Load_TextAsset(Bundle, $"{Bundle}/HomeBarJson")) is not { } cells)
+        var text = AbdlManager.Instance.Load_TextAsset(Bundle, $"{Bundle}/HomeBarJson");
+        if (AdsConfiguration.ParseScrollAds(text) is not { } cells)
         {
             Node.Shown = false;
             return;

@@ -26,8 +26,8 @@ public sealed class PageCentring : Behaviour
     {
         page = Math.Clamp(index, 0, Node.Children.Length - 1);
         slide.OrNull()?.Remove();
-        slide = Node.Play(
-            new PositionTween { From = Node.Position, To = new Vector2(-page * Pitch, 0), Duration = 0.5f, Ease = Ease.OutStrong });
+        var rest = new Vector2(-page * Pitch, 0);
+        slide = Node.Play(new PositionTween { From = Node.Position, To = rest, Duration = 0.5f, Ease = Ease.OutStrong });
         Centred?.Invoke(Node.Children[page]);
     }
 

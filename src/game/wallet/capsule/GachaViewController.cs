@@ -77,7 +77,7 @@ public sealed partial class GachaViewController : ExtendedMonoBehaviour
         };
     }
 
-    /// <summary>Asks for network time behind a waiting sign. No tap counts meanwhile, so nothing can be asked for twice.</summary>
+    /// <summary>Asks for network time behind a waiting sign. No tap counts meanwhile, so nothing is asked twice.</summary>
     internal void AskTime(Node parent, Action<DateTime> answered, Action? failed = null)
     {
         TapNG();
