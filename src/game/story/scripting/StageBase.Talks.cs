@@ -10,6 +10,26 @@ public abstract partial class StageBase
         return true;
     }
 
+    /// <summary>Begins the talk whose turn it is, counting from 0. The last one is repeated from then on.</summary>
+    protected bool TalkInTurn(ref int turn, params ReadOnlySpan<string> tags)
+    {
+        var tag = tags[turn];
+        turn = Math.Min(turn + 1, tags.Length - 1);
+        return Talk(tag);
+    }
+
+    /// <summary>While a room is built: on the first visit only, begins a talk once the move has cleared, and answers true.</summary>
+    protected bool TalkOnFirstVisit(ref bool visited, string tag)
+    {
+        var isFirst = FirstTime(ref visited);
+        if (isFirst)
+        {
+            Run(scMoveAndTalk(tag));
+        }
+
+        return isFirst;
+    }
+
     /// <summary>At the end of a talk: goes straight on with another, with no menu in between.</summary>
     protected void Chain(string tag)
     {

@@ -1,0 +1,167 @@
+namespace Corvale.Game.Stages;
+
+/// <summary>
+/// The manager's two rooms. Three candies earn a bell, the bell calls a doll, and the doll wears the key of the pistol's chest.
+/// A match lights the lamp by which one of the candies' locks can be read.
+/// </summary>
+public sealed partial class Stg_7_12 : StageBase
+{
+    private const string strViewChangeBgName1 = "bg_manager1";
+    private const string strViewChangeBgName2 = "bg_manager2";
+
+    private const string Chest = "bg_manager1_zmchest";
+    private const string Tobacco = "bg_manager1_zmtobacco";
+    private const string TobaccoDrawer = "bg_manager1_zmtobacco2";
+    private const string Lamp = "bg_manager2_zmlight";
+    private const string Doll = "bg_manager1_doll";
+    private const string DollCloseUp = "bg_manager1_zmdoll";
+
+    private const string Match = "item_match";
+    private const string LitMatch = "item_match2";
+    private const string ChestKey = "item_managerchestkey";
+
+    private bool mChestOpened;
+    private bool bGetMatch;
+    private bool mLightActive;
+    private bool isDollGoOut;
+
+    public override void setItemGousei()
+    {
+        if (CombinesAlone(Match))
+        {
+            PlaySE("matti");
+            Make(LitMatch, from: [Match], silent: true);
+            bGetMatch = true;
+        }
+    }
+
+    protected override void vir_Start()
+    {
+        UseViews(strViewChangeBgName1, right: strViewChangeBgName2);
+        bMoveInPossible = true;
+        SetupAudioKeyOpen();
+        Preload("katan", "kati", "hikidashi", "matti");
+    }
+
+    protected override void setObjOpteBg(string strTargetBg)
+    {
+        if (strTargetBg == strViewChangeBgName2)
+        {
+            ShowLamplight();
+        }
+        else if (isDollGoOut)
+        {
+            ShowDoll().Get<PositionTween>().Enabled = false;
+        }
+    }
+
+    protected override void vir_setBgZmOpt(string strZoomName)
+    {
+        switch (strZoomName)
+        {
+            case StairChest:
+                SetupKaidanchest();
+                break;
+            case CandyBox:
+                SetupBoxCandy(withEffect: false);
+                ShowEmptiedBox();
+                break;
+            case Lamp:
+                ShowInCloseUpIf(mLightActive, $"{Lamp}/{Lamp}2");
+                break;
+            case Chest:
+                ShowChest();
+                break;
+        }
+    }
+
+    protected override bool chkSpecialAction(string strTargetName) => strTargetName switch
+    {
+        "gimmick1" => SetupPuzzle01(),
+        "gimmick2" => SetupPuzzle02(),
+        "gimmick3" => SetupPuzzle03(),
+        CandyBox => OfferCandy(),
+        OpenCandyBox => RingBell(),
+        Tobacco => OpenTobaccoDrawer(),
+        TobaccoDrawer => TakeMatch(),
+        Lamp when Spend(LitMatch) => LightLamp(),
+        Lamp => Talk(mLightActive ? $"SE3_{Lamp}" : $"SE_{Lamp}"),
+        DollCloseUp when HasFound(ChestKey) => Talk($"SE2_{DollCloseUp}"),
+        Chest when Spend(ChestKey) => OpenChest(),
+        Chest => Talk($"SE_{Chest}"),
+        _ => false,
+    };
+
+    protected override void vir_NextTalk(string strTargetCommand)
+    {
+        if (strTargetCommand == "CustomizeFunc00")
+        {
+            resetBgZm();
+            bCloseNonText = true;
+        }
+        else if (strTargetCommand == "CustomizeFunc01")
+        {
+            CallDoll();
+        }
+    }
+
+    private bool OpenTobaccoDrawer()
+    {
+        if (!goBgZm!.Child(TobaccoDrawer).Shown)
+        {
+            PlaySE("katan");
+        }
+
+        var hasMatch = !bGetMatch && !HasFound(Match);
+        ShowInCloseUp(TobaccoDrawer);
+        ShowInCloseUpIf(hasMatch, $"{TobaccoDrawer}/{Tobacco}_match");
+        BgZm_Enabled_Collider(TobaccoDrawer, hasMatch);
+        return true;
+    }
+
+    private bool TakeMatch()
+    {
+        Make(Match, from: [], silent: true);
+        return true;
+    }
+
+    private bool LightLamp()
+    {
+        mLightActive = true;
+        ShowInCloseUp($"{Lamp}/{Lamp}2");
+        ShowLamplight();
+        return Talk($"SA2_{Lamp}");
+    }
+
+    private void ShowLamplight() => ShowIf(mLightActive, "bg_manager2_lit");
+
+    private void CallDoll()
+    {
+        isDollGoOut = true;
+        var doll = ShowDoll();
+        var restingPlace = doll.Position;
+        doll.Play(new AlphaTween { From = 0, To = 1, Duration = 2.5f, Finished = Settle });
+
+        void Settle()
+        {
+            doll.Get<PositionTween>().Enabled = false;
+            doll.Position = restingPlace;
+        }
+    }
+
+    private Node ShowDoll()
+    {
+        Show(DollCloseUp, "bg_manager1_husuma", Doll);
+        return goBackground!.Child(Doll);
+    }
+
+    private bool OpenChest()
+    {
+        mChestOpened = true;
+        SetEffectFlash();
+        ShowChest();
+        return true;
+    }
+
+    private void ShowChest() => ShowInCloseUpIf(mChestOpened, $"{Chest}2", "item_gun");
+}

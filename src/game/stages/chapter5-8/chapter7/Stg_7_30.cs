@@ -1,0 +1,68 @@
+namespace Corvale.Game.Stages;
+
+/// <summary>Four farewells in the bar of the rolling house, and then the manager's years come off him.</summary>
+public sealed class Stg_7_30 : HouseRound
+{
+    private const string Manager = "bg_bar_shihainin";
+    private const string RuriAtTheBar = "bg_bar_ruri";
+    private const string Kiriko = "bg_bar_kiriko";
+
+    private int mTapCount_menou;
+    private int mTapCount_ruri;
+
+    protected override void vir_Start() => bMoveInPossible = true;
+
+    protected override void setObjOpteBg(string strTargetBg)
+    {
+        if (strTargetBg == "bg_bar")
+        {
+            Setup_bg_bar();
+        }
+        else if (strTargetBg == "bg_lobby")
+        {
+            DressLobby();
+        }
+    }
+
+    protected override bool chkSpecialAction(string strTargetName) => strTargetName switch
+    {
+        Menou => TalkInTurn(ref mTapCount_menou, $"SA1_{Menou}", $"SA2_{Menou}", $"SA3_{Menou}"),
+        RuriAtTheBar => TalkInTurn(ref mTapCount_ruri, $"SA1_{RuriAtTheBar}", $"SE2_{RuriAtTheBar}", $"SA3_{RuriAtTheBar}"),
+        _ => false,
+    };
+
+    protected override void vir_EndTalkOption(string mCommand)
+    {
+        if (Completes(mCommand, $"SA1_{Menou}", $"SA1_{RuriAtTheBar}", $"SA_{Manager}", $"SE_{Kiriko}"))
+        {
+            Chain("SA4");
+        }
+        else if (mCommand == "SA4")
+        {
+            PeelHisYears();
+        }
+    }
+
+    protected override void vir_MoveAutoTalkOpt(string strNextCommand)
+    {
+        if (strNextCommand == "CustomizeFunc00")
+        {
+            Show("background_hell");
+        }
+    }
+
+    protected override void vir_FinishSaveData() => AppManager.instance.SetStillData("still14", '1');
+
+    private void Setup_bg_bar() => Show(Manager, Menou, RuriAtTheBar, Kiriko);
+
+    private void PeelHisYears()
+    {
+        bSearchMenuLock = true;
+        TapNG();
+        World.Spawn("Production/still14_anime", GC_GameManager.goMiddleObj).Get<still14_anime>().OnFinish = () =>
+        {
+            TapOK();
+            Talk("SA5");
+        };
+    }
+}

@@ -1,0 +1,31 @@
+namespace Corvale.Game.Stages;
+
+// The stages of chapter 7 that their talk tables tell alone.
+
+public sealed class Stg_7_0 : StageBase;
+
+public sealed class Stg_7_5 : StageBase;
+
+public sealed class Stg_7_13 : StageBase;
+
+public sealed class Stg_7_14 : StageBase;
+
+public sealed class Stg_7_19 : StageBase;
+
+public sealed class Stg_7_20 : StageBase;
+
+public sealed class Stg_7_22 : StageBase;
+
+public sealed class Stg_7_23 : StageBase;
+
+public sealed class Stg_7_24 : StageBase;
+
+public sealed class Stg_7_26 : StageBase;
+
+public sealed class Stg_7_27 : StageBase;
+
+public sealed class Stg_7_28 : StageBase;
+
+public sealed class Stg_7_29 : StageBase;
+
+public sealed class Stg_7_31 : StageBase;
