@@ -31,10 +31,6 @@ public sealed class Stg_7_8 : StageBase
         {
             ShowInCloseUp("bg_dining_zmwallclock_open", "item_message2");
         }
-        else if (strTargetCommand == "CustomizeFunc01")
-        {
-            EndTalkCloseUp();
-        }
     }
 }
 
