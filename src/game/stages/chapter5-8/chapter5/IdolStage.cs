@@ -1,0 +1,53 @@
+namespace Corvale.Game.Stages;
+
+/// <summary>A stage in Kaneko's suite: the little stage in the middle, the piano to its right and the closet to its left.</summary>
+public abstract class IdolStage : StageBase
+{
+    protected const string strViewChangeBgName1 = "bg_idol1";
+    protected const string strViewChangeBgName2 = "bg_idol2";
+    protected const string strViewChangeBgName3 = "bg_idol3";
+
+    protected const string Gramophone = "bg_idol1_zmthikuonki";
+    protected const string SideTable = "bg_idol1_zmsidetable";
+    protected const string Score = "bg_idol2_zmgakuhu";
+    protected const string Costume = "bg_idol1_costume";
+    protected const string Litter = "bg_idol1_tirakari";
+    protected const string Wreckage = "bg_idol1_tirakari2";
+    protected const string KanekoOnTheFloor = "bg_idol1_kanekono";
+    protected const string KanekoBehindThePiano = "bg_idol2_kanekono";
+
+    /// <summary>What stands in the middle view for the whole of a stage that does not dress the views itself.</summary>
+    protected virtual string[] Scenery => [Wreckage];
+
+    protected override void setObjOpteBg(string strTargetBg)
+    {
+        if (strTargetBg == strViewChangeBgName1)
+        {
+            Show(Scenery);
+        }
+    }
+
+    protected void UseIdolViews() => UseViews(strViewChangeBgName1, right: strViewChangeBgName2, left: strViewChangeBgName3);
+
+    /// <summary>The close-ups that show the night's litter have a part for it.</summary>
+    protected void StrewLitter(string closeUp)
+    {
+        if (closeUp is Gramophone or SideTable or Score)
+        {
+            ShowInCloseUp($"{closeUp}_tirakari");
+        }
+    }
+
+    /// <summary>The lock of the open close-up, which is on the part of the close-up's own name.</summary>
+    protected BoxLockController LockOf(string closeUp) => goBgZm!.Child<BoxLockController>(closeUp);
+
+    /// <summary>A box's wheels rest on their code for a second, and then its lid springs open.</summary>
+    protected IEnumerable<Delay> BoxOpening(Action showOpen)
+    {
+        TapNG();
+        yield return Delay.Seconds(1);
+        SetEffectFlash();
+        showOpen();
+        TapOK();
+    }
+}

@@ -1,0 +1,86 @@
+namespace Corvale.Game.Stages;
+
+/// <summary>The radio is tuned to a day: its star sign, and its month and date. It cannot be put down until it plays.</summary>
+public sealed class Stg_5_26 : StageBase
+{
+    private const string Radio = "bg_dining_zmradio";
+    private const int Signs = 12;
+    private const int Aries = 1;
+
+    private static readonly int[] Date = [0, 4, 1, 9];
+
+    private readonly int[] wheels = new int[Date.Length];
+    private int iS_StarNo = 5;
+    private bool bRadioCorrect;
+
+    /// <param name="dial">0 for the star dial, and 1 to 4 for the wheels.</param>
+    public void radioNoCtrl(int dial)
+    {
+        if (bRadioCorrect)
+        {
+            return;
+        }
+
+        PlaySE("button");
+        if (dial == 0)
+        {
+            iS_StarNo = (iS_StarNo % Signs) + 1;
+        }
+        else if (dial >= 1 && dial <= wheels.Length)
+        {
+            wheels[dial - 1] = (wheels[dial - 1] + 1) % 10;
+        }
+
+        initRadioNo();
+        bRadioCorrect = iS_StarNo == Aries && wheels.SequenceEqual(Date);
+        if (bRadioCorrect)
+        {
+            Run(sc_crrectRadio());
+        }
+    }
+
+    protected override void setObjOpteBg(string strTargetBg) => Show(Radio);
+
+    protected override void vir_setBgZmOpt(string strZoomName)
+    {
+        initRadioNo();
+        Talk("SA2");
+    }
+
+    protected override void vir_EndTalkOption(string mCommand)
+    {
+        if (mCommand == "SA1")
+        {
+            bSearchMenuLock = true;
+            NovelOption_BgZoom(Radio);
+            vir_setBgZmOpt(Radio);
+        }
+        else if (mCommand is "SA2" or "SE_bg_dining_zmradio")
+        {
+            // As at a prompt for evidence, the tray comes without its close button.
+            bSearchMenuLock = bTeijiFlg = true;
+            openFooterMenu(["File", ""]);
+            bTeijiFlg = false;
+        }
+    }
+
+    private void initRadioNo()
+    {
+        goBgZm!.Child<Sprite>("Touch/RadioStar").PictureName = $"{Radio}star{iS_StarNo}";
+        foreach (var (index, digit) in wheels.Index())
+        {
+            goBgZm.Child<Sprite>($"Touch/{index + 1}").PictureName = $"idolRadio_{digit}";
+        }
+    }
+
+    private IEnumerable<Delay> sc_crrectRadio()
+    {
+        bSearchMenuLock = true;
+        TapNG();
+        yield return Delay.Seconds(0.7f);
+        SetEffectFlash();
+        NovelOption_BgZoom("");
+        closeFooterMenu(["File", ""]);
+        Talk("SA2_bg_dining_zmradio");
+    }
+}

@@ -1,0 +1,36 @@
+namespace Corvale.Game.Stages;
+
+/// <summary>Who sang? A wrong answer leads back to the question, and the third to the bad end.</summary>
+public sealed class Stg_5_28 : IdolStage
+{
+    private int iMissNo;
+
+    private bool bThreeWrong => iMissNo >= 2;
+
+    protected override bool vir_SelectTalkOption(string mCommand)
+    {
+        iMissNo += mCommand == "SE2" ? 1 : 0;
+        return false;
+    }
+
+    protected override void vir_NextTalk(string strTargetCommand)
+    {
+        if (strTargetCommand is "CustomizeFunc00" or "CustomizeFunc01" or "CustomizeFunc02" && bThreeWrong)
+        {
+            bSearchMenuLock = true;
+            stNextCommand = "SA3";
+        }
+        else if (strTargetCommand == "CustomizeFunc04")
+        {
+            Hide(KanekoBehindThePiano);
+        }
+    }
+
+    protected override void vir_MoveAutoTalkOpt(string strNextCommand)
+    {
+        if (strNextCommand == "CustomizeFunc03")
+        {
+            Show(KanekoBehindThePiano);
+        }
+    }
+}

@@ -1,0 +1,168 @@
+namespace Corvale.Game.Stages;
+
+/// <summary>
+/// A film show: the star key gives the projector and the pole pulls down the screen; the gramophone's stars lay bare a hatch,
+/// and Kaneko's key opens it on the camera and the film. The trunk's bottle of ink is an errand on the side.
+/// </summary>
+public sealed partial class Stg_5_31 : IdolStage
+{
+    private const string Poster = "bg_idol2_zmposter";
+    private const string Closet = "bg_idol3_zmcloset_naka";
+    private const string Trunk = "bg_idol3_zmtrunk";
+    private const string Bottle = "item_keybottle";
+
+    private BottleIs iKeyBottleStatus;
+
+    private enum BottleIs
+    {
+        LockedUp,
+        InTheOpenTrunk,
+        Carried,
+        HandedOver,
+    }
+
+    protected override void vir_Start()
+    {
+        Preload("keyopen", "pera", "hikidashi");
+        UseIdolViews();
+        AllowMovesTo("bg_bar", "bg_dining", strNowBg);
+    }
+
+    protected override void setObjOpteBg(string strTargetBg)
+    {
+        switch (strTargetBg)
+        {
+            case strViewChangeBgName1:
+                Setup_bg_idol1();
+                break;
+            case strViewChangeBgName2:
+                Show(Poster);
+                break;
+            case strViewChangeBgName3:
+                Show(Closet, Trunk);
+                break;
+            case "bg_dining":
+                MeetAtori();
+                break;
+            case "bg_bar":
+                Show("bg_bar_oosoto", "bg_bar_menou");
+                break;
+        }
+    }
+
+    protected override void vir_setBgZmOpt(string strZoomName)
+    {
+        switch (strZoomName)
+        {
+            case Trunk when iKeyBottleStatus == BottleIs.LockedUp:
+                LockOf(Trunk).OnSuccessfull = () => Run(LockOpening(OpenTrunk));
+                break;
+            case Trunk:
+                ShowTrunkOpen();
+                break;
+            case Closet:
+                HideInCloseUp(Closet);
+                ShowInCloseUp($"{Closet}2");
+                break;
+            case SideTable:
+                ShowDrawer();
+                break;
+            case Gramophone:
+                ShowInCloseUpIf(!isCDTapeSolve, Stars);
+                break;
+            case Stars:
+                goBgZm!.Get<bg_idol1_zmthikuonki_starController>().OnSuccessful = () => Run(LockOpening(RevealHatch));
+                break;
+            case Hatch:
+                LookAtHatch();
+                break;
+        }
+    }
+
+    protected override bool chkSpecialAction(string strTargetName) => strTargetName switch
+    {
+        SideTable when Spend(StarKey) => OpenDrawer(),
+        SideTable when Item_SelectCheck(KanekosKey) => Talk("SE5_bg_idol1_zmsidetable"),
+        Drawer => LookIntoDrawer(),
+        Roller => isScreenOpened || (Spend(Pole) && PullScreenDown()),
+        Projector when Spend(Film) => Talk("SA2_bg_idol1_projector"),
+        Gramophone => isCDTapeSolve || Talk("SE2_bg_idol1_zmthikuonki"),
+        Hatch when Spend(KanekosKey) => OpenHatch(),
+        Hatch when Item_SelectCheck(StarKey) => Talk("SE2_bg_idol1_zmyukashita"),
+        Poster => TurnPosterOver(),
+        "bg_bar_menou" or "bg_bar_oosoto" when iKeyBottleStatus != BottleIs.Carried => Talk($"SA2_{strTargetName}"),
+        _ => false,
+    };
+
+    protected override void vir_NextTalk(string strTargetCommand)
+    {
+        if (strTargetCommand == "CustomizeFunc00")
+        {
+            RemoveItemInSearchBar(Bottle);
+        }
+    }
+
+    protected override void vir_makeTalkMenu(string strTargetChara) => splitTalkMenuText(51);
+
+    protected override bool vir_chkComment(string strTargetChara) => vir_chkCommentAuto(strTargetChara, 1);
+
+    protected override void vir_SelectTalkMenu(string strCommand) => vir_SelectTalkMenuAuto(Cast.Atori, strCommand);
+
+    protected override void vir_EndTalkOption(string mCommand)
+    {
+        switch (mCommand)
+        {
+            case "SA_item_keybottle":
+                iKeyBottleStatus = BottleIs.Carried;
+                break;
+            case "SA2_bg_idol1_zmsidetable2":
+                iSideTableStatus = DrawerIs.Emptied;
+                Show(Projector);
+                break;
+            case "SA_item_Polaroidphoto1":
+                isItemPolaroidcameraGottan = true;
+                openFooterMenu(["Search", ""]);
+                setBgZm(Hatch);
+                break;
+            case "SA_item_film":
+                CloseTopics("SA2_bg_idol1_kanekono");
+                break;
+        }
+
+        if (Completes(mCommand, "SE_bg_idol1_screen", "SA2_bg_idol1_projector"))
+        {
+            CloseTopics("SA5");
+        }
+    }
+
+    private bool TurnPosterOver()
+    {
+        PlaySE("pera");
+        ShowInCloseUp($"{Poster}2");
+        return true;
+    }
+
+    private void OpenTrunk()
+    {
+        iKeyBottleStatus = BottleIs.InTheOpenTrunk;
+        ShowTrunkOpen();
+        Talk("SE2_bg_idol3_zmtrunk");
+    }
+
+    private void ShowTrunkOpen()
+    {
+        HideInCloseUp(Trunk);
+        ShowInCloseUp($"{Trunk}2", Bottle);
+    }
+
+    private void MeetAtori()
+    {
+        setStandCharaAllConfig(Cast.Atori, "bg_dining");
+        if (iKeyBottleStatus == BottleIs.Carried)
+        {
+            iKeyBottleStatus = BottleIs.HandedOver;
+            RemoveItemInSearchBar(Bottle);
+            Talk("SA4");
+        }
+    }
+}

@@ -1,0 +1,139 @@
+namespace Corvale.Game.Stages;
+
+/// <summary>The ribbon box holds the oil, oiled cotton clears the mirror, and the mirror tells how to open the closet.</summary>
+public sealed class Stg_5_7 : IdolStage
+{
+    private const string RibbonBox = "bg_idol2_zmtrophy_ribbon";
+    private const string Dresser = "bg_idol2_zmdresser";
+    private const string Lipstick = "bg_idol2_zmdresser_lipstick";
+    private const string LipstickInRoom = "bg_idol2_dresser";
+    private const string Closet = "bg_idol3_zmcloset";
+    private const string OpenCloset = "bg_idol3_zmcloset_naka";
+    private const string Oil = "item_cleansingoil";
+    private const string Cotton = "item_cotton";
+    private const string OiledCotton = "item_cotton2";
+
+    private bool isRibbonBoxOpen;
+    private bool isCleasingMirror;
+    private bool isIdol3_zmclosetOpen;
+
+    public override void setItemGousei()
+    {
+        if (Combines(Cotton, Oil))
+        {
+            Make(OiledCotton, from: [Oil, Cotton]);
+        }
+    }
+
+    protected override void vir_setAudio() => Preload("kyukyu", "keyopen");
+
+    protected override void vir_Start()
+    {
+        bMoveInPossible = true;
+        UseIdolViews();
+    }
+
+    protected override void setObjOpteBg(string strTargetBg)
+    {
+        switch (strTargetBg)
+        {
+            case strViewChangeBgName1:
+                Show(Costume, Litter, Gramophone, "item_ribbonnote", SideTable);
+                break;
+            case strViewChangeBgName2:
+                Show("bg_idol2_zmtrophy", "bg_idol2_gomi", Dresser, "bg_idol2_tirakari", Score);
+                ShowIf(!isCleasingMirror, LipstickInRoom);
+                break;
+            case strViewChangeBgName3:
+                Show("bg_idol3_dessert", "bg_idol3_tirakari", Cotton);
+                ShowIf(!isIdol3_zmclosetOpen, Closet, "bg_idol3_closetkey");
+                ShowIf(isIdol3_zmclosetOpen, OpenCloset);
+                break;
+        }
+    }
+
+    protected override void vir_setBgZmOpt(string strZoomName)
+    {
+        StrewLitter(strZoomName);
+        switch (strZoomName)
+        {
+            case RibbonBox when isRibbonBoxOpen:
+                OpenRibbonBox();
+                break;
+            case RibbonBox:
+                LockOf(RibbonBox).OnSuccessfull = () => Run(BoxOpening(OpenRibbonBox));
+                break;
+            case Dresser:
+                ShowInCloseUpIf(!isCleasingMirror, Lipstick);
+                break;
+            case Closet:
+                LockOf(Closet).OnSuccessfull = () => Run(LockOpening(LookIntoCloset));
+                break;
+        }
+    }
+
+    protected override bool chkSpecialAction(string strTargetName) => strTargetName switch
+    {
+        Dresser when Item_SelectCheck(OiledCotton) => WipeMirror(),
+        Dresser when Item_SelectCheck(Oil) => Talk("SA2_bg_idol2_zmdresser2"),
+        Dresser => isCleasingMirror || Talk("SA_bg_idol2_zmdresser"),
+        OpenCloset => true,
+        _ => false,
+    };
+
+    protected override void vir_makeTalkMenu(string strTargetChara) => splitTalkMenuText(33);
+
+    protected override bool vir_chkComment(string strTargetChara) => vir_chkCommentAuto(strTargetChara, 4);
+
+    protected override void vir_SelectTalkMenu(string strCommand) => vir_SelectTalkMenuAuto(Cast.Atori, strCommand);
+
+    protected override void vir_EndTalkOption(string mCommand)
+    {
+        if (mCommand == "SA1")
+        {
+            LeaveStanding(Cast.Atori, strNowBg);
+        }
+        else if (mCommand == "SE_item_shihen")
+        {
+            resetBgZm();
+        }
+
+        if (Completes(mCommand, "Talk1", "SA_bg_idol2_gomi", "SE_item_shihen"))
+        {
+            CloseTopics("SA3");
+        }
+    }
+
+    private void OpenRibbonBox()
+    {
+        isRibbonBoxOpen = true;
+        HideInCloseUp(RibbonBox);
+        ShowInCloseUp($"{RibbonBox}2", Oil);
+    }
+
+    private bool WipeMirror()
+    {
+        isCleasingMirror = true;
+        Hide(LipstickInRoom);
+        TapNG();
+        PlaySE("kyukyu");
+        goBgZm!.Child(Lipstick).Play(new AlphaTween { From = 1, To = 0, Duration = 1, Finished = Wiped });
+        return true;
+
+        void Wiped()
+        {
+            HideInCloseUp(Lipstick);
+            RemoveItemInSearchBar(OiledCotton);
+            Talk("SA2_bg_idol2_zmdresser");
+            TapOK();
+        }
+    }
+
+    private void LookIntoCloset()
+    {
+        isIdol3_zmclosetOpen = true;
+        Bg_ObjUpdate();
+        setBgZm(OpenCloset);
+        Talk("SA2_bg_idol3_zmcloset");
+    }
+}

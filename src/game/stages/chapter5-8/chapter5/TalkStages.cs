@@ -1,0 +1,39 @@
+namespace Corvale.Game.Stages;
+
+// The stages of chapter 5 that their talk tables tell alone.
+
+public sealed class Stg_5_1 : StageBase;
+
+public sealed class Stg_5_2 : StageBase;
+
+public sealed class Stg_5_3 : StageBase;
+
+public sealed class Stg_5_5 : StageBase;
+
+public sealed class Stg_5_11 : StageBase;
+
+public sealed class Stg_5_14 : StageBase;
+
+public sealed class Stg_5_15 : StageBase;
+
+public sealed class Stg_5_16 : StageBase;
+
+public sealed class Stg_5_17 : StageBase;
+
+public sealed class Stg_5_19 : StageBase;
+
+public sealed class Stg_5_20 : StageBase;
+
+public sealed class Stg_5_21 : StageBase;
+
+public sealed class Stg_5_22 : StageBase;
+
+public sealed class Stg_5_25 : StageBase;
+
+public sealed class Stg_5_27 : StageBase;
+
+public sealed class Stg_5_33 : StageBase;
+
+public sealed class Stg_5_36 : StageBase;
+
+public sealed class Stg_5_37 : StageBase;

@@ -1,0 +1,75 @@
+namespace Corvale.Game.Stages;
+
+/// <summary>
+/// What is read over Kaneko's song: Shiori's thoughts at an even pace, and the lyrics in time with "Audio/kanekono".
+/// It calls back after a hundred seconds, while the screen is black.
+/// </summary>
+public sealed class kanekono_music : ExtendedMonoBehaviour
+{
+    private const int Thoughts = 15;
+
+    // How long each line of the lyrics stays, and the gap after it. The next line then takes a second more to come.
+    private static readonly (float Hold, float Gap)[] Lyrics =
+    [
+        (2.3f, 0.8f), (2.8f, 1.3f), (4, 0.8f), (1.8f, 0.8f), (3.5f, 1), (3, 1), (2, 1.5f), (1.6f, 1),
+        (1.8f, 0.8f), (4, 1), (2.7f, 0.8f), (3.5f, 0.8f), (3.6f, 0.8f), (4, 0.8f), (2.5f, 1), (4.8f, 0),
+    ];
+
+    private string[,] sCSVAry = new string[0, 0];
+
+    public required Label uilLabel { get; init; }
+
+    public required Label uilLabelSong { get; init; }
+
+    public required AlphaTween twaLabel { get; init; }
+
+    public required AlphaTween twaLabelSong { get; init; }
+
+    protected override void OnStart()
+    {
+        sCSVAry = LoadCSV("kanekono", skipHeader: true);
+        Run(sc_startMusic());
+        Run(sc_startSongText());
+        offColZoomStillBtn();
+    }
+
+    private void offColZoomStillBtn()
+    {
+        var button = World.Find<StillManager>()!.goMoveStillBtn.Child("zoomBtn");
+        button.Get<Sprite>().Enabled = button.Get<TapArea>().Enabled = false;
+    }
+
+    private IEnumerable<Delay> sc_startMusic()
+    {
+        for (var line = 1; line <= Thoughts; line++)
+        {
+            uilLabel.Text = TextOf($"k_{line:00}");
+            yield return Delay.Seconds(1);
+            twaLabel.PlayForward();
+            yield return Delay.Seconds(4);
+            twaLabel.PlayReverse();
+            yield return Delay.Seconds(line < Thoughts ? 1 : 9.5f);
+        }
+
+        // Beside this object and not in it, for the fade has yet to clear when the script takes the song away.
+        World.Spawn("Effect/FadeInOut1.5b", Node.Parent!);
+        yield return Delay.Seconds(1.5f);
+        Evcallbacks?.Invoke();
+    }
+
+    private IEnumerable<Delay> sc_startSongText()
+    {
+        yield return Delay.Seconds(17);
+        foreach (var (index, (hold, gap)) in Lyrics.Index())
+        {
+            uilLabelSong.Text = TextOf($"ks_{index + 1:00}");
+            yield return Delay.Seconds(1);
+            twaLabelSong.PlayForward();
+            yield return Delay.Seconds(hold);
+            twaLabelSong.PlayReverse();
+            yield return Delay.Seconds(gap);
+        }
+    }
+
+    private string TextOf(string tag) => sCSVAry[CSVMethod._GetIndex_Row(sCSVAry, tag), 1].TextReplacement();
+}
