@@ -13,8 +13,8 @@ public sealed class Stg_5_26 : StageBase
     private int iS_StarNo = 5;
     private bool bRadioCorrect;
 
-    /// <param name="dial">0 for the star dial, and 1 to 4 for the wheels.</param>
-    public void radioNoCtrl(int dial)
+    /// <param name="dial">"0" for the star dial, and "1" to "4" for the wheels.</param>
+    public void radioNoCtrl(string dial)
     {
         if (bRadioCorrect)
         {
@@ -22,13 +22,13 @@ public sealed class Stg_5_26 : StageBase
         }
 
         PlaySE("button");
-        if (dial == 0)
+        if (dial == "0")
         {
             iS_StarNo = (iS_StarNo % Signs) + 1;
         }
-        else if (dial >= 1 && dial <= wheels.Length)
+        else if (dial is [>= '1' and <= '4' and var wheel])
         {
-            wheels[dial - 1] = (wheels[dial - 1] + 1) % 10;
+            wheels[wheel - '1'] = (wheels[wheel - '1'] + 1) % 10;
         }
 
         initRadioNo();
@@ -57,6 +57,9 @@ public sealed class Stg_5_26 : StageBase
         }
         else if (mCommand is "SA2" or "SE_bg_dining_zmradio")
         {
+            // Nobody is shown, but the portrait's place would take the dials' taps.
+            resetStandChara();
+
             // As at a prompt for evidence, the tray comes without its close button.
             bSearchMenuLock = bTeijiFlg = true;
             openFooterMenu(["File", ""]);
