@@ -14,8 +14,8 @@ internal static class StoryMap
     private static readonly (int Stages, int Last)[] Chapters =
         [(6, 5), (23, 19), (21, 18), (44, 42), (39, 37), (23, 17), (32, 31), (25, 24)];
 
-    /// <summary>The first stage, and the routes between which the script of 8_10 chooses.</summary>
-    public static IReadOnlyList<string> ReachedWithoutATable { get; } = ["1_0", "8_11", "8_14", "8_15", "8_18"];
+    /// <summary>The first stage, and the routes between which the scripts of 5_24 and 8_10 choose.</summary>
+    public static IReadOnlyList<string> ReachedWithoutATable { get; } = ["1_0", "5_25", "5_26", "8_11", "8_14", "8_15", "8_18"];
 
     /// <summary>Null unless the text names a stage of the main story.</summary>
     public static (int Chapter, int Number)? Read(string stage) =>
