@@ -1,0 +1,44 @@
+namespace Corvale.Game.Stages;
+
+/// <summary>A stage that is played in the couple's three rooms, with no way out of them.</summary>
+public abstract class CoupleSuite : StageBase
+{
+    protected const string Salon = "bg_couple1";
+    protected const string LivingRoom = "bg_couple2";
+    protected const string Bathroom = "bg_couple3";
+
+    protected override void vir_Start()
+    {
+        bMoveInPossible = true;
+        UseViews(Salon, right: LivingRoom, left: Bathroom);
+    }
+
+    /// <summary>Greys a button of the close-up and stops it taking taps, or gives it back.</summary>
+    protected static void touchOff(Node button, bool off)
+    {
+        if (button.Exists())
+        {
+            button.Get<Sprite>().Color = off ? new Color(70, 70, 70) : Color.White;
+            button.Get<TapArea>().Enabled = !off;
+        }
+    }
+
+    /// <summary>Turns a wheel, counted from 1, to its next value. After the highest comes 1.</summary>
+    protected void StepWheel(int[] wheels, int wheel, int highest)
+    {
+        PlaySE("button");
+        wheels[wheel - 1] = (wheels[wheel - 1] % highest) + 1;
+    }
+
+    protected void ShowPicture(string part, string picture) => goBgZm.OrNull()?.Child<Sprite>(part).PictureName = picture;
+
+    /// <summary>A lock gives after a pause, in which the player cannot leave its close-up.</summary>
+    protected IEnumerable<Delay> GivesAfter(float seconds, Action result)
+    {
+        TapNG();
+        yield return Delay.Seconds(seconds);
+        SetEffectFlash();
+        result();
+        TapOK();
+    }
+}

@@ -1,0 +1,144 @@
+namespace Corvale.Game.Stages;
+
+// The drawer of five masks, and the suitcase that its key opens.
+public sealed partial class Stg_4_3
+{
+    private const string Drawer = "bg_couple2_zmhikidasi";
+    private const string Suitcase = "bg_couple1_zmsuitcase";
+    private const string SuitcaseKey = "item_suitcasekey";
+    private const string Script = "item_theaterscript";
+
+    private static readonly int[] iKeyCorrectAry = [1, 2, 3, 4, 5, 6];
+
+    private readonly bool[] circles = new bool[5];
+    private readonly int[] iKeyAry = [3, 2, 1, 4, 6, 5];
+    private bool bOpenHikidashi;
+    private bool bOpenSuitcase;
+    private bool bFirstInKeyTalk = true;
+    private bool isEqual;
+
+    public void zmHikidashiOnOffCrl(int toggle)
+    {
+        if (bOpenHikidashi)
+        {
+            return;
+        }
+
+        PlaySE("button");
+        circles[toggle - 1] ^= true;
+        bOpenHikidashi = circles is [false, true, false, false, true];
+        ShowDrawer();
+        if (bOpenHikidashi)
+        {
+            Talk("SA_bg_couple2_zmhikidasi2");
+        }
+    }
+
+    /// <summary>Opens or shuts the unlocked drawer. It stays open while anything lies in it.</summary>
+    public void hikidashiCtrl()
+    {
+        if (HasFound(SuitcaseKey, Script))
+        {
+            PlaySE("hikidashi");
+            goBgZm!.Child("OpenHikidashi").Shown ^= true;
+        }
+    }
+
+    public void initHikidashi() => Array.Fill(circles, true);
+
+    public void openSuitcaseKeyCtrl()
+    {
+        if (!Spend(SuitcaseKey))
+        {
+            Talk("SE_bg_couple1_zmsuitcase");
+            return;
+        }
+
+        bOpenSuitcase = true;
+        SetEffectFlash();
+        ShowOpenSuitcase();
+        Talk("SE2_bg_couple1_zmsuitcase");
+    }
+
+    public void openSuitcaseKeyInCtrl(int key)
+    {
+        if (isEqual)
+        {
+            return;
+        }
+
+        StepWheel(iKeyAry, key, highest: 6);
+        changeKeySpriteName();
+        isEqual = iKeyAry.SequenceEqual(iKeyCorrectAry);
+        if (isEqual)
+        {
+            Run(sc_OpenFlowerKey());
+        }
+    }
+
+    private void RestoreDrawer()
+    {
+        if (!bOpenHikidashi)
+        {
+            initHikidashi();
+        }
+
+        ShowDrawer();
+    }
+
+    private void ShowDrawer()
+    {
+        foreach (var (index, isCircle) in circles.Index())
+        {
+            ShowPicture($"ZmImg/No/{index + 1}", isCircle ? $"{Drawer}_maru" : $"{Drawer}_batsu");
+        }
+
+        ShowInCloseUpIf(bOpenHikidashi, "ZmImg/TapHikidashi");
+        ShowInCloseUpIf(bOpenHikidashi && !HasFound(SuitcaseKey, Script), "OpenHikidashi", SuitcaseKey, Script);
+    }
+
+    private bool LookAtKeyhole()
+    {
+        PlaySE("zoom");
+        ShowInCloseUp("zmsuitcaseKey");
+        HideInCloseUp("zmsuitcase");
+        return true;
+    }
+
+    private void ShowOpenSuitcase()
+    {
+        HideInCloseUp("zmsuitcase", "zmsuitcaseKey", "zmKey");
+        ShowInCloseUp("zmsuitcaseOpen");
+        ShowInCloseUpIf(!isEqual, "zmsuitcaseOpen/tap_zmKey2");
+        ShowInCloseUpIf(isEqual, "zmsuitcaseOpen/zmsuitcaseZipOpen", "item_konintodoke", "item_prettynotebook");
+    }
+
+    private bool OpenKeyPanel()
+    {
+        PlaySE("zoom");
+        changeKeySpriteName();
+        ShowInCloseUp("zmKey");
+        HideInCloseUp("zmsuitcaseOpen");
+        if (bFirstInKeyTalk)
+        {
+            bFirstInKeyTalk = false;
+            Talk("SE3_bg_couple1_zmsuitcase");
+        }
+
+        return true;
+    }
+
+    private void changeKeySpriteName()
+    {
+        foreach (var (index, value) in iKeyAry.Index())
+        {
+            ShowPicture($"zmKey/{index + 1}", $"{Suitcase}_naka_key_{value}");
+        }
+    }
+
+    private IEnumerable<Delay> sc_OpenFlowerKey() => GivesAfter(1, () =>
+    {
+        ShowOpenSuitcase();
+        Talk("SA4_bg2_couple1_zmsuitcase");
+    });
+}

@@ -1,0 +1,124 @@
+namespace Corvale.Game.Stages;
+
+// The small box, and the seed from it that wants soil, water and light.
+public sealed partial class Stg_4_3
+{
+    private const string SmallBox = "bg_couple2_zmtable";
+    private const string SideTable = "bg_couple1_zmsidetable";
+    private const string Flower = "bg_couple1_zmsidetable_flower";
+    private const string Seed = "item_flowerseed";
+
+    private static readonly string[] BoxWheels = ["Left", "Center", "Right"];
+
+    private int[] iS_BoxNo = [1, 1, 1];
+    private bool bOpenSmallBox;
+    private bool bflowerseedOn;
+    private bool bWaterOn;
+    private bool bLightOn;
+    private bool bLightOnFirstTalk;
+    private bool bFlowerOn;
+
+    public void smallBoxNoCtrl(int wheel)
+    {
+        if (bOpenSmallBox)
+        {
+            return;
+        }
+
+        StepWheel(iS_BoxNo, wheel, highest: 9);
+        ShowPicture($"{SmallBox}/No/{BoxWheels[wheel - 1]}", $"{SmallBox}_{iS_BoxNo[wheel - 1]}");
+        if (iS_BoxNo is [4, 8, 6])
+        {
+            bOpenSmallBox = true;
+            Run(sc_smallBoxOpen());
+        }
+    }
+
+    public void lightSwichCtrl()
+    {
+        PlaySE("button");
+        bLightOn = !bLightOn;
+        ShowLight();
+        if (!bLightOn || bFlowerOn)
+        {
+            return;
+        }
+
+        if (bWaterOn)
+        {
+            Run(sc_flowerTalkStart());
+        }
+        else if (bflowerseedOn && FirstTime(ref bLightOnFirstTalk))
+        {
+            Talk("SA4_bg_couple1_zmsidetable");
+        }
+    }
+
+    private void initSmallBoxNo() => iS_BoxNo = [1, 1, 1];
+
+    private void RestoreSmallBox()
+    {
+        initSmallBoxNo();
+        ShowInCloseUpIf(bOpenSmallBox, "bg_couple2_zmtable2", Seed);
+    }
+
+    private IEnumerable<Delay> sc_smallBoxOpen() => GivesAfter(0.7f, () =>
+    {
+        RestoreSmallBox();
+        Talk("SE2_bg_couple2_zmtable");
+    });
+
+    private void RestoreSideTable()
+    {
+        ShowLight();
+        ShowInCloseUpIf(bFlowerOn, Flower);
+    }
+
+    private void ShowLight()
+    {
+        ShowInCloseUpIf(bLightOn, $"{SideTable}/LightOn");
+        ShowIf(bLightOn, "bg_couple1_light");
+    }
+
+    private bool TendPlant()
+    {
+        if (!bflowerseedOn)
+        {
+            return Spend(Seed) ? Sow() : Talk("SE_bg_couple1_zmsidetable");
+        }
+
+        if (Spend("item_glass2"))
+        {
+            bWaterOn = true;
+            if (!bLightOn)
+            {
+                return Talk("SA6_bg_couple1_zmsidetable");
+            }
+
+            Run(sc_flowerTalkStart());
+        }
+
+        return true;
+    }
+
+    private bool Sow()
+    {
+        PlaySE("get");
+        setEffect("f");
+        return bflowerseedOn = Talk("SE3_bg_couple1_zmsidetable");
+    }
+
+    private IEnumerable<Delay> sc_flowerTalkStart()
+    {
+        bFlowerOn = true;
+        Show("bg_couple1_flower");
+        ShowInCloseUp(Flower);
+        goBgZm!.Child(Flower).Play(new AlphaTween { Duration = 1.5f });
+        var close = goBgZm.Child(PartTap.CloseId);
+        touchOff(close, true);
+        TapNG();
+        yield return Delay.Seconds(2);
+        touchOff(close, false);
+        Talk("SA5_bg_couple1_zmsidetable");
+    }
+}

@@ -1,0 +1,86 @@
+namespace Corvale.Game.Stages;
+
+/// <summary>
+/// The dry suite. The small box holds a seed, whose flower shows the order of the suitcase's inner lock;
+/// the drawer holds the suitcase's key.
+/// </summary>
+public sealed partial class Stg_4_3 : CoupleSuite
+{
+    private const string Glass = "item_glass";
+
+    private bool bBookTalkDone;
+
+    protected override void vir_setAudio() => Preload("hikidashi", "tana", "keyopen");
+
+    protected override void setObjOpteBg(string strTargetBg)
+    {
+        switch (strTargetBg)
+        {
+            case Salon:
+                Show(Suitcase, SideTable, "bg_couple1_flowerpot");
+                Show("tap_bg_couple1_balcony", "tap_bg_couple1_masks", "tap_bg_couple1_frame");
+                ShowIf(bFlowerOn, "bg_couple1_flower");
+                ShowIf(bLightOn, "bg_couple1_light");
+                break;
+            case LivingRoom:
+                Show("item_postcard", Glass, SmallBox, Drawer, "bg_couple2_book", "bg_couple2_zmwine", "tap_bg_couple2_frame");
+                Bg_Enabled_Collider("bg_couple2_zmwine", false);
+                setStandCharaAllConfig(Cast.Ruri, LivingRoom);
+                break;
+            case Bathroom:
+                Show("bg_couple3_sink", "bg_couple3_zmhaisuiguthi", "tap_bg_couple3_frame");
+                break;
+        }
+    }
+
+    protected override void vir_setBgZmOpt(string strZoomName)
+    {
+        switch (strZoomName)
+        {
+            case SmallBox: RestoreSmallBox(); break;
+            case SideTable: RestoreSideTable(); break;
+            case Drawer: RestoreDrawer(); break;
+            case Suitcase when bOpenSuitcase: ShowOpenSuitcase(); break;
+            case "bg_couple3_zmhaisuiguthi":
+                ShowInCloseUp("bg_Img_Normal", "coverNoWater");
+                HideInCloseUp("item_echophoto", "bg_Img", "bg_couple3_tapHaisui");
+                break;
+        }
+    }
+
+    protected override bool chkSpecialAction(string strTargetName) => strTargetName switch
+    {
+        Seed => Talk("SA6"),
+        "bg_couple3_sink" when Spend(Glass) => bCloseNonText = Talk("SA2_item_glass2"),
+        "bg_couple3_sink" => Talk("SE_item_glass2"),
+        "TapBook" => OpenBook(),
+        "BookDetail" => bBookTalkDone = Talk("SA4"),
+        "tap_smallBox" => bOpenSmallBox || Talk("SE_bg_couple2_zmtable"),
+        "TapPlant" => TendPlant(),
+        "tap_zmKey" => LookAtKeyhole(),
+        "tap_zmKey2" => OpenKeyPanel(),
+        _ => false,
+    };
+
+    protected override void vir_makeTalkMenu(string strTargetChara) => splitTalkMenuText(bBookTalkDone ? 22 : 21);
+
+    protected override void vir_SelectTalkMenu(string strCommand) => vir_SelectTalkMenuAuto(Cast.Ruri, strCommand);
+
+    protected override bool vir_chkComment(string strTargetChara) => vir_chkCommentAuto(strTargetChara, 2);
+
+    protected override void vir_EndTalkOption(string mCommand)
+    {
+        if (mCommand == "SA4")
+        {
+            resetBgZm();
+            LeaveStanding(Cast.Ruri, LivingRoom);
+        }
+    }
+
+    private bool OpenBook()
+    {
+        PlaySE("button");
+        ShowInCloseUp("BookDetail");
+        return true;
+    }
+}

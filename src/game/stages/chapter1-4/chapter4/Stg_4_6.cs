@@ -1,0 +1,30 @@
+namespace Corvale.Game.Stages;
+
+/// <summary>Osoto reads six people from the file. The cat can be shown too, and does not count.</summary>
+public sealed class Stg_4_6 : StageBase
+{
+    private static readonly string[] People =
+        ["chara_kyoko", "chara_touru", "chara_shihainin", "chara_menou", "chara_atori", "chara_ruri"];
+
+    private static readonly string[] Required = ["Talk1", .. People.Select(person => PresentTag("chara_06_oosoto", person))];
+
+    protected override void vir_Start() => bMoveInPossible = true;
+
+    protected override void vir_makeTalkMenu(string strTargetChara) => splitTalkMenuText(28);
+
+    protected override void vir_SelectTalkMenu(string strCommand) => vir_SelectTalkMenuAuto(Cast.Osoto, strCommand);
+
+    protected override bool vir_chkComment(string strTargetChara) => vir_chkCommentAuto(strTargetChara, 1);
+
+    protected override void vir_EndTalkOption(string mCommand)
+    {
+        if (mCommand == "SA1")
+        {
+            LeaveStanding(Cast.Osoto, "bg_dining");
+        }
+        else if (Completes(mCommand, Required))
+        {
+            CloseTopics("SA2");
+        }
+    }
+}

@@ -1,0 +1,149 @@
+namespace Corvale.Game.Stages;
+
+/// <summary>
+/// The flooded suite. Five hidden letters give the handle that stops the water, and four coasters the gloves
+/// that clear the drain.
+/// </summary>
+public sealed partial class Stg_4_9 : CoupleSuite
+{
+    private const string Card = "item_Anniversarycard";
+    private const string RunningWater = "tap_bg_couple3_ryuusui";
+    private const string BathWater = "tap_bg_couple3_bathWater";
+    private const string Cushion = "bg_couple2_tapCushion";
+
+    private bool bFirstMoveCouple1;
+    private bool bFirstMoveTalkCouple2;
+    private bool bFirstRyusuiTalk;
+
+    protected override void vir_setAudio()
+    {
+        Preload("kati", "basa", "pera", "keyopen");
+        AudioManager.instance._SetData_SE(WaterSound, volume: 0.5f, loop: true);
+    }
+
+    protected override void setObjOpteBg(string strTargetBg)
+    {
+        bCharaStandBg &= !bWaterStop;
+        switch (strTargetBg)
+        {
+            case Salon: DressSalon(); break;
+            case LivingRoom: DressLivingRoom(); break;
+            case Bathroom: DressBathroom(); break;
+        }
+
+        SoundWater();
+    }
+
+    protected override void vir_setBgZmOpt(string strZoomName)
+    {
+        switch (strZoomName)
+        {
+            case Valve: RestoreValve(); break;
+            case KanaDrawer: RestoreKanaDrawer(); break;
+            case Basin: initZmHoleBox(); break;
+            case Drain when bPhotoGet: ShowDryDrain(); break;
+        }
+    }
+
+    protected override bool chkSpecialAction(string strTargetName) => strTargetName switch
+    {
+        "bg_couple2_tapCloth" => TurnOver(goBackground, "bg_couple2_na", "button"),
+        "tap_bg_couple1_curtain" => TurnOver(goBackground, "bg_couple1_sa", "basa"),
+        Cushion => TurnOver(goBackground, "bg_couple2_yu", "basa"),
+        "bg_zmWineImg" => TurnOver(goBgZm, "wine_Change", "button"),
+        DrainCover => ReachIntoDrain(),
+        "tap_valve" => FitHandle(),
+        RunningWater when FirstTime(ref bFirstRyusuiTalk) => Talk("SA_tap_bg_couple3_ryuusui"),
+        RunningWater or BathWater => DipCard(),
+        _ => false,
+    };
+
+    protected override void vir_makeTalkMenu(string strTargetChara) => splitTalkMenuText(strNowBg == Salon ? 15 : 16);
+
+    protected override void vir_SelectTalkMenu(string strCommand) => vir_SelectTalkMenuAuto(strStandCharaBefore, strCommand);
+
+    protected override bool vir_chkComment(string strTargetChara) => vir_chkCommentAuto(strTargetChara, 1);
+
+    protected override void vir_NextTalk(string strTargetCommand)
+    {
+        if (strTargetCommand == "CustomizeFunc00")
+        {
+            Hide(RunningWater);
+        }
+    }
+
+    protected override void vir_EndTalkOption(string mCommand)
+    {
+        // The end of a talk fades every effect out, the tap's with them.
+        SoundWater();
+        if (mCommand == "SA1" && FirstTime(ref bFirstMoveCouple1))
+        {
+            LeaveStanding(Cast.Toru, Salon);
+        }
+        else if (mCommand == "SA5" && !bWaterStop)
+        {
+            bFirstMoveTalkCouple2 = true;
+            LeaveStanding(Cast.Kyoko, LivingRoom);
+        }
+    }
+
+    private void DressSalon()
+    {
+        Show("bg_couple1_light", "tap_bg_couple1_balcony", "item_catpicture", StarCoaster, HeartCoaster);
+        ShowIf(!bPhotoGet, "bg_couple1_mizu", "bg_couple1_i", "tap_bg_couple1_floor", "tap_bg_couple1_curtain");
+        ShowIf(!bWaterStop, "se_dobobo");
+        if (bFirstMoveCouple1 && !bWaterStop)
+        {
+            setStandCharaAllConfig(Cast.Toru, Salon);
+        }
+    }
+
+    private void DressLivingRoom()
+    {
+        Show("tap_bg_couple2_jigsawpuzzle", Cushion, GolfCoaster, Card);
+        ShowIf(!bPhotoGet, "bg_couple2_mizu", "bg_couple2_zmwine", "bg_couple2_tapCloth", "bg_couple2_zmwine2");
+        ShowIf(!bWaterStop, "se_dobobo");
+        Bg_Enabled_Collider(Cushion, !bPhotoGet);
+        if (bWaterStop)
+        {
+            return;
+        }
+
+        if (bFirstMoveTalkCouple2)
+        {
+            setStandCharaAllConfig(Cast.Kyoko, LivingRoom);
+        }
+        else
+        {
+            Run(scMoveAndTalk("SA5"));
+            // Her talk must find the player still in her room.
+            TapNG();
+        }
+    }
+
+    private void DressBathroom()
+    {
+        Show(WineCoaster, "bg_couple3_bathtub", "bg_couple3_kagamimoji", Valve, Drain, Basin, KanaDrawer);
+        ShowIf(!bWaterStop, RunningWater);
+        ShowIf(!bPhotoGet, "bg_couple3_mizu", BathWater);
+        ShowIf(bOpenSinkHikidashi, "bg_couple3_kagamimoji2");
+    }
+
+    private bool TurnOver(Node? picture, string otherSide, string sound)
+    {
+        PlaySE(sound);
+        picture!.Child(otherSide).Shown ^= true;
+        return true;
+    }
+
+    private bool DipCard()
+    {
+        if (Spend(Card))
+        {
+            PlaySE("button");
+            Talk("SA_item_anniversarycard");
+        }
+
+        return true;
+    }
+}
