@@ -23,11 +23,14 @@ public abstract class CoupleSuite : StageBase
         }
     }
 
-    /// <summary>Turns a wheel, counted from 1, to its next value. After the highest comes 1.</summary>
-    protected void StepWheel(int[] wheels, int wheel, int highest)
+    /// <summary>The index of a lock's button, which sends its number counted from 1.</summary>
+    protected static int IndexOf(string button) => button[0] - '1';
+
+    /// <summary>Turns a wheel to its next value. After the highest comes 1.</summary>
+    protected void StepWheel(int[] wheels, string wheel, int highest)
     {
         PlaySE("button");
-        wheels[wheel - 1] = (wheels[wheel - 1] % highest) + 1;
+        wheels[IndexOf(wheel)] = (wheels[IndexOf(wheel)] % highest) + 1;
     }
 
     protected void ShowPicture(string part, string picture) => goBgZm.OrNull()?.Child<Sprite>(part).PictureName = picture;

@@ -8,6 +8,8 @@ public sealed class Stg_4_20 : StageBase
 
     protected override void vir_Start() => bMoveInPossible = true;
 
+    protected override void setObjOpteBg(string strTargetBg) => Show("bg_couple1_mizu");
+
     protected override void vir_makeTalkMenu(string strTargetChara) => splitTalkMenuText(34);
 
     protected override void vir_SelectTalkMenu(string strCommand) => vir_SelectTalkMenuAuto(Cast.Kyoko, strCommand);

@@ -17,7 +17,7 @@ public sealed partial class Stg_4_3
     private bool bFirstInKeyTalk = true;
     private bool isEqual;
 
-    public void zmHikidashiOnOffCrl(int toggle)
+    public void zmHikidashiOnOffCrl(string toggle)
     {
         if (bOpenHikidashi)
         {
@@ -25,7 +25,7 @@ public sealed partial class Stg_4_3
         }
 
         PlaySE("button");
-        circles[toggle - 1] ^= true;
+        circles[IndexOf(toggle)] ^= true;
         bOpenHikidashi = circles is [false, true, false, false, true];
         ShowDrawer();
         if (bOpenHikidashi)
@@ -60,7 +60,7 @@ public sealed partial class Stg_4_3
         Talk("SE2_bg_couple1_zmsuitcase");
     }
 
-    public void openSuitcaseKeyInCtrl(int key)
+    public void openSuitcaseKeyInCtrl(string key)
     {
         if (isEqual)
         {

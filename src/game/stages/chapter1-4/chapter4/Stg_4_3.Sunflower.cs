@@ -18,7 +18,7 @@ public sealed partial class Stg_4_3
     private bool bLightOnFirstTalk;
     private bool bFlowerOn;
 
-    public void smallBoxNoCtrl(int wheel)
+    public void smallBoxNoCtrl(string wheel)
     {
         if (bOpenSmallBox)
         {
@@ -26,7 +26,7 @@ public sealed partial class Stg_4_3
         }
 
         StepWheel(iS_BoxNo, wheel, highest: 9);
-        ShowPicture($"{SmallBox}/No/{BoxWheels[wheel - 1]}", $"{SmallBox}_{iS_BoxNo[wheel - 1]}");
+        ShowPicture($"{SmallBox}/No/{BoxWheels[IndexOf(wheel)]}", $"{SmallBox}_{iS_BoxNo[IndexOf(wheel)]}");
         if (iS_BoxNo is [4, 8, 6])
         {
             bOpenSmallBox = true;

@@ -24,7 +24,7 @@ public sealed partial class Stg_4_9
 
     private int iWomanHoleAddNo => strSetHole[2..].Count(coaster => coaster is StarCoaster or HeartCoaster);
 
-    public void openSinkHikidashiCtrl(int wheel)
+    public void openSinkHikidashiCtrl(string wheel)
     {
         if (bOpenSinkHikidashi)
         {
@@ -50,23 +50,23 @@ public sealed partial class Stg_4_9
     }
 
     /// <summary>Takes a hole's coaster back, or sets the selected one in it. Any coaster fits any hole.</summary>
-    public void holeBoxCtrl(int hole)
+    public void holeBoxCtrl(string hole)
     {
         if (bHoleBoxOpen)
         {
             return;
         }
 
-        if (strSetHole[hole - 1] is not "" and var lying)
+        if (strSetHole[IndexOf(hole)] is not "" and var lying)
         {
-            strSetHole[hole - 1] = "";
+            strSetHole[IndexOf(hole)] = "";
             bCloseNonText = true;
             ctrlGetItemZmBg(lying);
         }
         else if (Array.Find(Coasters, Spend) is { } selected)
         {
             PlaySE("button");
-            strSetHole[hole - 1] = selected;
+            strSetHole[IndexOf(hole)] = selected;
         }
         else
         {
