@@ -47,8 +47,15 @@ public sealed partial class Renderer : IDisposable
         using var surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
         renderer.Paint(world, surface.Canvas, Viewport.Within(Screen.Width, Screen.Height));
         using var pixels = surface.PeekPixels();
-        using var png = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 3))!;
-        return png.ToArray();
+        return Encode(pixels);
+    }
+
+    /// <summary>One picture by itself, as a PNG file with a pixel for each of its units.</summary>
+    public static byte[] ToPng(Picture picture)
+    {
+        using var bitmap = ToBitmap(picture, (int)picture.Size.X, (int)picture.Size.Y);
+        using var pixels = bitmap.PeekPixels();
+        return Encode(pixels);
     }
 
     /// <summary>One picture by itself, stretched over a clear bitmap that the caller owns.</summary>
@@ -83,6 +90,12 @@ public sealed partial class Renderer : IDisposable
         pictures.Dispose();
         rasters.Dispose();
         flat.Dispose();
+    }
+
+    private static byte[] Encode(SKPixmap pixels)
+    {
+        using var png = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 3))!;
+        return png.ToArray();
     }
 
     private static T? EffectOn<T>(World world, Layer layer) where T : Visual =>

@@ -28,6 +28,26 @@ public abstract partial class CommonSceneManager
         CorvaleTimeManager.instance.GetNow(now => IfStillHere(() => OfferStage(stage, now)), false);
     }
 
+    /// <summary>Offers to share a chapter, unless that has been paid or declined. True if the offer is now open.</summary>
+    protected bool Check_StageCompSNSshare(int chapter)
+    {
+        var isDue = PPManager.instance.GetString(PPKey.Common_StageCompSNSshare)[chapter - 1]
+            is MissionMark.New or MissionMark.Pending;
+        if (isDue)
+        {
+            CreatePopUp_StageCompSNSshare(chapter);
+        }
+
+        return isDue;
+    }
+
+    protected virtual PopUp_StageCompSNSshare CreatePopUp_StageCompSNSshare(int mTargetChapterNo)
+    {
+        var offer = CreatePopup<PopUp_StageCompSNSshare>(nameof(PopUp_StageCompSNSshare));
+        offer.ViewDialog(mTargetChapterNo);
+        return offer;
+    }
+
     /// <summary>Shows the bonus of a chapter that has just been finished early, once. True if it is now open.</summary>
     protected bool Check_EarlyClearFinish(int chapter)
     {

@@ -44,6 +44,18 @@ public sealed class SM_LoadForGame : CommonSceneManager
         return bonus;
     }
 
+    protected override PopUp_StageCompSNSshare CreatePopUp_StageCompSNSshare(int mTargetChapterNo)
+    {
+        // The offer first: it pays as it opens if a share is still owed for, and the header is to show that.
+        var offer = base.CreatePopUp_StageCompSNSshare(mTargetChapterNo);
+        offer.AddEventCallback(StageCompSNSshareEvent);
+        Common_header_Enable(true);
+        Common_header_RefreshData(HeaderType.OverPopup);
+        Common_header_RefreshData();
+        Common_header_Frontt();
+        return offer;
+    }
+
     protected override void OnStart()
     {
         AudioManager.instance._SetData_SE("get", 1, false, false);
@@ -74,9 +86,43 @@ public sealed class SM_LoadForGame : CommonSceneManager
 
     /// <summary>True if one is now open.</summary>
     private bool OfferChapterEndPopup() => Stages.StageClearEvent(CompleteCsvName)
-        && (Check_EarlyClearFinish(CompleteChapterNo)
+        && (OfferReview()
+            || Check_EarlyClearFinish(CompleteChapterNo)
+            || Check_StageCompSNSshare(CompleteChapterNo)
             || OfferHome()
             || (Stages.TrueEndStageCheck(CompleteCsvName) && OfferTrueEndNotice()));
+
+    private bool OfferReview() => (Stages.TutorialEndFlg && OpenReviewDialog(PopUp_ReviewView.AfterTutorial))
+        || (CompleteCsvName == "3_18" && OpenReviewDialog(PopUp_ReviewView.AfterChapter3))
+        || (Stages.TrueEndStageCheck(CompleteCsvName) && OpenReviewDialog(PopUp_ReviewView.AfterTrueEnd));
+
+    /// <summary>True if that level had not been reached, and its request is now open.</summary>
+    private bool OpenReviewDialog(int mReviewMode)
+    {
+        if (PPManager.instance.GetInt(PPKey.Common_Review) >= mReviewMode)
+        {
+            return false;
+        }
+
+        PPManager.instance.SetInt(PPKey.Common_Review, mReviewMode, autosave: true);
+        AudioManager.instance._Play(AudioName.Button);
+        var request = CreatePopup<PopUp_ReviewView>(nameof(PopUp_ReviewView));
+        request.AddEventCallback(PoUpButtonEvent);
+        request.ViewDialog(mReviewMode);
+        return true;
+    }
+
+    private void StageCompSNSshareEvent(int EvNo)
+    {
+        if (EvNo == PopUp_StageCompSNSshare.Rewarded)
+        {
+            Common_header_RefreshData();
+        }
+        else if (EvNo == PopUp_StageCompSNSshare.Closed)
+        {
+            NextGameCheck();
+        }
+    }
 
     /// <summary>The first clear of chapter 1 leads to the home hub. True if the notice that says so is now open.</summary>
     private bool OfferHome()
