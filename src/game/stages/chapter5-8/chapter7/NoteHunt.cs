@@ -34,7 +34,7 @@ public sealed class Stg_7_8 : StageBase
     }
 }
 
-/// <summary>A stage that goes round the lobby, the bar and the kitchen of a house without its manager.</summary>
+/// <summary>A stage that goes round the lobby, the bar and the kitchen of the failing house.</summary>
 public abstract class HouseRound : StageBase
 {
     protected const string KeyBox = "bg_lobby_zmmasterkey";
@@ -42,13 +42,22 @@ public abstract class HouseRound : StageBase
     protected const string Ruri = "bg_kitchen_ruri";
     protected const string Cake = "item_cake";
 
-    protected void DressLobby() => Show("tap_bg_lobby_window", "tap_bg_lobby_floor", "tap_bg_lobby_door", KeyBox);
-
-    /// <summary>Ruri is watching her cake, so a tap examines it and does not take it.</summary>
-    protected void DressKitchen()
+    protected override void setObjOpteBg(string strTargetBg)
     {
-        Show(Ruri, Cake);
-        goBackground!.Child<BtnMng>(Cake).strFuncName = nameof(ctrlAction);
+        switch (strTargetBg)
+        {
+            case "bg_lobby":
+                Show("tap_bg_lobby_window", "tap_bg_lobby_floor", "tap_bg_lobby_door", KeyBox);
+                break;
+            case "bg_bar":
+                Show(Menou);
+                break;
+            case "bg_kitchen":
+                // Ruri is watching her cake, so a tap examines it and does not take it.
+                Show(Ruri, Cake);
+                goBackground!.Child<BtnMng>(Cake).strFuncName = nameof(ctrlAction);
+                break;
+        }
     }
 }
 
@@ -68,20 +77,19 @@ public sealed class Stg_7_9 : HouseRound
 
     protected override void setObjOpteBg(string strTargetBg)
     {
-        switch (strTargetBg)
+        base.setObjOpteBg(strTargetBg);
+        if (strTargetBg == "bg_bar")
         {
-            case "bg_bar":
-                Show(Menou, Kiriko, Piano);
-                DressPiano(isEmpty: HasFound(PianoNote));
-                break;
-            case "bg_kitchen":
-                DressKitchen();
-                TalkOnFirstVisit(ref isGotoKitchenYet, "SA7");
-                break;
-            case "bg_lobby":
-                DressLobby();
-                TalkOnFirstVisit(ref isGotoLobbyYet, "SA6");
-                break;
+            Show(Kiriko, Piano);
+            DressPiano(isEmpty: HasFound(PianoNote));
+        }
+        else if (strTargetBg == "bg_kitchen")
+        {
+            TalkOnFirstVisit(ref isGotoKitchenYet, "SA7");
+        }
+        else if (strTargetBg == "bg_lobby")
+        {
+            TalkOnFirstVisit(ref isGotoLobbyYet, "SA6");
         }
     }
 
@@ -148,22 +156,15 @@ public sealed class Stg_7_10 : HouseRound
 
     protected override void setObjOpteBg(string strTargetBg)
     {
-        switch (strTargetBg)
+        base.setObjOpteBg(strTargetBg);
+        if (strTargetBg == "bg_lobby")
         {
-            case "bg_bar":
-                Show(Menou);
-                break;
-            case "bg_kitchen":
-                DressKitchen();
-                break;
-            case "bg_lobby":
-                DressLobby();
-                Show(AccountBook);
-                TalkOnFirstVisit(ref isGotoLobbyYet, "SA5");
-                break;
-            case "bg_dining":
-                TalkOnFirstVisit(ref isGotoDiningYet, "SA4");
-                break;
+            Show(AccountBook);
+            TalkOnFirstVisit(ref isGotoLobbyYet, "SA5");
+        }
+        else if (strTargetBg == "bg_dining")
+        {
+            TalkOnFirstVisit(ref isGotoDiningYet, "SA4");
         }
     }
 

@@ -29,22 +29,10 @@ public sealed class Stg_7_11 : HouseRound
 
     protected override void setObjOpteBg(string strTargetBg)
     {
-        switch (strTargetBg)
+        base.setObjOpteBg(strTargetBg);
+        if (strTargetBg == "bg_lobby" && isGoOutLobby && !isGotItemMessage7)
         {
-            case "bg_bar":
-                Show(Menou);
-                break;
-            case "bg_kitchen":
-                DressKitchen();
-                break;
-            case "bg_lobby":
-                DressLobby();
-                if (isGoOutLobby && !isGotItemMessage7)
-                {
-                    setStandCharaAllConfig(Cast.Manager, strNowBg);
-                }
-
-                break;
+            setStandCharaAllConfig(Cast.Manager, strNowBg);
         }
     }
 

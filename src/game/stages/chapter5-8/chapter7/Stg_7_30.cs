@@ -14,13 +14,10 @@ public sealed class Stg_7_30 : HouseRound
 
     protected override void setObjOpteBg(string strTargetBg)
     {
+        base.setObjOpteBg(strTargetBg);
         if (strTargetBg == "bg_bar")
         {
             Setup_bg_bar();
-        }
-        else if (strTargetBg == "bg_lobby")
-        {
-            DressLobby();
         }
     }
 
@@ -53,7 +50,7 @@ public sealed class Stg_7_30 : HouseRound
 
     protected override void vir_FinishSaveData() => AppManager.instance.SetStillData("still14", '1');
 
-    private void Setup_bg_bar() => Show(Manager, Menou, RuriAtTheBar, Kiriko);
+    private void Setup_bg_bar() => Show(Manager, RuriAtTheBar, Kiriko);
 
     private void PeelHisYears()
     {
