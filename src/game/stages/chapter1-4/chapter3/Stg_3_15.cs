@@ -1,0 +1,40 @@
+namespace Corvale.Game.Stages;
+
+/// <summary>Osoto is on the sill, and Shiori has ten seconds to show her where the missing woman is.</summary>
+public sealed class Stg_3_15 : OsotoDownpour
+{
+    public const string Mirror = "item_mirror";
+    public const string Success = $"TeijiSuccess_{Mirror}";
+
+    private const string TimeUp = "time";
+
+    private Node? goStill41_2_count;
+
+    public void mistakeAns() => setTeijiItem1("miss");
+
+    public void timelimitAns() => setTeijiItem1(TimeUp);
+
+    /// <summary>Takes the countdown away and begins the talk that follows from its outcome.</summary>
+    public void setTeijiItem1(string outcome)
+    {
+        bTeijiFlg = false;
+        goStill41_2_count?.Destroy();
+        goStill41_2_count = null;
+        Answer(outcome switch { Success => Success, TimeUp => "SA2", _ => "TeijiWrong" });
+    }
+
+    protected override void vir_Start() => bMoveInPossible = true;
+
+    protected override void vir_setTeijiOpt()
+    {
+        resetStill();
+        goStill41_2_count = World.Spawn("Production/still41_2_count", GC_GameManager.goTopObj);
+        HideOrdinaryPrompt();
+    }
+
+    // Closing the item view brings the prompt back.
+    protected override void destroyZmItemOpt() => HideOrdinaryPrompt();
+
+    // The countdown asks its own question and has its own button, and covers whoever could be tapped instead.
+    private void HideOrdinaryPrompt() => GC_GameManager.goTeiji.Shown = false;
+}

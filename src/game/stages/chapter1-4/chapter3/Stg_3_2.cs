@@ -1,0 +1,180 @@
+namespace Corvale.Game.Stages;
+
+/// <summary>
+/// The first search. The hook fetches the spring, the clock gives the code of the shelf, and its bottle puts out the fire that
+/// hides the deed box's key. The jewels' weights then open the panel behind the painting, and the list goes down the hatch.
+/// </summary>
+public sealed partial class Stg_3_2 : OsotoSuite
+{
+    private const string Spring = "item_spring";
+    private const string Bottle = "item_bottle";
+    private const string Key = "item_osotokey";
+
+    private const string Fire = "bg_osoto2_fire";
+    private const string Ashes = "tap_bg_osoto2_fireOff";
+    private const string Floor = "bg_osoto2_zmfloor";
+    private const string DeedBox = "bg_osoto2_zmdeedbox";
+    private const string Painting = "bg_osoto2_zmpic";
+    private const string Clock = "bg_osoto2_zmwallclock";
+    private const string Balance = "bg_osoto2_zmbalance";
+    private const string Shelf = "bg_osoto3_zmglassshelf";
+
+    private bool bUseFireToBottle;
+    private bool bUseFireFook;
+    private bool bUseOsotKey;
+
+    protected override void vir_setAudio() => Preload("basya", "keyopen", "katan", "doorclose", "nezi");
+
+    protected override void vir_Start()
+    {
+        bMoveInPossible = true;
+        UseViews(Antechamber, right: Parlour, left: Sickroom);
+    }
+
+    protected override void setObjOpteBg(string strTargetBg)
+    {
+        base.setObjOpteBg(strTargetBg);
+        switch (strTargetBg)
+        {
+            case Antechamber:
+                Show("item_emerald");
+                break;
+            case Parlour:
+                Show(Balance, DeedBox, Floor, Painting, Clock, "bg_osoto2_zmstaindglass", "bg_osoto2_zmfamilypic");
+                Show(FireHook, Spring, bUseFireToBottle ? Ashes : Fire);
+                ShowIf(bUseFireFook, "bg_osoto2_part1_floor");
+                ShowIf(bUseOsotKey, "bg_osoto2_deedboxopen");
+                break;
+            case Sickroom:
+                Show(Shelf, "item_amethyst");
+                break;
+        }
+    }
+
+    protected override void vir_setBgZmOpt(string strZoomName)
+    {
+        switch (strZoomName)
+        {
+            case Floor when bUseFireFook:
+                ShowInCloseUp($"{Floor}3");
+                break;
+            case Shelf when bGarasuLockOpen:
+                HideInCloseUp($"{Shelf}_lock");
+                ShowInCloseUp($"{Shelf}_unlock");
+                break;
+            case DeedBox when bUseOsotKey:
+                ShowInCloseUp($"{DeedBox}2", "item_sapphire", "item_rubby");
+                break;
+            case Clock when bScMoveWallClock:
+                ShowClockRunDown();
+                break;
+            case Painting when isPanelOpen:
+                HideInCloseUp($"{Painting}1", $"{Painting}2");
+                ShowInCloseUp($"{Painting}3", Remittances);
+                break;
+        }
+    }
+
+    protected override bool chkSpecialAction(string strTargetName) => strTargetName switch
+    {
+        Shelf or $"{DeedBox}2" => true,
+        DeedBox when Spend(Key) => OpenDeedBox(),
+        $"{Painting}1" => MovePainting(),
+        $"{Shelf}_lock" => OpenCloseUp($"{Shelf}dial"),
+        $"{Floor}2" when Item_SelectCheck(FireHook) => Talk($"SA2_{Floor}"),
+        Spring when Item_SelectCheck(FireHook) => HookSpring(),
+        Spring => Talk($"SE2_{Spring}"),
+        Clock when Spend(Spring) => FitSpring(),
+        Clock when bScMoveWallClock => Talk($"SE3_{Clock}"),
+        Fire when Item_SelectCheck(Bottle) => DouseFire(),
+        Ashes when Item_SelectCheck(FireHook) && !HasFound(Key) => Talk("SE5"),
+        Ashes when HasFound(Key) => Talk("SE4"),
+        Balance => WeighSelectedJewel(),
+        "tap_bg_osoto1_hatch" when HasFound(Remittances) => Talk("SA2"),
+        _ => false,
+    };
+
+    protected override bool vir_ItemTapText(string strTargetNam)
+    {
+        bCloseNonText |= strTargetNam is "item_amethyst" or "item_emerald" or FireHook or Bottle;
+        return false;
+    }
+
+    protected override bool vir_ctrlGetItem(string strTargetNam)
+    {
+        if (strTargetNam == Remittances)
+        {
+            resetBgZm();
+        }
+
+        return false;
+    }
+
+    protected override void vir_EndTalkOption(string mCommand)
+    {
+        switch (mCommand)
+        {
+            case $"SA2_{Floor}":
+                bUseFireFook = true;
+                PlaySE("doorclose");
+                Show("bg_osoto2_part1_floor");
+                vir_setBgZmOpt(Floor);
+                break;
+            case $"SE2_{Clock}":
+                // The tray stays away while the hands run.
+                bSearchMenuLock = true;
+                Run(scMoveWallClock());
+                break;
+            case $"SE2_{Shelf}":
+                resetBgZm();
+                Run(scLockOpenAfter());
+                break;
+            default:
+                EmptyBalanceAfter(mCommand);
+                break;
+        }
+    }
+
+    private bool HookSpring()
+    {
+        ctrlGetItemBg(Spring);
+        return true;
+    }
+
+    private bool OpenDeedBox()
+    {
+        bUseOsotKey = bCloseNonText = true;
+        SetEffectFlash();
+        Show("bg_osoto2_deedboxopen");
+        vir_setBgZmOpt(DeedBox);
+        return true;
+    }
+
+    private bool MovePainting()
+    {
+        PlaySE("katan");
+        HideInCloseUp($"{Painting}1");
+        ShowInCloseUp($"{Painting}2");
+        return true;
+    }
+
+    private bool DouseFire()
+    {
+        Run(scFireOff());
+        return true;
+    }
+
+    private IEnumerable<Delay> scFireOff()
+    {
+        PlaySE("basya");
+        TapNG();
+        goBackground?.Child<AlphaTween>(Fire).PlayForward();
+        yield return Delay.Seconds(1);
+        Hide(Fire);
+        Show(Ashes);
+        yield return Delay.Seconds(1);
+        bUseFireToBottle = true;
+        RemoveItemInSearchBar(Bottle);
+        Talk("SE3");
+    }
+}

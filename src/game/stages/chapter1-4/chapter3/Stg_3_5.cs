@@ -1,0 +1,58 @@
+namespace Corvale.Game.Stages;
+
+/// <summary>Atori's attic. Shiori looks at the three things that she owns and asks her two questions, in any order.</summary>
+public sealed class Stg_3_5 : StageBase
+{
+    private const string Record = "item_record";
+    private const int Topics = 2;
+
+    private bool bTapPhonograph;
+    private bool bTapWindow;
+
+    protected override void vir_Start() => bMoveInPossible = true;
+
+    protected override bool chkSpecialAction(string strTargetName)
+    {
+        bTapPhonograph |= strTargetName == "tap_bg_atori_phonograph";
+        return strTargetName switch
+        {
+            "tap_bg_atori_record" when HasFound(Record) => Talk("SE2_tap_bg_atori_record"),
+            "tap_bg_atori_window" => !FirstTime(ref bTapWindow),
+            _ => false,
+        };
+    }
+
+    protected override void vir_EndTalkOption(string mCommand)
+    {
+        if (mCommand == "SA1")
+        {
+            LeaveStanding(Cast.Atori, "bg_atori");
+        }
+        else if (mCommand is "SA_tap_bg_atori_phonograph" or "SA_item_record" or "SA_tap_bg_atori_window" or "Talk1" or "Talk2")
+        {
+            chkTalk();
+        }
+    }
+
+    protected override void vir_makeTalkMenu(string strTargetChara) => splitTalkMenuText(10);
+
+    protected override void vir_SelectTalkMenu(string strCommand) => vir_SelectTalkMenuAuto(Cast.Atori, strCommand);
+
+    protected override bool vir_chkComment(string strTargetChara) => vir_chkCommentAuto(strTargetChara, Topics);
+
+    protected override void vir_NextTalk(string strTargetCommand)
+    {
+        if (strTargetCommand == "CustomizeFunc00")
+        {
+            RemoveItemInSearchBar(Record);
+        }
+    }
+
+    private void chkTalk()
+    {
+        if (bTapPhonograph && bTapWindow && HasFound(Record) && vir_chkComment(Cast.Atori))
+        {
+            CloseTopics("SA2");
+        }
+    }
+}

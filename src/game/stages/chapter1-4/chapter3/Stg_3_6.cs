@@ -1,0 +1,197 @@
+namespace Corvale.Game.Stages;
+
+/// <summary>
+/// The search in the rain. The closet's umbrella keeps the window open and seed brings a bird in, whose rota opens the plate
+/// in the floor; three stones open the stone box. It ends when the four clues have been found, in any order.
+/// </summary>
+public sealed partial class Stg_3_6 : OsotoDownpour
+{
+    private const string Umbrella = "item_umbrellablack";
+    private const string Bowl = "item_bowlfood";
+    private const string BirdFood = "item_birdfood";
+    private const string Photograph = "item_womanpic";
+
+    private const string Window = "tap_bg_osoto2_window";
+    private const string OpenWindow = "bg_osoto2_window_open";
+    private const string WindowGuard = "bg_osoto2_window_fance";
+    private const string Cage = "bg_osoto2_zmbirdcage";
+    private const string Shelf = "bg_osoto3_zmglassshelf";
+
+    private Node? goRainSE;
+    private bool bFirstTapWindow;
+    private bool bUmbrellaUsed;
+    private bool bPutBirdFood;
+    private bool bBataBataBird;
+    private bool bFirstBirdWatch;
+
+    private bool HasBirdCome => bPutBirdFood && bUmbrellaUsed;
+
+    public override void setItemGousei()
+    {
+        if (CombinesAlone(Bowl))
+        {
+            Make(BirdFood, from: [Bowl], silent: true);
+        }
+    }
+
+    protected override void vir_setAudio() => Preload("basya", "kati", "keyopen", "katan", "doorclose", "tana");
+
+    protected override void vir_Start()
+    {
+        bMoveInPossible = true;
+        UseViews(Antechamber, right: Parlour, left: Sickroom);
+    }
+
+    protected override void setObjOpteBg(string strTargetBg)
+    {
+        base.setObjOpteBg(strTargetBg);
+        switch (strTargetBg)
+        {
+            case Antechamber:
+                Show(DogStone, CatStone, ClosetDial);
+                break;
+            case Parlour:
+                Hide("background");
+                Show("background2", Window, WindowGuard, Cage, "bg_osoto2_zmstaindglass");
+                DressWindow();
+                break;
+            case Sickroom:
+                Show("rain", Shelf, StoneBox, FloorPlate);
+                break;
+            default:
+                goRainSE.OrNull()?.Destroy();
+                return;
+        }
+
+        rainSEset();
+    }
+
+    protected override void vir_setBgZmOpt(string strZoomName)
+    {
+        switch (strZoomName)
+        {
+            case Shelf:
+                HideInCloseUp($"{Shelf}_lock", "item_bottle");
+                ShowInCloseUp($"{Shelf}_unlock", Bowl, BirdStone);
+                break;
+            case Cage:
+                DressCage();
+                break;
+            case StoneBox:
+                DressStoneBox();
+                break;
+            case ClosetDial:
+                WireClosetDial();
+                break;
+            case FloorPlate when bYukaGimmik:
+                HideInCloseUp($"{FloorPlate}1");
+                ShowInCloseUp($"{FloorPlate}2", Photograph);
+                break;
+            case FloorDial:
+                WireFloorDial();
+                break;
+        }
+    }
+
+    protected override bool chkSpecialAction(string strTargetName) => strTargetName switch
+    {
+        Shelf or $"{FloorPlate}2" => true,
+        Window when HasFound(Fence) => Talk($"SE_{Fence}"),
+        Window or WindowGuard when Spend(Umbrella) => PropWindowOpen(),
+        Window when bUmbrellaUsed => Talk($"SE2_{Window}"),
+        Window => !FirstTime(ref bFirstTapWindow) && TryWindow(),
+        WindowGuard when bUmbrellaUsed => Talk(HasFound(Fence) ? $"SE_{Fence}" : "SA6"),
+        Cage when Spend(BirdFood) => PutFood(),
+        Cage when HasBirdCome => Talk($"SE3_{Cage}"),
+        Cage when bPutBirdFood => Talk($"SE2_{Cage}"),
+        ClosetDial when bDaiyaruGimmik => ShowCloset(),
+        FloorPlate when HasFound(IronPlate) => OpenCloseUp(FloorPlate),
+        FloorPlate => FindNamePlate(),
+        $"{FloorPlate}1" => OpenCloseUp(FloorDial),
+        StoneBox when bStoneGimik => true,
+        _ => false,
+    };
+
+    protected override void vir_NextTalk(string strTargetCommand)
+    {
+        if (strTargetCommand == "CustomizeFunc00")
+        {
+            DressWindow();
+        }
+    }
+
+    protected override void vir_EndTalkOption(string mCommand)
+    {
+        switch (mCommand)
+        {
+            case "SA1":
+                LeaveStanding(Cast.Osoto, Antechamber);
+                break;
+            case $"SA_{Photograph}" or $"SA_{ExamResult}" or $"SA_{SchoolCard}" or $"SE_{Fence}"
+                when HasFound(Photograph, Fence, ExamResult, SchoolCard):
+                LookUpFor("SA7");
+                break;
+            case $"SA3_{Window}" or $"SE2_{Cage}" when HasBirdCome && FirstTime(ref bBataBataBird):
+                LookUpFor("SE4");
+                break;
+            case "SE2_bg_osoto3_zmplate_gimmick":
+                Run(scOpenIronPlate());
+                break;
+        }
+    }
+
+    protected override void vir_makeTalkMenu(string strTargetChara) => splitTalkMenuText(56);
+
+    protected override void vir_SelectTalkMenu(string strCommand) => vir_SelectTalkMenuAuto(Cast.Osoto, strCommand);
+
+    protected override bool vir_chkComment(string strTargetChara) => vir_chkCommentAuto(strTargetChara, 1);
+
+    /// <summary>Leaves any close-up, and goes on with a talk about the whole room.</summary>
+    private void LookUpFor(string tag)
+    {
+        resetBgZm();
+        Chain(tag);
+    }
+
+    private void rainSEset()
+    {
+        goRainSE = goRainSE.OrNull() ?? World.Spawn("Production/RainSE", GC_GameManager.goTopObj);
+        if (bUmbrellaUsed)
+        {
+            goRainSE.Get<AmbientSound>().Volume = 0.6f;
+        }
+    }
+
+    private void DressWindow() => ShowIf(bUmbrellaUsed, OpenWindow, "bg_osoto2_windowumbrella");
+
+    private bool TryWindow()
+    {
+        Show(OpenWindow);
+        return Talk($"SA2_{Window}");
+    }
+
+    private bool PropWindowOpen()
+    {
+        bUmbrellaUsed = true;
+        DressWindow();
+        rainSEset();
+        return Talk($"SA3_{Window}");
+    }
+
+    private bool PutFood()
+    {
+        bPutBirdFood = true;
+        ShowInCloseUp($"{Cage}_food");
+        return Talk($"SE2_{Cage}");
+    }
+
+    private void DressCage()
+    {
+        ShowInCloseUpIf(bPutBirdFood, $"{Cage}_food");
+        ShowInCloseUpIf(HasBirdCome, $"{Cage}_bird1", "item_paper");
+        if (HasBirdCome && FirstTime(ref bFirstBirdWatch))
+        {
+            Talk($"SA4_{Cage}");
+        }
+    }
+}
