@@ -13,7 +13,8 @@ public sealed class AmbientSound : Behaviour
 
     protected override void OnActivate()
     {
-        source = new SoundSource(World.Mixer) { Clip = World.Content.Sound($"Audio/{Sound}"), Loop = true, Volume = 0 };
+        source = World.Mixer.CreateSource(World.Content.Sound($"Audio/{Sound}"));
+        (source.Loop, source.Volume) = (true, 0);
         source.Play();
     }
 

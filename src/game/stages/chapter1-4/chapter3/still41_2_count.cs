@@ -1,4 +1,4 @@
-namespace Corvale.Game.Story;
+namespace Corvale.Game.Stages;
 
 /// <summary>The ten seconds on the sill. It reports one outcome to its stage, which then destroys it.</summary>
 public sealed class still41_2_count : Behaviour
