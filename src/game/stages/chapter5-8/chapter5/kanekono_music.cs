@@ -25,12 +25,28 @@ public sealed class kanekono_music : ExtendedMonoBehaviour
 
     public required AlphaTween twaLabelSong { get; init; }
 
+    public void ctrlLabelAlpha(bool fadeIn) => Fade(twaLabel, fadeIn);
+
+    public void ctrlLabelSongAlpha(bool fadeIn) => Fade(twaLabelSong, fadeIn);
+
     protected override void OnStart()
     {
         sCSVAry = LoadCSV("kanekono", skipHeader: true);
         Run(sc_startMusic());
         Run(sc_startSongText());
         offColZoomStillBtn();
+    }
+
+    private static void Fade(AlphaTween tween, bool fadeIn)
+    {
+        if (fadeIn)
+        {
+            tween.PlayForward();
+        }
+        else
+        {
+            tween.PlayReverse();
+        }
     }
 
     private void offColZoomStillBtn()
@@ -45,9 +61,9 @@ public sealed class kanekono_music : ExtendedMonoBehaviour
         {
             uilLabel.Text = TextOf($"k_{line:00}");
             yield return Delay.Seconds(1);
-            twaLabel.PlayForward();
+            ctrlLabelAlpha(fadeIn: true);
             yield return Delay.Seconds(4);
-            twaLabel.PlayReverse();
+            ctrlLabelAlpha(fadeIn: false);
             yield return Delay.Seconds(line < Thoughts ? 1 : 9.5f);
         }
 
@@ -64,9 +80,9 @@ public sealed class kanekono_music : ExtendedMonoBehaviour
         {
             uilLabelSong.Text = TextOf($"ks_{index + 1:00}");
             yield return Delay.Seconds(1);
-            twaLabelSong.PlayForward();
+            ctrlLabelSongAlpha(fadeIn: true);
             yield return Delay.Seconds(hold);
-            twaLabelSong.PlayReverse();
+            ctrlLabelSongAlpha(fadeIn: false);
             yield return Delay.Seconds(gap);
         }
     }
