@@ -38,6 +38,9 @@ public sealed partial class AudioManager
         }
     }
 
+    /// <summary>Leaves the current music to itself: the next piece does not replace it.</summary>
+    public void ForgetBGM() => PlayBGMName = "";
+
     public void _StopBGM(float time)
     {
         if (isPlaySound(PlayBGMName))

@@ -67,7 +67,7 @@ public sealed class PopUp_ContentsOpen : PopUpManager
 
     private void ShowThumbnail(Sprite sprite, string name, string message)
     {
-        (sprite.Enabled, sprite.PictureName) = (true, name);
+        (sprite.Enabled, sprite.Picture) = (true, GalleryContentsManager.Thumbnail(name));
         ShowSection("Info_Img", message);
     }
 
