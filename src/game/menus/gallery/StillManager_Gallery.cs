@@ -65,6 +65,9 @@ public sealed class StillManager_Gallery : StillManager
         anchor.Y = y;
         ExStill = World.Spawn(template, anchor);
         ExStill.Position = Vector2.Zero;
+
+        // This one removes itself, and would leave the viewer empty.
+        ExStill.TryGet<still14_anime>()?.OnFinish = () => ShowPicture("still14", "");
     }
 
     private void ShowZoomButton(bool shown) => (Node.Child("UI/BtnZoomIn").Shown, Node.Child("UI/BtnZoomOut").Shown) = (shown, false);
