@@ -1,0 +1,75 @@
+namespace Corvale.Game.Stages;
+
+/// <summary>A search of the two dark rooms under the annex.</summary>
+public abstract class AnnexCellar : StageBaseExtended_S6
+{
+    public const string Workroom = "bg_osotodark1";
+    public const string TurnedWall = "bg_osotodark1_kabe2";
+
+    protected const string BoneRoom = "bg_osotodark2";
+    protected const string BrokenWindow = "bg_osotodark1_zmmado";
+    protected const string Pit = "bg_osotodark1_yukashita";
+    protected const string RaisedShelf = "bg_osotodark1_honndana2";
+    protected const string FixedPulley = "bg_osotodark1_kassya";
+    protected const string Stew = "bg_osotodark1_zmstew";
+    protected const string Wheelchair = "tap_bg_osotodark1_wheelchair";
+    protected const string HoleInBones = "bg_osotodark2_zmbone";
+
+    /// <summary>What the first search changes in the workroom.</summary>
+    public static ReadOnlySpan<string> TracesOfSearch => new[] { BrokenWindow, Pit, RaisedShelf, FixedPulley };
+
+    protected override void vir_Start()
+    {
+        bMoveInPossible = true;
+        Init_ViewChangeBg_osotodark(0);
+        SetupChangeViewBtn();
+    }
+
+    protected override void setObjOpteBg(string strTargetBg)
+    {
+        if (strTargetBg == Workroom)
+        {
+            Show(Wheelchair, Stew);
+            DressWorkroom();
+        }
+        else if (strTargetBg == BoneRoom)
+        {
+            Show("tap_bg_osotodark2_medicalinstrument", "tap_bg_osotodark2_stretcher", "tap_bg_osotodark2_litters");
+            DressBoneRoom();
+        }
+    }
+
+    protected virtual void DressWorkroom() => Show(TracesOfSearch);
+
+    protected virtual void DressBoneRoom() => Show(HoleInBones);
+
+    protected override void vir_MoveAutoTalkOpt(string strNextCommand)
+    {
+        if (strNextCommand == "CUZM1")
+        {
+            EndTalkCloseUp();
+        }
+    }
+
+    /// <summary>Shows a part of the room and fades it between two alphas.</summary>
+    protected Tween? Fade(string part, float from, float to, float delay, float seconds)
+    {
+        Show(part);
+        var node = goBackground?.Child(part);
+        node?.Alpha = from;
+        return node?.Play(new AlphaTween { From = from, To = to, Delay = delay, Duration = seconds });
+    }
+
+    /// <summary>Blocks every tap until the tween has ended, and then goes on with the next row. Skip must stop at this one.</summary>
+    protected void HoldTalkFor(Tween? tween, Action finished)
+    {
+        RayBlock.instance.RayBlockActive(true);
+        tween?.Finished = () =>
+        {
+            finished();
+            RayBlock.instance.RayBlockActive(false);
+            ctrAdvTalk("", AdvtalkIndex + 1);
+            TapOK();
+        };
+    }
+}

@@ -1,0 +1,135 @@
+namespace Corvale.Game.Stages;
+
+/// <summary>
+/// The annex's copy of Osoto's rooms. The bird uncovers the drawer's number, the drawer gives the wall lock's counts and half
+/// a crank, and the crank lowers the ring that opens a stair behind the closet.
+/// </summary>
+public sealed partial class Stg_6_11 : StageBaseExtended_S6
+{
+    private const string Photograph = "item_womanpic1";
+    private const string PhotographBack = "item_womanpic2";
+    private const string HiddenPhotograph = "item_womanpic3";
+    private const string BirdFood = "item_birdfood";
+    private const string IronBar = "item_ironbar";
+    private const string Grip = "item_grip";
+    private const string Crank = "item_crank";
+
+    private const string Closet = "bg_osoto1_zmcloset";
+    private const string Stair = "bg_osoto1_zmcloset1";
+    private const string Cage = "bg_osoto2_zmbirdcage";
+    private const string Bird = "bg_osoto2_zmbirdcage_bird2";
+    private const string FamilyPicture = "bg_osoto2_zmfamilypic";
+    private const string Ring = "bg_osoto2_ironring1";
+    private const string PulledRing = "bg_osoto2_ironring2";
+
+    private bool bFirstTap_bg_osoto2_ironring;
+    private bool bFirstView_bg_osoto2_zmbirdcage;
+
+    public override void setItemGousei()
+    {
+        if (Combines(PhotographBack, BirdFood) && Item_SelectCheck(BirdFood))
+        {
+            Talk("SA2");
+            SetOverRayDepth_60();
+        }
+        else if (Combines(IronBar, Grip))
+        {
+            Make(Crank, from: [IronBar, Grip], silent: true);
+        }
+    }
+
+    protected override void vir_Start()
+    {
+        bMoveInPossible = true;
+        Init_ViewChangeBg_osoto1(1);
+        SetupChangeViewBtn();
+        Preload("keyopen", "katan");
+    }
+
+    protected override void setObjOpteBg(string strTargetBg)
+    {
+        if (strTargetBg == "bg_osoto1")
+        {
+            Show("bg_osoto1_zmpics", Closet, Drawer, "bg_osoto1_hikidashi", Photograph);
+        }
+        else if (strTargetBg == "bg_osoto2")
+        {
+            Hide("background");
+            Show("background2", Cage, FamilyPicture, WallLock);
+            ShowIf(bFlg_View_bg_osoto2_wallhole && !bFirstTap_bg_osoto2_ironring, Ring);
+            ShowIf(bFirstTap_bg_osoto2_ironring, PulledRing);
+        }
+    }
+
+    protected override void vir_setBgZmOpt(string strZoomName)
+    {
+        switch (strZoomName)
+        {
+            case Closet:
+                ShowInCloseUp(Grip);
+                ShowInCloseUpIf(bFirstTap_bg_osoto2_ironring, Stair);
+                break;
+            case Drawer:
+                LookAtDrawer();
+                break;
+            case WallLock:
+                LookAtWallLock();
+                break;
+            case FamilyPicture:
+                Talk($"SA_{FamilyPicture}");
+                break;
+            case Cage:
+                LookAtCage();
+                break;
+        }
+    }
+
+    protected override bool chkSpecialAction(string strTargetName) => strTargetName switch
+    {
+        Grip => Talk("SA_bg_osoto2_item_grip"),
+        BirdFood => Talk($"SE_{Cage}"),
+        WallHole => TryWallHole(),
+        Ring => !FirstTime(ref bFirstTap_bg_osoto2_ironring),
+        Stair => Talk($"SA2_{Closet}"),
+        PulledRing or Cage => true,
+        _ => false,
+    };
+
+    protected override bool vir_ctrlGetItem(string strTargetNam)
+    {
+        bCloseNonText |= strTargetNam is BirdFood or Grip or HiddenPhotograph;
+        if (strTargetNam == HiddenPhotograph)
+        {
+            Item_listStrItemRemove(Photograph);
+            Item_listStrItemRemove(BirdFood);
+        }
+        else if (strTargetNam == IronBar)
+        {
+            ShowInCloseUp(MarkOfIronBar);
+        }
+
+        return false;
+    }
+
+    protected override void vir_NextTalk(string strTargetCommand)
+    {
+        if (strTargetCommand == "CustomizeFunc00")
+        {
+            scRotation360();
+        }
+        else if (strTargetCommand == "CustomizeFunc01")
+        {
+            Bg_ObjUpdate();
+        }
+    }
+
+    private void LookAtCage()
+    {
+        ShowInCloseUp(Bird, BirdFood);
+        BgZm_Enabled_Collider(Bird, false);
+        if (FirstTime(ref bFirstView_bg_osoto2_zmbirdcage))
+        {
+            Talk($"SA_{Cage}");
+        }
+    }
+}

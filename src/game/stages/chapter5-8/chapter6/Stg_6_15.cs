@@ -1,0 +1,75 @@
+namespace Corvale.Game.Stages;
+
+/// <summary>The board behind the wall stays up until Atori's portrait has been looked at and five papers taken down.</summary>
+public sealed class Stg_6_15 : AnnexCellar
+{
+    private const string Board = "bg_osotodark1_zmkabe";
+    private const string Portrait = $"bg_tap_{Board}_atori";
+    private const string Snapshot = $"{Board}_Photo";
+    private const string Diary = $"{Board}_nikki";
+
+    private static readonly Dictionary<string, string> ClueTalks = new()
+    {
+        ["item_oosotomemo"] = "SA2",
+        ["item_map"] = "SE3",
+        ["item_atoripicture"] = "SA4",
+        ["item_shifttable2"] = "SA5",
+        ["item_resume"] = "SA6",
+    };
+
+    private bool bFlg_bg_tap_bg_osotodark1_zmkabe_atori;
+    private bool isClosing;
+
+    protected override void DressWorkroom()
+    {
+        base.DressWorkroom();
+        Show(TurnedWall);
+    }
+
+    protected override void vir_InitCtrAdvTalk(string mSearchCommand)
+    {
+        switch (mSearchCommand)
+        {
+            case "SA1":
+                BeginTalkCloseUp(Board, [Portrait, Snapshot, Diary, .. ClueTalks.Keys]);
+                break;
+            case "CU1":
+                HideInCloseUp(Snapshot);
+                break;
+            case "CU2":
+                HideInCloseUp(Diary);
+                break;
+        }
+    }
+
+    protected override void vir_ChangeData(string strCommand)
+    {
+        if (strCommand is "CU_sk" or "CU_ek")
+        {
+            goBgZm?.Shown = GC_GameManager.goOverRay.Shown = strCommand == "CU_ek";
+        }
+    }
+
+    protected override bool chkSpecialAction(string strTargetName)
+    {
+        if (strTargetName == Portrait)
+        {
+            bFlg_bg_tap_bg_osotodark1_zmkabe_atori = true;
+            HideInCloseUp(Portrait);
+        }
+
+        return ClueTalks.TryGetValue(strTargetName, out var tag) && Talk(tag);
+    }
+
+    protected override void vir_EndTalkOption(string mCommand)
+    {
+        OverRayDepth = OverlayBehindCloseUp;
+        if (bFlg_bg_tap_bg_osotodark1_zmkabe_atori && HasFound([.. ClueTalks.Keys]) && FirstTime(ref isClosing))
+        {
+            Chain("SA7");
+        }
+    }
+
+    // Closing the Search menu would take the board with it, and nothing brings it back.
+    protected override void OnLateUpdate() => GC_GameManager.goMenuReset.Shown &= !bSearchMenuOpen;
+}

@@ -1,0 +1,45 @@
+namespace Corvale.Game.Stages;
+
+/// <summary>Shiori's dream of the platform, which goes white before she gives her answer.</summary>
+public abstract class WhiteDream : StageBase
+{
+    protected Node? goWhiteFade { get; private set; }
+
+    protected override void vir_NextTalk(string strTargetCommand)
+    {
+        if (strTargetCommand == "CustomizeFunc00")
+        {
+            goWhiteFade = World.Spawn("Effect/WhiteFadeIn", GC_GameManager.goTopObj);
+        }
+    }
+}
+
+/// <summary>She wakes from it at the front desk.</summary>
+public sealed class Stg_6_0 : WhiteDream
+{
+    protected override void vir_NextTalk(string strTargetCommand)
+    {
+        base.vir_NextTalk(strTargetCommand);
+        goWhiteFade.OrNull()?.Get<TapArea>().Enabled = false;
+    }
+
+    protected override void vir_MoveAutoTalkOpt(string strNextCommand)
+    {
+        if (strNextCommand == "CustomizeFunc01")
+        {
+            goWhiteFade?.Destroy();
+        }
+    }
+}
+
+/// <summary>It goes one line further, and the stage ends in the white.</summary>
+public sealed class Stg_6_20 : WhiteDream
+{
+    protected override void vir_EndTalkOption(string mCommand)
+    {
+        if (mCommand == "SA1")
+        {
+            goWhiteFade?.Destroy();
+        }
+    }
+}
