@@ -1,0 +1,15 @@
+namespace Corvale.Game.MyRoom;
+
+/// <summary>The exclamation mark over the cat. It pops up whenever it is shown, and hides itself a second later.</summary>
+public sealed class ExIconAnimCtrl : ExtendedBehavior
+{
+    public required PositionTween twpObj { get; init; }
+
+    public required AlphaTween twaObj { get; init; }
+
+    protected override void OnActivate()
+    {
+        twpObj.Move(new Vector2(Node.X, 80), new Vector2(Node.X, 100), 0.1f, () => Wait(1, () => Node.Shown = false), 0.1f);
+        twaObj.Restart();
+    }
+}

@@ -1,0 +1,12 @@
+namespace Corvale.Game.MyRoom;
+
+/// <summary>Tells the player, in the room, that the challenged mission's points have been reached.</summary>
+public sealed class MissionLvArrival : RoomBehaviour
+{
+    public required Label uilIndex { get; init; }
+
+    public required Label uilMainText { get; init; }
+
+    protected override void OnStart() =>
+        (uilIndex.Text, uilMainText.Text) = (Text("MissionLvArrivalIndex"), Text("MissionLvArrivalMain"));
+}
