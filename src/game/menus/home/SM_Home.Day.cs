@@ -13,7 +13,11 @@ public sealed partial class SM_Home
         }
     }
 
-    protected override void NTPData_NoChangeDay() => goHomeRayBlock.Shown = false;
+    protected override void NTPData_NoChangeDay()
+    {
+        ShowMyRoomBadge();
+        goHomeRayBlock.Shown = false;
+    }
 
     private void CheckLoginBonus()
     {
