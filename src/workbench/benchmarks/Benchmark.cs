@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using Corvale.Game.Core;
+using Corvale.Game.MyRoom;
 using SkiaSharp;
 
 namespace Corvale.Workbench;
@@ -32,6 +34,7 @@ public sealed class Benchmark : IDisposable
         benchmark.MeasureEffects();
         benchmark.MeasureRest();
         benchmark.MeasureWindowless();
+        benchmark.MeasureFever();
         benchmark.MeasureRooms();
         benchmark.MeasureMemory();
     }
@@ -150,6 +153,36 @@ public sealed class Benchmark : IDisposable
             }
         });
         Print("game time with no picture asked for", $"{GameSeconds * 1000 / taken:F0} seconds a second (at least 500)");
+    }
+
+    /// <summary>The cat's room at its busiest: the top level, a full floor, a fever, and a food tapped twice a second.</summary>
+    private void MeasureFever()
+    {
+        using var player = new Player(GameContent.Installed);
+        player.Play("set MyRoom_CharaLv 10\nset MyRoom_HelpViewed 1\nset Food2 10\nset Food3 10\nset FeverRestTime 21.0");
+        player.Play("start\nexpect scene Title\nwait 2");
+        SceneLoadManager.Instance.LoadScene_MyRoom();
+        player.Play("expect shown FeaverTimeRemain\nwait 1");
+
+        var times = new List<double>();
+        while (times.Count < 2 * Frames)
+        {
+            var foods = player.World.Root.AllBelow<Food>().Select(food => food.Node).Where(food => food.IsActive);
+            if (Aim.AtFirst([.. foods]) is { } aim)
+            {
+                player.Tap(aim.Point);
+            }
+
+            times.AddRange(Times(RoomFrame, GameTime.StepsPerSecond / 2));
+        }
+
+        Print("the cat's room, full and in fever", $"{Median(times):F2} ms (under 8)");
+
+        void RoomFrame()
+        {
+            player.Step();
+            renderer.Draw(player.World, Canvas, Screen.Width, Screen.Height);
+        }
     }
 
     private void MeasureRooms()

@@ -11,6 +11,13 @@ internal static class MyRoomSteps
     private static readonly string[] Interruptions =
         ["HelpPanel/PopUpBase/Btn_Close", "LvUpResult/After/Btn_Close", "MissionLvArrival/PopUpBase/Btn_Later"];
 
+    [Expectation("foods")]
+    public static Observation Foods(Player player, int count)
+    {
+        var lying = player.World.Root.AllBelow<Food>().Count();
+        return new(lying == count, $"{lying} foods lie in the room");
+    }
+
     /// <summary>Taps every food that lies in the room now until it is eaten, and closes whatever opens meanwhile.</summary>
     [Step("feed")]
     public static void Feed(Player player)
