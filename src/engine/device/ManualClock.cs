@@ -7,7 +7,9 @@ public sealed class ManualClock(TimeZoneInfo? zone = null) : TimeProvider
 
     private DateTimeOffset now = new(2027, 3, 1, 1, 0, 0, TimeSpan.Zero);
 
-    public override TimeZoneInfo LocalTimeZone { get; } = zone ?? Japan;
+    public TimeZoneInfo Zone { get; set; } = zone ?? Japan;
+
+    public override TimeZoneInfo LocalTimeZone => Zone;
 
     public override DateTimeOffset GetUtcNow() => now;
 

@@ -10,8 +10,13 @@ internal static class Obstacles
         var obstacle = (candidates.Find(node => node.IsActive) ?? candidates.FirstOrDefault()) is { } node
             ? $"\"{node.Path}\" {Describe(node)}"
             : $"nothing is named \"{name}\"";
+        return $"{obstacle}\n{InReach(world)}";
+    }
+
+    public static string InReach(World world)
+    {
         var names = Aim.AtEverything(world).TakeLast(MostListed).Select(aim => aim.Area.Node.Name).DefaultIfEmpty("nothing");
-        return $"{obstacle}\nin reach in the scene {world.Scenes.Current}: {string.Join(", ", names)}";
+        return $"in reach in the scene {world.Scenes.Current}: {string.Join(", ", names)}";
     }
 
     /// <summary>The nearest object, from this one up, that is switched off.</summary>

@@ -4,6 +4,9 @@ public sealed partial class Player
 {
     private const int DragFrames = 12;
 
+    /// <summary>How many taps have been made.</summary>
+    public int Taps { get; private set; }
+
     /// <summary>
     /// Waits for an object, scrolls to it, and taps a point of it that nothing covers. Of several objects that go by the
     /// name (see <see cref="Named"/>) it takes the first that can be reached.
@@ -15,6 +18,7 @@ public sealed partial class Player
     /// <summary>Taps a point of the screen at once, whatever is there.</summary>
     public void Tap(Vector2 point)
     {
+        Taps++;
         World.Input.Press(point);
         Step();
         World.Input.Release(point);

@@ -1,7 +1,12 @@
+using System.Globalization;
+
 namespace Corvale.Workbench;
 
 public sealed partial class Player
 {
+    /// <summary>The machine's culture while a step is performed.</summary>
+    public CultureInfo Culture { get; set; } = CultureInfo.CurrentCulture;
+
     /// <summary>Plays some lines of the walkthrough language.</summary>
     public void Play(string steps) => Walkthrough.Parse(steps, "steps").ForEach(Perform);
 
@@ -13,13 +18,19 @@ public sealed partial class Player
             SoundsStarted.Clear();
         }
 
+        var before = CultureInfo.CurrentCulture;
         try
         {
+            CultureInfo.CurrentCulture = Culture;
             step.Perform(this);
         }
         catch (Exception fault)
         {
             throw new PlayException($"{step.Where}: {step.Text}\n{Describe(fault)}", fault);
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = before;
         }
     }
 

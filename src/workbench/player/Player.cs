@@ -15,6 +15,7 @@ public sealed partial class Player : IDisposable
     private readonly GameContent content;
     private World? world;
     private int errandsRun;
+    private DirectoryInfo? temporaryFolder;
 
     /// <param name="dataFolder">Where the save is kept. With none it stays in memory, and still outlives a restart.</param>
     public Player(GameContent content, string? dataFolder = null)
@@ -53,6 +54,14 @@ public sealed partial class Player : IDisposable
 
     public World World => world ?? throw new PlayException("the game is not running; it takes a \"start\" first");
 
+    /// <summary>Keeps the save and the downloads in a new, empty folder, which goes when the player does.</summary>
+    public void UseTemporaryFolder()
+    {
+        temporaryFolder = Directory.CreateTempSubdirectory("corvale-");
+        var files = Device.Open(temporaryFolder.FullName);
+        Device = Device with { DataFolder = files.DataFolder, Save = files.Save, BundleCache = files.BundleCache };
+    }
+
     /// <summary>Starts the game and runs its first frame.</summary>
     public void Start()
     {
@@ -69,7 +78,7 @@ public sealed partial class Player : IDisposable
     /// <summary>Quits, and starts again with nothing but what the device has kept.</summary>
     public void Restart()
     {
-        Dispose();
+        Quit();
         if (Device.DataFolder.Length > 0)
         {
             Device = Device with { Save = SettingsStore.Open(Device.DataFolder) };
@@ -128,6 +137,13 @@ public sealed partial class Player : IDisposable
 
     /// <summary>Quits the game.</summary>
     public void Dispose()
+    {
+        Quit();
+        temporaryFolder?.Delete(recursive: true);
+        temporaryFolder = null;
+    }
+
+    private void Quit()
     {
         try
         {

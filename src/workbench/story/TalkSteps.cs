@@ -16,6 +16,10 @@ internal static class TalkSteps
                 .FirstOrDefault(type => type.Name == className && type.IsSubclassOf(typeof(StageBase)))
             ?? throw new PlayException($"there is no stage script {className}");
 
+    /// <summary>From wherever the game is, outside a stage, to the beginning of the stage that comes next.</summary>
+    [Step("reach")]
+    public static void Reach(Player player, string stage) => new Traveller(player).Reach(stage);
+
     [Step("read")]
     public static void Read(Player player) => new Reader(player) { Skips = player.SkipsTalk }.Read();
 

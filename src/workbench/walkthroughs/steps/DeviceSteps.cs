@@ -12,14 +12,21 @@ internal static class DeviceSteps
     public static void Restart(Player player) => player.Restart();
 
     [Step("set")]
-    public static void Set(Player player, string key, Setting value)
-    {
-        if (player.IsPlaying)
-        {
-            throw new PlayException("a setting can only be made before the start");
-        }
+    public static void Set(Player player, string key, Setting value) => BeforeTheStart(player).Save.Set(key, value);
 
-        player.Save.Set(key, value);
+    [Step("disk")]
+    public static void Disk(Player player) => BeforeTheStart(player).UseTemporaryFolder();
+
+    [Step("culture")]
+    public static void Culture(Player player, string name) => player.Culture = CultureInfo.GetCultureInfo(name, predefinedOnly: true);
+
+    /// <summary>The clock goes on showing the same time, now in that zone.</summary>
+    [Step("zone")]
+    public static void Zone(Player player, string name)
+    {
+        var shown = BeforeTheStart(player).Device.LocalNow;
+        player.Clock.Zone = TimeZoneInfo.FindSystemTimeZoneById(name);
+        player.Clock.SetLocal(shown);
     }
 
     [Step("clock")]
@@ -47,6 +54,13 @@ internal static class DeviceSteps
     public static Observation Saved(Player player, string key, Setting value) => player.Save.Find(key) is { } saved
         ? new(saved == value, $"{key} is {Spell(saved)}")
         : new(false, $"{key} is not saved");
+
+    [Expectation("date")]
+    public static Observation Date(Player player, DateTime day) =>
+        new(player.Device.LocalNow.Date == day, FormattableString.Invariant($"it is {player.Device.LocalNow:s}"));
+
+    private static Player BeforeTheStart(Player player) =>
+        player.IsPlaying ? throw new PlayException("this can only be done before the start") : player;
 
     private static string Spell(Setting value) => value.Kind switch
     {
