@@ -9,6 +9,9 @@ public sealed partial class CharaCtrl : RoomBehaviour
     private const float RestSeconds = 2;
     private const int BubbleDepth = 500;
 
+    // A mew is over long before its bubble can be read.
+    private const float ReadingSeconds = 2.8f;
+
     // How far from the screen's middle a bubble can be and still be whole.
     private const float BubbleReach = 140;
 
@@ -75,10 +78,11 @@ public sealed partial class CharaCtrl : RoomBehaviour
         var remark = World.Chance.Pick(1, Remarks + 1);
         uisImgSerif.PictureName = $"neko{Level}_serif{remark}";
         var bubble = uisImgSerif.Node;
-        (bubble.X, bubble.Depth, bubble.Shown) = (Math.Clamp(Node.X, -BubbleReach, BubbleReach) - Node.X, Depth + BubbleDepth, true);
+        bubble.X = Math.Clamp(Node.X, -BubbleReach, BubbleReach) - Node.X;
+        (bubble.Depth, bubble.Shown) = (Depth + BubbleDepth, true);
         bubble.Get<ScaleTween>().Restart();
         strSoundName = VoiceOf(Level, remark);
-        Run(scCharaVoicePlay(MyRoomMethod.Speak(strSoundName)));
+        Run(scCharaVoicePlay(Math.Max(MyRoomMethod.Speak(strSoundName), ReadingSeconds)));
     }
 
     /// <summary>Freezes him where he is, sitting.</summary>

@@ -85,7 +85,8 @@ public sealed partial class SM_MyRoom
         CatchUp();
     }
 
-    private void CatchUp() => Serve((int)Math.Min(FoodStock.SecondsSinceLast(World.Device.LocalNow) / fFoodAppearTime ?? 0, FoodRoom));
+    private void CatchUp() =>
+        Serve((int)Math.Min(FoodStock.SecondsSinceLast(World.Device.LocalNow) / fFoodAppearTime ?? 0, FoodRoom));
 
     private void Serve(int count)
     {

@@ -77,9 +77,10 @@ public sealed partial class MyRoomGallery : RoomBehaviour
             Reveal(Forms.Children[level - 1], MyRoomMethod.CatSheet(level).Get($"diary_neko{level}_0"), Text($"Lv{level}Name"));
         }
 
-        foreach (var (index, name) in MyRoomMethod.HelperNames.Index().Where(helper => gcGame.HasHelperVisited(helper.Index + 1)))
+        foreach (var number in Enumerable.Range(1, MyRoomMethod.HelperNames.Count).Where(gcGame.HasHelperVisited))
         {
-            Reveal(goTab2.Children[index], World.Content.Sheet(HelperSheet).Get($"diary_{name}1_2"), Text($"Help{index + 1}Name"));
+            var icon = World.Content.Sheet(HelperSheet).Get($"diary_{MyRoomMethod.HelperNames[number - 1]}1_2");
+            Reveal(goTab2.Children[number - 1], icon, Text($"Help{number}Name"));
         }
     }
 
