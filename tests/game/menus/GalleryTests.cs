@@ -53,6 +53,7 @@ public class GalleryTests
         var player = TestGame.StartIn("Home", fixtures: fixtures);
         player.Save.SetString("Stage08_Comp", new string('2', 25));
         player.Save.SetString(PPKey.Gallery_Profile, new string('2', 11));
+        AbdlManager.Instance.ResourcesLoad = true;
         SceneLoadManager.Instance.LoadScene_Gallery();
         player.Play("expect scene Gallery\nwait 1");
         return player;

@@ -78,6 +78,7 @@ public sealed class GalleryBGM : GalleryContentsManager
     private string Information(string track)
     {
         var (captions, values) = (track == Song ? "MainText2" : "MainText", BGMPlayFlg ? track : "DefaultText");
-        return string.Join('\n', Enumerable.Range(2, 3).Select(line => CsvData_Get(0, captions, line) + CsvData_Get(0, values, line)));
+        var lines = Enumerable.Range(2, 3).Select(line => CsvData_Get(0, captions, line) + CsvData_Get(0, values, line));
+        return string.Join('\n', lines);
     }
 }

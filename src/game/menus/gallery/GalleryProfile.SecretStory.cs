@@ -51,7 +51,8 @@ public sealed partial class GalleryProfile
         Object_Enable(goSecretStory, "btn_Next", isPicture);
         Object_Enable(goSecretStory, "btn_Back", page > 1);
         TextData_SetLabel(goSecretStory, "PageNo", $"{page}/{SecretStoryMaxIndex}");
-        goSecretStory.Child<Sprite>("Title").PictureName = isPicture ? "gallary_title_unknownstory1" : "gallary_title_unknownstory2";
+        goSecretStory.Child<Sprite>("Title").PictureName =
+            isPicture ? "gallary_title_unknownstory1" : "gallary_title_unknownstory2";
 
         var texture = goSecretStory.Child("Secret1/Texture");
         texture.Get<Sprite>().Picture =

@@ -12,7 +12,9 @@ public sealed partial class GalleryProfile : GalleryContentsManager
 
     private static readonly (string Tag, string Picture, string FaceSet)[] SideStoryOutfits =
     [
-        ("Atori", "gallary_profile_atori4", "66"), ("Ruri", "gallary_profile_ruri3", "65"), ("Ruri", "gallary_profile_ruri4", "67"),
+        ("Atori", "gallary_profile_atori4", "66"),
+        ("Ruri", "gallary_profile_ruri3", "65"),
+        ("Ruri", "gallary_profile_ruri4", "67"),
     ];
 
     private string SelectCharacterTag = "";
@@ -124,7 +126,8 @@ public sealed partial class GalleryProfile : GalleryContentsManager
         CreatePortrait();
     }
 
-    private static char MarkOf(string tag) => Save.GetString(PPKey.Gallery_Profile)[AppManager.instance.GetProfilePrefsIndex(tag)];
+    private static char MarkOf(string tag) =>
+        Save.GetString(PPKey.Gallery_Profile)[AppManager.instance.GetProfilePrefsIndex(tag)];
 
     private static Picture? ProfilePicture(string name) => AbdlManager.Instance.Load_Texture("profile", "profile/" + name);
 
@@ -165,9 +168,11 @@ public sealed partial class GalleryProfile : GalleryContentsManager
     private void RefreshCharacterEarlyClearProfile()
     {
         var chapter = AppManager.instance.GC_EarlyClearManager.GetText_ChapterNoText(EarlyClearChapterNo);
-        GC_EarlyClearBonus_GalleryProfile.SetLockText(
-            GC_SM_Gallery.GC_CsvManager.CsvData_Get(0, "Profile_LockText", 1).Replace("%A", chapter).Replace("%C", EarlyClearPrice));
-        GC_EarlyClearBonus_GalleryProfile.EarlyClearView((MarkOf(SelectCharacterTag), EarlyClearManager.StateOf(EarlyClearChapterNo)) switch
+        var text = GC_SM_Gallery.GC_CsvManager.CsvData_Get(0, "Profile_LockText", 1);
+        GC_EarlyClearBonus_GalleryProfile.SetLockText(text.Replace("%A", chapter).Replace("%C", EarlyClearPrice));
+
+        var challenge = EarlyClearManager.StateOf(EarlyClearChapterNo);
+        GC_EarlyClearBonus_GalleryProfile.EarlyClearView((MarkOf(SelectCharacterTag), challenge) switch
         {
             (not GalleryMark.Open, EarlyClearManager.NotChallenged) => EarlyClearBonus_GalleryProfile.NotChallenged,
             (not GalleryMark.Open, EarlyClearManager.Running) => EarlyClearBonus_GalleryProfile.Running,

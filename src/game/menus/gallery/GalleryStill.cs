@@ -15,7 +15,7 @@ public sealed class GalleryStill : GalleryContentsManager
 
     private string ViewStillName = "";
 
-    /// <summary>The parent of the thumbnails, which are in the order of the saved string and named by their stills' tags.</summary>
+    /// <summary>The parent of the thumbnails, which are in the order of the saved string and named by their tags.</summary>
     public required Node Thumbnails { get; init; }
 
     public required StillManager_Gallery GC_StillManager { get; init; }

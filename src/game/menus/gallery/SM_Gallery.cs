@@ -108,7 +108,8 @@ public sealed class SM_Gallery : CommonSceneManager
         goMiddleObj.Child("Header/HeaderBtnS/button_gallary_bgm/rock_icon").Shown = !TrueEndComplete;
 
         // The opening is replayed from the still tab, so that is where it returns to.
-        click_headerButton(SceneLoadManager.Instance.GetBeforeSceneName() == SceneLoadManager.SceneName_OP ? StillTab : ProfileTab);
+        var fromOpening = SceneLoadManager.Instance.GetBeforeSceneName() == SceneLoadManager.SceneName_OP;
+        click_headerButton(fromOpening ? StillTab : ProfileTab);
         ButtonSEon = true;
         GC_CsvManager.CsvData_Load();
         AppManager.instance.AnalyticsData_GalleryComplete();

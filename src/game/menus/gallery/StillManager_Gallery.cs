@@ -70,7 +70,8 @@ public sealed class StillManager_Gallery : StillManager
         ExStill.TryGet<still14_anime>()?.OnFinish = () => ShowPicture("still14", "");
     }
 
-    private void ShowZoomButton(bool shown) => (Node.Child("UI/BtnZoomIn").Shown, Node.Child("UI/BtnZoomOut").Shown) = (shown, false);
+    private void ShowZoomButton(bool shown) =>
+        (Node.Child("UI/BtnZoomIn").Shown, Node.Child("UI/BtnZoomOut").Shown) = (shown, false);
 }
 
 /// <summary>Zooms the viewer's picture in to the height of the screen, and out again.</summary>
