@@ -70,7 +70,7 @@ public class TicketDialogTests
         player.Wait(1);
         player.Save.SetInt(PPKey.IsGetLoginBonus, 0);
         player.Save.SetString("Stage02_Comp", "222222".PadRight(23, '0'));
-        player.Save.SetString(PPKey.Game_StageMission, "222222222");
+        StageDataManager.instance.ResetChallengeMissionIndexData();
         prepare?.Invoke(player.Save);
         player.World.Find<TicketOffice>()!.Ask(stage);
         player.Wait(0.5f);
