@@ -63,7 +63,13 @@ internal sealed class Launcher(string? dataFolder, bool useCpu, string? server, 
         var settings = BuildSettings.Load(Path.Combine(folder, BuildSettings.FileName))
             .With(BuildSettings.ServerName, server)
             .With(BuildSettings.TimeServerName, timeServer);
-        var device = Device.Open(folder) with { Product = product, Settings = settings, Clipboard = new SystemClipboard() };
+        var device = Device.Open(folder) with
+        {
+            Product = product,
+            Settings = settings,
+            Clipboard = new SystemClipboard(),
+            DeveloperFiles = new DiskDeveloperFiles(contentFolder),
+        };
         var services = new ServiceHub(new BundlePack(contentFolder), device.Clock);
         return device with { Network = new RealNetwork(settings, new LocalNetwork(services.Answer, services.AnswerTime)) };
     }
@@ -77,7 +83,12 @@ internal sealed class Launcher(string? dataFolder, bool useCpu, string? server, 
         }
 
         var attention = new Attention();
-        device = device with { Browser = new SystemBrowser(attention), ShareTarget = new FolderShareTarget(device, attention) };
+        device = device with
+        {
+            Display = window,
+            Browser = new SystemBrowser(attention),
+            ShareTarget = new FolderShareTarget(device, attention),
+        };
         using var world = new World(content, device, CorvaleGame.Options with { Seed = Random.Shared.Next() });
         using var speaker = new Speaker(world.Mixer);
         new GameLoop(world, window, attention).Run();

@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Corvale.Desktop;
 
 /// <summary>A native window that Skia draws in. The game's screen sits in its middle, between bars.</summary>
-internal abstract unsafe class GameWindow : IDisposable
+internal abstract unsafe class GameWindow : IDisplay, IDisposable
 {
     private const int OpeningWidth = 512;
     private const int OpeningHeight = 908;
@@ -50,6 +50,17 @@ internal abstract unsafe class GameWindow : IDisposable
 
     public void Show() => SDL_ShowWindow(Handle);
 
+    /// <summary>Only the GPU can wait for the monitor.</summary>
+    public virtual void SyncToRefresh(int count) { }
+
+    public void ShowWindowed(int width, int height)
+    {
+        var scale = ScaleFor(height);
+        SDL_SetWindowFullscreen(Handle, false);
+        SDL_RestoreWindow(Handle);
+        SDL_SetWindowSize(Handle, (int)(width * scale), (int)(height * scale));
+    }
+
     public void SetIcon(SKBitmap icon)
     {
         var info = new SKImageInfo(icon.Width, icon.Height, SKColorType.Bgra8888, SKAlphaType.Unpremul);
@@ -76,7 +87,7 @@ internal abstract unsafe class GameWindow : IDisposable
     protected static SDL_Window* CreateHandle(SDL_WindowFlags flags)
     {
         flags |= SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
-        var scale = OpeningScale();
+        var scale = ScaleFor(OpeningHeight);
         var handle = SDL_CreateWindow(
             "Corvale", (int)(OpeningWidth * scale), (int)(OpeningHeight * scale), flags | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
         if (handle != null)
@@ -88,11 +99,11 @@ internal abstract unsafe class GameWindow : IDisposable
     }
 
     // As large as the desktop's own scaling asks for, but a laptop's display must still hold the title bar.
-    private static float OpeningScale()
+    private static float ScaleFor(int height)
     {
         var display = SDL_GetPrimaryDisplay();
         var scale = Math.Max(SDL_GetDisplayContentScale(display), 1);
         SDL_Rect usable;
-        return SDL_GetDisplayUsableBounds(display, &usable) ? Math.Min(scale, usable.h * 0.94f / OpeningHeight) : scale;
+        return SDL_GetDisplayUsableBounds(display, &usable) ? Math.Min(scale, usable.h * 0.94f / height) : scale;
     }
 }

@@ -19,7 +19,6 @@ internal sealed unsafe class GpuWindow : GameWindow
         this.skia = skia;
         // Room for a scene's pictures at the size of a dense display; with less, Skia uploads them again every frame.
         skia.SetResourceCacheLimit(512 << 20);
-        SDL_GL_SetSwapInterval(1);
     }
 
     /// <summary>Null if there is no OpenGL that Skia can use.</summary>
@@ -71,6 +70,8 @@ internal sealed unsafe class GpuWindow : GameWindow
         skia.Flush();
         SDL_GL_SwapWindow(Handle);
     }
+
+    public override void SyncToRefresh(int count) => SDL_GL_SetSwapInterval(count);
 
     public override void Dispose()
     {

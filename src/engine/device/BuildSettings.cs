@@ -24,6 +24,9 @@ public sealed class BuildSettings
     /// <summary>HOST[:PORT] of the time service. With none set, it is the in-process one.</summary>
     public string TimeServer => Get(TimeServerName, LocalNetwork.Host);
 
+    /// <summary>This copy of the game is being worked on, and may show its developer's aids.</summary>
+    public bool IsDevelopment => Get("development") == "true";
+
     /// <summary>Reads a settings file; one that does not exist holds no settings.</summary>
     /// <exception cref="ContentException">The file is malformed or cannot be read.</exception>
     public static BuildSettings Load(string path)

@@ -17,11 +17,15 @@ public sealed record Device
 
     public IBundleCache BundleCache { get; init; } = new MemoryBundleCache();
 
+    public IDisplay Display { get; init; } = new NoDisplay();
+
     public IClipboard Clipboard { get; init; } = new MemoryClipboard();
 
     public IBrowser Browser { get; init; } = new MemoryBrowser();
 
     public IShareTarget ShareTarget { get; init; } = new MemoryShareTarget();
+
+    public IDeveloperFiles DeveloperFiles { get; init; } = new MemoryDeveloperFiles();
 
     /// <summary>Takes faults and whatever else helps to find out what went wrong.</summary>
     public ILog FaultLog { get; init; } = new MemoryLog();

@@ -41,6 +41,7 @@ public sealed class PopupTests : IDisposable
     [Theory]
     [InlineData("PopUp_ReturnTitle", "ViewDialog", "Btn_No")]
     [InlineData("PopUp_AppQuit", "ViewDialog", "Btn_No")]
+    [InlineData("PopUp_Smple", "ViewDialog", "Btn_No")]
     [InlineData("PopUp_ERROR", "ViewDialog", "Btn_Close")]
     [InlineData("PopUp_Info01", "ShowDialog", "Btn_Close")]
     [InlineData("PopUp_TrueEndClearInfo", "ViewDialog", "Btn_Close")]

@@ -16,6 +16,3 @@ public sealed class StartupScene : ExtendedBehavior
 {
     protected override void OnStart() => Wait(1, () => SceneLoadManager.Instance.LoadScene_Title());
 }
-
-/// <summary>Marks the object to look at first when a scene is edited. It does nothing in play.</summary>
-public sealed class SceneStartSelectObject : Behaviour;

@@ -7,6 +7,9 @@ public sealed class MyLibDebug
 {
     public bool ViewLogFlg { get; set; } = true;
 
+    /// <summary>A file has been exported in this run, so the next export appends.</summary>
+    public bool FileOverride { get; set; }
+
     public List<string> ListData { get; } = [];
 
     /// <summary>When the running measurement began.</summary>
@@ -57,6 +60,19 @@ public static class MyDebug
         public static void AddLogData(string line) => State.ListData.Add(line);
 
         public static void ClearLogData() => State.ListData.Clear();
+
+        /// <summary>Ends a batch of lines. They are dropped: only <see cref="DataExport_Text"/> writes a file.</summary>
+        public static void Push_OutputLogData() => ClearLogData();
+
+        /// <summary>Does nothing, so that a call that was left in the code leaves no file on a player's disk.</summary>
+        public static void OutputLogFile(params string[] lines) { }
+
+        /// <summary>Writes lines to a file. The first export of a run replaces the file, and later ones append.</summary>
+        public static void DataExport_Text(string path, IEnumerable<string> lines)
+        {
+            Device.DeveloperFiles.WriteLines(path, lines, append: State.FileOverride);
+            State.FileOverride = true;
+        }
 
         /// <summary>The lines as a dated block, ready for a log.</summary>
         public static string[] SetText_DebugLog(IEnumerable<string> lines)

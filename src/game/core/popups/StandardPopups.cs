@@ -14,6 +14,23 @@ public abstract class MessagePopup : PopUpManager
         CsvData_SetLabel(InfoLabel, 0, infoRow, infoColumn);
         Play_OpenPopupAnimation();
     }
+
+    /// <summary>Opens with a title and two messages, from the three columns of one row.</summary>
+    protected void OpenWithTwoMessages(string row)
+    {
+        Open(row, row, infoColumn: 2);
+        CsvData_SetLabel($"{InfoLabel}2", 0, row, 3);
+    }
+}
+
+/// <summary>The least that a popup needs, to start a new one from.</summary>
+public sealed class PopUp_Smple : MessagePopup
+{
+    public void ViewDialog()
+    {
+        Open("confirm_Title", "confirm_Info_03", infoColumn: 1);
+        TextData_SetLabel(TitleLabel, "HogeHoge");
+    }
 }
 
 /// <summary>Asks whether to leave the cat's room.</summary>

@@ -6,6 +6,10 @@ public abstract partial class CommonSceneManager
     private const string SampleSideStory = "SS3";
 
     private Node? goHelp_SpecialStory;
+    private Behaviour? openMenu;
+
+    /// <summary>The settings or the answers cover the scene.</summary>
+    public bool IsMenuOpen => openMenu.Exists();
 
     public void click_Btn_PopUpSetting()
     {
@@ -16,6 +20,7 @@ public abstract partial class CommonSceneManager
     public void CreatePopUp_Setting()
     {
         var settings = CreatePopup<Popup_Setting>("PopUp_Setting", InstPos.UIRoot);
+        openMenu = settings;
         settings.CloseCallback = PopUpSettingEvent;
         settings.ShowPopup();
     }
@@ -48,8 +53,17 @@ public abstract partial class CommonSceneManager
     /// <summary>Hears of every button of that panel, after it has been dealt with.</summary>
     protected virtual void Ver_specialStoryBtnEvent(int button) { }
 
-    private void ShowAnswers() =>
-        CreatePopup<PopUp_Answers>(nameof(PopUp_Answers), InstPos.UIRoot).ShowPopup(StageDataManager.instance.AnswerDict);
+    // The developer's popups are not opened from the menu scenes of this build.
+    protected void CreateDebugPopUp_StageSelect() { }
+
+    protected void CreateDebugPopUp_DebugMenu() { }
+
+    private void ShowAnswers()
+    {
+        var answers = CreatePopup<PopUp_Answers>(nameof(PopUp_Answers), InstPos.UIRoot);
+        openMenu = answers;
+        answers.ShowPopup(StageDataManager.instance.AnswerDict);
+    }
 
     private void PopUpSettingEvent(int report)
     {

@@ -50,6 +50,8 @@ public sealed partial class AudioManager : Behaviour
 
     public bool ReturnSoundDataCheck(string name) => Find(name) is not null;
 
+    public enumSoundType KindOf(string name) => Find(name)?.enSoundType ?? enumSoundType.NoType;
+
     public bool isPlaySound(string name) => Find(name) is { ASource.IsPlaying: true };
 
     public float ReturnSoundLength(string name) => Find(name)?.Clip.Length ?? 0;

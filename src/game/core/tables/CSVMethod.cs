@@ -4,9 +4,12 @@ namespace Corvale.Game.Core;
 /// Reads a table into a grid of cells, [row, column], and finds cells by tag. A cell that the table leaves unfilled is empty,
 /// and an empty tag finds nothing. A missing table or row is reported, and reads as empty.
 /// </summary>
-public static class CSVMethod
+public static partial class CSVMethod
 {
-    public static string LoadTextFromPath(string path)
+    public static string LoadTextFromPath(string path) => ReadFile_Resources(path);
+
+    /// <summary>The text of a table of the content.</summary>
+    public static string ReadFile_Resources(string path)
     {
         var file = World.Current.Content.Find($"{path}.csv");
         if (file is null)

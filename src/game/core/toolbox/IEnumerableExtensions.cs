@@ -11,6 +11,8 @@ public static class IEnumerableExtensions
     public static void EachIndex<T>(this IEnumerable<T> source, Action<int> action) =>
         source.EachWithIndex((_, index) => action(index));
 
+    public static void EachIndex(this IEnumerable source, Action<int> action) => source.Cast<object>().EachIndex(action);
+
     public static void EachWithIndex<T>(this IEnumerable source, Action<T, int> action) => source.Cast<T>().EachWithIndex(action);
 
     public static void EachWithIndex<T>(this IEnumerable<T> source, Action<T, int> action)
@@ -37,6 +39,12 @@ public static class IEnumerableExtensions
 
         left.Zip(right, action);
     }
+
+    public static void Zip<TA, TB>(this IEnumerable first, IEnumerable second, Action<TA, TB> action) =>
+        first.Cast<TA>().Zip(second.Cast<TB>(), action);
+
+    public static void InParallelWith<TA, TB>(this IEnumerable first, IEnumerable second, Action<TA, TB> action) =>
+        first.Cast<TA>().InParallelWith(second.Cast<TB>(), action);
 
     public static bool IsEmpty<T>(this IEnumerable<T> source) => !source.Any();
 

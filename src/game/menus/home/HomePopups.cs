@@ -7,17 +7,9 @@ public sealed class Popup_HomeStageSelectRock : PopUpManager
 }
 
 /// <summary>Leads from the end of the first chapter to the home hub. Its button runs the plain callback.</summary>
-public sealed class Popup_HomeReturn : PopUpManager
+public sealed class Popup_HomeReturn : MessagePopup
 {
-    public void ViewDialog()
-    {
-        CsvData_Load();
-        CsvData_SetLabel("PopUpBase/Label/confirm_Title", 0, nameof(Popup_HomeReturn), 1);
-        CsvData_SetLabel("PopUpBase/Label/confirm_Info", 0, nameof(Popup_HomeReturn), 2);
-        CsvData_SetLabel("PopUpBase/Label/confirm_Info2", 0, nameof(Popup_HomeReturn), 3);
-        CsvData_DictionaryClear();
-        Play_OpenPopupAnimation();
-    }
+    public void ViewDialog() => OpenWithTwoMessages(nameof(Popup_HomeReturn));
 
     protected override void Btn_Yes_Click()
     {

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Corvale.Game.Story;
 
 /// <summary>The game camera's blur, sepia and vignette.</summary>
@@ -61,7 +63,7 @@ public sealed class ImagEffectManager : CameraEffects
     private void Tune(float intensity)
     {
         VACATo.Intensity = intensity;
-        World.Named("EffectValue").Get<Label>().Text = intensity.ToString("0.###", System.Globalization.CultureInfo.InvariantCulture);
+        World.Named("EffectValue").Get<Label>().Text = intensity.ToString("0.###", CultureInfo.InvariantCulture);
     }
 }
 

@@ -28,7 +28,15 @@ public sealed class TweenShakePosition : Tween
 
     public void SetCurrentValueToEnd() => pos = Vector2.Zero;
 
-    protected override void Apply(float amount) => pos = range * (2 * amount - 1);
+    protected override void Apply(float amount) => pos = range * (2 * Swing(amount) - 1);
+
+    // Lingers at either end and snaps through the middle: two mirrored cubics with slopes of 1 and 5.67.
+    private static float Swing(float amount)
+    {
+        var t = 2 * Math.Min(amount, 1 - amount);
+        var half = t * (0.5f + t * (-2.335f + t * 2.335f));
+        return amount <= 0.5f ? half : 1 - half;
+    }
 }
 
 /// <summary>Lets its object wander about the place where it stood.</summary>

@@ -1,17 +1,24 @@
 namespace Corvale.Game.Story;
 
-/// <summary>The game scene's developer panel: the row and the sounds in play, and a few shortcuts. Players never see it.</summary>
+/// <summary>
+/// The game scene's developer panel: the row and the sounds in play, and a few shortcuts. It watches the stage, which
+/// knows nothing of it. Only a development build shows it.
+/// </summary>
 public sealed class DebugGame : Behaviour
 {
     private string stage = "";
-    private string row = "";
+    private int row;
     private string line = "";
     private bool InitFlg;
 
     /// <summary>Null while the panel is switched off.</summary>
     public static DebugGame? Instance => DebugGameInstance ??= World.Current.Find<DebugGame>();
 
-    public static string clipBoard { get => World.Current.Device.Clipboard.Text; set => World.Current.Device.Clipboard.Text = value; }
+    public static string clipBoard
+    {
+        get => World.Current.Device.Clipboard.Text;
+        set => World.Current.Device.Clipboard.Text = value;
+    }
 
     public required Template StageSelect_MiniObj { get; init; }
 
@@ -35,8 +42,8 @@ public sealed class DebugGame : Behaviour
 
     public void Set_CsvData(int index, string text)
     {
-        (row, line) = ($"{index}", text);
-        Write("Debug_CsvIndex", "行番号:" + row);
+        (row, line) = (index, text);
+        Write("Debug_CsvIndex", $"行番号:{row}");
     }
 
     public void Set_VoiceName(string name) => Write("Sound/Voice", "Voice:" + name);
@@ -84,13 +91,41 @@ public sealed class DebugGame : Behaviour
 
     public void ichiValue() => ImagEffectManager.Instance.ichiValue();
 
+    // A stage decides for itself whether the next one follows without a break, so these two have nothing to do.
     public void btn_ContinuousGame_Click() { }
 
     public void ButtonContinuousGame_view(bool shown) { }
 
-    protected override void OnDeactivate() => DebugGameInstance = null;
+    protected override void OnActivate() => World.Mixer.Played += NoteSound;
+
+    protected override void OnUpdate()
+    {
+        if (World.Tagged(GlobalData.Tag_SceneManager).TryGet<StageBase>() is { bTalkingFlg: true } script
+            && (script.AdvtalkIndex != row || script.GetAdvSerif() != line))
+        {
+            View_StageData();
+            Set_CsvData(script.AdvtalkIndex, script.GetAdvSerif());
+        }
+    }
+
+    protected override void OnDeactivate()
+    {
+        World.Mixer.Played -= NoteSound;
+        DebugGameInstance = null;
+    }
 
     private static void Click() => AudioManager.instance._Play(AudioName.Button);
+
+    private void NoteSound(SoundClip clip)
+    {
+        Action<string> show = AudioManager.instance.KindOf(clip.Name) switch
+        {
+            enumSoundType.BGM => Set_BGMName,
+            enumSoundType.VOICE => Set_VoiceName,
+            _ => Set_SEName,
+        };
+        show(clip.Name);
+    }
 
     private void setDebugVersion() => Write("DebugVersion/LogText", "PlayVersion;\n" + World.Device.Product.Version);
 

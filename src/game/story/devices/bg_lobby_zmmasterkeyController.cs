@@ -20,6 +20,6 @@ public sealed class bg_lobby_zmmasterkeyController : Behaviour
 
         box.GetOrAdd<TapArea>().Clicked = order == 0
             ? () => Stage7_11Callback?.Invoke()
-            : () => World.Tagged(GlobalData.Tag_SceneManager).Get<StageBase>().ShowTalk((order < 0 ? "SA_" : "SA2_") + Box);
+            : () => StageScripts.Playing<StageBase>().ShowTalk((order < 0 ? "SA_" : "SA2_") + Box);
     }
 }

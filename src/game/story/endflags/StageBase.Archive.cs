@@ -7,6 +7,22 @@ public abstract partial class StageBase
     private string stData_Archive_Card = "";
     private int ArchiveNo;
 
+    /// <summary>A script's own copy of the gallery's character marks. The engine neither loads nor saves it.</summary>
+    public string stTempGalleryCharacter { get; set; } = "";
+
+    /// <summary>Unlocks, in that copy, the faces of the known characters whom an ending stage belongs to.</summary>
+    public void UnlockFaces(string stage)
+    {
+        int[] entries = stage switch
+        {
+            "cNormalEnd" => [0, 7, 8, 9, 10, 11],
+            [.. "cNeverTEnd", >= '1' and <= '6' and var digit] => [digit - '0'],
+            _ => [],
+        };
+        stTempGalleryCharacter =
+            string.Concat(stTempGalleryCharacter.Select((mark, entry) => mark == '1' && entries.Contains(entry) ? '2' : mark));
+    }
+
     /// <summary>The number of the card that a tag stands for, or -1.</summary>
     public int GetArchiveNo(string tag) => tag switch
     {

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Corvale.Game.Story;
 
 public abstract partial class StageBase
@@ -12,7 +14,7 @@ public abstract partial class StageBase
             return;
         }
 
-        var change = int.Parse(parameter.Trim('{', '}').Replace('*', '-'), System.Globalization.CultureInfo.InvariantCulture);
+        var change = int.Parse(parameter.Trim('{', '}').Replace('*', '-'), CultureInfo.InvariantCulture);
         TapNG();
         setAutoModeOff();
         goEndFlgPopUp = World.Spawn("Effect/EndFlg", GC_GameManager.goMiddleObj_UI);
@@ -36,6 +38,6 @@ public abstract partial class StageBase
     private void DimForStars(bool dim)
     {
         GC_GameManager.bZmBgSelect = GC_GameManager.goOverRay.Shown = dim;
-        GC_GameManager.goOverRay.Depth = 90;
+        OverRayDepth = OverlayInFront;
     }
 }

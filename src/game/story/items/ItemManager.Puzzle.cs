@@ -3,7 +3,7 @@ namespace Corvale.Game.Story;
 // Kiriko's puzzle box: the one item that is a lock itself, worked inside the item view.
 public sealed partial class ItemManager
 {
-    private const string PuzzleItem = "item_kirikopuzzle";
+    private const string PuzzleItem = PPKey.item_kirikopuzzle;
     private const string PuzzleLock = "item_puzzleGimmk";
 
     private Node? goEffect;
@@ -22,7 +22,7 @@ public sealed partial class ItemManager
 
     public void setItemChangeTexturePuzzle(string strFirst, string strSecond)
     {
-        Play("button");
+        Play(AudioName.Button);
         if (bFlg)
         {
             ClosePuzzle();

@@ -67,7 +67,7 @@ public sealed partial class ItemManager : ExtendedBehavior
         game.goSearchMenu.Child("allow").Shown = false;
         if (game.bZmBgSelect || game.goCharacterPosition.Child("FullBody").IsActive)
         {
-            game.goOverRay.Depth = 90;
+            game.goOverRay.Depth = StageBase.OverlayInFront;
         }
 
         View.Get<ScaleTween>().Restart();
@@ -101,7 +101,7 @@ public sealed partial class ItemManager : ExtendedBehavior
 
     public void closeItemDetail()
     {
-        Play("cancel");
+        Play(AudioName.Cancel);
         goDetailItem?.Destroy();
         goDetailItem = null;
     }
@@ -116,7 +116,7 @@ public sealed partial class ItemManager : ExtendedBehavior
 
     public void setItemChangeTexture(string strFirst, string strSecond)
     {
-        Play("button");
+        Play(AudioName.Button);
         Image.Picture = PictureOf(Image.PictureName == strFirst ? strSecond : strFirst);
     }
 
@@ -127,10 +127,19 @@ public sealed partial class ItemManager : ExtendedBehavior
         CharaExplain = CSVMethod.CSVLoad(GlobalData.GetCSVResource + "CharaExplain", skipHeader: false);
     }
 
+    // A development build leaves this mark in every save that it has played a stage with.
+    protected override void OnStart()
+    {
+        if (World.Device.Settings.IsDevelopment)
+        {
+            PPManager.instance.SetInt("ChallengeChp", 3, autosave: false);
+        }
+    }
+
     private static void Play(string sound) => AudioManager.instance._Play(sound);
 
     private static string Text(string[,] table, int row, int column) =>
-        row < 0 || column < 0 ? "" : table[row, column].Replace('@', '\n');
+        row < 0 || column < 0 ? "" : table[row, column].TextReplacement();
 
     private string CharacterText(int column) =>
         Text(CharaExplain, CSVMethod._GetIndex_Row(CharaExplain, PlayingStage, 0), column);

@@ -65,7 +65,7 @@ public sealed class ItemSelect : ExtendedMonoBehaviour
 
     private bool IsAvailable(int slot) => GetItemList[slot - 1] != '0';
 
-    private void Play(string sound) => World.Tagged("SceneManager").Get<StageBase>().PlaySE(sound);
+    private static void Play(string sound) => StageScripts.Playing<StageBase>().PlaySE(sound);
 
     private void ShowChoice()
     {
@@ -79,14 +79,14 @@ public sealed class ItemSelect : ExtendedMonoBehaviour
 
     private void Finish()
     {
-        Play("button");
+        Play(AudioName.Button);
         RayBlock.instance.RayBlockActive(true);
         var fade = Node.Get<AlphaTween>();
         fade.Finished = () =>
         {
             // Released first, since the stage may answer with a fade that raises the blocker again.
             RayBlock.instance.RayBlockActive(false);
-            World.Tagged("SceneManager").Send(nameof(StageBase.Call_SelectGameItem), SelectItemNo);
+            World.Tagged(GlobalData.Tag_SceneManager).Send(nameof(StageBase.Call_SelectGameItem), SelectItemNo);
             Node.Destroy();
         };
         fade.PlayReverse();

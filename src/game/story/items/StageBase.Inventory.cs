@@ -39,13 +39,13 @@ public abstract partial class StageBase
 
     public void setFileItemBtn()
     {
-        PlaySE("button");
+        PlaySE(AudioName.Button);
         setFileItem();
     }
 
     public void setFileCharaBtn()
     {
-        PlaySE("button");
+        PlaySE(AudioName.Button);
         setFileChara();
     }
 
@@ -75,7 +75,7 @@ public abstract partial class StageBase
 
         icon.Child("select").Shown = GC_GameManager.bItemSelect = true;
         strSelectItemName = strIconName;
-        PlaySE("button");
+        PlaySE(AudioName.Button);
     }
 
     public void DeselectItemSelected()

@@ -17,7 +17,7 @@ public abstract partial class StageBase
 
     public void destroyZmItem()
     {
-        PlaySE("cancel");
+        PlaySE(AudioName.Cancel);
         CloseItemView();
         if (bCloseNonText && !bTalkingFlg)
         {
@@ -117,7 +117,7 @@ public abstract partial class StageBase
         var cameFromTalk = bTalkingItemGet && !bFileMenuOpen;
         if (cameFromTalk)
         {
-            PlaySE("cancel");
+            PlaySE(AudioName.Cancel);
         }
         else
         {

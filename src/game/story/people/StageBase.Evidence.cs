@@ -32,7 +32,7 @@ public abstract partial class StageBase
         strCommonTeijiText = strPrompt;
         GC_GameManager.goTeiji.Shown = true;
         GC_GameManager.goTeiji.Get<AlphaTween>().Restart();
-        GC_GameManager.uilJinmonQuestion.Text = string.Concat(strPrompt.Skip(2)).Replace('@', '\n');
+        GC_GameManager.uilJinmonQuestion.Text = string.Concat(strPrompt.Skip(2)).TextReplacement();
         if (strPrompt[0] is 'i' or 'p')
         {
             var characters = strPrompt[0] == 'p';

@@ -35,7 +35,7 @@ public abstract partial class StageBase
             return;
         }
 
-        PlaySE("button");
+        PlaySE(AudioName.Button);
         RefreshComment();
         GC_GameManager.goMiddleBtn.Shown = GC_GameManager.goFooter.Shown = false;
         GC_GameManager.goMenuReset.Shown = true;
@@ -74,7 +74,7 @@ public abstract partial class StageBase
 
     public void selectTalkMenu(string strCommand)
     {
-        PlaySE("button");
+        PlaySE(AudioName.Button);
         if (listTalkMenu.Find(entry => entry.Contains(strCommand)) is { } chosen && !chkTalked(chosen))
         {
             listTalkMenuTalked.Add(chosen);
@@ -87,7 +87,7 @@ public abstract partial class StageBase
 
     public void closeTalkMenu()
     {
-        PlaySE("cancel");
+        PlaySE(AudioName.Cancel);
         initFooterMenu();
         DestroyTalkMenu();
         bTalkMenuOpen = false;

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Corvale.Game.Story;
 
 /// <summary>Where one character's pictures are. Its object is named "chara_" + the character's number + "_" + a name.</summary>
@@ -13,5 +15,5 @@ public sealed class CharacterData : Behaviour
     /// <summary>Face 1 first.</summary>
     public required string[] stFileName_BodyFace { get; init; }
 
-    public int Number => int.Parse(Node.Name.Split('_')[1], System.Globalization.CultureInfo.InvariantCulture);
+    public int Number => int.Parse(Node.Name.Split('_')[1], CultureInfo.InvariantCulture);
 }

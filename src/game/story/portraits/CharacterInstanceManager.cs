@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Corvale.Game.Story;
 
 /// <summary>A talking portrait: a body, a face that cross-fades over it, and eyes that blink on their own.</summary>
@@ -153,7 +155,7 @@ public class CharacterInstanceManager : Behaviour
     protected Picture? LoadFace(int face) =>
         Shown?.stFileName_BodyFace is [var first, ..] faces ? Load(faces.ElementAtOrDefault(face) ?? first) : null;
 
-    private static int NumberIn(string text) => int.TryParse(text, System.Globalization.CultureInfo.InvariantCulture, out var number) ? number : 0;
+    private static int NumberIn(string text) => int.TryParse(text, CultureInfo.InvariantCulture, out var number) ? number : 0;
 
     private void ShowFullBody(bool fadeIn)
     {

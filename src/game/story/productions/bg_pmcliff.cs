@@ -2,15 +2,10 @@ using Corvale.Game.Stages;
 
 namespace Corvale.Game.Story;
 
-/// <summary>Shiori hangs from the cliff for ten seconds while the hands climb. Only the first outcome counts.</summary>
-public sealed class bg_pmcliff : Behaviour
+/// <summary>Shiori hangs from the cliff for ten seconds while the hands climb.</summary>
+public sealed class bg_pmcliff : TimedScene
 {
-    private const string OutcomeKey = "Novel_Pmcliff";
-    private const float FlashSeconds = 0.1f;
-
     private static readonly Vector2 Tremor = new(0.12f, 0.05f);
-
-    private TimeLimitUI? goTimeLimitUI;
 
     // The values are saved.
     private enum Outcome
@@ -27,9 +22,6 @@ public sealed class bg_pmcliff : Behaviour
 
     public required PositionTween twpMyHand { get; init; }
 
-    /// <summary>Goes from black to clear.</summary>
-    public required AlphaTween twaBlackOverRay { get; init; }
-
     public required Node goEnemyHandParrent { get; init; }
 
     /// <summary>One comes out each second, in this order.</summary>
@@ -39,11 +31,7 @@ public sealed class bg_pmcliff : Behaviour
 
     public required Node goRedEffect { get; init; }
 
-    public required Node goWhiteEffect { get; init; }
-
     public required Node goBlood { get; init; }
-
-    public required Node goWindowFlame { get; init; }
 
     public required ScaleTween twsCliff { get; init; }
 
@@ -52,10 +40,7 @@ public sealed class bg_pmcliff : Behaviour
 
     public required Node goTapBlock { get; init; }
 
-    /// <summary>Nothing has been decided yet.</summary>
-    public bool bCountDown { get; private set; } = true;
-
-    private Stg_8_19 stgMng => World.Tagged("SceneManager").Get<Stg_8_19>();
+    private static Stg_8_19 stgMng => StageScripts.Playing<Stg_8_19>();
 
     public void stopCountDown_Correct()
     {
@@ -65,8 +50,8 @@ public sealed class bg_pmcliff : Behaviour
         goMyHand.Child("1").Shown = false;
         goMyHand.Child("2").Shown = true;
         shakeMyHandCtrl();
-        Run(Flash(goWhiteEffect, steps: 4));
-        Run(Finish(after: 2, isLost: false));
+        Run(sc_WhiteEffect());
+        Run(sc_CorrectFinish());
     }
 
     public void stopCountDown_Miss()
@@ -74,7 +59,7 @@ public sealed class bg_pmcliff : Behaviour
         Stop(Outcome.Missed);
         goText.Shown = true;
         Run(Flash(goRedEffect, steps: 4));
-        Run(Finish(after: 3, isLost: true));
+        Run(Close(after: 3, Fall));
     }
 
     public void actRedEffect()
@@ -119,17 +104,16 @@ public sealed class bg_pmcliff : Behaviour
     protected override void OnStart()
     {
         Run(BringOutHands());
-        goTimeLimitUI = TimeLimitUI.Begin(World, TimeOut);
+        base.OnStart();
     }
 
-    private static IEnumerable<Delay> Flash(Node layer, int steps)
+    protected override void TimeOut()
     {
-        for (var step = 0; step < steps; step++)
-        {
-            yield return Delay.Seconds(FlashSeconds);
-            layer.Shown = step % 2 == 0;
-        }
+        Decide(Outcome.TimedOut);
+        Run(Close(after: 0.8f, Fall));
     }
+
+    private static void Fall() => stgMng.gotoGameOver(1.5f);
 
     private IEnumerable<Delay> BringOutHands()
     {
@@ -140,37 +124,18 @@ public sealed class bg_pmcliff : Behaviour
         }
     }
 
-    private void TimeOut()
-    {
-        Decide(Outcome.TimedOut);
-        Run(Finish(after: 0.8f, isLost: true));
-    }
-
     private void Stop(Outcome outcome)
     {
         Decide(outcome);
         StopRoutine(nameof(BringOutHands));
-        goTimeLimitUI?.Node.Destroy();
-        goWindowFlame.Shown = goEnemyHandParrent.Shown = twpMyHand.Enabled = false;
+        PutClockAway();
+        goEnemyHandParrent.Shown = twpMyHand.Enabled = false;
     }
 
     private void Decide(Outcome outcome)
     {
         bCountDown = false;
         goTapBlock.Shown = true;
-        PPManager.instance.SetInt(OutcomeKey, (int)outcome, true);
-    }
-
-    private IEnumerable<Delay> Finish(float after, bool isLost)
-    {
-        yield return Delay.Seconds(after);
-        twaBlackOverRay.PlayReverse();
-        if (isLost)
-        {
-            stgMng.gotoGameOver(1.5f);
-        }
-
-        yield return Delay.Seconds(twaBlackOverRay.Delay + 3);
-        Node.Destroy();
+        PPManager.instance.SetInt(PPKey.Novel_Pmcliff, (int)outcome, true);
     }
 }

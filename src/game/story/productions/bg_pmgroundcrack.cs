@@ -30,6 +30,13 @@ public sealed class bg_pmgroundcrack : Behaviour
 
     public void shakeGroundCtrl() => Array.ForEach([goBackground, goBackground2, goHands, goEye], shakeObj);
 
+    /// <summary>Lets the rumble die away, and waits out the black cover. Removing the scene is left to the stage.</summary>
+    public IEnumerable<Delay> sc_destroySelf()
+    {
+        AudioManager.instance._Stop(Rumble, time: 1);
+        yield return Delay.Seconds(twaBlackOverRay.Delay + 1.8f);
+    }
+
     protected override void OnStart()
     {
         AudioManager.instance._SetData_SE(Impact);

@@ -40,7 +40,7 @@ public sealed class bg_pmtrain : Behaviour
 
     private IEnumerable<Delay> Impact()
     {
-        var stage = World.Tagged("SceneManager").Get<Stg_8_12>();
+        var stage = StageScripts.Playing<Stg_8_12>();
         reTweenAlpha(from: 0.2f, to: 1, duration: 1.5f, delay: 0);
         yield return Delay.Seconds(twpTrain.Duration - 0.2f);
 

@@ -8,6 +8,8 @@ public sealed partial class SM_Game : CommonSceneManager
 {
     private const float SecondsToReadError = 3;
 
+    public required Node DeveloperPanel { get; init; }
+
     /// <summary>The class name of the main-story script that was attached last.</summary>
     public string strOldScriptName { get; private set; } = "";
 
@@ -62,6 +64,7 @@ public sealed partial class SM_Game : CommonSceneManager
 
     protected override void OnStart()
     {
+        DeveloperPanel.Shown = World.Device.Settings.IsDevelopment;
         GlobalData.fFastTypingWait = 2;
         InitGame();
     }

@@ -58,7 +58,7 @@ public sealed class SM_LoadForGame : CommonSceneManager
 
     protected override void OnStart()
     {
-        AudioManager.instance._SetData_SE("get", 1, false, false);
+        AudioManager.instance._SetData_SE("get");
         NextGameCheck();
         ClearedStageName.Text = Stages.GetStageName(CompleteCsvName);
     }

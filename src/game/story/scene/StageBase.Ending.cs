@@ -126,7 +126,7 @@ public abstract partial class StageBase
             case enumGameMode.MainStory:
                 Scenes.LoadScene_StageClear(0.5f);
                 break;
-            case enumGameMode.SideStory when Scenes.GetBeforeSceneName() != "Home"
+            case enumGameMode.SideStory when Scenes.GetBeforeSceneName() != SceneLoadManager.SceneName_Home
                 && AppManager.instance.CheckEndFlg_Stage8_TrueRoute() && !GlobalData.bReadingNewSpecialStory:
                 Scenes.LoadScene_SpecialStory(2);
                 break;

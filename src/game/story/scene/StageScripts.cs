@@ -16,6 +16,9 @@ public sealed class StageScripts
     /// <summary>"Stg_2_4" for the stage "2_4"; a side story's class has the story's own name.</summary>
     public static string ClassNameOf(string stage) => IsSideStory(stage) ? stage : $"Stg_{stage.Replace('-', '_')}";
 
+    /// <summary>The script of the stage in play.</summary>
+    public static T Playing<T>() where T : StageBase => World.Current.Tagged(GlobalData.Tag_SceneManager).Get<T>();
+
     public static Type? Find(string className) => Own.GetValueOrDefault(className);
 
     /// <summary>Has this game play a stage with another script, so that the engine can be tried apart from the story.</summary>

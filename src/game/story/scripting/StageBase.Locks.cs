@@ -9,7 +9,7 @@ public abstract partial class StageBase
     /// <summary>Turns a wheel with a click, and tells whether the lock now shows its code.</summary>
     protected bool Turn(WheelLock wheels, string id)
     {
-        PlaySE("button");
+        PlaySE(AudioName.Button);
         if (goBgZm.Exists())
         {
             wheels.Turn(goBgZm, id);

@@ -43,7 +43,7 @@ public abstract partial class StageBase
     {
         foreach (var sound in sounds)
         {
-            AudioManager.instance._SetData_SE(sound, 1, false, false);
+            AudioManager.instance._SetData_SE(sound);
         }
     }
 

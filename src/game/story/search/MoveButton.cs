@@ -11,7 +11,7 @@ public sealed class MoveButton : Behaviour, IClickHandler
 
     private string Place => Node.Name.Replace(Template.CopySuffix, "")[Prefix.Length..];
 
-    private StageBase Stage => World.Tagged("SceneManager").Get<StageBase>();
+    private static StageBase Stage => StageScripts.Playing<StageBase>();
 
     void IClickHandler.OnClick() => Stage.moveView(Place);
 

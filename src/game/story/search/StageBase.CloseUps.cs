@@ -4,10 +4,10 @@ namespace Corvale.Game.Story;
 public abstract partial class StageBase
 {
     /// <summary>The overlay dims the room, and leaves close-ups and people bright.</summary>
-    protected const int OverlayBehindCloseUp = 60;
+    public const int OverlayBehindCloseUp = 60;
 
     /// <summary>The overlay dims all but stills and the interface.</summary>
-    protected const int OverlayInFront = 90;
+    public const int OverlayInFront = 90;
 
     /// <summary>The open close-up.</summary>
     public Node? goBgZm;
@@ -50,7 +50,7 @@ public abstract partial class StageBase
     {
         if (strSound == SoundOn)
         {
-            PlaySE("cancel");
+            PlaySE(AudioName.Cancel);
         }
 
         Destroy_goBgZm();
@@ -129,7 +129,7 @@ public abstract partial class StageBase
 
     public void resetPopUp()
     {
-        PlaySE("cancel");
+        PlaySE(AudioName.Cancel);
         Destroy_goZmCommon();
     }
 

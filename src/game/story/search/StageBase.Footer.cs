@@ -62,7 +62,7 @@ public abstract partial class StageBase
         var heard = strArrArgs is [_, SoundOn];
         if (heard)
         {
-            PlaySE("cancel");
+            PlaySE(AudioName.Cancel);
         }
 
         initFooterMenu();

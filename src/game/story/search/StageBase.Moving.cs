@@ -26,7 +26,7 @@ public abstract partial class StageBase
     {
         if (bSound)
         {
-            PlaySE("cancel");
+            PlaySE(AudioName.Cancel);
         }
 
         if (!bMoveMenuOpen)

@@ -17,7 +17,7 @@ public abstract partial class StageBase
     {
         if (bSearchMenuOpen && !chkSpecialAction(strTargetName))
         {
-            PlaySE("button");
+            PlaySE(AudioName.Button);
             vir_tapFlg(strTargetName);
             ShowTalk($"SA_{strTargetName}");
         }

@@ -41,6 +41,10 @@ public abstract partial class StageBase
         }
     }
 
+    /// <summary>Changes the background under a fade, and then starts the talk with this tag.</summary>
+    public IEnumerable<Delay> scMoveAndTalk(string mLoadBg, string mNextCommand, string strFadeType) =>
+        FadeOver(strFadeType, mLoadBg, whileCovered: () => ChangeData(mLoadBg), then: () => ctrAdvTalk(mNextCommand));
+
     /// <summary>A row has followed another without a fade: the place for talk commands. It is given the new row's tag.</summary>
     protected virtual void vir_NextTalk(string strTargetCommand) { }
 
@@ -65,13 +69,16 @@ public abstract partial class StageBase
         ShowRowAt(place);
     }
 
-    private IEnumerable<Delay> scMoveAndTalk(RowPlace place, string strFadeType)
+    private IEnumerable<Delay> scMoveAndTalk(RowPlace place, string strFadeType) =>
+        FadeOver(strFadeType, RowAt(place).Background, whileCovered: () => ChangeData(RowAt(place)), then: () => GoTo(place));
+
+    private IEnumerable<Delay> FadeOver(string strFadeType, string background, Action whileCovered, Action then)
     {
         isFadingToRow = true;
         TapNG();
         setAllNotActive(true);
         Destroy_goEffect();
-        ExpectBackground(RowAt(place).Background);
+        ExpectBackground(background);
         var wakesUp = strFadeType == FadeSpec.WakingUp;
         if (wakesUp)
         {
@@ -84,7 +91,7 @@ public abstract partial class StageBase
 
         var interval = Delay.Seconds(FadeSpec.SecondsOf(strFadeType) ?? 1);
         yield return interval;
-        ChangeData(RowAt(place));
+        whileCovered();
         if (wakesUp)
         {
             ImagEffectManagerForUICamera.Instance.VACAOnePlayReverse(1, TapOK, 1);
@@ -95,21 +102,14 @@ public abstract partial class StageBase
         // Before the row is shown, since its script may want the blocker for itself.
         setAllNotActive(false);
         isFadingToRow = false;
-        GoTo(place);
+        then();
         ReleaseInput();
     }
 
     /// <summary>Sets the scene of the next row while the screen is covered.</summary>
     private void ChangeData(TalkRow next)
     {
-        if (next.Background.Length > 0)
-        {
-            setBg(next.Background);
-        }
-
-        vir_ChangeData(stCommand);
-        ttTypingText?.HideTextView();
-        ResetTalkCommon_Label();
+        ChangeData(next.Background);
         setStill(next.Still);
         if (!IsSkipping)
         {
@@ -119,5 +119,17 @@ public abstract partial class StageBase
         SetKaisou(KaisouCommond);
         SetJisin(JisinCommond);
         vir_MoveAutoTalkOpt(stCommand);
+    }
+
+    private void ChangeData(string mLoadBg)
+    {
+        if (mLoadBg.Length > 0)
+        {
+            setBg(mLoadBg);
+        }
+
+        vir_ChangeData(stCommand);
+        ttTypingText?.HideTextView();
+        ResetTalkCommon_Label();
     }
 }

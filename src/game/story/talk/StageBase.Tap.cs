@@ -33,7 +33,8 @@ public abstract partial class StageBase
     /// <summary>The typewriter's tap in auto mode. It waits its turn while something else is going on.</summary>
     public void Call_TapEvent_Auto()
     {
-        if (GC_GameManager.goTap.IsActive && !World.Input.IsBlocked && !goEffect.Exists() && !inputHeld)
+        var isHeldUp = World.Input.IsBlocked || goEffect.Exists() || inputHeld || GC_GameManager.IsMenuOpen;
+        if (GC_GameManager.goTap.IsActive && !isHeldUp)
         {
             TapEvent();
         }

@@ -17,6 +17,9 @@ public abstract partial class StageBase
     /// <summary>The name of the speaker with this number; empty for narration.</summary>
     public string GetCharaName(string No) => SpeakerCell(No, NameColumn);
 
+    /// <summary>Does nothing: a profile is unlocked by a stage's clear, and not by who has been seen.</summary>
+    public void SaveCharacterView(string character) { }
+
     public void ResetTalkCommon_Label()
     {
         ShowName("");
@@ -122,7 +125,7 @@ public abstract partial class StageBase
     private void ShowWholeLine(string line)
     {
         GC_GameManager.goTalkCommon.Shown = true;
-        GC_GameManager.uilFullLabel.Text = line.Replace('@', '\n');
+        GC_GameManager.uilFullLabel.Text = line.TextReplacement();
         GC_GameManager.uilFullLabel.Revealed = int.MaxValue;
     }
 }

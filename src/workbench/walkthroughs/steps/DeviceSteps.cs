@@ -14,6 +14,10 @@ internal static class DeviceSteps
     [Step("set")]
     public static void Set(Player player, string key, Setting value) => BeforeTheStart(player).Save.Set(key, value);
 
+    [Step("configure")]
+    public static void Configure(Player player, string name, string value) =>
+        BeforeTheStart(player).Device = player.Device with { Settings = player.Device.Settings.With(name, value) };
+
     [Step("disk")]
     public static void Disk(Player player) => BeforeTheStart(player).UseTemporaryFolder();
 

@@ -42,6 +42,30 @@ public sealed class TalkTests
         Assert.False(ImagEffectManager.Instance.SepiaToneEnable);
     }
 
+    [Fact]
+    public void An_earthquake_outlasts_a_jolt_and_ends_with_its_own_word()
+    {
+        using var player = TalkFixture.Play<OriginalStageScript>(
+            "2_1", "tag=SA1 fx=z\ntag=Jolt fx=q\ntag=Calm fx=ze bg=bg_neko\ntag=EN");
+        var shake = player.Stage!.GC_GameManager.goCameraGame.Get<Shake>();
+
+        player.Play("read Jolt\nwait 2");
+        Assert.True(shake.Enabled);
+        player.Play("read Calm\nwait 2");
+        Assert.False(shake.Enabled);
+    }
+
+    [Fact]
+    public void A_script_can_change_the_room_under_a_fade_before_a_talk()
+    {
+        using var player = TalkFixture.Play<OriginalStageScript>("2_1", "tag=SA1 bg=bg_horizon\ntag=SA2\ntag=EN");
+        var stage = player.Stage!;
+        stage.Run(stage.scMoveAndTalk("bg_neko", "SA2", "0.5b"));
+
+        player.Play("expect talk SA2\nread EN");
+        Assert.Equal("bg_neko", stage.Get_thisBackgroundName);
+    }
+
     [Theory]
     [InlineData("2_21", "GE", "GameOver")]
     [InlineData("8_12", "GEA", "GameOver2")]

@@ -71,7 +71,13 @@ public abstract partial class StageBase
 
     public void startQuake() => startQuake(0.02f, 0.5f);
 
-    public void startQuake(float fStart, float fTime) => Shake.Begin(GC_GameManager.goCameraGame, new Vector2(fStart, 0), fTime);
+    /// <summary>Shakes the room. An earthquake that this interrupts goes on afterwards.</summary>
+    public void startQuake(float fStart, float fTime)
+    {
+        Shake.Begin(GC_GameManager.goCameraGame, new Vector2(fStart, 0), fTime);
+        CancelCalls(nameof(ResumeEarthquake));
+        CallLater(fTime, ResumeEarthquake);
+    }
 
     public void stopQuake()
     {

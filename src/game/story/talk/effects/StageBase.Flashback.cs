@@ -97,4 +97,12 @@ public abstract partial class StageBase
     private void AnnounceFlashback(bool on) => KaisouCommond = on == Lens.SepiaToneEnable ? "" : on ? "sk" : "ek";
 
     private void AnnounceEarthquake(bool on) => JisinCommond = on == earthIsQuaking ? "" : on ? "z" : "ze";
+
+    private void ResumeEarthquake()
+    {
+        if (earthIsQuaking)
+        {
+            JisinView_1(true);
+        }
+    }
 }

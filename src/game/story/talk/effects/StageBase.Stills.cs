@@ -31,7 +31,7 @@ public abstract partial class StageBase
             AppManager.instance.SetStillData(strStillName, GalleryMark);
         }
 
-        GC_GameManager.goOverRay.Depth = 90;
+        OverRayDepth = OverlayInFront;
         if (TalkRow.Begins(strStillName, "bg_"))
         {
             GC_GameManager.uitBackgroundOver.Picture = GC_GameManager.GC_StillManager.LoadStillImage(strStillName);
@@ -51,7 +51,7 @@ public abstract partial class StageBase
         scene.uitBackgroundOver.Picture = null;
         scene.GC_StillManager.closeStill();
         scene.GC_StillManager.closeScrollStill();
-        scene.goOverRay.Depth = 60;
+        OverRayDepth = OverlayBehindCloseUp;
         scene.goOverRay.Shown &= scene.bZmBgSelect;
     }
 

@@ -53,8 +53,7 @@ public abstract partial class StageBase
         }
 
         setFileBtnGrayOff();
-        GC_GameManager.goOverRay.Shown = false;
-        GC_GameManager.goOverRay.Depth = 60;
+        HideOverlay();
         setQuestionAns_DataSet(number);
     }
 

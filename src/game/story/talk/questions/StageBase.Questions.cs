@@ -24,7 +24,7 @@ public abstract partial class StageBase
     /// <summary>The row tag of the question that was opened last.</summary>
     public string strQuestionCommond { get; private set; } = "";
 
-    private string PrefsAnswerKey => $"Playing.Answer.{GlobalData.sPlayingCsvName}.{sAnswerSelectCommandName}";
+    private string PrefsAnswerKey => $"{PPKey.Playing_Answer}{GlobalData.sPlayingCsvName}.{sAnswerSelectCommandName}";
 
     public void chkQuestion(string spec, string line, string rowTag, string nextTags)
     {
@@ -40,7 +40,7 @@ public abstract partial class StageBase
         AnswerReply = false;
 
         GC_GameManager.goOverRay.Shown = true;
-        GC_GameManager.goOverRay.Depth = 90;
+        OverRayDepth = OverlayInFront;
         TextNextTap(false);
         goQuestionMenu = World.Spawn("Game/QuestionMenu", GC_GameManager.goBottomObj_UI);
         AnswerText_View();

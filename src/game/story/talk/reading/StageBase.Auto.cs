@@ -68,7 +68,7 @@ public abstract partial class StageBase
         AutoModeBefore = enumTextAutoMode.None;
         setFileBtnGrayOff();
         Call_TextAuto(0);
-        AudioManager.instance._Play("cancel");
+        AudioManager.instance._Play(AudioName.Cancel);
         TapOK();
     }
 
@@ -131,7 +131,7 @@ public abstract partial class StageBase
 
     private void StartAuto(TypingText typewriter, int speed)
     {
-        AudioManager.instance._Play("button");
+        AudioManager.instance._Play(AudioName.Button);
         if (speed == DeveloperSpeed)
         {
             World.FindNamed("UI Root/UIPanel_UI/TopUI/DebugGame/AutoDebug/Text")?.Get<Label>().Text = "Auto Stop";

@@ -10,7 +10,7 @@ public abstract partial class StageBase
 
     public void openBackLog()
     {
-        AudioManager.instance._Play("button");
+        AudioManager.instance._Play(AudioName.Button);
         ShowBackLog(true);
         GC_GameManager.goBackLog.Child<ScrollView>("Scroll View").ScrollToStart();
         makeBakcLogText();
@@ -18,13 +18,13 @@ public abstract partial class StageBase
 
     public void closeBackLog()
     {
-        AudioManager.instance._Play("cancel");
+        AudioManager.instance._Play(AudioName.Cancel);
         GC_GameManager.uilBackLog.Text = "";
         ShowBackLog(false);
     }
 
     private void setBackLog(string line) =>
-        listStrBackLog.Add($"{GC_GameManager.UilNameRabel.Text}\r\n{line.Replace('@', '\n')}");
+        listStrBackLog.Add($"{GC_GameManager.UilNameRabel.Text}\r\n{line.TextReplacement()}");
 
     private void ShowBackLog(bool shown)
     {

@@ -17,7 +17,7 @@ public abstract partial class StageBase
             return;
         }
 
-        AudioManager.instance._Play("button");
+        AudioManager.instance._Play(AudioName.Button);
         typewriter.NoWait = true;
         typewriter.Invoke_textshow();
         typewriter.NoWait = false;

@@ -52,7 +52,7 @@ public sealed class TypingText : Behaviour
     {
         CancelCalls(nameof(AutoNextText));
         setTenmetu(false);
-        Label.Text = strMessageText.Replace('@', '\n');
+        Label.Text = strMessageText.TextReplacement();
         fSumTimeQ = iTextQLen = 0;
         bAnimeStatus = true;
         Invoke_textshow();

@@ -1,4 +1,4 @@
-namespace Corvale.Game.Stages;
+namespace Corvale.Game.Story;
 
 /// <summary>
 /// What is read over Kaneko's song: Shiori's thoughts at an even pace, and the lyrics in time with "Audio/kanekono".
@@ -16,6 +16,7 @@ public sealed class kanekono_music : ExtendedMonoBehaviour
     ];
 
     private string[,] sCSVAry = new string[0, 0];
+    private int iCountTime;
 
     public required Label uilLabel { get; init; }
 
@@ -24,6 +25,16 @@ public sealed class kanekono_music : ExtendedMonoBehaviour
     public required AlphaTween twaLabel { get; init; }
 
     public required AlphaTween twaLabelSong { get; init; }
+
+    /// <summary>Shows the seconds, for whoever fits the lyrics to the music.</summary>
+    public required Label uilabelTimeCount { get; init; }
+
+    /// <summary>Starts that count. Nothing does so in play.</summary>
+    public void timeCount()
+    {
+        uilabelTimeCount.Text = $"{++iCountTime}";
+        CallLater(1, timeCount);
+    }
 
     public void ctrlLabelAlpha(bool fadeIn) => Fade(twaLabel, fadeIn);
 
@@ -68,7 +79,7 @@ public sealed class kanekono_music : ExtendedMonoBehaviour
         }
 
         // Beside this object and not in it, for the fade has yet to clear when the script takes the song away.
-        World.Spawn("Effect/FadeInOut1.5b", Node.Parent!);
+        World.Spawn("Effect/BlackFadeInOut_Panel", World.Named("UIPanel_Fade")).Child<AlphaTween>("Fade").Duration = 3;
         yield return Delay.Seconds(1.5f);
         Evcallbacks?.Invoke();
     }

@@ -1,14 +1,5 @@
 namespace Corvale.Game.Core;
 
-/// <summary>
-/// The frame of a developer's menu. A template that builds on it adds its own <see cref="DebugMenuButtonSetting"/>
-/// rows.
-/// </summary>
-public sealed class DebugPopUp_DebugMenu : PopUpManager
-{
-    public void ViewDialog() => Play_OpenPopupAnimation();
-}
-
 /// <summary>A developer's list of all stages, opened at the one in play.</summary>
 public sealed class DebugPopUp_StageSelect : MessagePopup
 {
