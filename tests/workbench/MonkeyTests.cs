@@ -13,7 +13,7 @@ public class MonkeyTests
         using var second = Fixture.PlayerOf(scene);
         var printed = new StringWriter();
 
-        var found = Assert.Throws<PlayException>(() => new Monkey(first, seed: 7, printed).Run("start", taps: 500));
+        var found = Assert.Throws<PlayException>(() => new Monkey(first, seed: 7, printed).Run(["start"], taps: 500));
         var repeated = Assert.Throws<PlayException>(() => second.Play(printed.ToString()));
 
         Assert.Contains("worn out", found.Message);
@@ -21,14 +21,18 @@ public class MonkeyTests
         Assert.Equal(first.Save.Entries, second.Save.Entries);
     }
 
-    [Fact]
-    public void Input_that_stays_off_fails_the_run()
+    [Theory]
+    [InlineData("""<Node name="Go"><TapArea size="90"/><Counter/></Node><Node name="Fade"><TapArea size="2000"/></Node>""")]
+    [InlineData("""<Node name="Go"><TapArea size="90"/><Dud/></Node>""")]
+    public void Input_that_stays_off_or_leads_nowhere_fails_the_run(string scene)
     {
-        using var player = Fixture.PlayerOf("""
-            <Node name="Go"><TapArea size="90"/><Counter/></Node>
-            <Node name="Fade"><TapArea size="2000"/></Node>
-            """);
-        var failure = Assert.Throws<PlayException>(() => new Monkey(player, seed: 1, TextWriter.Null).Run("start", taps: 5));
-        Assert.Contains("two minutes", failure.Message);
+        using var player = Fixture.PlayerOf(scene);
+        var failure = Assert.Throws<PlayException>(() => new Monkey(player, seed: 1, TextWriter.Null).Run(["start"], taps: 100));
+        Assert.Contains("nothing has led on for 2 minutes", failure.Message);
     }
+}
+
+internal sealed class Dud : Behaviour, IClickHandler
+{
+    public void OnClick() { }
 }

@@ -32,12 +32,14 @@ public sealed class InputRouter
     public bool Reaches(Layer layer) => !IsBlocked && (Camera.Of(world, layer)?.TakesInput ?? true);
 
     /// <summary>The area that a press at this point would go to.</summary>
-    public TapArea? HitTest(Vector2 point)
+    public TapArea? HitTest(Vector2 point) => HitTest(point, TapAreas);
+
+    /// <summary>For many tests in one frame: goes by <see cref="TapAreas"/> as the caller has read them.</summary>
+    public TapArea? HitTest(Vector2 point, ReadOnlySpan<Placement<TapArea>> all)
     {
-        var all = TapAreas;
         for (var i = all.Length - 1; i >= 0; i--)
         {
-            if (Reaches(all[i].Layer) && Covers(all[i], point))
+            if (Covers(all[i], point) && Reaches(all[i].Layer))
             {
                 return all[i].Item;
             }

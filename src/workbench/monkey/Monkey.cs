@@ -1,3 +1,4 @@
+using Corvale.Game.Core;
 using static System.FormattableString;
 
 namespace Corvale.Workbench;
@@ -5,63 +6,108 @@ namespace Corvale.Workbench;
 /// <summary>Taps at random. It writes a walkthrough and follows it, so what it prints repeats the run exactly.</summary>
 internal sealed class Monkey(Player player, int seed, TextWriter output)
 {
-    private const float LongestLockout = 120;
     private const float LookEvery = 0.25f;
+    private const int SecondsInADay = 86_400;
 
     private readonly Random random = new(seed);
+    private readonly Outlook outlook = new(player);
+    private readonly Dictionary<string, int> tapsOn = [];
     private int lines;
 
-    /// <exception cref="PlayException">The game met a fault, or nothing could be tapped for two minutes.</exception>
-    public void Run(string opening, int taps)
+    /// <summary>The run ends early once so many taps have gone to other scenes than the one it began in.</summary>
+    public int StraysFor { get; init; } = int.MaxValue;
+
+    /// <summary>For each of its own taps, the scene and the object that it was meant for. Those of a "read" are not among them.</summary>
+    public List<(string Scene, string Target)> Taps { get; } = [];
+
+    private string Scene => player.World.Scenes.Current;
+
+    // The true ending cannot be skipped the first time, and lasts over three minutes.
+    private int MinutesOfPatience => Scene == SceneLoadManager.SceneName_TrueEnd ? 4 : 2;
+
+    /// <param name="opening">The steps that lead to where it begins.</param>
+    /// <exception cref="PlayException">The game met a fault, or nothing led on for two minutes.</exception>
+    public void Run(IEnumerable<string> opening, int taps)
     {
-        Do(opening);
-        for (var tap = 0; tap < taps; tap++)
+        opening.ToList().ForEach(Do);
+        WaitForWayOn();
+        var (home, strayed) = (Scene, 0);
+        while (Taps.Count < taps && strayed < StraysFor)
         {
-            Do(Choose(WaitForTargets()));
+            strayed += Scene == home ? 0 : 1;
+            Do(Mishap() ?? Touch());
 
             // Mostly in a hurry, since double taps and taps during a fade are where faults hide.
             if (random.Next(3) == 0)
             {
                 Do(Invariant($"wait {random.Next(1, 15) / 10f}"));
             }
+
+            WaitForWayOn();
         }
     }
 
-    private string Choose(List<Aim> targets)
+    private string? Mishap() => random.Next(1000) switch
     {
-        var target = targets[random.Next(targets.Count)];
-        return random.Next(100) switch
+        _ when player.World.WantsToQuit => "restart",
+        < 500 when player.World.Input.Focus is not null =>
+            $"type {random.GetString("abcXYZ0189-ねこ鍵", random.Next(1, 40))}",
+        < 200 when !player.Network.IsReachable => "network on",
+        < 1 => "restart",
+        < 4 => "network off",
+        < 6 => Invariant($"leave {random.Next(2 * SecondsInADay)}"),
+        < 12 => Invariant($"leave {random.Next(600)}"),
+        < 60 => $"drag {Spell(Pick().Point)} {Spell(Anywhere())}",
+
+        // The remarks of a search would eat up most taps. The story's own talks are tapped through.
+        < 500 when player.Stage is { bTalkingFlg: true, bSearchMenuPush: true } => "read",
+        < 70 when player.Stage is { bTalkingFlg: true } => "skip",
+        _ => null,
+    };
+
+    private string Touch()
+    {
+        if (random.Next(20) == 0)
         {
-            _ when player.World.WantsToQuit => "restart",
-            < 50 when player.World.Input.Focus is not null =>
-                $"type {random.GetString("abcXYZ0189-ねこ鍵", random.Next(1, 40))}",
-            < 1 => Invariant($"leave {random.Next(1, 7200)}"),
-            < 6 => $"drag {Spell(target.Point)} {Spell(Anywhere())}",
-            < 12 => $"tap {Spell(Anywhere())}",
-            _ => $"tap {Spell(target.Point)}  # {target.Area.Node.Path}",
-        };
+            Taps.Add((Scene, ""));
+            return $"tap {Spell(Anywhere())}";
+        }
+
+        var target = Pick();
+        var path = target.Area.Node.Path;
+        outlook.NoteTap(target);
+        tapsOn[path] = tapsOn.GetValueOrDefault(path) + 1;
+        Taps.Add((Scene, path));
+        return $"tap {Spell(target.Point)}  # {path}";
     }
 
-    private List<Aim> WaitForTargets()
+    private Aim Pick()
     {
-        for (var waited = 0f; waited < LongestLockout; waited += LookEvery)
+        var appeals = outlook.Targets.ConvertAll(Appeal);
+        var left = random.NextDouble() * appeals.Sum();
+        return outlook.Targets[Math.Max(appeals.FindIndex(appeal => (left -= appeal) < 0), 0)];
+    }
+
+    // It is drawn to what it has not tried yet, and to a stage's own things more than to the menus that all stages share.
+    private double Appeal(Aim aim) => outlook.IsTrimming(aim) ? 0.03 : 1 / Math.Sqrt(1 + tapsOn.GetValueOrDefault(aim.Area.Node.Path));
+
+    private void WaitForWayOn()
+    {
+        for (outlook.Look(); !outlook.LeadsOn; outlook.Look())
         {
-            var targets = Aim.AtEverything(player.World).FindAll(aim => Listens(aim.Area));
-            if (targets.Count > 0)
+            if (outlook.SecondsUnchanged > MinutesOfPatience * 60)
             {
-                return targets;
+                throw new PlayException(Invariant($"nothing has led on for {MinutesOfPatience} minutes; ")
+                    + Obstacles.InReach(player.World));
             }
 
-            Do(Invariant($"wait {LookEvery}"));
+            // It only drums on the screen at first: a menu that it kept opening would hide that the game is stuck.
+            Do(!player.Network.IsReachable ? "network on"
+                : outlook.SecondsUnchanged > 1 || random.Next(5) > 0 ? Invariant($"wait {LookEvery}")
+                : outlook.Targets.Count > 0 ? Touch()
+                : $"tap {Spell(Anywhere())}");
         }
-
-        throw new PlayException($"nothing could be tapped for two minutes in the scene {player.World.Scenes.Current}");
     }
-
-    // A fade or a dimmed backdrop only swallows taps, and a game that is stuck behind one is stuck.
-    private static bool Listens(TapArea area) =>
-        area is not { Clicked: null, Pressed: null, Dragged: null }
-        || area.Node.Behaviours.Any(behaviour => behaviour is IClickHandler or IPressHandler or ScrollView);
 
     private Vector2 Anywhere() => Screen.Bounds.Min + Screen.Size * new Vector2(random.NextSingle(), random.NextSingle());
 

@@ -21,8 +21,11 @@ internal readonly record struct Aim(Vector2 Point, TapArea Area, Rect Bounds)
         nodes.Select(At).Concat(nodes.Where(ScrollTo).Select(At)).FirstOrDefault(aim => aim is not null);
 
     /// <summary>All that a tap could reach now, from back to front.</summary>
-    public static List<Aim> AtEverything(World world) =>
-        [.. world.Input.TapAreas.ToArray().Select(placed => At(placed.Item.Node)).OfType<Aim>()];
+    public static List<Aim> AtEverything(World world)
+    {
+        var all = world.Input.TapAreas.ToArray();
+        return [.. all.Select(placed => At(placed.Item.Node, placed.Item, all)).OfType<Aim>()];
+    }
 
     public static Aim? At(Node node) => AreasOf(node).Select(area => At(node, area)).FirstOrDefault(aim => aim is not null);
 
@@ -34,18 +37,7 @@ internal readonly record struct Aim(Vector2 Point, TapArea Area, Rect Bounds)
         : [];
 
     /// <summary>Null if the area is switched off.</summary>
-    public static Placement<TapArea>? PlacementOf(TapArea area)
-    {
-        foreach (var placed in area.World.Input.TapAreas)
-        {
-            if (placed.Item == area)
-            {
-                return placed;
-            }
-        }
-
-        return null;
-    }
+    public static Placement<TapArea>? PlacementOf(TapArea area) => PlacementOf(area, area.World.Input.TapAreas);
 
     /// <summary>The part of the screen in which a press on the area would be a press on the object.</summary>
     public static Rect Exposed(Node node, Placement<TapArea> placed)
@@ -57,10 +49,25 @@ internal readonly record struct Aim(Vector2 Point, TapArea Area, Rect Bounds)
             : bounds.Intersect(node.ContentBounds()!.Value.Transformed(node.ToScreen));
     }
 
-    private static Aim? At(Node node, TapArea area)
+    private static Placement<TapArea>? PlacementOf(TapArea area, ReadOnlySpan<Placement<TapArea>> all)
+    {
+        foreach (var placed in all)
+        {
+            if (placed.Item == area)
+            {
+                return placed;
+            }
+        }
+
+        return null;
+    }
+
+    private static Aim? At(Node node, TapArea area) => node.IsActive ? At(node, area, node.World.Input.TapAreas) : null;
+
+    private static Aim? At(Node node, TapArea area, ReadOnlySpan<Placement<TapArea>> all)
     {
         var input = node.World.Input;
-        if (!node.IsActive || PlacementOf(area) is not { } placed || !input.Reaches(placed.Layer)
+        if (PlacementOf(area, all) is not { } placed || !input.Reaches(placed.Layer)
             || Exposed(node, placed) is not { IsEmpty: false } bounds)
         {
             return null;
@@ -71,14 +78,14 @@ internal readonly record struct Aim(Vector2 Point, TapArea Area, Rect Bounds)
         foreach (var share in Grid)
         {
             var point = bounds.Min + share * bounds.Size;
-            if (!IsUnder(covers, point) && input.HitTest(point) is { } hit)
+            if (!IsUnder(covers, point) && input.HitTest(point, all) is { } hit)
             {
                 if (hit == area)
                 {
                     return new Aim(point, area, bounds);
                 }
 
-                if (PlacementOf(hit) is { Transform.M12: 0 } upright && placed.Transform.M12 == 0)
+                if (PlacementOf(hit, all) is { Transform.M12: 0 } upright && placed.Transform.M12 == 0)
                 {
                     covers.Add(Exposed(hit.Node, upright));
                 }

@@ -8,6 +8,9 @@ internal sealed class Reader(Player player)
     // The longest that a row may keep the player waiting: the song lasts a hundred seconds.
     private const float LongestScene = 150;
 
+    // Several times what the longest talk takes.
+    private const int MostTaps = 3000;
+
     /// <summary>Reads until the row with this tag has been typed, in place of until the talk asks for something else.</summary>
     public string? StopAt { get; init; }
 
@@ -19,8 +22,13 @@ internal sealed class Reader(Player player)
     {
         player.WaitForTalk();
         var stage = player.Stage!;
-        while (true)
+        for (var taps = 0; ; taps++)
         {
+            if (taps == MostTaps)
+            {
+                throw new PlayException($"the talk does not end; it is at line {stage.AdvtalkIndex + 1}");
+            }
+
             player.WaitUntil(
                 () => !stage.Exists() || InputIsOn, () => $"input is still off at line {stage.AdvtalkIndex + 1}", LongestScene);
             if (StopAt is not null && stage.Exists() && stage.bTalkingFlg && stage.stCommand == StopAt)

@@ -3,7 +3,9 @@ namespace Corvale.Workbench;
 /// <summary>One line of a walkthrough, understood.</summary>
 public sealed record Step(SourceLine Where, string Text, Action<Player> Perform)
 {
-    public bool OnlyWatches => Text.Split(' ')[0] is "expect" or "wait" or "shot";
+    public string Verb => Text.Split(' ')[0];
+
+    public bool OnlyWatches => Verb is "expect" or "wait" or "shot";
 }
 
 /// <summary>A text of steps, one a line. It is read whole before it is played, so a slip shows at once.</summary>

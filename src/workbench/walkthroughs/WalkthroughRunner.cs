@@ -15,17 +15,23 @@ internal sealed class WalkthroughRunner(GameContent content, TextWriter output)
     public string FailuresFolder { get; init; } = Path.Combine(ContentFolder.Locate(), "..", "artifacts", "failures");
 
     /// <returns>The program's exit status.</returns>
-    public int Run(IEnumerable<string> filesAndFolders)
+    public int Run(IEnumerable<string> filesAndFolders) => ForEach(FilesIn(filesAndFolders), Play).Finish();
+
+    public static List<string> FilesIn(IEnumerable<string> filesAndFolders) => [.. filesAndFolders.SelectMany(FilesIn).Distinct()];
+
+    /// <summary>Works through the files side by side.</summary>
+    /// <param name="play">Returns what went wrong, or null.</param>
+    public Tally ForEach(IEnumerable<string> files, Func<string, string?> play)
     {
         var tally = new Tally(output);
-        var files = Partitioner.Create(filesAndFolders.SelectMany(FilesIn).Distinct(), EnumerablePartitionerOptions.NoBuffering);
-        Parallel.ForEach(files, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, file =>
+        var queue = Partitioner.Create(files, EnumerablePartitionerOptions.NoBuffering);
+        Parallel.ForEach(queue, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, file =>
         {
             var watch = Stopwatch.StartNew();
-            var problem = Play(file);
+            var problem = play(file);
             tally.Add($"{file} ({watch.ElapsedMilliseconds} ms)", problem is null ? [] : [problem]);
         });
-        return tally.Finish();
+        return tally;
     }
 
     /// <summary>A "content" folder beside a walkthrough is laid over the content.</summary>
@@ -51,6 +57,14 @@ internal sealed class WalkthroughRunner(GameContent content, TextWriter output)
             // The failure itself matters more, and may be the very reason that there is no picture.
             return "";
         }
+    }
+
+    /// <summary>Keeps the steps that led to a failure as a walkthrough, and returns a line that says where.</summary>
+    public string KeepSteps(string steps, string name)
+    {
+        var path = Path.Combine(Directory.CreateDirectory(FailuresFolder).FullName, name + Walkthrough.Extension);
+        File.WriteAllText(path, steps);
+        return $"\nthe steps: {Path.GetRelativePath(".", path)}";
     }
 
     // A file whose name begins with "_" is only there to be included. An empty folder fails as a missing file does.
