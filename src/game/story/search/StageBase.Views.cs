@@ -122,7 +122,11 @@ public abstract partial class StageBase
         {
             PlaySE("idou");
             ShowEffect("FadeInOut0.3b", GC_GameManager.goMiddleObj_UI);
+
+            // A tap now would open or set off something in a room that is about to be another.
+            setAllNotActive(true);
             yield return Delay.Seconds(0.2f);
+            setAllNotActive(false);
             whileDark();
             vir_MoveViewAfter();
             bMoveViewBtn = false;
