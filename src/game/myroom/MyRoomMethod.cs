@@ -19,8 +19,9 @@ public static class MyRoomMethod
     /// <summary>What stands lower on the floor is drawn in front.</summary>
     public static int DepthAt(float y) => (int)MathF.Round(-y);
 
-    /// <summary>Plays the tween afresh. Whatever was to follow its last move is forgotten.</summary>
-    public static void Move(this PositionTween tween, Vector2 from, Vector2 to, float seconds, Action? then, float delay = 0)
+    /// <summary>Gives the tween a new move and plays it. Whatever was to follow its last move is forgotten.</summary>
+    public static void setTweenPos(
+        this PositionTween tween, Vector2 from, Vector2 to, float seconds, Action? then, float delay = 0)
     {
         (tween.From, tween.To, tween.Duration, tween.Delay, tween.Finished) = (from, to, seconds, delay, then);
         tween.Restart();
@@ -28,7 +29,7 @@ public static class MyRoomMethod
 
     public static void Slide(
         this PositionTween tween, float fromX, float toX, float y, float seconds, Action? then = null, float delay = 0) =>
-        tween.Move(new Vector2(fromX, y), new Vector2(toX, y), seconds, then, delay);
+        tween.setTweenPos(new Vector2(fromX, y), new Vector2(toX, y), seconds, then, delay);
 
     /// <summary>Makes a button white and tappable, or grey and deaf, together with what is written on it.</summary>
     public static void ctrlSpriteAndCol(bool on, Node button, byte shade = UsualShade)

@@ -15,8 +15,14 @@ public sealed class CoinManager : ExtendedMonoBehaviour
     /// <summary>Gains or spends coins. Spending more than there is leaves none.</summary>
     public void CoinUpdate(int change)
     {
+        var coins = GetCoinQty() + change;
+        if (coins < 0)
+        {
+            World.Device.Log($"mCoinF(マイナス値): {coins}");
+        }
+
         SetVelkoAnalyticsDataS(change >= 0 ? "Add " : "Remove ", Math.Abs(change));
-        PPManager.instance.SetInt(PPKey.Game_Coin, Math.Max(GetCoinQty() + change, 0), autosave: true);
+        PPManager.instance.SetInt(PPKey.Game_Coin, Math.Max(coins, 0), autosave: true);
     }
 
     private void SetVelkoAnalyticsDataS(string field, int amount) => SetVelkoAnalytics("CoinStockQty", field, amount);

@@ -18,8 +18,8 @@ public sealed partial class SM_Home
     private void ShowMyRoomBadge()
     {
         // A room that has never been entered has its first meal waiting.
-        var since = FoodStock.SecondsSinceLast(CorvaleTimeManager.instance.DateTime ?? DateTime.MinValue);
-        var untilFull = (FullRoom - FoodStock.Total) * SecondsPerFood - since ?? 0;
+        var since = SM_MyRoomPropaty.SecondsSinceLastFood(CorvaleTimeManager.instance.DateTime ?? DateTime.MinValue);
+        var untilFull = since is { } passed ? (FullRoom - SM_MyRoomPropaty.SavedFoods) * SecondsPerFood - passed : 0;
         CancelCalls(nameof(ShowRoomFull));
         ShowRoom(full: untilFull <= 0);
         if (untilFull > 0)

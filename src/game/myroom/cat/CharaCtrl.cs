@@ -31,11 +31,16 @@ public sealed partial class CharaCtrl : RoomBehaviour
 
     public int Depth { get => Node.Depth ?? 0; private set => Node.Depth = value; }
 
-    private SpriteAnimation uisaImgChara => uisImgChara.Node.Get<SpriteAnimation>();
+    /// <summary>His figure, without the bubble and the mark above it.</summary>
+    public Node goImgChara => uisImgChara.Node;
 
-    private PositionTween twpImgChara => uisImgChara.Node.Get<PositionTween>();
+    private Node goImgSerif => uisImgSerif.Node;
 
-    private TapArea bcImgChara => uisImgChara.Node.Get<TapArea>();
+    private SpriteAnimation uisaImgChara => goImgChara.Get<SpriteAnimation>();
+
+    private PositionTween twpImgChara => goImgChara.Get<PositionTween>();
+
+    private TapArea bcImgChara => goImgChara.Get<TapArea>();
 
     public static string VoiceOf(int level, int remark) => $"neko_i_{level}_serif_{remark}";
 
@@ -47,12 +52,8 @@ public sealed partial class CharaCtrl : RoomBehaviour
             return;
         }
 
-        var row = gcGame.CharaPos;
-        var target = new Vector2(
-            World.Chance.Between(row.fXposMin, row.fXposMax),
-            World.Chance.Between(gcGame.goWallDown.Y - CharaPosDataType.fYPosPivotDiff, gcGame.goWallTop.Y));
         E_CharaState = EnumCharaState.Move;
-        Walk(target, fMoveSpeed, setCharaObjTwpEnd);
+        Walk(gcGame.CharaPos.Somewhere(World.Chance), fMoveSpeed, setCharaObjTwpEnd);
     }
 
     public void setCharaIdol()
@@ -69,7 +70,7 @@ public sealed partial class CharaCtrl : RoomBehaviour
             return;
         }
 
-        stopCharaCoroutineEat();
+        stopCharaCoroutine();
         twpChara.Enabled = bcImgChara.Enabled = false;
         E_CharaState = EnumCharaState.Serif;
         Pose("_00");
@@ -77,10 +78,9 @@ public sealed partial class CharaCtrl : RoomBehaviour
 
         var remark = World.Chance.Pick(1, Remarks + 1);
         uisImgSerif.PictureName = $"neko{Level}_serif{remark}";
-        var bubble = uisImgSerif.Node;
-        bubble.X = Math.Clamp(Node.X, -BubbleReach, BubbleReach) - Node.X;
-        (bubble.Depth, bubble.Shown) = (Depth + BubbleDepth, true);
-        bubble.Get<ScaleTween>().Restart();
+        goImgSerif.X = Math.Clamp(Node.X, -BubbleReach, BubbleReach) - Node.X;
+        (goImgSerif.Depth, goImgSerif.Shown) = (Depth + BubbleDepth, true);
+        goImgSerif.Get<ScaleTween>().Restart();
         strSoundName = VoiceOf(Level, remark);
         Run(scCharaVoicePlay(Math.Max(MyRoomMethod.Speak(strSoundName), ReadingSeconds)));
     }
@@ -100,7 +100,7 @@ public sealed partial class CharaCtrl : RoomBehaviour
     public void TakeStage(Vector2 place, Action arrived)
     {
         uisImgChara.FlipX = false;
-        twpChara.Move(Node.Position, place, 1, arrived);
+        twpChara.setTweenPos(Node.Position, place, 1, arrived);
     }
 
     protected override void OnStart() => setCharaAutoMove();
@@ -118,7 +118,8 @@ public sealed partial class CharaCtrl : RoomBehaviour
         stopCharaIdol();
         uisImgChara.FlipX = target.X > Node.X;
         uisaImgChara.Restart();
-        twpChara.Move(Node.Position, target, MyRoomMethod.getTwpDurationTime(Node.Position, target, secondsPerUnit), arrived);
+        var seconds = MyRoomMethod.getTwpDurationTime(Node.Position, target, secondsPerUnit);
+        twpChara.setTweenPos(Node.Position, target, seconds, arrived);
     }
 
     private void Pose(string suffix)
@@ -166,9 +167,16 @@ public sealed partial class CharaCtrl : RoomBehaviour
     private void Hush()
     {
         Audio._Destroy(strSoundName);
-        uisImgSerif.Node.Shown = false;
+        goImgSerif.Shown = false;
     }
 
+    private void stopCharaCoroutine()
+    {
+        stopCharaCoroutineEat();
+        StopRoutine(nameof(scFoodEat));
+    }
+
+    /// <summary>Stops all that he is waiting for but the end of a bite.</summary>
     private void stopCharaCoroutineEat()
     {
         StopRoutine(nameof(scSetCharaIdolingEnd));

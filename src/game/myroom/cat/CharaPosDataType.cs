@@ -11,9 +11,17 @@ public sealed record CharaPosDataType(
     Vector2 v3LvUpPos = default)
 {
     /// <summary>Taken from the floor's near edge to give the lowest place that he wanders to.</summary>
-    public const float fYPosPivotDiff = -100;
+    private const float fYPosPivotDiff = -100;
 
-    public float fXposMin => -fXposMax;
+    /// <summary>With the next, the near and the far edge of the floor.</summary>
+    public float fYposMin { get; init; }
+
+    public float fYposMax { get; init; }
+
+    private float fXposMin => -fXposMax;
+
+    public Vector2 Somewhere(Chance chance) =>
+        new(chance.Between(fXposMin, fXposMax), chance.Between(fYposMin - fYPosPivotDiff, fYposMax));
 
     public Vector2 EatingPlace(Vector2 food) => Beside(food, fXPosEatDiff, fYPosEatDiff);
 

@@ -9,7 +9,9 @@ public sealed class ExIconAnimCtrl : ExtendedBehavior
 
     protected override void OnActivate()
     {
-        twpObj.Move(new Vector2(Node.X, 80), new Vector2(Node.X, 100), 0.1f, () => Wait(1, () => Node.Shown = false), 0.1f);
+        twpObj.setTweenPos(new Vector2(Node.X, 80), new Vector2(Node.X, 100), 0.1f, HideSoon, delay: 0.1f);
         twaObj.Restart();
     }
+
+    private void HideSoon() => Wait(1, () => Node.Shown = false);
 }

@@ -15,29 +15,38 @@ public sealed class Food : RoomBehaviour, IClickHandler
     /// <summary>Throbs while the food waits for the cat.</summary>
     public required ScaleTween twsObj { get; init; }
 
-    /// <summary>It faces a point drawn from this far to either side of the room's middle.</summary>
+    /// <summary>It faces a point drawn between this and the next.</summary>
+    public float fXPosMin { get; init; } = -250;
+
     public float fXPosMax { get; init; } = 250;
+
+    private TapArea bcObj => Node.Get<TapArea>();
 
     public void OnClick() => gcGame.setFoodEat(this);
 
     public void setTapStart()
     {
         twsObj.Restart();
-        Node.Get<TapArea>().Enabled = false;
+        bcObj.Enabled = false;
     }
 
     public void setTapReset()
     {
-        twsObj.Rewind();
-        twsObj.Enabled = false;
-        Node.Get<TapArea>().Enabled = true;
+        endTapScale();
+        bcObj.Enabled = true;
     }
 
     public void screenFood() => uisaSmoke.Node.Shown = false;
 
     protected override void OnStart()
     {
-        uisFood.FlipX = World.Chance.Between(-fXPosMax, fXPosMax) > Node.X;
+        uisFood.FlipX = World.Chance.Between(fXPosMin, fXPosMax) > Node.X;
         Node.Depth = MyRoomMethod.DepthAt(Node.Y + DepthOffset);
+    }
+
+    private void endTapScale()
+    {
+        twsObj.Rewind();
+        twsObj.Enabled = false;
     }
 }

@@ -19,13 +19,14 @@ public sealed class Money : RoomBehaviour
     protected override void OnStart()
     {
         Node.Depth = MyRoomMethod.DepthAt(Node.Y);
-        twpObj.Move(Node.Position, Node.Position + new Vector2(0, Rise), 0.25f, moveObj);
+        twpObj.setTweenPos(Node.Position, Node.Position + new Vector2(0, Rise), 0.25f, moveObj);
         Wait(Lifetime, Node.Destroy);
     }
 
     private void moveObj()
     {
+        var fRandomPos = World.Chance.Between(-Drift, Drift);
         twpObj.Ease = Ease.OutStrong;
-        twpObj.Slide(Node.X, Node.X + World.Chance.Between(-Drift, Drift), Node.Y, 0.3f);
+        twpObj.Slide(Node.X, Node.X + fRandomPos, Node.Y, 0.3f);
     }
 }

@@ -20,6 +20,8 @@ public sealed partial class SM_MyRoom
 
     private int FoodRoom => iFoodMaxNum - listFoodAppear.Count;
 
+    private float fFoodInterval => bNowFeverFlg ? fFoodAppearTimeItem : fFoodAppearTime;
+
     public void setFoodEat(Food food)
     {
         Audio._Play("trash2");
@@ -46,7 +48,7 @@ public sealed partial class SM_MyRoom
     /// <summary>Takes a food that has been eaten out of the room, and drops its coins.</summary>
     public void ClearAway(Food food)
     {
-        FoodStock.Add(food.iFoodType, -1);
+        setPPDelFoodAppearNum(food.iFoodType);
         listFoodEat.Remove(food);
         listFoodAppear.Remove(food);
         createMoney(food.iFoodType, food.Node.Position);
@@ -56,7 +58,7 @@ public sealed partial class SM_MyRoom
     private void createFood()
     {
         fFoodAppearTimer = FoodRoom > 0 ? fFoodAppearTimer + World.Time.Delta : 0;
-        if (fFoodAppearTimer >= (bNowFeverFlg ? fFoodAppearTimeItem : fFoodAppearTime))
+        if (fFoodAppearTimer >= fFoodInterval)
         {
             fFoodAppearTimer = 0;
             setAppearFood();
@@ -65,17 +67,17 @@ public sealed partial class SM_MyRoom
 
     private void LayFirstMeal()
     {
-        if (getPPNowLv() == 1 && getPPExp() == 0 && FoodStock.Count(1) == 0)
+        if (getPPNowLv() == 1 && getPPExp() == 0 && getPPFoodAppearNum(1) == 0)
         {
-            Serve(Math.Min(FirstMeal, iFoodMaxNum - FoodStock.Total));
+            Serve(Math.Min(FirstMeal, iFoodMaxNum - SavedFoods));
         }
     }
 
     private void setFood()
     {
-        for (var kind = 1; kind <= FoodStock.Kinds; kind++)
+        foreach (var kind in FoodKinds)
         {
-            var missing = FoodStock.Count(kind) - listFoodAppear.Count(food => food.iFoodType == kind);
+            var missing = getPPFoodAppearNum(kind) - listFoodAppear.Count(food => food.iFoodType == kind);
             for (; missing > 0 && FoodRoom > 0; missing--)
             {
                 addListLastFood(kind);
@@ -85,8 +87,11 @@ public sealed partial class SM_MyRoom
         CatchUp();
     }
 
-    private void CatchUp() =>
-        Serve((int)Math.Min(FoodStock.SecondsSinceLast(World.Device.LocalNow) / fFoodAppearTime ?? 0, FoodRoom));
+    private void CatchUp()
+    {
+        var away = SecondsSinceLastFood(World.Device.LocalNow) ?? 0;
+        Serve((int)Math.Min(away / fFoodAppearTime, FoodRoom));
+    }
 
     private void Serve(int count)
     {
@@ -104,8 +109,8 @@ public sealed partial class SM_MyRoom
         var draw = World.Chance.Pick(0, normal + rare + rarest);
         var kind = draw < rarest ? 3 : draw < rarest + rare ? 2 : 1;
         addListLastFood(kind);
-        FoodStock.Add(kind, 1);
-        FoodStock.NoteAppearance(World.Device.LocalNow);
+        setPPAddFoodAppearNum(kind);
+        setPPLastFoorAppearTime(World.Device.LocalNow);
 
         // Twenty puffs in unison would only be one, and far too loud.
         if (!bLvUp && lastPuffFrame != World.Time.Frame)
@@ -122,7 +127,7 @@ public sealed partial class SM_MyRoom
         listFoodAppear.Add(InstantiateObj($"MyRoom/Food/Food{kind}", InstPos.Bottom, place).Get<Food>());
     }
 
-    private void createMoney(int kind, Vector2 place) => Run(scCreateMoney(place, kind switch
+    private void createMoney(int kind, Vector2 v3MoneyPos) => Run(scCreateMoney(v3MoneyPos, kind switch
     {
         3 => strSR_FoodCoin,
         2 => strR_FoodCoin,

@@ -31,7 +31,7 @@ public sealed class CharaHelpCtrl : RoomBehaviour
         gcGame.gcChara.goImgEx.Shown = true;
         goWhiteEffect = gcGame.InstantiateObj("Common/WhiteEffect", InstPos.Middle);
         goNowComming = gcGame.InstantiateObj("MyRoom/Popup/NowComming", InstPos.Bottom, new Vector2(0, -324));
-        charaMoveStart(v3FirstFromPos, v3FirstToPos, bLeftDir: false, setSecondMoveEnd);
+        firstMove();
     }
 
     /// <summary>Ends the walk, wherever it has got to.</summary>
@@ -48,12 +48,18 @@ public sealed class CharaHelpCtrl : RoomBehaviour
     {
         uisCharaImg.FlipX = bLeftDir;
         Steps.Restart();
-        twpObj.Move(from, to, twpObj.Duration, arrived);
+        twpObj.setTweenPos(from, to, twpObj.Duration, arrived);
     }
 
-    private void setSecondMoveEnd() => Pause(() => charaMoveStart(v3FirstToPos, v3SecondToPos, bLeftDir: true, setThirdMoveEnd));
+    private void firstMove() => charaMoveStart(v3FirstFromPos, v3FirstToPos, bLeftDir: false, setSecondMoveEnd);
 
-    private void setThirdMoveEnd() => Pause(() => charaMoveStart(v3SecondToPos, v3ThirdToPos, bLeftDir: true, setLastMoveEnd));
+    private void setSecondMoveEnd() => Pause(sc_setSecondMoveEnd);
+
+    private void sc_setSecondMoveEnd() => charaMoveStart(v3FirstToPos, v3SecondToPos, bLeftDir: true, setThirdMoveEnd);
+
+    private void setThirdMoveEnd() => Pause(sc_setThirdMoveEnd);
+
+    private void sc_setThirdMoveEnd() => charaMoveStart(v3SecondToPos, v3ThirdToPos, bLeftDir: true, setLastMoveEnd);
 
     private void Pause(Action goOn)
     {
@@ -67,6 +73,11 @@ public sealed class CharaHelpCtrl : RoomBehaviour
         yield return Delay.Seconds(0.5f);
         MyMethod.setDestroyObj([goWhiteEffect, goNowComming]);
         gcGame.destroySkipObj();
+        Run(sc_exGaugeDelay());
+    }
+
+    private IEnumerable<Delay> sc_exGaugeDelay()
+    {
         gcGame.InstantiateObj("MyRoom/Popup/MyRoom_Shine", InstPos.Middle);
         yield return Delay.Seconds(2);
 
@@ -81,7 +92,7 @@ public sealed class CharaHelpCtrl : RoomBehaviour
             SettleCat();
         }
 
-        Node.Destroy();
+        destroySelf();
         gcGame.EndHelperCall();
     }
 
@@ -93,18 +104,26 @@ public sealed class CharaHelpCtrl : RoomBehaviour
         gcGame.twcExpGauge.Restart();
         Node.Play(new ValueTween
         {
-            From = gcGame.uisExpGauge.Fill,
+            From = gcGame.expPersentage,
             To = gcGame.FillAt(total),
             Duration = fDelayTime,
-            Changed = gcGame.ctrlGuageTargetPos,
+            Changed = ValueChanged,
         });
+    }
+
+    private void ValueChanged(float fill) => gcGame.expPersentage = fill;
+
+    private void destroySelf()
+    {
+        gcGame.Common_header_ButtonClickBlock(false);
+        Node.Destroy();
     }
 
     private void SettleCat()
     {
         gcGame.goAddExp.Shown = !gcGame.IsTopLevel;
-        gcGame.goAddExp.Get<AlphaTween>().Restart();
-        gcGame.goAddExp.Get<PositionTween>().Restart();
+        gcGame.twaAddExp.Restart();
+        gcGame.twpAddExp.Restart();
         gcGame.bHelpCharaNow = false;
         gcGame.gcChara.setCharaIdol();
     }

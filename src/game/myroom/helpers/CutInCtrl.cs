@@ -35,8 +35,10 @@ public sealed class CutInCtrl : RoomBehaviour
     {
         twpCharaObj.Slide(100, 158, fCharaImgYpos, 3, twaParrentStart);
         goShadow.Shown = goParticleKira.Shown = true;
-        Wait(0.2f, () => goSerif.Shown = true);
+        Wait(0.2f, sc_serifStart);
     }
+
+    private void sc_serifStart() => goSerif.Shown = true;
 
     private void moveBgSecond() => twpBgObj.Slide(-82, 125, 0, 3.5f);
 

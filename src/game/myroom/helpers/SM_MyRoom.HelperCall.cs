@@ -20,6 +20,10 @@ public sealed partial class SM_MyRoom
     /// <summary>Says that a helper has given experience.</summary>
     public required Node goAddExp { get; init; }
 
+    public AlphaTween twaAddExp => goAddExp.Get<AlphaTween>();
+
+    public PositionTween twpAddExp => goAddExp.Get<PositionTween>();
+
     /// <summary>A call runs, from the use of the bell until the helper has gone.</summary>
     public bool bNowItemUse { get; private set; }
 
@@ -55,6 +59,7 @@ public sealed partial class SM_MyRoom
         goOverRay = popUpOverRay(PresentationDepth);
         goItemStartEffect = InstantiateObj("MyRoom/Popup/ItemStartEffect", InstPos.Middle);
         Run(sc_ItemUsePreScene(goItemStartEffect));
+        CallLater(1.5f, sc_screenSkipBtn);
     }
 
     /// <summary>Brings the helper in, unless a skip has done so.</summary>
@@ -78,6 +83,7 @@ public sealed partial class SM_MyRoom
         {
             bItemAnimSkip = true;
             StopRoutine(nameof(sc_ItemUsePreScene));
+            StopRoutine(nameof(scCutInVoicePlay));
             stopCutInVoice();
             destroySkipObj();
             startHelpCharaScene();
@@ -93,7 +99,6 @@ public sealed partial class SM_MyRoom
         const float Fade = 1.5f;
         (bNowItemUse, goAllNoneActive.Shown) = (false, false);
         onOffItemBtn(true);
-        Common_header_ButtonClickBlock(false);
         RefreshHeaderAndAura();
         setPPHaveItemUpdate(-1);
         updateMoneytext();
@@ -111,6 +116,8 @@ public sealed partial class SM_MyRoom
         node.Get<AlphaTween>().Restart();
     }
 
+    private void sc_screenSkipBtn() => goBtn_AnimSkip = InstantiateObj("MyRoom/Popup/Btn_AnimSkip", InstPos.Bottom);
+
     private IEnumerable<Delay> sc_ItemUsePreScene(Node effect)
     {
         var goCircleTemp = effect.Child("Circle");
@@ -119,7 +126,6 @@ public sealed partial class SM_MyRoom
         objTweenRestart(goCircleTemp);
         yield return Delay.Seconds(1);
 
-        goBtn_AnimSkip = InstantiateObj("MyRoom/Popup/Btn_AnimSkip", InstPos.Bottom);
         goCircleTemp.Get<ScaleTween>().Duration = 0.3f;
         objTweenRestart(goCircleTemp);
         objTweenRestart(effect.Child("Bellwid"));
@@ -129,8 +135,18 @@ public sealed partial class SM_MyRoom
 
         effect.Destroy();
         goCutIn = InstantiateObj($"MyRoom/CutIn/CutIn_{iHelpCharaNo}", InstPos.Middle);
+        playCutInVoice();
+    }
+
+    private void playCutInVoice()
+    {
         strCutInVoice = $"{strCharaNo}_i_01";
-        yield return Delay.Seconds(MyRoomMethod.Speak(strCutInVoice));
+        Run(scCutInVoicePlay(MyRoomMethod.Speak(strCutInVoice)));
+    }
+
+    private IEnumerable<Delay> scCutInVoicePlay(float seconds)
+    {
+        yield return Delay.Seconds(seconds);
         stopCutInVoice();
     }
 

@@ -43,10 +43,10 @@ public sealed partial class SM_MyRoom
         setStatusProperty();
 
         goLvUpBeforeBg = InstantiateObj("MyRoom/LvUp/LvUpBeforeBg", InstPos.Middle);
-        var evolving = goLvUpEvoChara = CreateNewForm(InstPos.Bottom);
+        goLvUpEvoChara = CreateNewForm(InstPos.Bottom);
         goTopObj.Shown = false;
         gcChara.charaMoveStop(StageDepth);
-        gcChara.TakeStage(place, () => Run(sc_LvUpEffect(gcChara.uisImgChara.Node, evolving)));
+        gcChara.TakeStage(place, () => Run(sc_LvUpEffect()));
     }
 
     private Node CreateNewForm(InstPos anchor) =>
@@ -54,13 +54,19 @@ public sealed partial class SM_MyRoom
 
     private Node CreateWhite() => InstantiateObj("MyRoom/LvUp/LvUpBeforeWhiteFade", InstPos.Middle);
 
-    private IEnumerable<Delay> sc_LvUpEffect(Node oldForm, Node newForm)
+    private void setlvUpCharaFlash(bool oldForm)
+    {
+        gcChara.goImgChara.Shown = oldForm;
+        goLvUpEvoChara?.Shown = !oldForm;
+    }
+
+    private IEnumerable<Delay> sc_LvUpEffect()
     {
         const int Flashes = 29, SlowFlashes = 8, WhitensAfter = 19;
         Audio._Play("sinka1");
         for (var flash = 0; flash < Flashes; flash++)
         {
-            (oldForm.Shown, newForm.Shown) = (flash % 2 == 0, flash % 2 == 1);
+            setlvUpCharaFlash(oldForm: flash % 2 == 0);
             yield return Delay.Seconds(flash < SlowFlashes ? 0.3f : 0.1f);
             if (flash == WhitensAfter)
             {
@@ -111,13 +117,13 @@ public sealed partial class SM_MyRoom
             return;
         }
 
-        var mark = level == TopLevel ? '2' : '1';
+        var (name, mark) = level == TopLevel ? ("OPtoLevel10", '2') : ("OPtoLevel9", '1');
         CorvaleTimeManager.instance.GetNow(now => IfStillHere(() =>
         {
             if (Save.GetString(PPKey.VelkoAnalyticsSaveFlg).ElementAtOrDefault(LevelEventFlag) is >= '0' and var sent
                 && sent < mark && now - Save.GetDate(PPKey.FirstStartGame) is { } played)
             {
-                SetVelkoAnalytics("ClearTime", $"OPtoLevel{level}", (int)played.TotalHours);
+                SetVelkoAnalytics("ClearTime", name, (int)played.TotalHours);
                 Save.SetStringArrayPrefs(PPKey.VelkoAnalyticsSaveFlg, LevelEventFlag, $"{mark}");
             }
         }), false);

@@ -62,14 +62,18 @@ public sealed class SM_Mission : MainSceneManager
     {
         twpStartObj.Slide(-44, -115, fStartYpos, 1.7f, moveStartThird);
         goWhite_Start.Shown = true;
-        Wait(0.6f, () => goParticleCenterCircle.Shown = true);
+        Wait(0.6f, sc_playParticleCircle);
     }
+
+    private void sc_playParticleCircle() => goParticleCenterCircle.Shown = true;
 
     private void moveStartThird() => twpStartObj.Slide(-165, -460, fStartYpos, Dash, ctrlDoorOpen);
 
     private void ctrlDoorOpen()
     {
         goText.Shown = false;
-        Wait(0.7f, () => goDoor.Shown = true);
+        Wait(0.7f, sc_ctrlDoorOpen);
     }
+
+    private void sc_ctrlDoorOpen() => goDoor.Shown = true;
 }

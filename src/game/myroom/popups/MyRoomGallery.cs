@@ -43,7 +43,7 @@ public sealed partial class MyRoomGallery : RoomBehaviour
         }
         else
         {
-            gcGame.ctrlPopUpGallery(false);
+            gcGame.closePopUp("Gallery");
         }
     }
 

@@ -27,6 +27,14 @@ public sealed class MyRoomItemShop : RoomBehaviour
 
     public required Label uilItemBuyNoChoice { get; init; }
 
+    public required Node uisBtn_Use { get; init; }
+
+    public required Node uisBtn_Buy { get; init; }
+
+    public required Node uisBtn_Plus { get; init; }
+
+    public required Node uisBtn_Minus { get; init; }
+
     private int iBuyPrice => iBuyNo * gcGame.iItemPrice;
 
     /// <summary>How many more may be held. The calendars' bells can make it negative.</summary>
@@ -80,7 +88,7 @@ public sealed class MyRoomItemShop : RoomBehaviour
         }
         else
         {
-            gcGame.ctrlPopUpItem(false);
+            gcGame.closePopUp("Item");
         }
     }
 
@@ -107,7 +115,7 @@ public sealed class MyRoomItemShop : RoomBehaviour
     {
         (goUI_Defo.Shown, goUI_Buy.Shown, goUI_BuyComp.Shown) = (view == MainView, view == BuyView, view == BoughtView);
         (uilItemHaveNo.Text, uilHaveCoinNo.Text) = ($"{gcGame.getPPHaveItem()}", $"{gcGame.getPPHaveCoin()}");
-        MyRoomMethod.ctrlOnOffSpriteAndCol(gcGame.getPPHaveItem() > 0, goUI_Defo.Child("Btn_Use"));
+        MyRoomMethod.ctrlOnOffSpriteAndCol(gcGame.getPPHaveItem() > 0, uisBtn_Use);
         iBuyNo = 1;
         ShowCount();
     }
@@ -119,8 +127,8 @@ public sealed class MyRoomItemShop : RoomBehaviour
         var alert = !CanPay ? "Alert_LackCoin" : atCap ? "Alert_MaxNoOver" : null;
         uilItemBuyNoChoice.Text = Text(alert ?? "ItemBuyNoChoice");
         uilItemBuyNoChoice.Color = alert is null ? Color.White : AlertColor;
-        MyRoomMethod.ctrlOnOffSpriteAndCol(CanBuy, goUI_Buy.Child("Btn_Buy"));
-        MyRoomMethod.ctrlOnOffSpriteAndCol(alert is null, goUI_Buy.Child("Btn_Plus"));
-        MyRoomMethod.ctrlOnOffSpriteAndCol(iBuyNo > 1, goUI_Buy.Child("Btn_Minus"));
+        MyRoomMethod.ctrlOnOffSpriteAndCol(CanBuy, uisBtn_Buy);
+        MyRoomMethod.ctrlOnOffSpriteAndCol(alert is null, uisBtn_Plus);
+        MyRoomMethod.ctrlOnOffSpriteAndCol(iBuyNo > 1, uisBtn_Minus);
     }
 }

@@ -17,8 +17,28 @@ public sealed partial class SM_MyRoom
 
     public void deleteAllPP()
     {
+        World.Device.Log("All Clear!!!!!!!");
         Save.DELETE_ALL();
         Save.SAVE();
+    }
+
+    /// <summary>Empties the floor and the gauge. Of the other keys that it writes, the game reads none.</summary>
+    public void setPPResetGameData()
+    {
+        Save.SetInt("NowLv", 1, autosave: false);
+        Save.SetFloat("ItemRestTime", 0, autosave: false);
+        Save.SetString("EndingState", "", autosave: false);
+        foreach (var key in (string[])["Opening", "Exp", "TwitterLv", "LineLv"])
+        {
+            Save.SetInt(key, 0, autosave: false);
+        }
+
+        foreach (var kind in FoodKinds)
+        {
+            setPPInitFoodAppearNum(kind);
+        }
+
+        setPPExp(-getPPExp());
     }
 
     private static void ForgetAndReload(string[] keys)

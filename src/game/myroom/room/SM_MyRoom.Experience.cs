@@ -26,6 +26,17 @@ public sealed partial class SM_MyRoom
     /// <summary>The mission-reached popup has opened in this visit.</summary>
     public bool bCreateMissionPopupFlg { get; private set; }
 
+    /// <summary>The gauge's fill, which its marker follows.</summary>
+    public float expPersentage
+    {
+        get => uisExpGauge.Fill;
+        set
+        {
+            uisExpGauge.Fill = value;
+            ctrlGuageTargetPos();
+        }
+    }
+
     private static StageDataManager Stages => StageDataManager.instance;
 
     /// <summary>Gives the experience of one food.</summary>
@@ -71,12 +82,10 @@ public sealed partial class SM_MyRoom
             return 1;
         }
 
-        var (begins, ends) = (iNextLvEXP[getPPNowLv() - 1], iNextLvEXP[getPPNowLv()]);
-        return Math.Clamp((float)(total - begins) / (ends - begins), 0, 1);
+        var begins = iNextLvEXP[getPPNowLv() - 1];
+        float fDiffNextLvExp = iNextLvEXP[getPPNowLv()] - begins;
+        return Math.Clamp((total - begins) / fDiffNextLvExp, 0, 1);
     }
-
-    public void ctrlGuageTargetPos(float fill) =>
-        (uisExpGauge.Fill, goGuageTargetPos.X) = (fill, GaugeLeft + fill * GaugeWidth);
 
     public void btn_click_CreateMissionDataPopup()
     {
@@ -127,8 +136,10 @@ public sealed partial class SM_MyRoom
     private void setExp()
     {
         uilExp.Text = IsTopLevel ? "MAX LV" : $"{getPPExp()}/{iNextLvEXP[getPPNowLv()]}";
-        ctrlGuageTargetPos(FillAt(getPPExp()));
+        expPersentage = FillAt(getPPExp());
     }
+
+    private void ctrlGuageTargetPos() => goGuageTargetPos.X = GaugeLeft + expPersentage * GaugeWidth;
 
     private void setMissionPt()
     {

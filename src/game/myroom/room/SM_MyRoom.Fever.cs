@@ -18,6 +18,8 @@ public sealed partial class SM_MyRoom
 
     public bool bNowFeverFlg { get; private set; }
 
+    private Label? uilFeaverTimeRemain => goFeaverTimeRemain?.Child<Label>("Label");
+
     /// <summary>True is a tap on the box; false is the question's cancel.</summary>
     public void ctrlPopUpMovieADConfirm(bool create)
     {
@@ -88,12 +90,19 @@ public sealed partial class SM_MyRoom
         }
 
         goMovieADBox = InstantiateObj("MyRoom/Bg/MovieADBox", InstPos.Top);
-        Run(destroyBox(goMovieADBox));
+        CallLater(fBoxLimitTime, destroyMovieADBox);
+    }
+
+    private void destroyMovieADBox()
+    {
+        if (goMovieADBox.OrNull() is { } box)
+        {
+            Run(destroyBox(box));
+        }
     }
 
     private IEnumerable<Delay> destroyBox(Node box)
     {
-        yield return Delay.Seconds(fBoxLimitTime);
         box.Get<PositionTween>().Enabled = true;
         yield return Delay.Seconds(1);
         box.Destroy();
@@ -102,6 +111,7 @@ public sealed partial class SM_MyRoom
 
     private void RemoveBox()
     {
+        CancelCalls(nameof(destroyMovieADBox));
         StopRoutine(nameof(destroyBox));
         goMovieADBox?.Destroy();
     }
@@ -147,7 +157,7 @@ public sealed partial class SM_MyRoom
         if (ticked)
         {
             shownSeconds = (int)fFeverTimeRemain;
-            goFeaverTimeRemain?.Child<Label>("Label").Text = $"{shownSeconds}";
+            uilFeaverTimeRemain?.Text = $"{shownSeconds}";
         }
     }
 

@@ -24,9 +24,15 @@ public sealed partial class SM_MyRoom
     {
         menuIsFolded = !menuIsFolded;
         Audio._Play(menuIsFolded ? AudioName.Cancel : AudioName.Button);
-        foreach (var tween in (Tween[])[twpMenuBtn_Diary, twpMenuBtn_Item])
+        if (menuIsFolded)
         {
-            (menuIsFolded ? (Action)tween.PlayForward : tween.PlayReverse)();
+            twpMenuBtn_Diary.PlayForward();
+            twpMenuBtn_Item.PlayForward();
+        }
+        else
+        {
+            twpMenuBtn_Diary.PlayReverse();
+            twpMenuBtn_Item.PlayReverse();
         }
     }
 
@@ -56,6 +62,17 @@ public sealed partial class SM_MyRoom
     public void ctrlPopUpItem(bool create) => SetPopupAloud("ItemShop", create);
 
     public void ctrlPopUpGallery(bool create) => SetPopupAloud("Gallery", create);
+
+    /// <param name="popup">"Item", "Gallery" or "Help".</param>
+    public void closePopUp(string popup)
+    {
+        switch (popup)
+        {
+            case "Item": ctrlPopUpItem(false); break;
+            case "Gallery": ctrlPopUpGallery(false); break;
+            case "Help": ctrlPopUpHelp(false); break;
+        }
+    }
 
     public void CreatePopUp_ComHome()
     {

@@ -11,14 +11,16 @@ public sealed partial class SM_MyRoom : SM_MyRoomPropaty
 
     private Node? goBg;
     private Node? goRadio;
-    private CharaCtrl? cat;
+    private Node? goChara;
+    private Node? goFadeInOut;
     private bool bPauseJudge;
 
     /// <summary>Takes the room's taps during a level-up and a helper's visit.</summary>
     public required Node goAllNoneActive { get; init; }
 
     /// <summary>The cat. Each level-up replaces him.</summary>
-    public CharaCtrl gcChara => cat ?? throw new InvalidOperationException("The room has not been built yet.");
+    public CharaCtrl gcChara =>
+        goChara?.Get<CharaCtrl>() ?? throw new InvalidOperationException("The room has not been built yet.");
 
     private static AudioManager Audio => AudioManager.instance;
 
@@ -29,6 +31,16 @@ public sealed partial class SM_MyRoom : SM_MyRoomPropaty
         setPPHaveCoinUpdate(change);
         updateMoneytext();
     }
+
+    /// <summary>Dips the room to black and back, for a button or a clip to call.</summary>
+    public void startFadeInOut()
+    {
+        endFadeInOut();
+        goFadeInOut = InstantiateObj("Common/FadeInOut", InstPos.Middle);
+        goFadeInOut.Get<AlphaTween>().Finished = endFadeInOut;
+    }
+
+    public void endFadeInOut() => goFadeInOut?.Destroy();
 
     protected override void OnStart()
     {
@@ -95,10 +107,10 @@ public sealed partial class SM_MyRoom : SM_MyRoomPropaty
 
     private void createChara()
     {
-        cat?.Node.Destroy();
-        cat = InstantiateObj($"MyRoom/Chara/Chara{getPPNowLv()}", InstPos.Bottom).Get<CharaCtrl>();
+        goChara?.Destroy();
+        goChara = InstantiateObj($"MyRoom/Chara/Chara{getPPNowLv()}", InstPos.Bottom);
         maxLvOura(!bLvUp);
     }
 
-    private void maxLvOura(bool on) => gcChara.Node.FindChild("CFXM3_MagicAura")?.Shown = on;
+    private void maxLvOura(bool on) => goChara?.FindChild("CFXM3_MagicAura")?.Shown = on;
 }

@@ -1,7 +1,7 @@
 namespace Corvale.Game.MyRoom;
 
 /// <summary>The room's tuning, its tables and its saved state. Every write is flushed at once.</summary>
-public abstract class SM_MyRoomPropaty : CommonSceneManager
+public abstract partial class SM_MyRoomPropaty : CommonSceneManager
 {
     public const int TopLevel = 10;
 
@@ -9,23 +9,6 @@ public abstract class SM_MyRoomPropaty : CommonSceneManager
     protected const float fBoxSpanTime = 180;
     protected const float fBoxSpanTimeFirst = 20;
     protected const float fNormalFoodCoinAppear = 0.1f;
-
-    /// <summary>The base experience of each kind of food, N, R and SR.</summary>
-    protected static readonly IReadOnlyList<int> fArrFoodSpec = [1, 3, 5];
-
-    private static readonly CharaPosDataType[] arrS_CPDT =
-    [
-        new(230, 91.4f, 141.7f, 10, -10, 100, new Vector2(0, -10)),
-        new(230, 91.7f, 142.5f, 10, -23, 100, new Vector2(0, -10)),
-        new(230, 89.9f, 141.8f, 10, -10, 100),
-        new(230, 90, 143.4f, -30, 10, 115),
-        new(230, 95.5f, 141.7f, -30, 10, 122),
-        new(230, 87.8f, 165.4f, -30, 10, 126),
-        new(230, 111.6f, 121.7f, -30, -20, 130),
-        new(230, 52.3f, 150.84f, -30, 10, 93.54f),
-        new(200, 110.9f, 36.1f, -30, 10, 185.4f),
-        new(197, 91.4f, 63.64f, -30, 10, 181),
-    ];
 
     public int iMaxLv { get; init; } = TopLevel;
 
@@ -83,6 +66,8 @@ public abstract class SM_MyRoomPropaty : CommonSceneManager
 
     protected static PPManager Save => PPManager.instance;
 
+    private CharaPosDataType[] arrS_CPDT => field ??= setCharaPosData();
+
     /// <summary>The cat's level, which is saved as 1 if he has none yet.</summary>
     public static int SettleLevel()
     {
@@ -119,4 +104,22 @@ public abstract class SM_MyRoomPropaty : CommonSceneManager
     public void setPPFeverRestTime(float seconds) => Save.SetFloat(PPKey.FeverRestTime, seconds, autosave: true);
 
     private static int SavedLevel() => Math.Clamp(Save.GetInt(PPKey.MyRoom_CharaLv), 1, TopLevel);
+
+    private CharaPosDataType[] setCharaPosData()
+    {
+        CharaPosDataType[] levels =
+        [
+            new(230, 91.4f, 141.7f, 10, -10, 100, new Vector2(0, -10)),
+            new(230, 91.7f, 142.5f, 10, -23, 100, new Vector2(0, -10)),
+            new(230, 89.9f, 141.8f, 10, -10, 100),
+            new(230, 90, 143.4f, -30, 10, 115),
+            new(230, 95.5f, 141.7f, -30, 10, 122),
+            new(230, 87.8f, 165.4f, -30, 10, 126),
+            new(230, 111.6f, 121.7f, -30, -20, 130),
+            new(230, 52.3f, 150.84f, -30, 10, 93.54f),
+            new(200, 110.9f, 36.1f, -30, 10, 185.4f),
+            new(197, 91.4f, 63.64f, -30, 10, 181),
+        ];
+        return [.. levels.Select(row => row with { fYposMin = goWallDown.Y, fYposMax = goWallTop.Y })];
+    }
 }
