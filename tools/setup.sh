@@ -38,6 +38,15 @@ build() {
   log=$(dotnet build "$@" --configuration Release --verbosity quiet -consoleLoggerParameters:NoSummary 2>&1) || fail "$log"
 }
 
+# publish PROJECT FOLDER [OPTION…]: compiles a program ahead of time, silently unless it fails.
+publish() {
+  source=$root/$1
+  folder=$2
+  shift 2
+  log=$(dotnet publish "$source" "$@" --configuration Release --output "$folder" --artifacts-path "$root/artifacts/publishing" \
+    --verbosity quiet -property:PublishReadyToRun=true -property:DebugType=none -property:RunAnalyzers=false 2>&1) || fail "$log"
+}
+
 # run PROJECT PROGRAM [ARGUMENT…]: becomes the project's program, building it if a source is newer than the last build.
 run() {
   project=$root/$1

@@ -11,6 +11,7 @@ internal sealed unsafe class GameLoop(World world, GameWindow window, Attention 
     private const int AwayPollMilliseconds = 100;
 
     private readonly Controls controls = new(world.Input, window, world.Device.Clipboard);
+    private readonly Housekeeper housekeeper = new();
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private double nextStepAt;
     private bool isPaused;
@@ -21,7 +22,7 @@ internal sealed unsafe class GameLoop(World world, GameWindow window, Attention 
         using var interrupted = PosixSignalRegistration.Create(PosixSignal.SIGINT, CloseInstead);
         using var terminated = PosixSignalRegistration.Create(PosixSignal.SIGTERM, CloseInstead);
         using var hungUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, CloseInstead);
-        using var renderer = new Renderer();
+        using var renderer = new Renderer { KeepsCanvas = window is CpuWindow };
         window.Show();
 
         while (!isClosing && !world.WantsToQuit)
@@ -29,6 +30,7 @@ internal sealed unsafe class GameLoop(World world, GameWindow window, Attention 
             TakeEvents();
             FollowAttention();
             StepWhileDue();
+            housekeeper.Visit(world);
             controls.OfferKeyboard();
             if (world.NeedsDrawing && !attention.IsMinimised)
             {

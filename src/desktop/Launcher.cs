@@ -70,8 +70,9 @@ internal sealed class Launcher(string? dataFolder, bool useCpu, string? server, 
             Clipboard = new SystemClipboard(),
             DeveloperFiles = new DiskDeveloperFiles(contentFolder),
         };
-        var services = new ServiceHub(new BundlePack(contentFolder), device.Clock);
-        return device with { Network = new RealNetwork(settings, new LocalNetwork(services.Answer, services.AnswerTime)) };
+        var services = new ServiceHub(new BundlePack(contentFolder) { KeepsBundles = false }, device.Clock);
+        var local = new LocalNetwork(services.Answer, services.AnswerTime) { Workers = Workers.Threads };
+        return device with { Network = new RealNetwork(settings, local), Workers = Workers.Threads };
     }
 
     private void Play(ContentLibrary content, Device device)

@@ -1,5 +1,3 @@
-using System.Collections.Concurrent;
-
 namespace Corvale.Engine;
 
 /// <summary>
@@ -9,7 +7,7 @@ namespace Corvale.Engine;
 public sealed class ContentLibrary
 {
     private readonly Dictionary<string, ContentFile> index = new(StringComparer.Ordinal);
-    private readonly ConcurrentDictionary<(Type, string), Lazy<object>> parsed = new();
+    private readonly ContentCache made = new();
 
     public ContentLibrary(IEnumerable<ContentFile> files)
     {
@@ -46,6 +44,11 @@ public sealed class ContentLibrary
     public ContentFile Get(string name) => Find(name) ?? throw new ContentException($"there is no content file \"{name}\"");
 
     /// <summary>Makes something from content once and remembers it. What is made must be safe to share between threads.</summary>
-    public T Remember<T>(string key, Func<T> make) where T : class =>
-        (T)parsed.GetOrAdd((typeof(T), key), _ => new Lazy<object>(make)).Value;
+    public T Remember<T>(string key, Func<T> make) where T : class => (T)made.Get((typeof(T), key), make);
+
+    /// <summary>
+    /// Lets go of what has not been asked for during the given number of rounds, where every call ends a round.
+    /// What is still in use elsewhere stays the same object; the rest is made again when it is next needed.
+    /// </summary>
+    public void ForgetUnused(int rounds) => made.EndRound(rounds);
 }

@@ -15,6 +15,8 @@ public sealed record Device
 
     public INetwork Network { get; init; } = new LocalNetwork();
 
+    public Workers Workers { get; init; } = Workers.None;
+
     public IBundleCache BundleCache { get; init; } = new MemoryBundleCache();
 
     public IDisplay Display { get; init; } = new NoDisplay();

@@ -3,19 +3,20 @@ using SkiaSharp;
 namespace Corvale.Engine;
 
 /// <summary>
-/// A picture as pixels at one scale, made by whichever thread asks first. The pixels lie on a grid through the origin
+/// A picture as pixels at one scale, made on other threads. The pixels lie on a grid through the origin
 /// of the picture's file, so the parts of a file meet exactly.
 /// </summary>
 internal sealed class Raster : IDisposable
 {
     private const int PixelsPerBand = 96 * 1024;
+    private const float SameScale = 1 / 8192f;
 
-    private readonly Lazy<SKImage?> image;
+    private readonly Task<SKImage?> image;
 
     public Raster(Picture picture, Vector2 scale)
     {
         (Picture, Scale) = (picture, scale);
-        image = new Lazy<SKImage?>(Render);
+        image = Task.Run(Render);
     }
 
     public Picture Picture { get; }
@@ -23,8 +24,10 @@ internal sealed class Raster : IDisposable
     /// <summary>Pixels to a unit of the file.</summary>
     public Vector2 Scale { get; }
 
-    /// <summary>Null if the picture draws nothing.</summary>
-    public SKImage? Image => image.Value;
+    public bool IsReady => image.IsCompleted;
+
+    /// <summary>Waits for the pixels, and throws what making them threw. Null if the picture draws nothing.</summary>
+    public SKImage? Image => image.GetAwaiter().GetResult();
 
     /// <summary>Where the pixels lie on the grid.</summary>
     public SKRectI Area
@@ -37,14 +40,24 @@ internal sealed class Raster : IDisposable
         }
     }
 
-    public long Bytes => image.IsValueCreated && Image is { } made ? 4L * made.Width * made.Height : 0;
+    public long Bytes => image.IsCompletedSuccessfully && Image is { } made ? 4L * made.Width * made.Height : 0;
 
     /// <summary>The number of the last frame that showed it.</summary>
     public long LastUsed { get; set; }
 
+    public bool WasAwaited { get; private set; }
+
+    public bool Fits(Vector2 scale) => Vector2.Distance(Scale, scale) < SameScale;
+
+    public void WaitFor(TimeSpan patience)
+    {
+        WasAwaited = true;
+        Task.WaitAny([image], patience);
+    }
+
     public void Dispose()
     {
-        if (image.IsValueCreated)
+        if (image.IsCompletedSuccessfully)
         {
             Image?.Dispose();
         }
@@ -59,7 +72,7 @@ internal sealed class Raster : IDisposable
             return null;
         }
 
-        // A room's gradients take a fifth of a second on one core, so large pictures are shared out in bands.
+        // A room's gradients take a tenth of a second on one core, so large pictures are shared out in bands.
         var rows = Math.Max(PixelsPerBand / area.Width, 1);
         Parallel.For(0, (area.Height + rows - 1) / rows, band => RenderBand(bitmap, band * rows, rows));
         bitmap.SetImmutable();

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 
 namespace Corvale.Engine;
@@ -5,34 +6,44 @@ namespace Corvale.Engine;
 /// <summary>
 /// Keeps pictures as pixels, within a budget. A picture at rest gets pixels of exactly its size on screen. While its size
 /// changes (a tween, a window being dragged) it makes do with pixels it has, since making new ones would cost frames.
+/// Pixels are made on other threads, and a frame waits for them only briefly: a picture that takes longer appears late.
 /// </summary>
-internal sealed class RasterCache(long budgetBytes) : IDisposable
+/// <param name="budgetBytes">At the design size; it grows with the window.</param>
+internal sealed class RasterCache(long budgetBytes, bool preparesVariants) : IDisposable
 {
     private const int FramesToSettle = 6;
     private const float MaxStretch = 1.34f;
     private const float MaxSide = 4096;
-    private const float SameScale = 1 / 8192f;
+
+    /// <summary>How long one frame waits for all its new pictures together.</summary>
+    private static readonly TimeSpan Patience = TimeSpan.FromMilliseconds(12);
 
     private readonly Dictionary<Picture, List<Raster>> rasters = [];
     private Dictionary<(Picture, Vector2), int> waiting = [];
     private Dictionary<(Picture, Vector2), int> waitedLastFrame = [];
     private long frame;
     private float screenScale = 1;
+    private long frameStart;
     private bool exactOnly;
     private bool grown;
 
-    /// <summary>Whether this frame showed a picture stretched that a later frame would show sharp.</summary>
-    public bool IsSettling => waiting.Count > 0;
+    /// <summary>How often this frame has shown a picture stretched, or not at all, that a later frame would show sharp.</summary>
+    public int Makeshifts { get; private set; }
+
+    /// <summary>Whether this frame lacks a picture whose pixels are on their way.</summary>
+    public bool IsIncomplete { get; private set; }
 
     public long Bytes => rasters.Values.Sum(sizes => sizes.Sum(raster => raster.Bytes));
 
     /// <param name="screenScale">Pixels to a unit of the screen.</param>
-    /// <param name="exactOnly">For a frame that is kept, such as a screenshot: there will be no sharper one after it.</param>
+    /// <param name="exactOnly">The frame waits for every picture at its exact size, however long that takes.</param>
     public void BeginFrame(float screenScale, bool exactOnly)
     {
         (this.screenScale, this.exactOnly) = (screenScale, exactOnly);
         (waiting, waitedLastFrame) = (waitedLastFrame, waiting);
         waiting.Clear();
+        (Makeshifts, IsIncomplete) = (0, false);
+        frameStart = Stopwatch.GetTimestamp();
         frame++;
     }
 
@@ -40,26 +51,55 @@ internal sealed class RasterCache(long budgetBytes) : IDisposable
     {
         if (grown)
         {
-            grown = false;
+            // Pixels that are still being made cannot be counted yet.
+            grown = rasters.Values.Any(sizes => sizes.Exists(raster => !raster.IsReady));
             Trim();
         }
     }
 
-    public Raster Get(Picture picture, Vector2 scale)
+    /// <summary>The best pixels that this frame can have; null if there are none yet.</summary>
+    public Raster? Get(Picture picture, Vector2 scale)
     {
         scale = Limit(picture, scale);
-        var raster = Exact(picture, scale) ?? Substitute(picture, scale) ?? AddWithVariants(picture, scale);
-        raster.LastUsed = frame;
-        return raster;
+        var waited = waitedLastFrame.GetValueOrDefault((picture, scale));
+        var wanted = Exact(picture, scale) ?? Substitute(picture, scale, waited) ?? AddWithVariants(picture, scale);
+        var shown = exactOnly || wanted.IsReady ? wanted : Finest(picture) ?? Await(wanted);
+        if (shown is null || !shown.Fits(scale))
+        {
+            waiting[(picture, scale)] = waited + 1;
+            Makeshifts++;
+        }
+
+        IsIncomplete |= shown is null;
+        wanted.LastUsed = frame;
+        shown?.LastUsed = frame;
+        return shown;
     }
 
-    /// <summary>Starts making a picture's pixels on another thread, unless it has some.</summary>
-    public void Prepare(Picture picture, Vector2 scale)
+    /// <summary>Starts making the pixels of those pictures that have none.</summary>
+    public void Prepare(IEnumerable<Picture> pictures, Vector2 scale)
     {
-        if (!rasters.ContainsKey(picture))
+        foreach (var picture in pictures)
         {
-            ThreadPool.QueueUserWorkItem(MakePixels, Add(picture, scale), preferLocal: false);
+            if (!rasters.ContainsKey(picture))
+            {
+                Add(picture, scale);
+            }
+
+            Touch(picture);
         }
+    }
+
+    /// <summary>Notes that a picture is still wanted, although it need not be drawn now.</summary>
+    public void Touch(Picture picture)
+    {
+        Raster? latest = null;
+        foreach (var raster in SizesOf(picture))
+        {
+            latest = raster.LastUsed > (latest?.LastUsed ?? long.MinValue) ? raster : latest;
+        }
+
+        latest?.LastUsed = frame;
     }
 
     public void Dispose()
@@ -72,29 +112,15 @@ internal sealed class RasterCache(long budgetBytes) : IDisposable
         rasters.Clear();
     }
 
-    private static void MakePixels(Raster raster)
-    {
-        try
-        {
-            _ = raster.Image;
-        }
-        catch (Exception error) when (error is ContentException or MissingFontException or IOException)
-        {
-            // The raster remembers the failure, and reports it to the frame that wants to show it.
-        }
-    }
+    private static Vector2 Limit(Picture picture, Vector2 scale) => Vector2.Min(scale, new Vector2(MaxSide) / picture.Size);
 
-    private static Vector2 Limit(Picture picture, Vector2 scale)
-    {
-        var extent = picture.Artwork.Extent;
-        return Vector2.Min(scale, new Vector2(MaxSide / extent.Width, MaxSide / extent.Height));
-    }
+    private ReadOnlySpan<Raster> SizesOf(Picture picture) => CollectionsMarshal.AsSpan(rasters.GetValueOrDefault(picture));
 
     private Raster? Exact(Picture picture, Vector2 scale)
     {
-        foreach (var raster in CollectionsMarshal.AsSpan(rasters.GetValueOrDefault(picture)))
+        foreach (var raster in SizesOf(picture))
         {
-            if (Vector2.Distance(raster.Scale, scale) < SameScale)
+            if (raster.Fits(scale))
             {
                 return raster;
             }
@@ -103,16 +129,36 @@ internal sealed class RasterCache(long budgetBytes) : IDisposable
         return null;
     }
 
-    /// <summary>Pixels to make do with, or null if the picture is new or has been at this scale long enough.</summary>
-    private Raster? Substitute(Picture picture, Vector2 scale)
+    private Raster? Finest(Picture picture)
     {
-        var waited = waitedLastFrame.GetValueOrDefault((picture, scale));
-        if (exactOnly || waited >= FramesToSettle || !rasters.TryGetValue(picture, out var sizes))
+        Raster? best = null;
+        foreach (var raster in SizesOf(picture))
+        {
+            best = raster.IsReady && raster.Scale.X > (best?.Scale.X ?? 0) ? raster : best;
+        }
+
+        return best;
+    }
+
+    /// <summary>Only the first frame that wants a picture waits for it; the following ones go on without.</summary>
+    private Raster? Await(Raster raster)
+    {
+        if (!raster.WasAwaited && Patience - Stopwatch.GetElapsedTime(frameStart) is { Ticks: > 0 } left)
+        {
+            raster.WaitFor(left);
+        }
+
+        return raster.IsReady ? raster : null;
+    }
+
+    /// <summary>Pixels to make do with, or null if the picture is new or has been at this scale long enough.</summary>
+    private Raster? Substitute(Picture picture, Vector2 scale, int framesAtThisScale)
+    {
+        if (exactOnly || framesAtThisScale >= FramesToSettle || !rasters.TryGetValue(picture, out var sizes))
         {
             return null;
         }
 
-        waiting[(picture, scale)] = waited + 1;
         Raster? best = null;
         foreach (var raster in sizes)
         {
@@ -131,12 +177,9 @@ internal sealed class RasterCache(long budgetBytes) : IDisposable
     private Raster AddWithVariants(Picture picture, Vector2 scale)
     {
         var raster = Add(picture, scale);
-        if (!exactOnly && picture.Sheet.Parts is [var first, ..] parts && first.Picture == picture)
+        if (preparesVariants && picture.Sheet.Parts is [var first, ..] parts && first.Picture == picture)
         {
-            foreach (var part in parts.Where(static part => part.Hidden))
-            {
-                Prepare(part.Picture, scale);
-            }
+            Prepare(parts.Where(static part => part.Hidden).Select(static part => part.Picture), scale);
         }
 
         return raster;
@@ -157,8 +200,8 @@ internal sealed class RasterCache(long budgetBytes) : IDisposable
     /// <summary>Drops what has gone unseen the longest. What is on screen stays, whatever the budget.</summary>
     private void Trim()
     {
-        var excess = Bytes - budgetBytes;
-        var unseen = rasters.Values.SelectMany(sizes => sizes).Where(raster => raster.LastUsed < frame);
+        var excess = Bytes - (long)(budgetBytes * Math.Max(screenScale * screenScale, 1));
+        var unseen = rasters.Values.SelectMany(sizes => sizes).Where(raster => raster.IsReady && raster.LastUsed < frame);
         foreach (var raster in unseen.OrderBy(raster => raster.LastUsed).TakeWhile(_ => excess > 0))
         {
             excess -= raster.Bytes;

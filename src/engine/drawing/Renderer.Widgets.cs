@@ -4,44 +4,57 @@ namespace Corvale.Engine;
 
 public sealed partial class Renderer
 {
-    /// <summary>How far glows and outlines may reach beyond a widget's bounds and still count as on screen.</summary>
-    private const float Overhang = 128;
-
     private readonly SKPaint flat = new() { IsAntialias = true };
 
-    private void PaintLayer(World world, ReadOnlySpan<Placement<Widget>> widgets, Layer layer, SKCanvas canvas, Viewport viewport)
+    private void ListWidgets(World world)
     {
-        var shift = Camera.Of(world, layer)?.Shift ?? Vector2.Zero;
-        var view = Rect.Around(-shift, Screen.Size);
-        var toPixels = Matrix3x2.CreateTranslation(shift) * viewport.ToPixels;
-        foreach (ref readonly var placement in widgets)
+        var (gameShift, interfaceShift) = (ShiftOf(Layer.Game), ShiftOf(Layer.Interface));
+        display.BeginFrame();
+        foreach (ref readonly var placement in world.DrawOrder)
         {
             try
             {
-                if (placement.Layer == layer && IsVisible(placement, view))
+                display.Add(placement, placement.Layer == Layer.Game ? gameShift : interfaceShift);
+            }
+            catch (ContentException fault) when (Survives(world, fault))
+            {
+            }
+        }
+
+        Vector2 ShiftOf(Layer layer) => Camera.Of(world, layer)?.Shift ?? Vector2.Zero;
+    }
+
+    /// <param name="area">The part of the screen that is wanted.</param>
+    private void PaintLayer(World world, Layer layer, SKCanvas canvas, Viewport viewport, Rect area)
+    {
+        for (var index = 0; index < display.Marks.Length; index++)
+        {
+            var (mark, makeshifts) = (display.Marks[index], rasters.Makeshifts);
+            try
+            {
+                if (mark.Placement.Layer == layer && !mark.Reach.Intersect(area).IsEmpty)
                 {
-                    PaintWidget(canvas, placement, toPixels);
+                    PaintWidget(canvas, mark.Placement, Matrix3x2.CreateTranslation(mark.Shift) * viewport.ToPixels);
+                }
+                else if (mark.Placement.Item is Sprite { Picture: { } unchanged })
+                {
+                    rasters.Touch(unchanged);
                 }
             }
-            catch (ContentException fault) when (reported.Contains(fault) || world.Survives(fault))
+            catch (ContentException fault) when (Survives(world, fault))
             {
-                // A broken picture throws the same exception in every frame; once in the log is enough.
-                reported.Add(fault);
+            }
+
+            if (rasters.Makeshifts > makeshifts)
+            {
+                display.Redo(index);
             }
         }
     }
 
-    private static bool IsVisible(in Placement<Widget> placement, Rect view)
-    {
-        if (placement.Alpha * placement.Item.Color.A < 0.5f)
-        {
-            return false;
-        }
-
-        var bounds = placement.Item.Bounds;
-        var reach = Rect.Around(bounds.Centre, bounds.Size + new Vector2(2 * Overhang)).Transformed(placement.Transform);
-        return !(placement.Item is ParticleEmitter ? view : view.Intersect(reach)).Intersect(placement.Clip ?? view).IsEmpty;
-    }
+    // A broken picture throws the same exception in every frame; once in the log is enough.
+    private bool Survives(World world, ContentException fault) =>
+        reported.Contains(fault) || (world.Survives(fault) && reported.Add(fault));
 
     private void PaintWidget(SKCanvas canvas, in Placement<Widget> placement, Matrix3x2 screenToPixels)
     {

@@ -5,21 +5,38 @@ namespace Corvale.Engine;
 /// <summary>Draws a world on a Skia canvas, of the GPU or the CPU. Keep it from frame to frame, on one thread.</summary>
 public sealed partial class Renderer : IDisposable
 {
-    /// <summary>Room for some thirty full screens at the design size.</summary>
-    private const long DefaultCacheBytes = 96 << 20;
+    /// <summary>Room for some ten full screens.</summary>
+    private const long DefaultCacheBytes = 28 << 20;
+
+    /// <summary>How many pixels smoothing and rounding may take a widget beyond its outline.</summary>
+    private const float Fringe = 3;
+
+    private static readonly Rect Everything = Rect.Around(Vector2.Zero, 2 * Screen.Size);
 
     private readonly RasterCache rasters;
     private readonly PicturePainter pictures;
     private readonly TextPainter text = new();
+    private readonly DisplayList display = new();
     private readonly HashSet<Exception> reported = [];
     private EffectPainter? effects;
-    private bool isStill;
+    private string? scene;
 
+    /// <summary>Where the last frame went, if all that it left there can stay.</summary>
+    private (SKCanvas Canvas, Viewport Viewport)? finished;
+
+    /// <param name="cacheBytes">For pictures as pixels, in a window of the design size. With none, nothing is drawn ahead.</param>
     public Renderer(long cacheBytes = DefaultCacheBytes)
     {
-        rasters = new RasterCache(cacheBytes);
+        SkiaSetup.Ensure();
+        rasters = new RasterCache(cacheBytes, preparesVariants: cacheBytes > 0);
         pictures = new PicturePainter(rasters);
     }
+
+    /// <summary>A canvas still holds its last frame when it is given again, so only what has changed is painted.</summary>
+    public bool KeepsCanvas { get; init; }
+
+    /// <summary>The last frame lacks a picture whose pixels were still being made.</summary>
+    public bool IsIncomplete => rasters.IsIncomplete;
 
     /// <summary>The memory that pictures take as pixels.</summary>
     public long CachedBytes => rasters.Bytes;
@@ -27,6 +44,7 @@ public sealed partial class Renderer : IDisposable
     /// <summary>The first picture of a process is by far the slowest. Start this early; nothing need wait for it.</summary>
     public static Task WarmUp() => Task.Run(() =>
     {
+        SkiaSetup.Ensure();
         var sample = """
             <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 9 9"><style>.a{fill:url(#b)}</style>
             <linearGradient id="b"><stop stop-color="#123"/></linearGradient><clipPath id="c"><circle r="9"/></clipPath>
@@ -43,7 +61,7 @@ public sealed partial class Renderer : IDisposable
     /// <summary>The screen as it is now, as a PNG file of 640 × 1136 pixels. It needs no window and disturbs none.</summary>
     public static byte[] CapturePng(World world)
     {
-        using var renderer = new Renderer { isStill = true };
+        using var renderer = new Renderer(cacheBytes: 0);
         using var surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
         renderer.Paint(world, surface.Canvas, Viewport.Within(Screen.Width, Screen.Height));
         using var pixels = surface.PeekPixels();
@@ -75,9 +93,9 @@ public sealed partial class Renderer : IDisposable
     {
         var viewport = Viewport.Within(width, height);
         Paint(world, canvas, viewport);
-        world.State<UpcomingPictures>().HandTo(rasters, viewport.Scale);
+        world.State<UpcomingPictures>().HandTo(rasters, world, viewport.Scale);
         world.MarkDrawn();
-        if (rasters.IsSettling)
+        if (rasters.Makeshifts > 0)
         {
             world.Invalidate();
         }
@@ -106,30 +124,45 @@ public sealed partial class Renderer : IDisposable
         EffectOn<Sepia>(world, layer) is not null,
         EffectOn<Vignette>(world, layer)?.Intensity ?? 0);
 
+    /// <summary>The whole pixels that cover a part of the screen and its fringe.</summary>
+    private static Rect PixelsOf(Rect area, Viewport viewport)
+    {
+        var (min, max) = area.Transformed(viewport.ToPixels);
+        return area.IsEmpty ? default : new Rect(Vector2.Round(min - new Vector2(Fringe)), Vector2.Round(max + new Vector2(Fringe)));
+    }
+
     private void Paint(World world, SKCanvas canvas, Viewport viewport)
     {
-        rasters.BeginFrame(viewport.Scale, exactOnly: isStill);
-        canvas.Clear(SKColors.Black);
+        // A scene comes out of the dark, where nobody notices a wait, and should come whole.
+        rasters.BeginFrame(viewport.Scale, exactOnly: scene != world.Scenes.Current);
+        scene = world.Scenes.Current;
+        ListWidgets(world);
+
+        var isPlain = EffectsOn(world, Layer.Game) == default && EffectsOn(world, Layer.Interface) == default;
+        var area = isPlain && finished == (canvas, viewport) ? display.Changed() : Everything;
         using (new Restorer(canvas))
         {
             canvas.ResetMatrix();
+            canvas.ClipRect(area == Everything ? SKRect.Create(1 << 15, 1 << 15) : PixelsOf(area, viewport).ToSkia());
+            canvas.Clear(SKColors.Black);
             canvas.ClipRect(SKRect.Create(viewport.Left, viewport.Top, viewport.Width, viewport.Height));
-            var widgets = world.DrawOrder;
-            if (EffectsOn(world, Layer.Game) == default && EffectsOn(world, Layer.Interface) == default)
+            if (isPlain)
             {
-                PaintLayer(world, widgets, Layer.Game, canvas, viewport);
-                PaintLayer(world, widgets, Layer.Interface, canvas, viewport);
+                var touched = Rect.Around(area.Centre, area.Size + new Vector2(4 * Fringe / viewport.Scale));
+                PaintLayer(world, Layer.Game, canvas, viewport, touched);
+                PaintLayer(world, Layer.Interface, canvas, viewport, touched);
             }
             else
             {
-                PaintWithEffects(world, widgets, canvas, viewport);
+                PaintWithEffects(world, canvas, viewport);
             }
         }
 
+        finished = KeepsCanvas && isPlain ? (canvas, viewport) : null;
         rasters.EndFrame();
     }
 
-    private void PaintWithEffects(World world, ReadOnlySpan<Placement<Widget>> widgets, SKCanvas canvas, Viewport viewport)
+    private void PaintWithEffects(World world, SKCanvas canvas, Viewport viewport)
     {
         var size = new SKSizeI(viewport.Width, viewport.Height);
         if (effects is null || effects.Size != size || effects.Gpu != canvas.Context)
@@ -141,7 +174,7 @@ public sealed partial class Renderer : IDisposable
         effects.Canvas.Clear(SKColors.Black);
         for (var layer = Layer.Game; layer <= Layer.Interface; layer++)
         {
-            PaintLayer(world, widgets, layer, effects.Canvas, viewport with { Left = 0, Top = 0 });
+            PaintLayer(world, layer, effects.Canvas, viewport with { Left = 0, Top = 0 }, Everything);
             var (blur, sepia, vignette) = EffectsOn(world, layer);
             effects.Apply(blur, sepia, vignette);
         }

@@ -1,40 +1,46 @@
 namespace Corvale.Engine;
 
 /// <summary>
-/// Pictures that the game is about to show. Name them as a fade begins, and the renderer draws them on other threads while it
-/// lasts. It is only a hint, and costs nothing in a game that is not drawn.
+/// Pictures that the game is about to show, by content name. The renderer draws them on other threads meanwhile. It is only
+/// a hint: a name that is no picture is passed over, and in a game that is not drawn it costs nothing.
 /// </summary>
 public sealed class UpcomingPictures
 {
-    private const int Capacity = 64;
+    private const int Capacity = 16;
 
-    private readonly Queue<Picture> queue = new();
+    private readonly Queue<(string Name, bool InParts)> queue = new();
 
-    public void Add(Picture picture)
+    /// <summary>A still or an item.</summary>
+    public void AddWhole(string name) => Add(name, inParts: false);
+
+    /// <summary>A room, close-up or portrait, which is shown part by part.</summary>
+    public void AddParts(string name) => Add(name, inParts: true);
+
+    internal void HandTo(RasterCache rasters, World world, float scale)
+    {
+        while (queue.TryDequeue(out var next))
+        {
+            try
+            {
+                if (world.Content.HasPicture(next.Name) && world.Content.Sheet(next.Name) is var sheet)
+                {
+                    rasters.Prepare(next.InParts ? sheet.PartPictures : [sheet.Whole], new Vector2(scale));
+                }
+            }
+            catch (ContentException)
+            {
+                // Left for the frame that shows it to report.
+            }
+        }
+    }
+
+    private void Add(string name, bool inParts)
     {
         if (queue.Count == Capacity)
         {
             queue.Dequeue();
         }
 
-        queue.Enqueue(picture);
-    }
-
-    /// <summary>A room, close-up or portrait that is shown part by part.</summary>
-    public void Add(IEnumerable<SheetPart> parts)
-    {
-        foreach (var part in parts)
-        {
-            Add(part.Picture);
-            Add(part.Parts);
-        }
-    }
-
-    internal void HandTo(RasterCache rasters, float scale)
-    {
-        while (queue.TryDequeue(out var picture))
-        {
-            rasters.Prepare(picture, new Vector2(scale));
-        }
+        queue.Enqueue((name, inParts));
     }
 }

@@ -11,6 +11,8 @@ public readonly record struct Borders(float Left, float Top, float Right, float 
 /// </summary>
 public sealed class Picture
 {
+    private const float GuessedOverhang = 128;
+
     private readonly Lazy<Artwork> artwork;
     private readonly SKRect? statedBox;
 
@@ -41,6 +43,11 @@ public sealed class Picture
 
     /// <summary>The bounds as the file has them, with y pointing down.</summary>
     internal SKRect Box => statedBox ?? Artwork.Extent;
+
+    /// <summary>How far the drawing goes beyond the bounds on any side. A generous guess, until it has been read.</summary>
+    internal float Overhang => artwork.IsValueCreated && SKRect.Union(Box, Artwork.Extent) is var all
+        ? Math.Max(all.Width - Box.Width, all.Height - Box.Height)
+        : GuessedOverhang;
 
     internal Artwork Artwork => artwork.Value;
 

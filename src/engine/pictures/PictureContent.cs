@@ -20,6 +20,19 @@ public static class PictureContent
         return library.Find(file + Extension) is not null && (id is null || library.Sheet(file).Find(id) is not null);
     }
 
+    /// <summary>Has the parts of a file read on another thread, so that placing them later costs the frame nothing.</summary>
+    public static void ReadAhead(this World world, string name)
+    {
+        var library = world.Content;
+        world.Device.Workers.Hint(() =>
+        {
+            foreach (var picture in library.Sheet(name).PartPictures)
+            {
+                _ = picture.Bounds;
+            }
+        });
+    }
+
     // A file that says data-crop-of draws nothing itself: it shows another file through its own viewBox.
     private static SvgSource SourceOf(ContentLibrary library, string name)
     {

@@ -43,6 +43,9 @@ public sealed class PictureSheet
     /// <summary>The ids of the parts, at any depth, and then of the groups that stand directly in the file's defs.</summary>
     public IReadOnlyList<string> PictureNames => pictures.Keys;
 
+    /// <summary>The pictures of the parts, at any depth.</summary>
+    internal IEnumerable<Picture> PartPictures => PicturesOf(Parts);
+
     public Picture? Find(string id) => pictures.GetValueOrDefault(id);
 
     public Picture Get(string id) => Find(id) ?? throw new ContentException($"there is no picture \"{id}\" in {Name}");
@@ -55,6 +58,9 @@ public sealed class PictureSheet
             _ = picture.Artwork;
         }
     }
+
+    private static IEnumerable<Picture> PicturesOf(IEnumerable<SheetPart> parts) =>
+        parts.SelectMany(part => PicturesOf(part.Parts).Prepend(part.Picture));
 
     private static string LastSegment(string name) => name[(name.LastIndexOf('/') + 1)..];
 

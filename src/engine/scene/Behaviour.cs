@@ -71,6 +71,9 @@ public abstract partial class Behaviour
 
     protected virtual void OnQuit() { }
 
+    /// <summary>Counts the changes to what it shows.</summary>
+    internal int Revision { get; private set; }
+
     /// <summary>Stores a value that bears on the picture, and asks for a new frame if it differs.</summary>
     protected void Change<T>(ref T field, T value)
     {
@@ -83,6 +86,7 @@ public abstract partial class Behaviour
 
     protected void Invalidate()
     {
+        Revision++;
         if (active)
         {
             World.Invalidate();

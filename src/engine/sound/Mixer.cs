@@ -21,6 +21,9 @@ public sealed class Mixer
     /// <summary>Set by a host whose sound device calls <see cref="Render"/>.</summary>
     public bool HasListener { get; set; }
 
+    /// <summary>Who readies the sounds that are started. Each begins when it is ready.</summary>
+    public Workers Workers { get; init; } = Workers.None;
+
     /// <summary>While this is set there is silence, and every sound keeps its place.</summary>
     public bool IsPaused { get; set; }
 
@@ -80,7 +83,7 @@ public sealed class Mixer
     {
         if (HasListener)
         {
-            playback.Prepare();
+            playback.Prepare(Workers);
         }
 
         lock (gate)

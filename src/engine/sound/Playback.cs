@@ -6,7 +6,7 @@ internal sealed class Playback(SoundSource source, SoundClip clip, float start, 
     /// <summary>A change of volume is spread over about 5 ms, so that it does not click.</summary>
     private const float GainStep = 200f / Mixer.SampleRate;
 
-    private FrameReader? reader;
+    private Task<FrameReader>? reader;
     private Vector2 current;
     private Vector2 following;
     private double between = 2;
@@ -25,9 +25,9 @@ internal sealed class Playback(SoundSource source, SoundClip clip, float start, 
 
     private bool Loops => source.Loop && !oneShot;
 
-    /// <summary>Readies the decoder, which takes milliseconds: better spent on the game's thread than the device's.</summary>
-    public FrameReader Prepare() =>
-        reader ??= new FrameReader(clip, Math.Min((long)(Seconds * clip.SampleRate), clip.Frames - 1));
+    /// <summary>Readies the decoder. That takes milliseconds, which neither a frame nor the sound device can spare.</summary>
+    public Task<FrameReader> Prepare(Workers workers) =>
+        reader ??= workers.Run(ReaderFrom(Math.Min((long)(Seconds * clip.SampleRate), clip.Frames - 1)));
 
     /// <summary>Moves on unheard. False when it has ended.</summary>
     public bool Skip(double seconds)
@@ -39,7 +39,11 @@ internal sealed class Playback(SoundSource source, SoundClip clip, float start, 
     /// <summary>Adds itself to interleaved stereo samples. False when it has ended.</summary>
     public bool MixInto(Span<float> output)
     {
-        var frames = Prepare();
+        if (Prepare(Workers.None) is not { IsCompletedSuccessfully: true, Result: var frames })
+        {
+            return !IsStopped && reader is { IsFaulted: false };
+        }
+
         var step = (double)source.Pitch * clip.SampleRate / Mixer.SampleRate;
         var target = IsStopped ? 0 : source.Volume;
         for (var index = 0; index + 1 < output.Length; index += 2)
@@ -63,6 +67,8 @@ internal sealed class Playback(SoundSource source, SoundClip clip, float start, 
 
         return Move(output.Length / 2.0 / Mixer.SampleRate) && !(IsStopped && gain <= 0);
     }
+
+    private Func<FrameReader> ReaderFrom(long frame) => () => new FrameReader(clip, frame);
 
     private bool Move(double seconds)
     {

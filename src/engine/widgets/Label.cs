@@ -59,5 +59,8 @@ public sealed class Label : Widget
         }
     }
 
+    internal override Rect Reach => Rect.Around(
+        TextCorner + Layout.Size * new Vector2(0.5f, -0.5f), Layout.Size + new Vector2(FontSize + 2 * OutlineWidth));
+
     protected override Vector2 NaturalSize => Layout.Size;
 }

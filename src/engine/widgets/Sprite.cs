@@ -48,6 +48,22 @@ public sealed class Sprite : Widget
 
     public override Rect Bounds => InPlace && Picture is { } picture ? picture.Bounds : base.Bounds;
 
+    internal override Rect Reach
+    {
+        get
+        {
+            if (Picture is null)
+            {
+                return default;
+            }
+
+            // Slices keep their size when the picture shrinks, and so does what hangs over their edge.
+            var bounds = Bounds;
+            var stretch = Vector2.Max(bounds.Size / Vector2.Max(Picture.Size, Vector2.One), Vector2.One);
+            return Rect.Around(bounds.Centre, bounds.Size + 2 * Picture.Overhang * stretch);
+        }
+    }
+
     internal Rect FilledBounds
     {
         get

@@ -30,6 +30,9 @@ public class Widget : Visual
     /// <summary>In the object's own space.</summary>
     public virtual Rect Bounds => BoundsFor(Size);
 
+    /// <summary>All that drawing it can touch, in the object's own space.</summary>
+    internal virtual Rect Reach => Bounds;
+
     /// <summary>The size that was set, if one was.</summary>
     protected Vector2? GivenSize => size;
 

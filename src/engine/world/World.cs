@@ -15,6 +15,7 @@ public sealed partial class World : IDisposable
         Device = device;
         Options = options;
         Chance = new Chance(options.Seed);
+        Mixer = new Mixer { Workers = device.Workers };
         Catalog = BehaviourCatalog.Of(options.Assemblies);
         Root = Node.CreateRoot(this);
         Scenes = new SceneLoader(this);
@@ -41,7 +42,7 @@ public sealed partial class World : IDisposable
 
     public Chance Chance { get; }
 
-    public Mixer Mixer { get; } = new();
+    public Mixer Mixer { get; }
 
     public SceneLoader Scenes { get; }
 

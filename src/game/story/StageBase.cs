@@ -29,6 +29,7 @@ public abstract partial class StageBase : ExtendedMonoBehaviour
         var index = GetAdvCommandListIndex(mCommandName);
         var row = index > 0 ? strAdvCsvDataTmp[index] : throw strAdvCsvDataTmp.Lacks(mCommandName);
 
+        ExpectRows(index);
         setBg(row.Background);
         StartFade = FadeSpec.SecondsOf(row.Fade) ?? GlobalData.fFastTypingWait;
         setStill(row.Still);

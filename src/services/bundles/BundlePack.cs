@@ -39,11 +39,15 @@ public sealed class BundlePack
         ads = new(() => filesIn("Ads").ToDictionary(file => file.Path["Ads/".Length..], file => file.Bytes));
         foreach (var (name, folder) in Folders)
         {
-            var bundle = new Lazy<PackedBundle>(() => PackedBundle.Pack(filesIn(folder)));
-            files[$"{PlatformFolder}/{name}"] = () => bundle.Value.Archive;
-            files[$"{PlatformFolder}/{name}.manifest"] = () => bundle.Value.Manifest;
+            var kept = new Lazy<PackedBundle>(() => PackedBundle.Pack(filesIn(folder)));
+            PackedBundle Bundle() => KeepsBundles ? kept.Value : PackedBundle.Pack(filesIn(folder));
+            files[$"{PlatformFolder}/{name}"] = () => Bundle().Archive;
+            files[$"{PlatformFolder}/{name}.manifest"] = () => Bundle().Manifest;
         }
     }
+
+    /// <summary>False packs anew for every request: a single game asks at its start only, and needs the memory more.</summary>
+    public bool KeepsBundles { get; init; } = true;
 
     /// <summary>The ads configuration and its pictures by name. They are published as they are.</summary>
     internal IReadOnlyDictionary<string, byte[]> Ads => ads.Value;

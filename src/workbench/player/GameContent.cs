@@ -21,7 +21,7 @@ public sealed class GameContent
 
     public ContentLibrary Library { get; }
 
-    public BundlePack Bundles { get; }
+    public BundlePack Bundles { get; init; }
 
     /// <summary>This content with some files added or replaced.</summary>
     public GameContent With(IEnumerable<ContentFile> fixtures) => new(Library.With(fixtures));

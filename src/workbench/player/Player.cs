@@ -18,15 +18,17 @@ public sealed partial class Player : IDisposable
     private DirectoryInfo? temporaryFolder;
 
     /// <param name="dataFolder">Where the save is kept. With none it stays in memory, and still outlives a restart.</param>
-    public Player(GameContent content, string? dataFolder = null)
+    /// <param name="workers">With threads, slow work takes real time, and a run is no longer the same to the frame.</param>
+    public Player(GameContent content, string? dataFolder = null, Workers? workers = null)
     {
         this.content = content;
         var services = new ServiceHub(content.Bundles, Clock);
-        Network = new LocalNetwork(services.Answer, services.AnswerTime);
+        Network = new LocalNetwork(services.Answer, services.AnswerTime) { Workers = workers ?? Workers.None };
         Device = (dataFolder is null ? new Device() : Device.Open(dataFolder)) with
         {
             Clock = Clock,
             Network = Network,
+            Workers = Network.Workers,
             Browser = Browser,
             ShareTarget = ShareTarget,
             Product = ProductInfo.Of(typeof(CorvaleGame).Assembly),
@@ -38,6 +40,9 @@ public sealed partial class Player : IDisposable
 
     /// <summary>What the next start hands to the engine.</summary>
     public WorldOptions Options { get; set; } = CorvaleGame.Options with { Strict = true };
+
+    /// <summary>Steps the world once. A benchmark also draws it.</summary>
+    public Action<World> RunFrame { get; init; } = world => world.Step();
 
     /// <summary>What the device and the time service tell. It moves with the game.</summary>
     public ManualClock Clock { get; } = new();
@@ -93,7 +98,7 @@ public sealed partial class Player : IDisposable
         // A sixtieth is no whole number of ticks; taken like this, sixty of them are exactly a second.
         var frame = World.Time.Frame;
         Clock.Advance(Elapsed(frame + 1) - Elapsed(frame));
-        World.Step();
+        RunFrame(World);
 
         if (Browser.Opened.Count + ShareTarget.Shares.Count is var errands && errands != errandsRun)
         {

@@ -11,6 +11,33 @@ public class ContentLibraryTests
         Assert.Equal("new", Library.With([ContentFile.FromText("Bg/bar.svg", "new")]).Get("Bg/bar.svg").ReadText());
     }
 
+    [Fact]
+    public void What_goes_unasked_for_is_forgotten_unless_it_is_still_in_use()
+    {
+        var library = new ContentLibrary([]);
+        var made = new List<string>();
+        var held = Ask("held");
+        Touch("idle", "busy");
+        for (var round = 0; round < 3; round++)
+        {
+            library.ForgetUnused(rounds: 2);
+            GC.Collect();
+            Touch("busy");
+        }
+
+        Assert.Same(held, Ask("held"));
+        Touch("idle");
+        Assert.Equal(["held", "idle", "busy", "idle"], made);
+
+        object Ask(string key) => library.Remember(key, () =>
+        {
+            made.Add(key);
+            return new object();
+        });
+
+        void Touch(params string[] keys) => Array.ForEach(keys, key => Ask(key));
+    }
+
     [Theory]
     [InlineData("/etc/passwd")]
     [InlineData("Bg/../../secret")]

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SkiaSharp;
 
 namespace Corvale.Engine.Tests;
@@ -8,6 +9,7 @@ public sealed class RendererTests : IDisposable
         <svg xmlns="http://www.w3.org/2000/svg" viewBox="-100 -100 200 200">
           <g id="flag"><path d="M-40-40h80v80h-80z" fill="#fff"/><path d="M-40-40h40v40h-40z" fill="#f00"/></g>
           <g id="frame" data-slice="10 10 10 10"><path d="M0 0h40v40H0z" fill="#f00"/><path d="M10 10h20v20H10z" fill="#fff"/></g>
+          <g id="halo" data-box="0 0 9 9"><circle r="60" fill="#fff" opacity=".5"/></g>
           <g id="broken" data-box="0 0 9 9"><circle r="9" fill="url(#gone)"/></g>
         </svg>
         """;
@@ -66,8 +68,7 @@ public sealed class RendererTests : IDisposable
             foreach (var words in expected.Split(", ").Select(probe => probe.Split(' ')))
             {
                 var (seen, wanted) = (ColorAt(int.Parse(words[0], null), int.Parse(words[1], null)), Colors[words[2]]);
-                var difference = new Vector3(seen.Red - wanted.Red, seen.Green - wanted.Green, seen.Blue - wanted.Blue);
-                Assert.True(difference.Length() < 24, $"{string.Join(' ', words)} is {seen} at {width} × {height}");
+                Assert.True(Distance(seen, wanted) < 24, $"{string.Join(' ', words)} is {seen} at {width} × {height}");
             }
         }
     }
@@ -116,6 +117,29 @@ public sealed class RendererTests : IDisposable
         }
 
         Assert.InRange(renderer.CachedBytes, 1 << 19, 1 << 20);
+    }
+
+    [Fact]
+    public void Painting_only_what_has_changed_gives_the_same_picture_as_painting_all()
+    {
+        var world = WorldOf($"""
+            <Node name='back'><Box color='#204060'/></Node>
+            <Node name='a'><Sprite picture='Art#halo'/><PositionTween to='290 33.3' duration='0.3'/></Node>
+            <Node name='b' at='0 -300' angle='20'><Label text='猫の足あと' fontSize='60' outlineColor='#000000' size='90 40'/></Node>
+            <Node name='c' at='-200 300'><ParticleEmitter {Flag} burst='3' speed='300' lifetime='0.2' spin='90'/></Node>
+            """);
+        using var thrifty = new Renderer { KeepsCanvas = true };
+        using var kept = new SKBitmap(Screen.Width, Screen.Height);
+        using var canvas = new SKCanvas(kept);
+        var label = world.Root.AllBelow<Label>().Single();
+        for (var frame = 0; frame < 30; frame++)
+        {
+            world.Step();
+            (label.Revealed, label.Node.Shown) = (frame / 4, frame != 25);
+            DrawUntilSettled(world);
+            DrawUntilSettled(world, thrifty, canvas);
+            Assert.True(window.Pixels.Zip(kept.Pixels).All(pair => Distance(pair.First, pair.Second) < 8), $"frame {frame} differs");
+        }
     }
 
     [Fact]
@@ -172,14 +196,21 @@ public sealed class RendererTests : IDisposable
         return world;
     }
 
+    private static float Distance(SKColor a, SKColor b) => new Vector3(a.Red - b.Red, a.Green - b.Green, a.Blue - b.Blue).Length();
+
     private void DrawUntilSettled(World world)
     {
         using var canvas = new SKCanvas(window);
+        DrawUntilSettled(world, renderer, canvas);
+    }
+
+    private void DrawUntilSettled(World world, Renderer painter, SKCanvas canvas)
+    {
         world.Invalidate();
-        for (var frames = 0; world.NeedsDrawing; frames++)
+        for (var watch = Stopwatch.StartNew(); world.NeedsDrawing; Thread.Yield())
         {
-            Assert.True(frames < 10, "the picture never comes to rest");
-            renderer.Draw(world, canvas, window.Width, window.Height);
+            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(60), "the picture never comes to rest");
+            painter.Draw(world, canvas, window.Width, window.Height);
         }
     }
 

@@ -4,8 +4,8 @@ namespace Corvale.Engine;
 public delegate (int Status, byte[] Body) WebResponder(string method, Uri address, byte[] body);
 
 /// <summary>
-/// A network whose other end is in this process. No port is opened, and every transfer is settled when the call
-/// returns, so a game on it runs the same way each time.
+/// A network whose other end is in this process. No port is opened. Unless it is given <see cref="Workers"/>, every
+/// transfer is settled when the call returns, so a game on it runs the same way each time.
 /// </summary>
 /// <param name="web">Answers the requests to <see cref="Address"/>; without one, they fail.</param>
 /// <param name="datagrams">Answers a datagram, or gives null for one that is lost.</param>
@@ -21,6 +21,9 @@ public sealed class LocalNetwork(WebResponder? web = null, Func<byte[], byte[]?>
     /// <summary>Switching this off pulls the plug.</summary>
     public bool IsReachable { get; set; } = true;
 
+    /// <summary>Who answers the web requests.</summary>
+    public Workers Workers { get; init; } = Workers.None;
+
     public Transfer Send(WebCall request)
     {
         if (!IsReachable || web is null || NetworkAddress.ParseWeb(request.Address) is not { Host: Host } address)
@@ -28,11 +31,10 @@ public sealed class LocalNetwork(WebResponder? web = null, Func<byte[], byte[]?>
             return new Transfer().Fail(Unreachable);
         }
 
-        var (status, body) = web(request.Method, address, request.Body);
-        var sent = request.Method == "HEAD" ? [] : body;
-        return sent.Length > request.MaxBytes
-            ? new Transfer().Fail(Transfer.TooLarge)
-            : new Transfer().Answer(status, sent, body.Length);
+        var transfer = new Transfer();
+        Workers.Run(() => Settle(transfer, request, web(request.Method, address, request.Body))).ContinueWith(
+            work => transfer.Fail(work.Exception!.GetBaseException().Message), TaskContinuationOptions.OnlyOnFaulted);
+        return transfer;
     }
 
     public Transfer Exchange(string host, int defaultPort, byte[] datagram, Func<byte[], bool> isAnswer)
@@ -43,5 +45,13 @@ public sealed class LocalNetwork(WebResponder? web = null, Func<byte[], byte[]?>
         }
 
         return datagrams?.Invoke(datagram) is { } reply && isAnswer(reply) ? new Transfer().Complete(reply) : new Transfer();
+    }
+
+    private static Transfer Settle(Transfer transfer, WebCall request, (int Status, byte[] Body) reply)
+    {
+        var sent = request.Method == "HEAD" ? [] : reply.Body;
+        return sent.Length > request.MaxBytes
+            ? transfer.Fail(Transfer.TooLarge)
+            : transfer.Answer(reply.Status, sent, reply.Body.Length);
     }
 }

@@ -74,6 +74,23 @@ public sealed class ParticleEmitter : Widget
 
     internal float LargestScale => Math.Max(StartScale.X, StartScale.Y) * Math.Max(Growth, 1);
 
+    internal override Rect Reach
+    {
+        get
+        {
+            Rect? reach = null;
+            foreach (ref readonly var particle in Particles)
+            {
+                // Whichever way it is turned.
+                var span = (Picture.Size + new Vector2(2 * Picture.Overhang)).Length() * Math.Abs(ScaleOf(particle));
+                var square = Rect.Around(particle.Position, new Vector2(span));
+                reach = square.Union(reach ?? square);
+            }
+
+            return reach ?? default;
+        }
+    }
+
     // With a source of its own, retuning an effect does not change what the rest of the game draws from the world's.
     private Chance Chance => field ??= new Chance(World.Chance.Pick(0, int.MaxValue));
 

@@ -77,7 +77,15 @@ public partial class AssetBundleDownloader
             yield break;
         }
 
-        if (IsCurrent(name, manifest) && cache?.Read(name, ver) is { } copy && Open(name, copy, manifest) is null)
+        if (cache is not null && IsCurrent(name, manifest))
+        {
+            foreach (var delay in Open(name, () => cache.Read(name, ver), manifest, _ => { }))
+            {
+                yield return delay;
+            }
+        }
+
+        if (bundleDic.ContainsKey(name))
         {
             progress(1);
             yield return Delay.EndOfFrame;
@@ -94,37 +102,70 @@ public partial class AssetBundleDownloader
         }
         while (!request.IsDone);
 
-        if ((request.Error ?? Open(name, request.Body, manifest)) is { } error)
+        var error = request.Error;
+        foreach (var delay in error is null ? Open(name, () => request.Body, manifest, refusal => error = refusal) : [])
+        {
+            yield return delay;
+        }
+
+        if (error is not null)
         {
             // The bundle may have been replaced since its manifest was read; a retry must not hold it to the old one.
             mCRCDict.Remove(name);
             fail($"{name}: {error}");
+            yield break;
         }
-        else if (cache is not null)
+
+        foreach (var delay in cache is null ? [] : Keep(cache, name, request.Body, manifest))
         {
-            Keep(cache, name, request.Body, manifest);
+            yield return delay;
         }
     }
 
-    /// <summary>Checks an archive and lays it over the content. Answers why it was refused, or null.</summary>
-    private string? Open(string name, byte[] archive, BundleManifest manifest)
+    /// <summary>Checks an archive, if there is one to read, and lays it over the content.</summary>
+    private IEnumerable<Delay> Open(string name, Func<byte[]?> read, BundleManifest manifest, Action<string> refuse)
     {
-        try
+        var content = World.Content;
+        var opening = World.Device.Workers.Run<(Bundle? Bundle, string? Refusal)>(() =>
         {
-            bundleDic[name] = Bundle.Open(archive, manifest, World.Content);
-            World.Content = bundleDic[name].Overlay(World.Content);
-            return null;
+            try
+            {
+                return (read() is { } archive ? Bundle.Open(archive, manifest, content) : null, null);
+            }
+            catch (InvalidDataException refusal)
+            {
+                return (null, refusal.Message);
+            }
+        });
+        while (!opening.IsCompleted)
+        {
+            yield return Delay.EndOfFrame;
         }
-        catch (InvalidDataException refusal)
+
+        if (opening.Result.Bundle is { } bundle)
         {
-            return refusal.Message;
+            bundleDic[name] = bundle;
+            World.Content = bundle.Overlay(World.Content);
+        }
+        else if (opening.Result.Refusal is { } reason)
+        {
+            refuse(reason);
         }
     }
 
-    private void Keep(IBundleCache cache, string name, byte[] archive, BundleManifest manifest)
+    private IEnumerable<Delay> Keep(IBundleCache cache, string name, byte[] archive, BundleManifest manifest)
     {
-        cache.Remove(name);
-        if (cache.Write(name, ver, archive))
+        var writing = World.Device.Workers.Run(() =>
+        {
+            cache.Remove(name);
+            return cache.Write(name, ver, archive);
+        });
+        while (!writing.IsCompleted)
+        {
+            yield return Delay.EndOfFrame;
+        }
+
+        if (writing.Result)
         {
             World.Device.Save.SetString(CrcKey(name), CrcText(manifest));
             World.Device.Save.Flush();

@@ -86,7 +86,7 @@ public sealed partial class SM_TrueEnd
     private IEnumerable<Delay> CharacterBlock(Farewell who)
     {
         var room = "Bg/" + who.Room;
-        World.State<UpcomingPictures>().Add(World.Content.Sheet(room).Parts);
+        World.State<UpcomingPictures>().AddParts(room);
         fullBodyObjCtrl(Cue.In, who.Body);
         yield return Delay.Seconds(fBodyTime);
         tweenDecoration(Cue.In);

@@ -55,6 +55,12 @@ public class CharacterInstanceManager : Behaviour
 
     public int GetCharacterIndex(string character) => NumberIn(character) - 1;
 
+    /// <summary>The content names of the files that a character's body and face are in; none for a number that the cast lacks.</summary>
+    public string[] FilesOf(string character) => CharaData.GetValueOrDefault(GetCharacterIndex(character)) is { } data
+        ? [.. data.stFileName_BodyFace.Prepend(data.stFileName_Body)
+            .Select(file => $"{stResourcesPath}{data.stFileName_Folder}/{file.Split('#')[0]}").Distinct()]
+        : [];
+
     /// <summary>Shows a character. A number that the cast lacks shows nobody, and a face that the character lacks the first.</summary>
     public void InitViewCharacter(string face, string character, bool alphaEffect)
     {

@@ -117,16 +117,6 @@ public abstract partial class StageBase
     /// <summary>"item_key" of "item_key(Clone)".</summary>
     protected static string WithoutCopySuffix(string name) => name.Replace(Template.CopySuffix, "");
 
-    // Called as a fade begins, so that the room is drawn by the time the fade lifts.
-    private void ExpectBackground(string? tag)
-    {
-        if (CSVMethod._GetIndex_Row(BackgroundData, tag ?? "", 0) is > 0 and var row
-            && $"Bg/{BackgroundData[row, 2]}" is var room && World.Content.HasPicture(room))
-        {
-            World.State<UpcomingPictures>().Add(World.Content.Sheet(room).Parts);
-        }
-    }
-
     private int? BackgroundRow(string key)
     {
         if (CSVMethod._GetIndex_Row(BackgroundData, key, 0) is >= 0 and var row)

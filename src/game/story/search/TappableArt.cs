@@ -22,6 +22,11 @@ public sealed class TappableArt : Behaviour
                 button.Argument_String = argument;
             }
 
+            if (tap.Method == nameof(StageBase.setBgZm))
+            {
+                World.ReadAhead($"ZoomBg/{tap.Argument}");
+            }
+
             if (part.Data("silent") is not null)
             {
                 part.Node.Add(new chkDestroyStartTalk { bNonTalk = true });

@@ -49,9 +49,10 @@ public partial class StillManager : Behaviour
         _ => name,
     };
 
-    public Picture? LoadStillImage(string name) => name.Contains("still")
-        ? AbdlManager.Instance.Load_Texture("still", "Still/" + name)
-        : AbdlManager.Instance.Load_Texture("zmitem", "ZmItem/" + name);
+    public static string PathOf(string name) => name.Contains("still") ? $"Still/{name}" : $"ZmItem/{name}";
+
+    public Picture? LoadStillImage(string name) =>
+        AbdlManager.Instance.Load_Texture(name.Contains("still") ? "still" : "zmitem", PathOf(name));
 
     /// <param name="second">A picture to lay over the first, or empty. The two names differ in their last two characters.</param>
     public virtual void OpenStill(string name, string second)

@@ -196,6 +196,7 @@ public abstract partial class StageBase
 
     private void Present(TalkRow row)
     {
+        ExpectRows(row.Index + 1);
         setAdvTalkParam(row);
         setEffect(row.Effect);
         if (TextSkip)

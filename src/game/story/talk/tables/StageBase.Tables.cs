@@ -42,6 +42,7 @@ public abstract partial class StageBase
     {
         strAdvCsvDataTmp = LoadTalkTable(TalkTable.NameOf(mCsvName));
         AdvCsvDataCommon = LoadTalkTable(TalkTable.CommonName);
+        ReadAhead(strAdvCsvDataTmp);
         foreach (var row in strAdvCsvDataTmp.Rows.Concat(AdvCsvDataCommon.Rows))
         {
             AddSoundDataName(row.Music, row.Sound);

@@ -6,19 +6,19 @@ using SkiaSharp;
 namespace Corvale.Workbench;
 
 /// <summary>Measures the engine on the sample scene, drawing on one CPU thread at 640 × 1136.</summary>
-public sealed class Benchmark : IDisposable
+internal sealed class SampleScene : IDisposable
 {
     private const string Scene = "Sample";
     private const int Frames = 300;
 
-    private readonly TextWriter output;
+    private readonly Figures figures;
     private readonly World world;
     private readonly Renderer renderer = new();
     private readonly SKSurface surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
 
-    private Benchmark(ContentLibrary content, TextWriter output)
+    private SampleScene(ContentLibrary content, Figures figures)
     {
-        this.output = output;
+        this.figures = figures;
         world = new World(content, new Device(), new WorldOptions { Strict = true });
     }
 
@@ -26,17 +26,17 @@ public sealed class Benchmark : IDisposable
 
     private Node Camera => world.Root.Child("Camera");
 
-    public static void Run(ContentLibrary content, TextWriter output)
+    public static void Measure(ContentLibrary content, Figures figures)
     {
-        using var benchmark = new Benchmark(content, output);
-        benchmark.MeasureSceneChanges();
-        benchmark.MeasureTalk();
-        benchmark.MeasureEffects();
-        benchmark.MeasureRest();
-        benchmark.MeasureWindowless();
-        benchmark.MeasureFever();
-        benchmark.MeasureRooms();
-        benchmark.MeasureMemory();
+        figures.Heading("The sample scene");
+        using var sample = new SampleScene(content, figures);
+        sample.world.Scenes.Load(Scene);
+        sample.Frame();
+        sample.MeasureTalk();
+        sample.MeasureEffects();
+        sample.MeasureRest();
+        sample.MeasureWindowless();
+        sample.MeasureFever();
     }
 
     public void Dispose()
@@ -65,26 +65,10 @@ public sealed class Benchmark : IDisposable
     private static IEnumerable<double> Times(Action frame, int count = Frames) =>
         Enumerable.Range(0, count).Select(_ => Milliseconds(frame));
 
-    private void Print(string what, FormattableString figure) =>
-        output.WriteLine($"{what,-44}{FormattableString.Invariant(figure)}");
-
     private void Frame()
     {
         world.Step();
         renderer.Draw(world, Canvas, Screen.Width, Screen.Height);
-    }
-
-    private void ChangeScene()
-    {
-        world.Scenes.Load(Scene);
-        Frame();
-    }
-
-    private void MeasureSceneChanges()
-    {
-        Print("warming up (off the main thread in play)", $"{Milliseconds(Renderer.WarmUp().Wait):F0} ms");
-        Print("first scene, up to its first frame", $"{Milliseconds(ChangeScene):F0} ms");
-        Print("change to a scene seen before", $"{Median(Times(ChangeScene, 20)):F1} ms");
     }
 
     private void MeasureTalk()
@@ -106,9 +90,9 @@ public sealed class Benchmark : IDisposable
 
         frames.RemoveRange(0, Frames);
         var (theirs, ours) = (Median(frames.Select(frame => frame.Bare)), Median(frames.Select(frame => frame.Ours)));
-        Print("bare Skia loop, the same bitmaps", $"{theirs:F2} ms");
-        Print("room, portrait and typing text", $"{ours:F2} ms, {ours / theirs:F2} times the bare loop (at most 2)");
-        Print("allocated in such a frame", $"{frames.Average(frame => frame.Bytes):0.##} bytes");
+        figures.Print("bare Skia loop, the same bitmaps", $"{theirs:F2} ms");
+        figures.Print("room, portrait and typing text", $"{ours:F2} ms, {ours / theirs:F2} times the bare loop (at most 2)");
+        figures.Print("allocated in such a frame", $"{frames.Average(frame => frame.Bytes):0.##} bytes");
     }
 
     private void MeasureEffects()
@@ -116,13 +100,13 @@ public sealed class Benchmark : IDisposable
         foreach (var effect in (Visual[])[Camera.Get<Blur>(), Camera.Get<Sepia>(), Camera.Get<Vignette>()])
         {
             effect.Enabled = true;
-            Print($"with {effect.GetType().Name.ToLowerInvariant()}", $"{Median(Times(Frame, Frames / 3)):F2} ms (under 16)");
+            figures.Print($"with {effect.GetType().Name.ToLowerInvariant()}", $"{Median(Times(Frame, Frames / 3)):F2} ms (under 16)");
             effect.Enabled = false;
         }
 
         var dust = world.Root.Child("Room/Dust");
         dust.Shown = true;
-        Print("with particles", $"{Median(Times(Frame)):F2} ms");
+        figures.Print("with particles", $"{Median(Times(Frame)):F2} ms");
         dust.Shown = false;
     }
 
@@ -138,7 +122,7 @@ public sealed class Benchmark : IDisposable
             world.MarkDrawn();
         }
 
-        Print("frames drawn while nothing changes", $"{drawn} of {Frames}");
+        figures.Print("frames drawn while nothing changes", $"{drawn} of {Frames}");
     }
 
     private void MeasureWindowless()
@@ -152,7 +136,7 @@ public sealed class Benchmark : IDisposable
                 world.Step();
             }
         });
-        Print("game time with no picture asked for", $"{GameSeconds * 1000 / taken:F0} seconds a second (at least 500)");
+        figures.Print("game time with no picture asked for", $"{GameSeconds * 1000 / taken:F0} seconds a second (at least 500)");
     }
 
     /// <summary>The cat's room at its busiest: the top level, a full floor, a fever, and a food tapped twice a second.</summary>
@@ -176,7 +160,7 @@ public sealed class Benchmark : IDisposable
             times.AddRange(Times(RoomFrame, GameTime.StepsPerSecond / 2));
         }
 
-        Print("the cat's room, full and in fever", $"{Median(times):F2} ms (under 8)");
+        figures.Print("the cat's room, full and in fever", $"{Median(times):F2} ms (under 8)");
 
         void RoomFrame()
         {
@@ -184,34 +168,4 @@ public sealed class Benchmark : IDisposable
             renderer.Draw(player.World, Canvas, Screen.Width, Screen.Height);
         }
     }
-
-    private void MeasureRooms()
-    {
-        // A new library has read nothing yet.
-        world.Content = world.Content.With([]);
-        var times = world.Content.Files
-            .Where(file => file.Name.StartsWith("Bg/", StringComparison.Ordinal) && Path.GetExtension(file.Name) == ".svg")
-            .Select(file => Path.ChangeExtension(file.Name, null))
-            .Select(room => (Room: room, Time: Milliseconds(() => Show(room))))
-            .ToList();
-        var slowest = times.MaxBy(room => room.Time);
-        Print(
-            $"reading and drawing a room (of {times.Count})",
-            $"{Median(times.Select(room => room.Time)):F0} ms, at worst {slowest.Time:F0} ms for {slowest.Room}");
-    }
-
-    private void Show(string room)
-    {
-        world.Root.DestroyChildren();
-        foreach (var part in world.Content.Sheet(room).Parts.Where(part => !part.Hidden))
-        {
-            world.Root.AddChild(part.Id).Add(new Sprite { Picture = part.Picture, InPlace = true });
-        }
-
-        Frame();
-    }
-
-    private void MeasureMemory() => Print(
-        "memory after all rooms",
-        $"{Environment.WorkingSet >> 20} MB, of which pictures {renderer.CachedBytes >> 20} MB");
 }

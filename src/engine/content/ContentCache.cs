@@ -1,0 +1,51 @@
+using System.Collections.Concurrent;
+
+namespace Corvale.Engine;
+
+/// <summary>What has been made from content. Any thread may ask, and one thing is never made twice while it is alive.</summary>
+internal sealed class ContentCache
+{
+    private readonly ConcurrentDictionary<(Type, string), Entry> entries = new();
+    private volatile int round;
+
+    public object Get((Type, string) key, Func<object> make) => entries.GetOrAdd(key, _ => new Entry()).Get(make, round);
+
+    public void EndRound(int roundsKept)
+    {
+        var oldest = ++round - roundsKept;
+        foreach (var (_, entry) in entries)
+        {
+            entry.LetGoIfUnusedSince(oldest);
+        }
+    }
+
+    private sealed class Entry
+    {
+        private readonly Lock making = new();
+        private readonly WeakReference<object?> alive = new(null);
+        private volatile object? held;
+        private volatile int lastUsed;
+
+        public object Get(Func<object> make, int round)
+        {
+            lastUsed = round;
+            lock (making)
+            {
+                if ((held ?? (alive.TryGetTarget(out var survivor) ? survivor : null)) is not { } value)
+                {
+                    alive.SetTarget(value = make());
+                }
+
+                return held = value;
+            }
+        }
+
+        public void LetGoIfUnusedSince(int round)
+        {
+            if (lastUsed < round)
+            {
+                held = null;
+            }
+        }
+    }
+}

@@ -1,0 +1,47 @@
+namespace Corvale.Game.Story;
+
+// Getting pictures ready before they are shown. All of it is only hints: a stage plays the same without.
+public abstract partial class StageBase
+{
+    private const int RowsLookedAhead = 3;
+
+    private UpcomingPictures Upcoming => World.State<UpcomingPictures>();
+
+    /// <summary>Reads the portraits and rooms that a table names. Where their parts lie must be known before they can be placed.</summary>
+    private void ReadAhead(TalkTable table)
+    {
+        foreach (var portrait in table.Rows.Select(row => row.Portrait).Distinct().SelectMany(PortraitFiles))
+        {
+            World.ReadAhead(portrait);
+        }
+
+        foreach (var room in table.Rows.Select(row => row.Background).Distinct().Select(RoomPictureOf).OfType<string>())
+        {
+            World.ReadAhead(room);
+        }
+    }
+
+    /// <summary>Draws the stills and portraits that the rows from this one on will bring.</summary>
+    private void ExpectRows(int first)
+    {
+        foreach (var row in AdvCsvData.Rows.Where(row => row.Index >= first).Take(RowsLookedAhead))
+        {
+            Upcoming.AddWhole(StillManager.PathOf(StillManager.makeTextureStill(row.Still)));
+            Array.ForEach(PortraitFiles(row.Portrait), Upcoming.AddParts);
+        }
+    }
+
+    // Called as a fade begins, so that the room is drawn by the time the fade lifts.
+    private void ExpectBackground(string? tag)
+    {
+        if (RoomPictureOf(tag) is { } room)
+        {
+            Upcoming.AddParts(room);
+        }
+    }
+
+    private string? RoomPictureOf(string? tag) =>
+        CSVMethod._GetIndex_Row(BackgroundData, tag ?? "", 0) is > 0 and var row ? $"Bg/{BackgroundData[row, 2]}" : null;
+
+    private string[] PortraitFiles(string character) => GC_GameManager.C_CharacterManager.FilesOf(character);
+}

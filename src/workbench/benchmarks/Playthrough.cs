@@ -1,0 +1,92 @@
+using System.Diagnostics;
+using Corvale.Game.Core;
+using Corvale.Game.Story;
+using Corvale.Services;
+using SkiaSharp;
+
+namespace Corvale.Workbench;
+
+/// <summary>
+/// Plays walkthroughs as the window would on the CPU: every frame that changes is drawn, at 640 × 1136, and every sound
+/// is mixed. Only the waiting between frames is left out, and only while no other thread has work to do.
+/// </summary>
+internal sealed partial class Playthrough : IDisposable
+{
+    private static readonly TimeSpan FrameLength = TimeSpan.FromSeconds(GameTime.StepSeconds);
+
+    private readonly GameContent content =
+        new(GameContent.Installed.Library) { Bundles = new BundlePack(ContentFolder.Locate()) { KeepsBundles = false } };
+
+    private readonly Housekeeper housekeeper = new();
+    private readonly Renderer renderer = new() { KeepsCanvas = true };
+    private readonly SKSurface surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
+    private readonly float[] sound = new float[Mixer.SampleRate / GameTime.StepsPerSecond * Mixer.Channels];
+    private readonly Stopwatch realTime = Stopwatch.StartNew();
+    private Player player = null!;
+    private Step step = null!;
+
+    private static bool OtherThreadsAreBusy
+    {
+        get
+        {
+            ThreadPool.GetMaxThreads(out var all, out _);
+            ThreadPool.GetAvailableThreads(out var idle, out _);
+            return idle < all || ThreadPool.PendingWorkItemCount > 0;
+        }
+    }
+
+    private SKCanvas Canvas => field ??= surface.Canvas;
+
+    public static void Measure(IEnumerable<string> walkthroughs, Figures figures)
+    {
+        Renderer.WarmUp();
+        using var playthrough = new Playthrough();
+        foreach (var file in walkthroughs)
+        {
+            playthrough.Play(Walkthrough.Load(file));
+        }
+
+        playthrough.Report(figures);
+    }
+
+    public void Dispose()
+    {
+        renderer.Dispose();
+        surface.Dispose();
+    }
+
+    private static bool IsFading(World world) =>
+        world.Root.AllBelow<FadeInOut>().Any() || world.FindNamed($"BlackFadeOut_Panel{Template.CopySuffix}") is not null;
+
+    private void Play(List<Step> steps)
+    {
+        using (player = new Player(content, workers: Workers.Threads) { RunFrame = RunFrame })
+        {
+            steps.ForEach(next => player.Perform(step = next));
+        }
+    }
+
+    private void RunFrame(World world)
+    {
+        world.Mixer.HasListener = true;
+        var (scene, start) = (world.Scenes.Current, realTime.Elapsed);
+        world.Step();
+        housekeeper.Visit(world);
+        var isDrawn = world.NeedsDrawing;
+        if (isDrawn)
+        {
+            renderer.Draw(world, Canvas, Screen.Width, Screen.Height);
+        }
+
+        Record(world, (realTime.Elapsed - start).TotalMilliseconds, isDrawn, world.Scenes.Current != scene);
+        world.Mixer.Render(sound);
+        while (OtherThreadsAreBusy && realTime.Elapsed - start < FrameLength)
+        {
+            Thread.Sleep(1);
+        }
+    }
+
+    private string Where() =>
+        $"{(player.Stage is null ? player.World.Scenes.Current : GlobalData.sPlayingCsvName)}, "
+        + $"{Path.GetFileName(step.Where.ToString())}: {step.Text}";
+}
