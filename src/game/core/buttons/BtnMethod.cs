@@ -36,8 +36,10 @@ public static class BtnMethod
     {
         var sender = button.Get<BtnMng>();
         sender.strFuncName = method;
-        sender.bWait = delay > 0;
-        sender.fWaitSecond = Math.Max(delay, 0);
+        SetBtnWait(sender, delay);
         return sender;
     }
+
+    private static void SetBtnWait(BtnMng sender, float delay) =>
+        (sender.bWait, sender.fWaitSecond) = (delay > 0, Math.Max(delay, 0));
 }

@@ -30,7 +30,12 @@ public abstract partial class StageBase
         ResumeAutoMode();
         DimForStars(false);
         goEndFlgPopUp?.Destroy();
-        TapOK();
+
+        // The answer may have led into a fade, which gives input back itself.
+        if (!isFadingToRow)
+        {
+            TapOK();
+        }
     }
 
     public bool TrueEndRootFlg() => PPManager.instance.GetString(PPKey.Root_ConditionsTrueEnd) is ['1', _, '1', ..] or [_, '1', '1', ..];

@@ -10,7 +10,7 @@ public sealed class SM_LoadForGame : CommonSceneManager
     private const int TrueEndNoticeShown = 2;
     private const int TrueEndDone = 3;
 
-    private bool hasOfferedNextStage;
+    private bool mViewticketPopup;
 
     public required Label ClearedStageName { get; init; }
 
@@ -30,9 +30,9 @@ public sealed class SM_LoadForGame : CommonSceneManager
     {
         Common_header_Enable(false);
         GetStageData();
-        if (!OfferMissionComplete() && !OfferChapterEndPopup() && !hasOfferedNextStage)
+        if (!OfferMissionComplete() && !OfferChapterEndPopup() && !mViewticketPopup)
         {
-            hasOfferedNextStage = true;
+            mViewticketPopup = true;
             CreateTicketPopUp(NextCsvName);
         }
     }

@@ -54,7 +54,10 @@ public abstract partial class StageBase
             closeFooterMenu(["Search", ""]);
         }
 
+        // The blocker and not the input switches, which the end of the move sets as it sees fit.
+        setAllNotActive(true);
         yield return Delay.Seconds(1);
+        setAllNotActive(false);
         ctrAdvTalk(mNextCommand);
     }
 
@@ -63,6 +66,12 @@ public abstract partial class StageBase
 
     private void OpenTalk()
     {
+        // A tray that stayed out would cover the talk, with no button to close it.
+        if (!bTalkingFlg && bFileMenuOpen && !bSearchMenuOpen)
+        {
+            closeFooterMenu(["File", ""]);
+        }
+
         var scene = GC_GameManager;
         initTalk();
         setTalkSpeedBtn(true);

@@ -66,6 +66,37 @@ public sealed class TalkTests
         Assert.Equal("bg_neko", stage.Get_thisBackgroundName);
     }
 
+    [Fact]
+    public void No_menu_can_be_opened_while_a_talk_waits_for_a_move_to_clear()
+    {
+        using var player = TalkFixture.Play<OriginalStageScript>("2_1", "tag=SA1 bg=bg_neko\ntag=EN\ntag=SA2\ntag=EN");
+        player.Play("read\ntap Reset");
+        var stage = player.Stage!;
+        stage.Run(stage.scMoveAndTalk("SA2"));
+
+        player.Play("tap 247 -404\nexpect talk SA2");
+        Assert.False(stage.GC_GameManager.IsMenuOpen);
+    }
+
+    [Fact]
+    public void A_talk_that_begins_over_the_File_menu_puts_it_away()
+    {
+        using var player = TalkFixture.Play<OriginalStageScript>("2_1", "tag=SA1 bg=bg_neko\ntag=EN\ntag=SA2\ntag=EN");
+        player.Play("read\ntap Reset\ntap FileBtn\nwait 1");
+        player.Stage!.ShowTalk("SA2");
+
+        player.Play("expect hidden FileMenu\nread\nexpect shown FileMenu\nexpect hidden SearchMenu");
+    }
+
+    [Fact]
+    public void A_star_that_is_won_on_the_way_into_a_fade_does_not_lift_its_lock()
+    {
+        using var player = TalkFixture.Play<OriginalStageScript>(
+            "2_1", "tag=SA1\ntag=Ask question=1-はい{1} next=Won\ntag=Won bg=bg_neko\ntag=EN");
+
+        player.Play("read\ntap Ans1\nexpect saved Playing.EndFlg \"1000\"\ntap 85 -404\nwait 1\nexpect hidden FileMenu\nread EN");
+    }
+
     [Theory]
     [InlineData("2_21", "GE", "GameOver")]
     [InlineData("8_12", "GEA", "GameOver2")]
