@@ -19,7 +19,9 @@ internal sealed class Launcher(string? dataFolder, bool useCpu, string? server, 
             StartVideo();
             Fonts.Require();
             var contentFolder = ContentFolder.Locate();
-            var device = OpenDevice(contentFolder);
+            var folder = Path.GetFullPath(string.IsNullOrEmpty(dataFolder) ? DataFolders.DefaultFor(product.Name) : dataFolder);
+            using var backups = new CloudStore(folder);
+            var device = OpenDevice(contentFolder, folder, backups);
             using (device.Save)
             {
                 Play(ContentLibrary.FromFolder(contentFolder), device);
@@ -57,9 +59,8 @@ internal sealed class Launcher(string? dataFolder, bool useCpu, string? server, 
         }
     }
 
-    private Device OpenDevice(string contentFolder)
+    private Device OpenDevice(string contentFolder, string folder, CloudStore backups)
     {
-        var folder = Path.GetFullPath(string.IsNullOrEmpty(dataFolder) ? DataFolders.DefaultFor(product.Name) : dataFolder);
         var settings = BuildSettings.Load(Path.Combine(folder, BuildSettings.FileName))
             .With(BuildSettings.ServerName, server)
             .With(BuildSettings.TimeServerName, timeServer);
@@ -70,7 +71,7 @@ internal sealed class Launcher(string? dataFolder, bool useCpu, string? server, 
             Clipboard = new SystemClipboard(),
             DeveloperFiles = new DiskDeveloperFiles(contentFolder),
         };
-        var services = new ServiceHub(new BundlePack(contentFolder) { KeepsBundles = false }, device.Clock);
+        var services = new ServiceHub(new BundlePack(contentFolder) { KeepsBundles = false }, device.Clock, backups);
         var local = new LocalNetwork(services.Answer, services.AnswerTime) { Workers = Workers.Threads };
         return device with { Network = new RealNetwork(settings, local), Workers = Workers.Threads };
     }

@@ -1,7 +1,11 @@
 using System.CommandLine;
+using System.Data.Common;
 using System.Net;
 using System.Net.Sockets;
 using Corvale.Server;
+
+// A backup holds its thread until the disk has it, and the more that wait together, the fewer writes they need.
+const int WaitingThreads = 128;
 
 var content = new Option<DirectoryInfo>("--content")
 {
@@ -9,61 +13,80 @@ var content = new Option<DirectoryInfo>("--content")
     DefaultValueFactory = _ => new DirectoryInfo("content"),
     Recursive = true,
 };
-var listen = EndPointOption("--listen", "Where to answer HTTP.");
-listen.DefaultValueFactory = _ => new IPEndPoint(IPAddress.Loopback, 8080);
-var time = EndPointOption("--time", "Where to answer time queries (UDP); nowhere unless given.");
-var site = new Argument<DirectoryInfo>("folder") { Description = "The root folder of a web server." };
-
-var serve = new Command("serve", "Runs the game's services until stopped.") { listen, time };
-serve.SetAction((line, stop) => Run(line, async bundles =>
+var data = new Option<DirectoryInfo>("--data") { Description = "The folder of the players' backups.", Recursive = true };
+var urls = new Option<IPEndPoint>("--urls")
 {
-    var hub = new ServiceHub(bundles, TimeProvider.System);
-    using var timeSocket = line.GetValue(time) is { } address ? new UdpClient(address) : null;
-    await using var web = await WebFront.Start(hub, line.GetRequiredValue(listen));
-    Console.WriteLine($"Serving {web.Urls.Single()}");
-    await (timeSocket is null ? Task.Delay(Timeout.Infinite, stop) : TimeFront.Run(hub, timeSocket, stop));
-}));
+    Description = "Where to answer HTTP.",
+    HelpName = "http://address:port",
+    DefaultValueFactory = _ => new IPEndPoint(IPAddress.Loopback, 8080),
+    CustomParser = result => Addresses.ReadUrl(result),
+};
+var time = new Option<IPEndPoint>("--time")
+{
+    Description = "Where to answer time queries (UDP); nowhere unless given.",
+    HelpName = "address:port",
+    CustomParser = result => Addresses.ReadEndPoint(result),
+};
+var site = new Argument<DirectoryInfo>("folder") { Description = "The root folder of a web server." };
+var copy = new Argument<FileInfo>("file") { Description = "A file that does not exist yet." };
 
 var pack = new Command("pack", "Writes the bundles and their manifests as plain files.") { site };
-pack.SetAction((line, _) => Run(line, bundles =>
+pack.SetAction(line => Run(() =>
 {
-    Console.WriteLine($"{bundles.WriteTo(line.GetRequiredValue(site).FullName)} files changed");
+    Console.WriteLine($"{Bundles(line).WriteTo(line.GetRequiredValue(site).FullName)} files changed");
     return Task.CompletedTask;
 }));
 
-var program = new RootCommand("Corvale's services, for players who share them.") { content, serve, pack };
+var snapshot = new Command("snapshot", "Copies the players' backups to one file, also while the server runs.") { copy };
+snapshot.SetAction(line => Run(() =>
+{
+    var folder = DataFolder(line).FullName;
+    using var backups = File.Exists(Path.Combine(folder, CloudStore.FileName))
+        ? new CloudStore(folder)
+        : throw new IOException($"There is no {CloudStore.FileName} in {folder}.");
+    backups.CopyTo(line.GetRequiredValue(copy).FullName);
+    return Task.CompletedTask;
+}));
+
+var program = new RootCommand("Runs Corvale's services, for players who share them.") { content, data, urls, time, pack, snapshot };
+program.SetAction((line, stop) => Run(() => Serve(line, stop)));
 return await program.Parse(args).InvokeAsync();
 
-async Task<int> Run(ParseResult line, Func<BundlePack, Task> verb)
+async Task Serve(ParseResult line, CancellationToken stop)
+{
+    var bundles = Bundles(line);
+    using var backups = new CloudStore(Directory.CreateDirectory(DataFolder(line).FullName).FullName);
+    backups.Open();
+    ThreadPool.SetMinThreads(WaitingThreads, 1);
+
+    var hub = new ServiceHub(bundles, TimeProvider.System, backups);
+    using var timeSocket = line.GetValue(time) is { } address ? new UdpClient(address) : null;
+    await using var web = await WebFront.Start(hub, line.GetRequiredValue(urls));
+    Console.WriteLine($"Serving {web.Urls.Single()}");
+    await (timeSocket is null ? Task.Delay(Timeout.Infinite, stop) : TimeFront.Run(hub, timeSocket, stop));
+}
+
+BundlePack Bundles(ParseResult line) => line.GetRequiredValue(content) is var folder && folder.Exists
+    ? new BundlePack(folder.FullName)
+    : throw new IOException($"There is no folder {folder}.");
+
+DirectoryInfo DataFolder(ParseResult line) =>
+    line.GetValue(data) ?? throw new IOException("--data must name the folder of the players' backups.");
+
+static async Task<int> Run(Func<Task> verb)
 {
     try
     {
-        var folder = line.GetRequiredValue(content);
-        await verb(folder.Exists ? new BundlePack(folder.FullName) : throw new IOException($"There is no folder {folder}."));
+        await verb();
         return 0;
     }
     catch (OperationCanceledException)
     {
         return 0;
     }
-    catch (Exception error) when (error is IOException or UnauthorizedAccessException or SocketException)
+    catch (Exception error) when (error is IOException or UnauthorizedAccessException or SocketException or DbException)
     {
         Console.Error.WriteLine(error.Message);
         return 1;
     }
 }
-
-static Option<IPEndPoint> EndPointOption(string name, string description) => new(name)
-{
-    Description = description,
-    HelpName = "address:port",
-    CustomParser = result =>
-    {
-        if (!IPEndPoint.TryParse(result.Tokens[0].Value, out var address) || address.Port == 0)
-        {
-            result.AddError($"{name} takes an address and a port, such as 127.0.0.1:8080.");
-        }
-
-        return address;
-    },
-};

@@ -26,11 +26,29 @@ internal static class WebFront
         return app;
     }
 
+    /// <summary>Only a proxy on this machine is believed about whom it speaks for, and only in the entry that it added.</summary>
+    private static string ClientOf(HttpRequest request)
+    {
+        var peer = request.HttpContext.Connection.RemoteIpAddress ?? IPAddress.None;
+        var forwarded = request.Headers["X-Forwarded-For"].ToString().Split(',')[^1].Trim();
+        return (IPAddress.IsLoopback(peer) && IPAddress.TryParse(forwarded, out var client) ? client : peer).ToString();
+    }
+
     private static async Task Answer(ServiceHub hub, HttpRequest request, HttpResponse response)
     {
         using var sent = new MemoryStream();
-        await request.Body.CopyToAsync(sent);
-        var (status, body) = hub.Answer(request.Method, new Uri($"http://localhost{request.Path}"), sent.ToArray());
+        try
+        {
+            await request.Body.CopyToAsync(sent);
+        }
+        catch (BadHttpRequestException refusal)
+        {
+            response.StatusCode = refusal.StatusCode;
+            return;
+        }
+
+        var address = new Uri($"http://localhost{request.Path}");
+        var (status, body) = hub.AnswerClient(ClientOf(request), request.Method, address, sent.ToArray());
         (response.StatusCode, response.ContentLength) = (status, body.Length);
         if (!HttpMethods.IsHead(request.Method))
         {

@@ -11,7 +11,8 @@ public interface IService
 
 /// <param name="Method">A HEAD request arrives as "GET"; whoever sends the reply leaves out its body.</param>
 /// <param name="Path">What follows the route and its "/", without the query.</param>
-public sealed record ServiceRequest(string Method, string Path, byte[] Body);
+/// <param name="Client">Tells one sender from another: a network address, or empty within the process.</param>
+public sealed record ServiceRequest(string Method, string Path, byte[] Body, string Client);
 
 /// <param name="Body">Nobody changes it, so a service may hand out the same array again and again.</param>
 public sealed record ServiceReply(int Status, byte[] Body)

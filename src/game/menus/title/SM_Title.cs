@@ -4,7 +4,7 @@ namespace Corvale.Game.Menus;
 /// The title. A tap leads through the download gate, and then a returning player to the home hub and a new one straight
 /// into the story.
 /// </summary>
-public sealed class SM_Title : CommonSceneManager
+public sealed partial class SM_Title : CommonSceneManager
 {
     private const string StartSound = "start";
     private const float StoryFadeSeconds = 2.6f;
@@ -47,6 +47,12 @@ public sealed class SM_Title : CommonSceneManager
         };
     }
 
+    public void Btn_PrivacyPolicy_Clicked()
+    {
+        AudioManager.instance._Play(AudioName.Button);
+        SocialManager.Instance.OpenURL_PrivacyPolicy();
+    }
+
     public void ShowRestartApp() => ShowQuitNotice(
         PopUp_Text.ButtonType.Button_Close, "エラー", "サーバーと通信ができませんでした。アプリを再起動して、再度お試しください");
 
@@ -63,11 +69,12 @@ public sealed class SM_Title : CommonSceneManager
 
         CheckTicket();
         CheckGacha();
+        SetupCloudSave();
         mLoadingView.Callback = result =>
         {
             if (result == AssetBundleCallback.LoadMyPage)
             {
-                LoadMyPage();
+                CheckCloudSaveCondition();
             }
         };
     }
