@@ -5,16 +5,13 @@ public sealed partial class SM_Home
     /// <summary>Empty unless the installation's settings name one.</summary>
     private string AnniversaryPage => World.Device.Settings.Get("anniversary-page");
 
-    /// <summary>The page that lists the maker's other titles. It too comes from the settings.</summary>
-    private string DeveloperPage => World.Device.Settings.Get("developer-page");
-
     public void click_AppList()
     {
         AudioManager.instance._Play(AudioName.Button);
-        World.Device.Browser.Open(DeveloperPage);
+        SocialManager.Instance.OpenURL_DevWeb();
     }
 
-    public void SetupKerrow() => World.Device.Browser.Open(AnniversaryPage);
+    public void SetupKerrow() => SocialManager.Instance.OpenPage(AnniversaryPage);
 
     public void click_GameStart()
     {

@@ -41,8 +41,9 @@ public sealed partial class SM_Home : CommonSceneManager
         ShowLock($"{StoryButton}/img_button_story", $"{StoryButton}/img_rock_icon", !SpecialStory_PlayFlg);
         ShowStageToContinue();
         goMiddleObj.Child(AnniversaryButton).Shown = AnniversaryPage.Length > 0;
-        goMiddleObj.Child(AppListButton).Shown = DeveloperPage.Length > 0;
+        goMiddleObj.Child(AppListButton).Shown = SocialManager.Instance.csURL_AndroidDev.Length > 0;
         goHomeRayBlock.Shown = true;
+        ShowPresentBadge();
         ShowCampaignBanner();
     }
 

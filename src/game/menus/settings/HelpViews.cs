@@ -94,6 +94,8 @@ public sealed class Popup_Inquiry : PopUpManager
 
     public required Label uilCaution { get; init; }
 
+    public required Label uisBtnMail { get; init; }
+
     protected override void OnStart()
     {
         var sCSVAry = LoadCSV("Inquiry", skipHeader: true);
@@ -102,6 +104,7 @@ public sealed class Popup_Inquiry : PopUpManager
         // "@" breaks the line in a table, so a mail address is written there with a full-width one.
         uilMain.Text = CSVMethod._GetTextData_Row(sCSVAry, "MainText", 1).Replace('＠', '@');
         uilCaution.Text = CSVMethod._GetTextData_Row(sCSVAry, "CautionText", 1);
+        uisBtnMail.Text = CSVMethod._GetTextData_Row(sCSVAry, "MainBtn", 1);
         Play_OpenPopupAnimation();
     }
 }

@@ -36,7 +36,7 @@ public sealed partial class SM_Title : CommonSceneManager
         question.ViewDialog();
     }
 
-    public void btn_inquiry_click()
+    public override void btn_inquiry_click()
     {
         AudioManager.instance._Play(AudioName.Button);
         var inquiry = CreatePopup<Popup_Inquiry>(nameof(Popup_Inquiry), InstPos.UIRoot).Node;
@@ -45,12 +45,6 @@ public sealed partial class SM_Title : CommonSceneManager
             AudioManager.instance._Play(AudioName.Cancel);
             inquiry.Destroy();
         };
-    }
-
-    public void Btn_PrivacyPolicy_Clicked()
-    {
-        AudioManager.instance._Play(AudioName.Button);
-        SocialManager.Instance.OpenURL_PrivacyPolicy();
     }
 
     public void ShowRestartApp() => ShowQuitNotice(

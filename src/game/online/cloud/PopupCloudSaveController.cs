@@ -3,9 +3,6 @@ namespace Corvale.Game.Online;
 /// <summary>The title's popup for backing up and transferring the save. It shows one of its panes at a time.</summary>
 public sealed partial class PopupCloudSaveController : Behaviour
 {
-    /// <summary>What a box needs above and below its message.</summary>
-    private const float NoticeMargins = 240;
-
     public required Node oPopupBackup { get; init; }
 
     public required Node oMainView { get; init; }
@@ -88,11 +85,21 @@ public sealed partial class PopupCloudSaveController : Behaviour
         ShowOnly(oNoticePopup);
         SetText(oNoticePopup, "Label_Error", title);
         SetText(oNoticePopup, "Label_ErrorMes", message);
-        SetHeight(oNoticePopup, height);
-        SetHeight(oNoticePopup.Child("Paper"), height - NoticeMargins);
-        SetHeight(oNoticePopup.Child("Label_ErrorMes"), height - NoticeMargins - 30);
+        SetNoticeHeight(height);
+    }
 
-        static void SetHeight(Node node, float height) => node.Get<Widget>().Size = node.Get<Widget>().Size with { Y = height };
+    private void SetNoticeHeight(float height)
+    {
+        var growth = new Vector2(0, height - oNoticePopup.Get<Widget>().Size.Y);
+        foreach (var part in (Node[])[oNoticePopup, oNoticePopup.Child("Paper"), oNoticePopup.Child("Label_ErrorMes")])
+        {
+            part.Get<Widget>().Size += growth;
+        }
+
+        foreach (var pinned in oNoticePopup.AllBelow<Pin>())
+        {
+            pinned.Node.Position += growth / (pinned.To == Pivot.Top ? 2 : -2);
+        }
     }
 
     private void ShowConfirmWithMes(string yesLabel, string message, float height, Action yes, Action no)
