@@ -48,7 +48,7 @@ snapshot.SetAction(line => Run(() =>
     return Task.CompletedTask;
 }));
 
-var program = new RootCommand("Runs Corvale's services, for players who share them.") { content, data, urls, time, pack, snapshot };
+var program = new RootCommand("Runs Corvale's services until stopped.") { content, data, urls, time, pack, snapshot };
 program.SetAction((line, stop) => Run(() => Serve(line, stop)));
 return await program.Parse(args).InvokeAsync();
 

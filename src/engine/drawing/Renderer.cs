@@ -68,6 +68,21 @@ public sealed partial class Renderer : IDisposable
         return Encode(pixels);
     }
 
+    /// <summary>A screen that holds nothing but one template of a game's content. The game itself is left alone.</summary>
+    public static byte[] CapturePng(World game, string template)
+    {
+        try
+        {
+            using var studio = new World(game.Content, new Device(), game.Options with { SceneOrder = [] });
+            studio.Spawn(template);
+            return CapturePng(studio);
+        }
+        finally
+        {
+            game.MakeCurrent();
+        }
+    }
+
     /// <summary>One picture by itself, as a PNG file with a pixel for each of its units.</summary>
     public static byte[] ToPng(Picture picture)
     {

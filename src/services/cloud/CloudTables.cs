@@ -2,7 +2,7 @@ using Microsoft.Data.Sqlite;
 
 namespace Corvale.Services;
 
-/// <summary>The database itself: one row for each dataset, under the hash of its identity's ID. For one thread at a time.</summary>
+/// <summary>One row for each dataset, under the hash of its identity's ID. For one thread at a time.</summary>
 internal sealed class CloudTables : IDisposable
 {
     private readonly SqliteConnection connection;

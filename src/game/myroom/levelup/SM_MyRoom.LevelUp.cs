@@ -3,6 +3,8 @@ namespace Corvale.Game.MyRoom;
 // The cat flickers between his old form and his new one, and the room changes behind a white screen.
 public sealed partial class SM_MyRoom
 {
+    public const int iShareGetCoinNo = 50;
+
     private const int StageDepth = 1610;
     private const int ClearingWhiteDepth = 800;
     private const int ResultOverlayDepth = 710;
@@ -22,9 +24,19 @@ public sealed partial class SM_MyRoom
         bLvUp = false;
         gcChara.foodListReset();
         RefreshNewIcon();
-        RefreshHeaderAndAura();
-        setFeverTimeOnMidway();
+        ctrlPopUpLvUpSNS(true);
     }
+
+    /// <summary>A fever that the level-up cut short goes on when this is closed.</summary>
+    public void ctrlPopUpLvUpSNS(bool create)
+    {
+        if (SetPopup(nameof(LvUpSNS), create) && !create)
+        {
+            setFeverTimeOnMidway();
+        }
+    }
+
+    public void ctrlPopUpSharePresentGet(bool create) => SetPopup(nameof(SharePresentGet), create);
 
     private void setLvUp()
     {

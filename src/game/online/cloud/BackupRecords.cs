@@ -9,9 +9,8 @@ public sealed record CloudRecord(string Kind, string Value);
 /// <summary>Turns a save into records, and records into a save that the game can be trusted to start on.</summary>
 public static class BackupRecords
 {
-    private const int TopLevel = 10;
-
-    private static readonly string[] StageKeys = [PPKey.Playing_CsvName, PPKey.Playing_NextCsvName, PPKey.Playing_CompleteCsvName];
+    private static readonly string[] StageKeys =
+        [PPKey.Playing_CsvName, PPKey.Playing_NextCsvName, PPKey.Playing_CompleteCsvName];
 
     private static readonly Dictionary<string, int> ProgressLengths = new(
         Enumerable.Range(1, PPKey.MAX_DATA_ChapterCount)
@@ -27,6 +26,9 @@ public static class BackupRecords
         [PPKey.Game_StageMission] = PPKey.MAX_DATA_GameStageMissionCount,
         [PPKey.Title_Animation] = PPKey.MAX_DATA_TitleAnimationCount,
         [PPKey.SpecialStory_Comp] = 8,
+        [PPKey.MyRoom_GalleryMainCharaViewed] = SM_MyRoomPropaty.TopLevel - 1,
+        [PPKey.MyRoom_GalleryHelpCharaViewed] = MyRoomMethod.HelperNames.Count,
+        [PPKey.MyRoom_HelpCharaDone] = MyRoomMethod.HelperNames.Count,
     };
 
     public static Dictionary<string, CloudRecord> Of(SettingsStore save) => save.Entries
@@ -81,7 +83,7 @@ public static class BackupRecords
 
     private static bool IsInRange(string key, int number) => key switch
     {
-        PPKey.MyRoom_CharaLv => number is >= 1 and <= TopLevel,
+        PPKey.MyRoom_CharaLv => number is >= 1 and <= SM_MyRoomPropaty.TopLevel,
         PPKey.Game_Coin or PPKey.Game_Exp or PPKey.Ticket_Free or PPKey.Ticket_Stock or PPKey.MyRoom_HaveItemNo => number >= 0,
         _ => true,
     };

@@ -24,7 +24,8 @@ public sealed class CloudCall
     private readonly string verb;
     private readonly byte[] body;
 
-    private CloudCall(string verb, object request) => (this.verb, body) = (verb, JsonSerializer.SerializeToUtf8Bytes(request, Json));
+    private CloudCall(string verb, object request) =>
+        (this.verb, body) = (verb, JsonSerializer.SerializeToUtf8Bytes(request, Json));
 
     public ErrorCode iErrCode { get; private set; }
 
@@ -44,7 +45,8 @@ public sealed class CloudCall
     public IEnumerable<Delay> Send(World world)
     {
         var address = $"{world.Device.Settings.Server}/cloud/{verb}";
-        using var transfer = world.Device.Network.Send(new WebCall(address) { Method = "POST", Body = body, Timeout = 2 * fTimeLimit });
+        var call = new WebCall(address) { Method = "POST", Body = body, Timeout = 2 * fTimeLimit };
+        using var transfer = world.Device.Network.Send(call);
         for (var waited = 0f; !transfer.IsDone && waited <= fTimeLimit; waited += GameTime.StepSeconds)
         {
             yield return Delay.Frame;

@@ -29,10 +29,10 @@ public sealed partial class SocialManager
 
     public void call_SNS(int index, string add) => call_SNS(PicturePath[index], PushText[index] + add);
 
-    /// <summary>Shares a picture of <see cref="MainPath"/>; an extension in its name is ignored.</summary>
+    /// <summary>Shares a picture or a template of <see cref="MainPath"/>; an extension in its name is ignored.</summary>
     public void call_SNS(string picturePath, string text) => BeginShare(
         text.Length > 0 ? text : PushText[0],
-        () => Renderer.ToPng(World.Content.Picture(MainPath + Path.GetFileNameWithoutExtension(picturePath))));
+        () => Draw(MainPath + Path.GetFileNameWithoutExtension(picturePath)));
 
     public void call_SNS_SS_Default() => call_SNS_SS(0, "");
 
@@ -54,6 +54,9 @@ public sealed partial class SocialManager
         SNSshareFlg = true;
         Tell(TryDraw(draw) is { } picture && SNS_Share(text, picture) ? "Shared" : "CannotShare");
     }
+
+    private byte[] Draw(string name) =>
+        World.Content.HasPicture(name) ? Renderer.ToPng(World.Content.Picture(name)) : Renderer.CapturePng(World, name);
 
     private byte[]? TryDraw(Func<byte[]> draw)
     {

@@ -33,7 +33,8 @@ public sealed class PresentView : DialogViewManager
 
         AudioManager.instance._Play(AudioName.Button);
         Mark(MissionMark.Pending);
-        Action errand = stOpenTagIndex == 0 ? SocialManager.Instance.OpenURL_OfficialTwitter : SocialManager.Instance.call_SNS_Default;
+        var social = SocialManager.Instance;
+        Action errand = stOpenTagIndex == 0 ? social.OpenURL_OfficialTwitter : social.call_SNS_Default;
         errand();
     }
 

@@ -9,7 +9,10 @@ internal static class MyRoomSteps
     private const float LongestMeal = 300;
 
     private static readonly string[] Interruptions =
-        ["HelpPanel/PopUpBase/Btn_Close", "LvUpResult/After/Btn_Close", "MissionLvArrival/PopUpBase/Btn_Later"];
+    [
+        "HelpPanel/PopUpBase/Btn_Close", "LvUpResult/After/Btn_Close", "LvUpSNS/PopUpBase/Btn_Close",
+        "MissionLvArrival/PopUpBase/Btn_Later",
+    ];
 
     [Expectation("foods")]
     public static Observation Foods(Player player, int count)

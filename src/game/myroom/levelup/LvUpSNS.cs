@@ -1,0 +1,64 @@
+namespace Corvale.Game.MyRoom;
+
+/// <summary>Offers coins for sharing the cat's new form, and pays them when the player comes back.</summary>
+public sealed class LvUpSNS : ExtendedMonoBehaviour
+{
+    // What the level's key reads.
+    private const int Shared = 1;
+    private const int Rewarded = 2;
+
+    public required Label uilIndex { get; init; }
+
+    public required Label uilMainText { get; init; }
+
+    public required Sprite Cat { get; init; }
+
+    private SM_MyRoom gcMyRoom => World.Tagged(GlobalData.Tag_SceneManager).Get<SM_MyRoom>();
+
+    private int Level => gcMyRoom.getPPNowLv();
+
+    private string Key => $"MyRoom_LvUpAfterSNS_{Level}";
+
+    public void shareOn()
+    {
+        PPManager.instance.SetInt(Key, Shared, autosave: true);
+        NotificationCenter.DefaultCenter.AddObserver(this, SocialManager.ShareReport);
+        SocialManager.Instance.call_SNS($"myroom_share-{Level - 1:00}.jpg", "");
+    }
+
+    public void iOSShareCallback(Notification report)
+    {
+        NotificationCenter.DefaultCenter.RemoveObserver(this, report.name);
+        if (SocialManager.ReportsSuccess(report))
+        {
+            PayIfShared();
+        }
+    }
+
+    public void destroyThisObj()
+    {
+        Evcallbacks_Bool?.Invoke(false);
+        gcMyRoom.ctrlPopUpLvUpSNS(false);
+    }
+
+    protected override void OnStart()
+    {
+        var sCSVAry = LoadCSV("MyRoom", skipHeader: true);
+        uilIndex.Text = CSVMethod._GetTextData_Row(sCSVAry, "LvUpSNSIndex", 1);
+        uilMainText.Text = CSVMethod._GetTextData_Row(sCSVAry, "LvUpSNSText", 1);
+        Cat.Picture = World.Content.Picture($"MyRoom/Chara/neko{Level}#neko{Level}_0");
+    }
+
+    protected override void OnResume() => PayIfShared();
+
+    private void PayIfShared()
+    {
+        if (PPManager.instance.GetInt(Key) == Shared)
+        {
+            PPManager.instance.SetInt(Key, Rewarded, autosave: true);
+            gcMyRoom.ctrlPopUpSharePresentGet(true);
+            gcMyRoom.updateHaveMoney(SM_MyRoom.iShareGetCoinNo);
+            destroyThisObj();
+        }
+    }
+}
