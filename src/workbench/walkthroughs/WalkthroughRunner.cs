@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using Corvale.Game.Online;
 
 namespace Corvale.Workbench;
 
@@ -73,6 +74,10 @@ internal sealed class WalkthroughRunner(GameContent content, TextWriter output)
             .Where(file => !Path.GetFileName(file).StartsWith('_')).Order(StringComparer.Ordinal).DefaultIfEmpty(path)
         : [path];
 
+    // If the game and the check of a download came to disagree, players could back up and never restore.
+    private static string? UntransferableKey(SettingsStore save) =>
+        BackupRecords.Of(save).FirstOrDefault(record => BackupRecords.Read(new([record])) is null).Key;
+
     private string? Play(string file)
     {
         try
@@ -101,7 +106,7 @@ internal sealed class WalkthroughRunner(GameContent content, TextWriter output)
                 }
             }
 
-            return null;
+            return UntransferableKey(player.Save) is { } key ? $"a transfer would refuse the saved {key}" : null;
         }
         catch (PlayException failure)
         {
