@@ -60,11 +60,7 @@ public sealed class kanekono_music : ExtendedMonoBehaviour
         }
     }
 
-    private void offColZoomStillBtn()
-    {
-        var button = World.Find<StillManager>()!.goMoveStillBtn.Child("zoomBtn");
-        button.Get<Sprite>().Enabled = button.Get<TapArea>().Enabled = false;
-    }
+    private void offColZoomStillBtn() => World.Find<StillManager>()!.DisableZoom();
 
     private IEnumerable<Delay> sc_startMusic()
     {

@@ -95,6 +95,13 @@ public partial class StillManager : Behaviour
         uitImg1Bass.Picture = uitImg2.Picture = uitImg3.Picture = uitImgItem.Picture = null;
     }
 
+    /// <summary>Takes the button that enlarges a still away for the rest of the scene.</summary>
+    public void DisableZoom()
+    {
+        var button = goMoveStillBtn.Child("zoomBtn");
+        button.Get<Sprite>().Enabled = button.Get<TapArea>().Enabled = false;
+    }
+
     public void closeScrollStill()
     {
         StopMoving();

@@ -1,0 +1,23 @@
+namespace Corvale.Game.Stages;
+
+/// <summary>Ruri's day with the lunch truck, which comes and goes at the rows whose tags begin "truck_on" and "truck_off".</summary>
+public sealed class SS10 : StageBase
+{
+    private const string Truck = "bg_ruri_truck";
+
+    protected override void vir_InitCtrAdvTalk(string mSearchCommand)
+    {
+        if (mSearchCommand.StartsWith("truck_on", StringComparison.Ordinal))
+        {
+            Show(Truck);
+        }
+    }
+
+    protected override void vir_TapOption(string mCommand)
+    {
+        if (mCommand.StartsWith("truck_off", StringComparison.Ordinal))
+        {
+            Hide(Truck);
+        }
+    }
+}

@@ -1,0 +1,59 @@
+namespace Corvale.Game.Stages;
+
+/// <summary>Atori's first day. It closes on the house seen from the plain, and always leads home.</summary>
+public sealed class SS11 : StageBase
+{
+    private const string LastLine = "AN1";
+
+    private Node? goStillAnim;
+    private Node? goSS11_Text;
+
+    /// <summary>Clears the closing pictures away. Their clip calls it once the screen is black.</summary>
+    public void animFinish()
+    {
+        goStillAnim?.Destroy();
+        goSS11_Text?.Shown = false;
+        resetStill();
+    }
+
+    protected override void setObjOpteBg(string strTargetBg)
+    {
+        if (strTargetBg == "bg_atori")
+        {
+            Show("bg_atori_2");
+        }
+    }
+
+    protected override bool StopsSkip(string tag) => tag == LastLine;
+
+    protected override void vir_TapOption(string mCommand)
+    {
+        if (mCommand != LastLine)
+        {
+            return;
+        }
+
+        // An empty last row follows. Should auto play end the talk there, no menu may open and the sound must ring on.
+        bSearchMenuLock = bSELeave = true;
+        PlaySE("corvale");
+        var goParrent = GC_GameManager.goBottomObj_Fade;
+        goSS11_Text = World.Spawn("Production/SS11_text", goParrent);
+        Run(scStill02_anime11());
+    }
+
+    private IEnumerable<Delay> scStill02_anime11()
+    {
+        TapNG();
+        goStillAnim = World.Spawn("Production/still02_anime11", GC_GameManager.goBottomObj);
+        yield return Delay.Seconds(3);
+        PlaySE("kaze");
+        yield return Delay.Seconds(3);
+        setVoice("shihai_10107");
+        yield return Delay.Seconds(8);
+        ShowEffect("FadeOut", GC_GameManager.goMiddleObj_UI);
+        yield return Delay.Seconds(2);
+        End_TalkDataReset();
+        SetNextStageData("SS0");
+        SceneLoadManager.Instance.LoadScene_Home(0.5f);
+    }
+}
