@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Corvale.Game.Stages;
+namespace Corvale.Game.Story;
 
 /// <summary>The manager's parting words, shown over the house while his voice is heard.</summary>
 public sealed class ss11_text : ExtendedMonoBehaviour
