@@ -20,13 +20,18 @@ internal static class PlayCommand
         });
         var shots = new Option<string>("--shots") { HelpName = "DIR", Description = "Keep a picture after every step." };
         var skip = new Option<bool>("--skip") { Description = "Use the skip button wherever a plain \"read\" finds it offered." };
-        var command = new Command("play", "Play walkthroughs with no window and simulated time, side by side.") { files, shots, skip };
+        var fidget = new Option<bool>("--fidget") { Description = "Leave and reopen every close-up, and try the wrong items first." };
+        var command = new Command("play", "Play walkthroughs with no window and simulated time, side by side.")
+        {
+            files, shots, skip, fidget,
+        };
         command.SetAction(line =>
         {
             var runner = new WalkthroughRunner(GameContent.Installed, Console.Out)
             {
                 ShotsFolder = line.GetValue(shots),
                 SkipsTalk = line.GetValue(skip),
+                Fidgets = line.GetValue(fidget),
             };
             return runner.Run(line.GetValue(files)!);
         });

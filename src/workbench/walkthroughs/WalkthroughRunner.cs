@@ -13,6 +13,8 @@ internal sealed class WalkthroughRunner(GameContent content, TextWriter output)
 
     public bool SkipsTalk { get; init; }
 
+    public bool Fidgets { get; init; }
+
     public string FailuresFolder { get; init; } = Path.Combine(ContentFolder.Locate(), "..", "artifacts", "failures");
 
     /// <returns>The program's exit status.</returns>
@@ -96,9 +98,10 @@ internal sealed class WalkthroughRunner(GameContent content, TextWriter output)
     {
         try
         {
+            Action<int> perform = Fidgets ? new Fidget(player, steps).Perform : index => player.Perform(steps[index]);
             foreach (var (index, step) in steps.Index())
             {
-                player.Perform(step);
+                perform(index);
                 if (ShotsFolder is not null && player.IsPlaying)
                 {
                     var caption = string.Concat(step.Text.Take(40).Select(letter => char.IsLetterOrDigit(letter) ? letter : '_'));
