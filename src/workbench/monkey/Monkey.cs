@@ -8,14 +8,19 @@ internal sealed class Monkey(Player player, int seed, TextWriter output)
 {
     private const float LookEvery = 0.25f;
     private const int SecondsInADay = 86_400;
+    private const int MostBoredom = 20;
+    private const int BoredomOfAStray = 3;
 
     private readonly Random random = new(seed);
     private readonly Outlook outlook = new(player);
     private readonly Dictionary<string, int> tapsOn = [];
+    private readonly HashSet<(string Path, int? Line)> known = [];
+    private string home = "";
+    private int boredom;
     private int lines;
 
-    /// <summary>The run ends early once so many taps have gone to other scenes than the one it began in.</summary>
-    public int StraysFor { get; init; } = int.MaxValue;
+    /// <summary>The run ends early when it has found nothing new for a while, or soon after it has left its first scene.</summary>
+    public bool GetsBored { get; init; }
 
     /// <summary>For each of its own taps, the scene and the object that it was meant for. Those of a "read" are not among them.</summary>
     public List<(string Scene, string Target)> Taps { get; } = [];
@@ -31,10 +36,9 @@ internal sealed class Monkey(Player player, int seed, TextWriter output)
     {
         opening.ToList().ForEach(Do);
         WaitForWayOn();
-        var (home, strayed) = (Scene, 0);
-        while (Taps.Count < taps && strayed < StraysFor)
+        home = Scene;
+        while (Taps.Count < taps && !(GetsBored && boredom >= MostBoredom))
         {
-            strayed += Scene == home ? 0 : 1;
             Do(Mishap() ?? Touch());
 
             // Mostly in a hurry, since double taps and taps during a fade are where faults hide.
@@ -78,6 +82,7 @@ internal sealed class Monkey(Player player, int seed, TextWriter output)
         outlook.NoteTap(target);
         tapsOn[path] = tapsOn.GetValueOrDefault(path) + 1;
         Taps.Add((Scene, path));
+        boredom = Scene != home ? boredom + BoredomOfAStray : known.Add((path, player.Stage?.AdvtalkIndex)) ? 0 : boredom + 1;
         return $"tap {Spell(target.Point)}  # {path}";
     }
 

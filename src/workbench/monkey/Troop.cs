@@ -9,8 +9,8 @@ namespace Corvale.Workbench;
 /// </summary>
 internal sealed class Troop(WalkthroughRunner runner, int seed, TextWriter output)
 {
-    private const int LongestOuting = 150;
-    private const int StraysFor = 8;
+    private const int LongestOuting = 250;
+    private const int MostWeight = 150;
 
     // A walkthrough counts as if it had this many more steps, since one "read" can be a whole stage.
     private const int BaseWeight = 12;
@@ -32,7 +32,7 @@ internal sealed class Troop(WalkthroughRunner runner, int seed, TextWriter outpu
         return tally.Finish();
     }
 
-    private static int Weight(List<Step> steps) => BaseWeight + steps.Count(step => step.Verb is "tap" or "drag");
+    private static int Weight(List<Step> steps) => Math.Min(BaseWeight + steps.Count(step => step.Verb == "tap"), MostWeight);
 
     // Once the game runs, before any step but an expectation.
     private static List<int> Handovers(List<Step> steps)
@@ -51,7 +51,7 @@ internal sealed class Troop(WalkthroughRunner runner, int seed, TextWriter outpu
         {
             using var player = new Player(runner.ContentFor(file));
             using var record = new StringWriter();
-            var monkey = new Monkey(player, random.Next(), record) { StraysFor = StraysFor };
+            var monkey = new Monkey(player, random.Next(), record) { GetsBored = true };
             try
             {
                 // Late more often than early: many walkthroughs begin alike.
