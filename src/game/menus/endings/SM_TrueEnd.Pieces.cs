@@ -12,6 +12,13 @@ public sealed partial class SM_TrueEnd
         Out,
     }
 
+    /// <summary>Usually slot 1 lies below and pans to the left, and slot 2 above and to the right.</summary>
+    private enum SlideMode
+    {
+        Usual = 1,
+        Swapped,
+    }
+
     /// <summary>The frame, with its bars "Top" and "Bottom".</summary>
     public required Node goDecoration { get; init; }
 
@@ -75,25 +82,30 @@ public sealed partial class SM_TrueEnd
         : new AlphaTween { From = 1, To = 0, Duration = RoomFade, Finished = room.Destroy }).Rewind();
 
     /// <summary>Two slots take turns, panning opposite ways. It ends as the last still begins to fade.</summary>
-    private IEnumerable<Delay> Slideshow(string[] stills, Node first, Node second, float pan)
+    private IEnumerable<Delay> Slideshow(string[] stills, bool ending)
     {
         foreach (var (index, still) in stills.Index())
         {
-            var (slot, depth, from) = index % 2 == 0 ? (first, 2, pan) : (second, 3, -pan);
-            stillObjCtrl(slot, still, depth, from);
+            var slot = stillObjCtrl(SlideMode.Usual, index % 2 + 1, still, ending);
             ctrlTwa(slot.Get<AlphaTween>(), forward: true);
             yield return Delay.Seconds(fStillSpanTime);
             ctrlTwa(slot.Get<AlphaTween>(), forward: false);
         }
     }
 
-    private void stillObjCtrl(Node slot, string still, int depth, float from)
+    /// <summary>Shows a still in slot 1 or 2, of the memories or of the roll, and returns that slot.</summary>
+    private Node stillObjCtrl(SlideMode mode, int number, string still, bool ending)
     {
+        var (first, second, reach) = ending ? (goStill1_E, goStill2_E, 55) : (goStill1, goStill2, 60);
+        var slot = number == 1 ? first : second;
+        var isLower = number == (mode == SlideMode.Usual ? 1 : 2);
+        var (depth, from) = isLower ? (2, reach) : (3, -reach);
         slot.Get<Sprite>().Picture = AbdlManager.Instance.Load_Texture("still", "Still/" + still);
         (slot.Depth, slot.Shown) = (depth, true);
         var pan = slot.Get<PositionTween>();
         (pan.From, pan.To) = (new Vector2(from, 0), new Vector2(-from, 0));
         pan.Restart();
         Wait(pan.Duration, () => slot.Shown = false);
+        return slot;
     }
 }

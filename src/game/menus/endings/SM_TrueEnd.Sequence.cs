@@ -118,7 +118,7 @@ public sealed partial class SM_TrueEnd
     private IEnumerable<Delay> Reminiscence()
     {
         tweenDecoration(Cue.In);
-        foreach (var wait in Slideshow(Memories, goStill1, goStill2, pan: 60))
+        foreach (var wait in Slideshow(Memories, ending: false))
         {
             yield return wait;
         }
@@ -142,7 +142,7 @@ public sealed partial class SM_TrueEnd
         Audio._Play(RollMusic);
         fStillSpanTime = 4;
         yield return Delay.Seconds(15);
-        foreach (var wait in Slideshow(LastDay, goStill1_E, goStill2_E, pan: 55))
+        foreach (var wait in Slideshow(LastDay, ending: true))
         {
             yield return wait;
         }

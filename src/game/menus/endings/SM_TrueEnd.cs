@@ -29,6 +29,9 @@ public sealed partial class SM_TrueEnd : CommonSceneManager
         SceneLoadManager.Instance.LoadScene_StageClear(fade);
     }
 
+    /// <summary>Does nothing. The skip button calls <see cref="EndingEvent"/>.</summary>
+    public void btn_click_SkipEnding() { }
+
     protected override void OnStart()
     {
         CorvaleTimeManager.instance.GetNow(now => IfStillHere(() => RecordClearTime(now)), false);

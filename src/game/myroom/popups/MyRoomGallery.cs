@@ -28,7 +28,9 @@ public sealed partial class MyRoomGallery : RoomBehaviour
     {
         Audio._Play(AudioName.Button);
         (goTab1.Shown, goTab2.Shown) = (tab == FormsTab, tab == HelpersTab);
-        (uisBtnTab1.PictureName, uisBtnTab2.PictureName) = tab == FormsTab ? ("bar_red", "bar") : ("bar", "bar_red");
+        (uisBtnTab1.PictureName, uisBtnTab2.PictureName) = tab == FormsTab
+            ? ("button_myroom_mychara2", "button_myroom_helpchara1")
+            : ("button_myroom_mychara1", "button_myroom_helpchara2");
         uiscrlVScrollObj.ScrollToStart();
         ShowList();
     }

@@ -1,6 +1,6 @@
 namespace Corvale.Game.MyRoom;
 
-// The footer's buttons and the popups. Each popup brings its own dark overlay, so none can leave another's behind.
+// The menu's buttons and the popups. Each popup brings its own dark overlay, so none can leave another's behind.
 public sealed partial class SM_MyRoom
 {
     private const float MusicFade = 0.5f;

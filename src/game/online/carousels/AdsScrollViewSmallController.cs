@@ -1,6 +1,6 @@
 namespace Corvale.Game.Online;
 
-/// <summary>The banner in the hub's footer. Its cells come from a bundle.</summary>
+/// <summary>The banner under the hub's header. Its cells come from a bundle.</summary>
 public sealed class AdsScrollViewSmallController : Carousel
 {
     private const string Bundle = "homebar";

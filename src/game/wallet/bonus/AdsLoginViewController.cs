@@ -3,7 +3,7 @@ using static Corvale.Game.Online.TorvikAdsManagerController;
 namespace Corvale.Game.Wallet;
 
 /// <summary>The second calendar, which pays once a game day for a video watched to its end.</summary>
-public sealed class AdsLoginViewController : BonusCalendar
+public sealed class AdsLoginViewController : DailyCalendar
 {
     private bool isAdsClick;
 

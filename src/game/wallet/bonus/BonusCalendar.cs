@@ -1,6 +1,6 @@
 namespace Corvale.Game.Wallet;
 
-/// <summary>A stamp card of seven days.</summary>
+/// <summary>A stamp card, with a slot for each day.</summary>
 public abstract class BonusCalendar : BonusView
 {
     private const int FallingDepth = 7;
@@ -9,19 +9,11 @@ public abstract class BonusCalendar : BonusView
     private int today;
     private Node todaysCell = null!;
 
-    public required Template oLoginBonusCellPrefabsRef { get; init; }
-
-    protected override string TextTable => "LoginBonus";
-
-    protected override string IconPrefix => "loginbornus";
+    protected abstract Template Cell { get; }
 
     protected Reward TodaysReward => Reward.OfDay(mArrayObject[today]);
 
     protected Node TodaysStamp => todaysCell.Child("Sprite_Get");
-
-    /// <summary>Unlike the one-time bonuses, the calendars name tickets before bells.</summary>
-    protected override (int First, int Second) Placeholders(Reward reward) =>
-        reward is { Coins: 0, Tickets: not 0 } ? (reward.Tickets, reward.Bells) : base.Placeholders(reward);
 
     /// <summary>Fills the slots and the result panel, and stamps the days gone by. An unknown day counts as the first.</summary>
     protected void LayOut(string[,] grid, Sprite[] slots, int currentLoginDay, string resultLead = "")
@@ -30,13 +22,13 @@ public abstract class BonusCalendar : BonusView
         today = Math.Max(mArrayObject.FindIndex(row => Reward.Amount(row, "day") == currentLoginDay), 0);
         foreach (var (slot, row) in slots.Zip(mArrayObject))
         {
-            var cell = Dress(slot, oLoginBonusCellPrefabsRef, row);
+            var cell = Dress(slot, Cell, row);
             cell.Child("Sprite_Get").Shown = Reward.Amount(row, "day") < currentLoginDay;
             todaysCell = slot == slots[today] ? cell : todaysCell;
         }
 
         todaysCell.Child("Today").Shown = true;
-        FillResult(oLoginBonusCellPrefabsRef, mArrayObject[today], resultLead);
+        FillResult(Cell, mArrayObject[today], resultLead);
     }
 
     /// <summary>Brings the stamp down on today. Only then does the button lead on to the result.</summary>
@@ -68,4 +60,20 @@ public abstract class BonusCalendar : BonusView
         copy.TweenScale(Vector2.One, new Vector2(2), onFinish: null, 0.5f);
         copy.Play(new AlphaTween { From = 1, To = 0, Duration = 0.5f, Finished = copy.Destroy });
     }
+}
+
+/// <summary>One of the cards of seven days that the hub opens on a new game day.</summary>
+public abstract class DailyCalendar : BonusCalendar
+{
+    public required Template oLoginBonusCellPrefabsRef { get; init; }
+
+    protected override Template Cell => oLoginBonusCellPrefabsRef;
+
+    protected override string TextTable => "LoginBonus";
+
+    protected override string IconPrefix => "loginbornus";
+
+    /// <summary>Unlike the one-time bonuses, these name tickets before bells.</summary>
+    protected override (int First, int Second) Placeholders(Reward reward) =>
+        reward is { Coins: 0, Tickets: not 0 } ? (reward.Tickets, reward.Bells) : base.Placeholders(reward);
 }

@@ -43,7 +43,7 @@ public abstract class BonusView : ExtendedMonoBehaviour
     protected Node Dress(Sprite slot, Template cellTemplate, Dictionary<string, string> row)
     {
         var cell = cellTemplate.Spawn(slot.Node);
-        cell.Name = "LoginBonusCell";
+        cell.Name = cell.Name.Replace("(Clone)", "");
         slot.PictureName = ConvertToImageString(row);
         FillTextToCell(cell, slot.PictureName, row);
         return cell;

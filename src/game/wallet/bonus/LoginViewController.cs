@@ -1,7 +1,7 @@
 namespace Corvale.Game.Wallet;
 
 /// <summary>The day's login bonus: the starter campaign in the first week, and the ordinary calendar ever after.</summary>
-public sealed class LoginViewController : BonusCalendar
+public sealed class LoginViewController : DailyCalendar
 {
     public required Sprite[] oListButtonLoginBonus { get; init; }
 

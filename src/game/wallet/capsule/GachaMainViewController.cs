@@ -120,3 +120,6 @@ public sealed class GachaMainViewController : ExtendedMonoBehaviour
         fall.Restart();
     }
 }
+
+/// <summary>Lets the machine's template name tables of texts. It names none: its words are in its pictures.</summary>
+public sealed class GachaMainViewUISetting : ExtendedPrefabScript;
