@@ -89,9 +89,11 @@ public abstract partial class StageBase
         ShowTalk(tag);
     }
 
-    /// <summary>Answers a right entry with the prompt's tag + "_" + the entry, and any other with "TeijiWrong".</summary>
-    protected void Judge(string presented, params string[] right) =>
-        Answer(right.Contains(presented) ? $"{strFileTeijiCommond}_{presented}" : "TeijiWrong");
+    /// <summary>
+    /// Answers a right entry with the prompt's tag + "_" + the entry, and any other with the wrong answer's talk.
+    /// </summary>
+    protected void Judge(string presented, string[] right, string wrong = "TeijiWrong") =>
+        Answer(right.Contains(presented) ? $"{strFileTeijiCommond}_{presented}" : wrong);
 
     private string? TakeEvidence()
     {

@@ -61,7 +61,8 @@ public abstract partial class StageBase
     public void resetStandChara() => GC_GameManager.goCharacterPosition.Shown = false;
 
     /// <summary>True hides the bubble over this character: there is nothing left to ask.</summary>
-    protected virtual bool vir_chkComment(string strTargetChara) => false;
+    protected virtual bool vir_chkComment(string strTargetChara) =>
+        TopicsOf(strTargetChara) is { } topics && vir_chkCommentAuto(strTargetChara, topics.Count);
 
     private void RefreshComment() => GC_GameManager.goComment.Shown = !vir_chkComment(strStandCharaBefore);
 }

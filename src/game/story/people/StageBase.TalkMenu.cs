@@ -100,10 +100,23 @@ public abstract partial class StageBase
     public int convertCharaToIndex(string strStageTag) => 0;
 
     /// <summary>This character's menu has opened: fill it with <see cref="splitTalkMenuText"/>.</summary>
-    protected virtual void vir_makeTalkMenu(string strTargetChara) { }
+    protected virtual void vir_makeTalkMenu(string strTargetChara)
+    {
+        if (TopicsOf(strTargetChara) is { } topics)
+        {
+            splitTalkMenuText(topics.Menu);
+        }
+    }
 
-    /// <summary>A topic has been chosen and its talk has begun.</summary>
-    protected virtual void vir_SelectTalkMenu(string strCommand) { }
+    /// <summary>A topic has been chosen and its talk has begun. It is marked by its place in the menu.</summary>
+    protected virtual void vir_SelectTalkMenu(string strCommand)
+    {
+        if (TopicsOf(strStandCharaBefore) is not null)
+        {
+            var place = listTalkMenu.FindIndex(entry => entry.StartsWith(strCommand, StringComparison.Ordinal));
+            MarkTopic(strStandCharaBefore, place + 1);
+        }
+    }
 
     private void DestroyTalkMenu()
     {

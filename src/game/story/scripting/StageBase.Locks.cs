@@ -65,4 +65,28 @@ public abstract partial class StageBase
         result();
         TapOK();
     }
+
+    /// <summary>A lock rests on its answer for a while without input, and then gives with the flash and the click.</summary>
+    protected IEnumerable<Delay> LockOpeningAfter(float seconds, Action result)
+    {
+        TapNG();
+        yield return Delay.Seconds(seconds);
+        SetEffectFlash();
+        result();
+        TapOK();
+    }
+
+    /// <summary>Says what follows when the <see cref="BoxLockController"/> on this part is solved, or shows it solved.</summary>
+    protected void WireDial(string part, IEnumerable<Delay> opening, bool isSolved = false)
+    {
+        var dial = goBgZm.OrNull()?.Child<BoxLockController>(part);
+        if (isSolved)
+        {
+            dial?.SetBoxIsOpen();
+        }
+        else
+        {
+            dial?.OnSuccessfull = () => Run(opening);
+        }
+    }
 }

@@ -3,6 +3,9 @@ namespace Corvale.Game.Story;
 // How a script uses, combines and carries items.
 public abstract partial class StageBase
 {
+    protected const string Match = "item_match";
+    protected const string LitMatch = "item_match2";
+
     private bool CanCombine => !bTalkingFlg && !bCtrlGetItem;
 
     /// <summary>Whether an earlier stage has left this item to the later ones.</summary>
@@ -46,7 +49,35 @@ public abstract partial class StageBase
         CanCombine && Item_GouseiCheck(Get_SelectItemTextureName, one, other, bOrdered: false);
 
     /// <summary>For the combine button: whether the item is shown with nothing selected.</summary>
-    protected bool CombinesAlone(string item) => CanCombine && Get_SelectItemTextureName == item && strSelectItemName.Length == 0;
+    protected bool CombinesAlone(string item) => IsViewing(item) && strSelectItemName.Length == 0;
+
+    /// <summary>For the combine button: whether the item is shown, whatever is selected.</summary>
+    protected bool IsViewing(string item) => CanCombine && Get_SelectItemTextureName == item;
+
+    /// <summary>
+    /// For the combine button: makes the item, and answers true, if the one or two that it is made from are what is being
+    /// combined. Recipes can be listed one after another, for none applies while the player is being handed something.
+    /// </summary>
+    /// <param name="silent">No examine talk follows.</param>
+    protected bool Recipe(string item, string[] from, bool silent = false)
+    {
+        var applies = from is [var one, var other] ? Combines(one, other) : CombinesAlone(from[0]);
+        if (applies)
+        {
+            Make(item, from, silent);
+        }
+
+        return applies;
+    }
+
+    /// <summary>The recipe by which a match is lit.</summary>
+    protected void StrikeMatch()
+    {
+        if (Recipe(LitMatch, from: [Match], silent: true))
+        {
+            PlaySE("matti");
+        }
+    }
 
     /// <summary>Gives an item in place of those that it was made from, and closes an open close-up.</summary>
     /// <param name="silent">No examine talk follows.</param>

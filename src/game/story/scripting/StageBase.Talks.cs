@@ -18,38 +18,11 @@ public abstract partial class StageBase
         return Talk(tag);
     }
 
-    /// <summary>While a room is built: on the first visit only, begins a talk once the move has cleared, and answers true.</summary>
-    protected bool TalkOnFirstVisit(ref bool visited, string tag)
-    {
-        var isFirst = FirstTime(ref visited);
-        if (isFirst)
-        {
-            Run(scMoveAndTalk(tag));
-        }
-
-        return isFirst;
-    }
-
     /// <summary>At the end of a talk: goes straight on with another, with no menu in between.</summary>
     protected void Chain(string tag)
     {
         bSearchMenuLock = true;
         ShowTalk(tag);
-    }
-
-    /// <summary>At the end of a talk: leaves somebody standing in a room, with no menu open.</summary>
-    protected void LeaveStanding(string character, string room)
-    {
-        bSearchMenuLock = true;
-        setStandCharaAllConfig(character, room);
-    }
-
-    /// <summary>At the end of a topic: leaves the talk menu for good and goes on with a talk.</summary>
-    protected void CloseTopics(string tag)
-    {
-        setFileBtnGrayOff();
-        GC_GameManager.goComment.Shown = bTalkMenuOpen = false;
-        Chain(tag);
     }
 
     /// <summary>
@@ -71,5 +44,13 @@ public abstract partial class StageBase
 
         SetFlagAtIndex(index, true);
         return CheckArrayFlag();
+    }
+
+    /// <summary>At the end of a talk: clears the stage, in place of a row that would, and names the next one.</summary>
+    protected void GoOnTo(string nextStage)
+    {
+        bSearchMenuLock = true;
+        NextStageData(nextStage);
+        SceneLoadManager.Instance.LoadScene_StageClear(0.5f);
     }
 }

@@ -43,7 +43,7 @@ public abstract partial class StageBase
     }
 
     /// <summary>Adds places to the Move menu, each only once.</summary>
-    protected void AllowMovesTo(params IEnumerable<string> places) =>
+    protected void setMovePossible(params IEnumerable<string> places) =>
         listStrMovePossiblePlace.AddRange(
             [.. places.Select(place => MoveButton.Prefix + place).Except(listStrMovePossiblePlace)]);
 

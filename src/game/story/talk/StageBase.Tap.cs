@@ -156,6 +156,7 @@ public abstract partial class StageBase
     {
         setAutoModeOff();
         CloseTalk();
+        StandHostAfter(strCommonNowStartTag);
         vir_EndTalkOption(strCommonNowStartTag);
         if (isOver)
         {

@@ -37,13 +37,7 @@ public sealed class Stg_1_1 : StageBase
         SetupChangeViewBtn();
     }
 
-    protected override void setObjOpteBg(string strTargetBg)
-    {
-        if (strTargetBg == "bg_horizon")
-        {
-            Show(Sky, Ground);
-        }
-    }
+    protected override void setObjOpteBg(string strTargetBg) => ShowIn("bg_horizon", Sky, Ground);
 
     protected override bool chkSpecialAction(string strTargetName) => strTargetName switch
     {
@@ -72,13 +66,7 @@ public sealed class Stg_1_1 : StageBase
         }
     }
 
-    protected override void vir_MoveAutoTalkOpt(string strNextCommand)
-    {
-        if (strNextCommand == "CustomizeFunc00")
-        {
-            Hide(Signboard);
-        }
-    }
+    protected override void vir_MoveAutoTalkOpt(string strNextCommand) => HideAt(strNextCommand, "CustomizeFunc00", Signboard);
 
     protected override void vir_EndTalkOption(string mCommand)
     {
@@ -103,7 +91,7 @@ public sealed class Stg_1_1 : StageBase
 
     private void chkMoveAction()
     {
-        if (Get_thisBackgroundName == "bg_horizon")
+        if (IsIn("bg_horizon"))
         {
             goBackground!.Child(Signboard).Shown ^= true;
         }

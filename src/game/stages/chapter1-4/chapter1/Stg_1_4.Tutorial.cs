@@ -4,7 +4,8 @@ namespace Corvale.Game.Stages;
 public sealed partial class Stg_1_4
 {
     private bool bTutorialStepOne, bTutorialStepTwo, bTutorialStepThree, bTutorialStepFour, bTutorialStepFive, bTutorialStepSix;
-    private bool bTutorialStepSeven, bTutorialStepEight, bTutorialStepNine, bTutorialStepTen, bTutorialStepEleven, bTutorialStepTwelve;
+    private bool bTutorialStepSeven, bTutorialStepEight, bTutorialStepNine, bTutorialStepTen;
+    private bool bTutorialStepEleven, bTutorialStepTwelve;
     private Node? goFinger;
 
     protected override void vir_NextTalk(string strTargetCommand)
@@ -57,7 +58,8 @@ public sealed partial class Stg_1_4
         step?.Invoke();
     }
 
-    private void setTutorialStepOne() => Step(out bTutorialStepOne, () => openFooterMenu(["Search", "SoundOn"]), Spot.HandleOnSill);
+    private void setTutorialStepOne() =>
+        Step(out bTutorialStepOne, () => openFooterMenu(["Search", "SoundOn"]), Spot.HandleOnSill);
 
     private void setTutorialStepTwo() => Step(out bTutorialStepTwo, () => ctrlGetItemBg(Handle), Spot.CloseButton);
 

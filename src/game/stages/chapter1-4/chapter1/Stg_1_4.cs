@@ -1,6 +1,9 @@
 namespace Corvale.Game.Stages;
 
-/// <summary>The cat's cupboard: the grabber takes the key, the key opens the ticket's box, and the clock's time opens the closet.</summary>
+/// <summary>
+/// The cat's cupboard: the grabber takes the key, the key opens the ticket's box, and the clock's time opens the
+/// closet.
+/// </summary>
 public sealed partial class Stg_1_4 : StageBase
 {
     private const string Handle = "item_grabber1";
@@ -26,19 +29,19 @@ public sealed partial class Stg_1_4 : StageBase
 
     public override void setItemGousei()
     {
-        if (bGouseiPossible && Combines(Handle, Claw))
+        if (bGouseiPossible)
         {
-            Make(Grabber, from: [Handle, Claw]);
+            bGouseiPossible = false;
+            Recipe(Grabber, from: [Handle, Claw]);
         }
-
-        bGouseiPossible = false;
     }
 
     protected override void vir_setAudio() => SetupAudioKeyOpen();
 
     protected override void vir_Start() => bMoveInPossible = true;
 
-    protected override void setObjOpteBg(string strTargetBg) => Show(Claw, Handle, Key, "tap_bg_neko_window", "bg_neko_zmdial", Box);
+    protected override void setObjOpteBg(string strTargetBg) =>
+        ShowIn("bg_neko", Claw, Handle, Key, "tap_bg_neko_window", "bg_neko_zmdial", Box);
 
     protected override void vir_setBgZmOpt(string strZoomName)
     {

@@ -36,7 +36,9 @@ public abstract class GamblerSearch : GamblerSuite
 
     protected override void vir_Start() => UseViews(SittingRoom, right: Parlour, left: CardRoom);
 
-    /// <summary>The notebook has just been opened. After the first search it is read in silence, and locks itself again.</summary>
+    /// <summary>
+    /// The notebook has just been opened. After the first search it is read in silence, and locks itself again.
+    /// </summary>
     protected virtual void NoteOpened()
     {
         bCloseNonText = true;
@@ -45,7 +47,7 @@ public abstract class GamblerSearch : GamblerSuite
     }
 
     /// <summary>Hands over the notebook as an earlier search left it.</summary>
-    protected void HoldCarriedNote() => _ = HoldIfCarried(OpenNote) || HoldIfCarried(LockedNote);
+    protected virtual void setStgBetweenItem() => _ = HoldIfCarried(OpenNote) || HoldIfCarried(LockedNote);
 
     protected void ShowNoteUnlessCarried() => ShowIf(!IsCarried(LockedNote), LockedNote);
 

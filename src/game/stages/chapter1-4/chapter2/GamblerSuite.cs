@@ -3,28 +3,34 @@ namespace Corvale.Game.Stages;
 /// <summary>A stage in the gambler's suite: the sitting room, the mahjong parlour and the card room.</summary>
 public abstract class GamblerSuite : StageBase
 {
-    protected const string SittingRoom = "bg_gambler1";
-    protected const string Parlour = "bg_gambler2";
-    protected const string CardRoom = "bg_gambler3";
+    public const string SittingRoom = "bg_gambler1";
+    public const string Parlour = "bg_gambler2";
+    public const string CardRoom = "bg_gambler3";
 
-    protected const string Iou = "item_borrowedletter";
-    protected const string Notice = "item_notification";
-    protected const string Money = "item_money";
-    protected const string Pen = "item_ballpen";
+    public const string Iou = "item_borrowedletter";
+    public const string Notice = "item_notification";
+    public const string Money = "item_money";
+    public const string Pen = "item_ballpen";
 
     /// <summary>Says who sits at the card table. A man's portrait is only shown while he does not.</summary>
     protected void Seat(bool gambler, bool manager)
     {
-        Show("bg_gambler3_people");
-        ShowIf(gambler, "bg_gambler3_people/tap_bg_gambler3_gambler");
-        ShowIf(manager, "bg_gambler3_people/tap_bg_gambler3_shihainin");
+        if (IsIn(CardRoom))
+        {
+            Show("bg_gambler3_people");
+            ShowIf(gambler, "bg_gambler3_people/tap_bg_gambler3_gambler");
+            ShowIf(manager, "bg_gambler3_people/tap_bg_gambler3_shihainin");
+        }
     }
 
     /// <summary>Shows the sitting room under its dune, or as it was before the ceiling gave way.</summary>
     protected void Bury(bool isBuried)
     {
-        ShowIf(isBuried, "bg_gambler1_sand");
-        ShowIf(!isBuried, "background");
+        if (IsIn(SittingRoom))
+        {
+            ShowIf(isBuried, "bg_gambler1_sand");
+            ShowIf(!isBuried, "background");
+        }
     }
 
     protected override void vir_NextTalk(string strTargetCommand)

@@ -36,7 +36,7 @@ public sealed partial class Stg_2_16 : GamblerSearch
     {
         base.vir_Start();
         bMoveInPossible = true;
-        HoldCarriedNote();
+        setStgBetweenItem();
     }
 
     protected override void setObjOpteBg(string strTargetBg)
@@ -93,9 +93,9 @@ public sealed partial class Stg_2_16 : GamblerSearch
     {
         Cabinet when HasFound(Shovel) => Talk($"SE4_{CabinetTalk}"),
         Cabinet when bDaiyaruLockOpen => Talk(Spend(Screwdriver) ? $"SA3_{CabinetTalk}" : $"SE2_{CabinetTalk}"),
-        CabinetDialSpot => LookAtCabinetDial(),
+        CabinetDialSpot => OpenCloseUp(CabinetDial),
         LuckyCat when bDaiyaruManekiLockOpen => Talk($"SE2_{LuckyCat}"),
-        Board when Item_SelectCheck(PenCore) => UnpinBoard(),
+        Board when Item_SelectCheck(PenCore) => Change(ref bOpenHorseracingback, $"SA2_{Board}"),
         _ => false,
     };
 
@@ -125,12 +125,8 @@ public sealed partial class Stg_2_16 : GamblerSearch
         }
     }
 
-    protected override void vir_makeTalkMenu(string strTargetChara) => splitTalkMenuText(bOpenHorseracingback ? 9 : 7);
-
-    protected override void vir_SelectTalkMenu(string strCommand) => vir_SelectTalkMenuAuto(Cast.Atori, strCommand);
-
-    protected override bool vir_chkComment(string strTargetChara) =>
-        vir_chkCommentAuto(strTargetChara, bOpenHorseracingback ? 3 : 2);
+    protected override Topics TopicsOf(string character) =>
+        bOpenHorseracingback ? new(Menu: 9, Count: 3) : new(Menu: 7, Count: 2);
 
     private void DressSittingRoom()
     {
@@ -139,20 +135,7 @@ public sealed partial class Stg_2_16 : GamblerSearch
         Show(Notice);
         if (bStandStart)
         {
-            setStandCharaAllConfig(Cast.Atori, SittingRoom);
+            StandIn(SittingRoom, Cast.Atori);
         }
-    }
-
-    private bool LookAtCabinetDial()
-    {
-        setBgZm(CabinetDial);
-        return true;
-    }
-
-    private bool UnpinBoard()
-    {
-        bOpenHorseracingback = true;
-        vir_setBgZmOpt(Board);
-        return Talk($"SA2_{Board}");
     }
 }

@@ -8,8 +8,6 @@ public sealed class Stg_2_4 : GamblerSearch
 {
     private const string Newspaper = "item_newspaper1";
     private const string RolledPaper = "item_newspaper2";
-    private const string Match = "item_match";
-    private const string LitMatch = "item_match2";
     private const string ThinKey = "item_thinkey";
     private const string Plate = "item_temprate";
     private const string Cutter = "item_boltcutter";
@@ -50,26 +48,16 @@ public sealed class Stg_2_4 : GamblerSearch
 
     public override void setItemGousei()
     {
-        if (CombinesAlone(Newspaper))
-        {
-            Make(RolledPaper, from: [Newspaper], silent: true);
-        }
-        else if (CombinesAlone(Match))
-        {
-            PlaySE("matti");
-            Make(LitMatch, from: [Match], silent: true);
-        }
-        else
-        {
-            base.setItemGousei();
-        }
+        base.setItemGousei();
+        Recipe(RolledPaper, from: [Newspaper], silent: true);
+        StrikeMatch();
     }
 
     protected override void vir_Start()
     {
         base.vir_Start();
         bMoveInPossible = true;
-        LeaveBehind(LockedNote, OpenNote);
+        initStgBetweenItem();
     }
 
     protected override void setObjOpteBg(string strTargetBg)
@@ -122,15 +110,15 @@ public sealed class Stg_2_4 : GamblerSearch
     protected override bool chkSpecialAction(string strTargetName) => strTargetName switch
     {
         FishBowl => LookIntoBowlAgain(),
-        Vent when Spend(RolledPaper) => Change(ref bGetMatch, Vent, $"SE2_{Vent}"),
+        Vent when Spend(RolledPaper) => Change(ref bGetMatch, $"SE2_{Vent}"),
         Vent when bGetMatch => Talk($"SE3_{Vent}"),
-        Cigar when Spend(LitMatch) => Change(ref bCigerFire, Cigar, $"SA2_{Cigar}"),
+        Cigar when Spend(LitMatch) => Change(ref bCigerFire, $"SA2_{Cigar}"),
         Cigar when bCigerFire => Talk($"SE3_{Cigar}"),
         Case when Spend(ThinKey) => UnlockCase(),
         OpenCase => Talk(HasFound(Plate) ? $"SE_{OpenCase}" : $"SE2_{OpenCase}"),
-        Safe when Spend(Plate) => Change(ref bTemprateUse, Safe, "SA2_bg_bambler1_zmtemprate"),
+        Safe when Spend(Plate) => Change(ref bTemprateUse, "SA2_bg_bambler1_zmtemprate"),
         Safe when bTemprateUse => Talk($"SE3_{Safe}"),
-        InnerBox when Spend(Cutter) => Change(ref isChainCut, WoodBox, $"SA2_{InnerBox}"),
+        InnerBox when Spend(Cutter) => Change(ref isChainCut, $"SA2_{InnerBox}"),
         SecretBox when Item_SelectCheck(ThinKey) => Talk($"SE2_{SecretBox}"),
         _ => false,
     };
@@ -148,28 +136,16 @@ public sealed class Stg_2_4 : GamblerSearch
 
     protected override void NoteOpened() => Carry(OpenNote);
 
-    /// <summary>An item has done its work: notes it, draws the close-up anew and talks about it.</summary>
-    private bool Change(ref bool isDone, string closeUp, string tag)
-    {
-        isDone = true;
-        vir_setBgZmOpt(closeUp);
-        return Talk(tag);
-    }
+    private void initStgBetweenItem() => LeaveBehind(LockedNote, OpenNote);
 
     private bool UnlockCase()
     {
         setEffect("f");
         PlaySE("kati");
-        Show("bg_gambler2_geralumincase");
-        return Change(ref bUseKey, Case, $"SA_{OpenCase}");
+        return Change(ref bUseKey, $"SA_{OpenCase}");
     }
 
-    private IEnumerable<Delay> scDaiyaruLockOpenHanafuda() => LockOpening(() =>
-    {
-        bFirstWoodBoxGimmik = true;
-        Show("bg_gambler1_huton");
-        setBgZm(WoodBox);
-    });
+    private IEnumerable<Delay> scDaiyaruLockOpenHanafuda() => LockOpening(() => Change(ref bFirstWoodBoxGimmik));
 
     private IEnumerable<Delay> scDaiyaruLockOpenBottle() => LockOpening(() =>
     {

@@ -74,13 +74,6 @@ public sealed partial class Stg_2_8
         }
     }
 
-    private bool PullNineCaseDrawer()
-    {
-        PlaySE("katan");
-        ShowInCloseUp(NineCaseDrawer, Pen);
-        return true;
-    }
-
     private IEnumerable<Delay> scNineCaseGimik() => LockOpening(() => ShowInCloseUp(NineCaseDrawer, Pen));
 
     private void PutTileBack()

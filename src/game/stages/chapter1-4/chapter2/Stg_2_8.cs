@@ -16,7 +16,6 @@ public sealed partial class Stg_2_8 : GamblerSearch
     private const string Coin = "item_10coin";
     private const string Memo = "item_gamblememo";
 
-    private const string Kitchen = "bg_kitchen";
     private const string SecretBox = "bg_gambler1_zmsecretbox1";
     private const string OpenSecretBox = "bg_gambler1_zmsecretbox2";
     private const string DiceCup = "bg_gambler3_zmdicecup";
@@ -26,38 +25,28 @@ public sealed partial class Stg_2_8 : GamblerSearch
 
     public override void setItemGousei()
     {
-        if (Combines(Magnet, Twine))
-        {
-            Make(FishingLine, from: [Magnet, Twine], silent: true);
-        }
-        else if (CombinesAlone(Joker))
-        {
-            Make(PeeledJoker, from: [Joker], silent: true);
-        }
-        else if (CombinesAlone(PeeledJoker))
-        {
-            Make(ScratchCard, from: [PeeledJoker]);
-        }
-        else if (Combines(ScratchCard, Coin))
-        {
-            Make("item_scratch2", from: [ScratchCard, Coin]);
-        }
-        else if (Combines(Memo, Pen))
+        base.setItemGousei();
+        Recipe(FishingLine, from: [Magnet, Twine], silent: true);
+        Recipe(PeeledJoker, from: [Joker], silent: true);
+        Recipe(ScratchCard, from: [PeeledJoker]);
+        Recipe("item_scratch2", from: [ScratchCard, Coin]);
+        if (Combines(Memo, Pen))
         {
             Make("item_gamblememo1", from: [Memo]);
-        }
-        else
-        {
-            base.setItemGousei();
         }
     }
 
     protected override void vir_Start()
     {
         base.vir_Start();
-        AllowMovesTo(Kitchen, strNowBg);
+        setMovePossible(House.Kitchen, strNowBg);
+        setStgBetweenItem();
+    }
+
+    protected override void setStgBetweenItem()
+    {
         HoldIfCarried(Twine);
-        HoldCarriedNote();
+        base.setStgBetweenItem();
     }
 
     protected override void setObjOpteBg(string strTargetBg)
@@ -77,7 +66,7 @@ public sealed partial class Stg_2_8 : GamblerSearch
                 ShowNoteUnlessCarried();
                 Seat(gambler: true, manager: true);
                 break;
-            case Kitchen:
+            case House.Kitchen:
                 Show("bg_kitchen_ruri");
                 ShowIf(!IsCarried(Twine), Twine);
                 break;
@@ -108,12 +97,12 @@ public sealed partial class Stg_2_8 : GamblerSearch
     {
         OpenSecretBox or NineCaseDrawer or DiceCup => true,
         Notice when !HasFound(Notice) => Talk("SA_bg_gambler1_zmnotification"),
-        NineCases when bNineCaseGimik => PullNineCaseDrawer(),
+        NineCases when bNineCaseGimik => Reveal("katan", NineCaseDrawer, Pen),
         SecretBox when bSecretbox1 || Spend(CopperKey) => LiftSecretLid(),
         FishBowl when HasFound(CopperKey) => Talk($"SE3_{FishBowl}"),
         FishBowl when Item_SelectCheck(FishingLine) => Talk($"SE2_{FishBowl}1"),
         FishBowl => LookIntoBowlAgain(),
-        Twine => TakeTwine(),
+        Twine => TakeAlong(Twine),
         Joker => UnpinJoker(),
         Mahjong => !FirstTime(ref bMahjangTap),
         _ => false,
@@ -135,24 +124,19 @@ public sealed partial class Stg_2_8 : GamblerSearch
 
     protected override void vir_EndTalkOption(string mCommand)
     {
-        if (mCommand is $"SE_{Money}" or $"SE_{Notice}" or $"SE_{Pen}" or $"SA_{Iou}" && HasFound(Money, Notice, Pen, Iou))
+        if (mCommand is $"SE_{Money}" or $"SE_{Notice}" or $"SE_{Pen}" or $"SA_{Iou}" && chkNextStg())
         {
             bSearchMenuLock = true;
             Run(scNextStgTalk());
         }
     }
 
+    private bool chkNextStg() => HasFound(Money, Notice, Pen, Iou);
+
     private bool LiftSecretLid()
     {
         ShowInCloseUp(OpenSecretBox);
         return !FirstTime(ref bSecretbox1) || Talk("SA2_bg_gambler1_zmsecretbox");
-    }
-
-    private bool TakeTwine()
-    {
-        bDeleteItemBg = true;
-        Carry(Twine);
-        return Talk($"SA2_{Twine}");
     }
 
     private bool UnpinJoker()

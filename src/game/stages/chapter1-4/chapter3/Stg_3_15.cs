@@ -25,11 +25,21 @@ public sealed class Stg_3_15 : OsotoDownpour
 
     protected override void vir_Start() => bMoveInPossible = true;
 
+    protected override void vir_EndTalkOption(string mCommand)
+    {
+        if (mCommand == "SA1")
+        {
+            resetStill();
+            Chain("Ask");
+        }
+    }
+
     protected override void vir_setTeijiOpt()
     {
         resetStill();
         goStill41_2_count = World.Spawn("Production/still41_2_count", GC_GameManager.goTopObj);
         HideOrdinaryPrompt();
+        Run(scRayBlockActive());
     }
 
     // Closing the item view brings the prompt back.
@@ -37,4 +47,14 @@ public sealed class Stg_3_15 : OsotoDownpour
 
     // The countdown asks its own question and has its own button, and covers whoever could be tapped instead.
     private void HideOrdinaryPrompt() => GC_GameManager.goTeiji.Shown = false;
+
+    // The taps that hurried the talk along must not land in the tray while it slides in.
+    private IEnumerable<Delay> scRayBlockActive()
+    {
+        RayBlock.instance.RayBlockActive(true);
+        yield return Delay.Seconds(0.2f);
+        GC_GameManager.goTalkCommon.Shown = GC_GameManager.goFooter.Shown = false;
+        yield return Delay.Seconds(0.3f);
+        RayBlock.instance.RayBlockActive(false);
+    }
 }

@@ -46,18 +46,13 @@ public sealed partial class Stg_3_2
     private IEnumerable<Delay> scLockOpenAfter()
     {
         yield return Delay.Seconds(0.8f);
-        if (Get_thisBackgroundName == Sickroom && !bMoveViewBtn)
+        if (IsIn(Sickroom) && !bMoveViewBtn)
         {
             setBgZm(Shelf);
         }
     }
 
-    private IEnumerable<Delay> scJewelBtn() => LockOpening(() =>
-    {
-        isPanelOpen = true;
-        vir_setBgZmOpt(Painting);
-        Talk($"SE2_{Painting}2");
-    });
+    private IEnumerable<Delay> scJewelBtn() => LockOpening(() => Change(ref isPanelOpen, $"SE2_{Painting}2"));
 
     private bool FitSpring()
     {

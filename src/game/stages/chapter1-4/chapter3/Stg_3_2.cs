@@ -86,7 +86,7 @@ public sealed partial class Stg_3_2 : OsotoSuite
         Spring => Talk($"SE2_{Spring}"),
         Clock when Spend(Spring) => FitSpring(),
         Clock when bScMoveWallClock => Talk($"SE3_{Clock}"),
-        Fire when Item_SelectCheck(Bottle) => DouseFire(),
+        Fire when Item_SelectCheck(Bottle) => Begin(scFireOff()),
         Ashes when Item_SelectCheck(FireHook) && !HasFound(Key) => Talk("SE5"),
         Ashes when HasFound(Key) => Talk("SE4"),
         Balance => WeighSelectedJewel(),
@@ -115,10 +115,8 @@ public sealed partial class Stg_3_2 : OsotoSuite
         switch (mCommand)
         {
             case $"SA2_{Floor}":
-                bUseFireFook = true;
                 PlaySE("doorclose");
-                Show("bg_osoto2_part1_floor");
-                vir_setBgZmOpt(Floor);
+                Change(ref bUseFireFook);
                 break;
             case $"SE2_{Clock}":
                 // The tray stays away while the hands run.
@@ -143,25 +141,15 @@ public sealed partial class Stg_3_2 : OsotoSuite
 
     private bool OpenDeedBox()
     {
-        bUseOsotKey = bCloseNonText = true;
+        bCloseNonText = true;
         SetEffectFlash();
-        Show("bg_osoto2_deedboxopen");
-        vir_setBgZmOpt(DeedBox);
-        return true;
+        return Change(ref bUseOsotKey);
     }
 
     private bool MovePainting()
     {
-        PlaySE("katan");
         HideInCloseUp($"{Painting}1");
-        ShowInCloseUp($"{Painting}2");
-        return true;
-    }
-
-    private bool DouseFire()
-    {
-        Run(scFireOff());
-        return true;
+        return Reveal("katan", $"{Painting}2");
     }
 
     private IEnumerable<Delay> scFireOff()

@@ -4,7 +4,6 @@ namespace Corvale.Game.Stages;
 public sealed class Stg_3_5 : StageBase
 {
     private const string Record = "item_record";
-    private const int Topics = 2;
 
     private bool bTapPhonograph;
     private bool bTapWindow;
@@ -34,11 +33,7 @@ public sealed class Stg_3_5 : StageBase
         }
     }
 
-    protected override void vir_makeTalkMenu(string strTargetChara) => splitTalkMenuText(10);
-
-    protected override void vir_SelectTalkMenu(string strCommand) => vir_SelectTalkMenuAuto(Cast.Atori, strCommand);
-
-    protected override bool vir_chkComment(string strTargetChara) => vir_chkCommentAuto(strTargetChara, Topics);
+    protected override Topics TopicsOf(string character) => new(Menu: 10, Count: 2);
 
     protected override void vir_NextTalk(string strTargetCommand)
     {

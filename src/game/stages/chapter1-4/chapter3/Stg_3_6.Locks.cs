@@ -87,19 +87,6 @@ public sealed partial class Stg_3_6
         ShowInCloseUpIf(bStoneGimik, $"{StoneBox}_open", ExamResult, SchoolCard);
     }
 
-    private void WireClosetDial()
-    {
-        var dial = goBgZm!.Child<BoxLockController>(ClosetDial);
-        if (bDaiyaruGimmik)
-        {
-            dial.SetBoxIsOpen();
-        }
-        else
-        {
-            dial.OnSuccessfull = () => Run(LockOpening(() => bDaiyaruGimmik = ShowCloset()));
-        }
-    }
-
     private bool ShowCloset()
     {
         HideInCloseUp(ClosetDial);
@@ -112,12 +99,6 @@ public sealed partial class Stg_3_6
         bCloseNonText = true;
         return Talk($"SA_{FloorPlate}1");
     }
-
-    private void WireFloorDial() => goBgZm!.Child<BoxLockController>(FloorDial).OnSuccessfull = () => Run(LockOpening(() =>
-    {
-        bYukaGimmik = true;
-        Talk("SE2_bg_osoto3_zmplate_gimmick");
-    }));
 
     private IEnumerable<Delay> scOpenIronPlate()
     {

@@ -26,13 +26,7 @@ public sealed partial class Stg_3_6 : OsotoDownpour
 
     private bool HasBirdCome => bPutBirdFood && bUmbrellaUsed;
 
-    public override void setItemGousei()
-    {
-        if (CombinesAlone(Bowl))
-        {
-            Make(BirdFood, from: [Bowl], silent: true);
-        }
-    }
+    public override void setItemGousei() => Recipe(BirdFood, from: [Bowl], silent: true);
 
     protected override void vir_setAudio() => Preload("basya", "kati", "keyopen", "katan", "doorclose", "tana");
 
@@ -81,14 +75,14 @@ public sealed partial class Stg_3_6 : OsotoDownpour
                 DressStoneBox();
                 break;
             case ClosetDial:
-                WireClosetDial();
+                WireDial(ClosetDial, LockOpening(() => bDaiyaruGimmik = ShowCloset()), isSolved: bDaiyaruGimmik);
                 break;
             case FloorPlate when bYukaGimmik:
                 HideInCloseUp($"{FloorPlate}1");
                 ShowInCloseUp($"{FloorPlate}2", Photograph);
                 break;
             case FloorDial:
-                WireFloorDial();
+                WireDial(FloorDial, LockOpening(() => bYukaGimmik = Talk("SE2_bg_osoto3_zmplate_gimmick")));
                 break;
         }
     }
@@ -97,7 +91,7 @@ public sealed partial class Stg_3_6 : OsotoDownpour
     {
         Shelf or $"{FloorPlate}2" => true,
         Window when HasFound(Fence) => Talk($"SE_{Fence}"),
-        Window or WindowGuard when Spend(Umbrella) => PropWindowOpen(),
+        Window or WindowGuard when Spend(Umbrella) => Change(ref bUmbrellaUsed, $"SA3_{Window}"),
         Window when bUmbrellaUsed => Talk($"SE2_{Window}"),
         Window => !FirstTime(ref bFirstTapWindow) && TryWindow(),
         WindowGuard when bUmbrellaUsed => Talk(HasFound(Fence) ? $"SE_{Fence}" : "SA6"),
@@ -140,11 +134,7 @@ public sealed partial class Stg_3_6 : OsotoDownpour
         }
     }
 
-    protected override void vir_makeTalkMenu(string strTargetChara) => splitTalkMenuText(56);
-
-    protected override void vir_SelectTalkMenu(string strCommand) => vir_SelectTalkMenuAuto(Cast.Osoto, strCommand);
-
-    protected override bool vir_chkComment(string strTargetChara) => vir_chkCommentAuto(strTargetChara, 1);
+    protected override Topics TopicsOf(string character) => new(Menu: 56, Count: 1);
 
     /// <summary>Leaves any close-up, and goes on with a talk about the whole room.</summary>
     private void LookUpFor(string tag)
@@ -168,14 +158,6 @@ public sealed partial class Stg_3_6 : OsotoDownpour
     {
         Show(OpenWindow);
         return Talk($"SA2_{Window}");
-    }
-
-    private bool PropWindowOpen()
-    {
-        bUmbrellaUsed = true;
-        DressWindow();
-        rainSEset();
-        return Talk($"SA3_{Window}");
     }
 
     private bool PutFood()

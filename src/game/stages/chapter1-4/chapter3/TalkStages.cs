@@ -6,20 +6,6 @@ public sealed class Stg_3_0 : StageBase;
 
 public sealed class Stg_3_1 : OsotoSuite;
 
-/// <summary>Atori reads the list, and her reading takes its place in the file.</summary>
-public sealed class Stg_3_3 : OsotoSuite
-{
-    protected override bool vir_ctrlGetItem(string strTargetNam)
-    {
-        if (strTargetNam == ReadRemittances)
-        {
-            RemoveItemInSearchBar(Remittances);
-        }
-
-        return false;
-    }
-}
-
 public sealed class Stg_3_8 : OsotoSuite;
 
 public sealed class Stg_3_9 : OsotoSuite;

@@ -32,16 +32,4 @@ public abstract class CoupleSuite : StageBase
         PlaySE("button");
         wheels[IndexOf(wheel)] = (wheels[IndexOf(wheel)] % highest) + 1;
     }
-
-    protected void ShowPicture(string part, string picture) => goBgZm.OrNull()?.Child<Sprite>(part).PictureName = picture;
-
-    /// <summary>A lock gives after a pause, in which the player cannot leave its close-up.</summary>
-    protected IEnumerable<Delay> GivesAfter(float seconds, Action result)
-    {
-        TapNG();
-        yield return Delay.Seconds(seconds);
-        SetEffectFlash();
-        result();
-        TapOK();
-    }
 }

@@ -8,15 +8,15 @@ public sealed class Stg_4_1 : StageBase
 
     protected override void vir_Start() => bMoveInPossible = true;
 
-    protected override void setObjOpteBg(string strTargetBg) => Show("bg_bar_oosoto", "bg_bar_menou");
+    protected override void setObjOpteBg(string strTargetBg) => ShowIn(House.Bar, AtTheBar.Osoto, AtTheBar.Menou);
 
     protected override bool chkSpecialAction(string strTargetName) => strTargetName switch
     {
-        "bg_bar_menou" => bMenouTalk = Talk("SE_tap_bg_bar_menou"),
-        "bg_bar_oosoto" => bOosotoTalk = Talk("SA_tap_bg_bar_otsoto"),
-        "bg_bar_kiriko" => Talk("SA_tap_bg_bar_kiriko"),
+        AtTheBar.Menou => bMenouTalk = Talk("SE_tap_bg_bar_menou"),
+        AtTheBar.Osoto => bOosotoTalk = Talk("SA_tap_bg_bar_otsoto"),
+        AtTheBar.Kiriko => Talk("SA_tap_bg_bar_kiriko"),
         _ => false,
     };
 
-    protected override void vir_EndTalkOption(string mCommand) => ShowIf(bMenouTalk && bOosotoTalk, "bg_bar_kiriko");
+    protected override void vir_EndTalkOption(string mCommand) => ShowIf(bMenouTalk && bOosotoTalk, AtTheBar.Kiriko);
 }

@@ -8,13 +8,9 @@ public sealed class Stg_4_20 : StageBase
 
     protected override void vir_Start() => bMoveInPossible = true;
 
-    protected override void setObjOpteBg(string strTargetBg) => Show("bg_couple1_mizu");
+    protected override void setObjOpteBg(string strTargetBg) => ShowIn("bg_couple1", "bg_couple1_mizu");
 
-    protected override void vir_makeTalkMenu(string strTargetChara) => splitTalkMenuText(34);
-
-    protected override void vir_SelectTalkMenu(string strCommand) => vir_SelectTalkMenuAuto(Cast.Kyoko, strCommand);
-
-    protected override bool vir_chkComment(string strTargetChara) => vir_chkCommentAuto(strTargetChara, 1);
+    protected override Topics TopicsOf(string character) => new(Menu: 34, Count: 1);
 
     protected override void vir_EndTalkOption(string mCommand)
     {

@@ -99,10 +99,8 @@ public sealed partial class Stg_4_3
 
     private bool LookAtKeyhole()
     {
-        PlaySE("zoom");
-        ShowInCloseUp("zmsuitcaseKey");
         HideInCloseUp("zmsuitcase");
-        return true;
+        return Reveal("zoom", "zmsuitcaseKey");
     }
 
     private void ShowOpenSuitcase()
@@ -136,7 +134,7 @@ public sealed partial class Stg_4_3
         }
     }
 
-    private IEnumerable<Delay> sc_OpenFlowerKey() => GivesAfter(1, () =>
+    private IEnumerable<Delay> sc_OpenFlowerKey() => LockOpeningAfter(1, () =>
     {
         ShowOpenSuitcase();
         Talk("SA4_bg2_couple1_zmsuitcase");

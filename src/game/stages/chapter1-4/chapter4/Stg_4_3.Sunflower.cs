@@ -62,7 +62,7 @@ public sealed partial class Stg_4_3
         ShowInCloseUpIf(bOpenSmallBox, "bg_couple2_zmtable2", Seed);
     }
 
-    private IEnumerable<Delay> sc_smallBoxOpen() => GivesAfter(0.7f, () =>
+    private IEnumerable<Delay> sc_smallBoxOpen() => LockOpeningAfter(0.7f, () =>
     {
         RestoreSmallBox();
         Talk("SE2_bg_couple2_zmtable");
@@ -112,9 +112,8 @@ public sealed partial class Stg_4_3
     {
         bFlowerOn = true;
         Show("bg_couple1_flower");
-        ShowInCloseUp(Flower);
-        goBgZm!.Child(Flower).Play(new AlphaTween { Duration = 1.5f });
-        var close = goBgZm.Child(PartTap.CloseId);
+        FadeInCloseUp(Flower, from: 0, to: 1, seconds: 1.5f);
+        var close = goBgZm!.Child(PartTap.CloseId);
         touchOff(close, true);
         TapNG();
         yield return Delay.Seconds(2);

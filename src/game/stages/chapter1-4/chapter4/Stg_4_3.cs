@@ -25,7 +25,7 @@ public sealed partial class Stg_4_3 : CoupleSuite
             case LivingRoom:
                 Show("item_postcard", Glass, SmallBox, Drawer, "bg_couple2_book", "bg_couple2_zmwine", "tap_bg_couple2_frame");
                 Bg_Enabled_Collider("bg_couple2_zmwine", false);
-                setStandCharaAllConfig(Cast.Ruri, LivingRoom);
+                StandIn(LivingRoom, Cast.Ruri);
                 break;
             case Bathroom:
                 Show("bg_couple3_sink", "bg_couple3_zmhaisuiguthi", "tap_bg_couple3_frame");
@@ -53,7 +53,7 @@ public sealed partial class Stg_4_3 : CoupleSuite
         Seed => Talk("SA6"),
         "bg_couple3_sink" when Spend(Glass) => bCloseNonText = Talk("SA2_item_glass2"),
         "bg_couple3_sink" => Talk("SE_item_glass2"),
-        "TapBook" => OpenBook(),
+        "TapBook" => Reveal("button", "BookDetail"),
         "BookDetail" => bBookTalkDone = Talk("SA4"),
         "tap_smallBox" => bOpenSmallBox || Talk("SE_bg_couple2_zmtable"),
         "TapPlant" => TendPlant(),
@@ -62,11 +62,7 @@ public sealed partial class Stg_4_3 : CoupleSuite
         _ => false,
     };
 
-    protected override void vir_makeTalkMenu(string strTargetChara) => splitTalkMenuText(bBookTalkDone ? 22 : 21);
-
-    protected override void vir_SelectTalkMenu(string strCommand) => vir_SelectTalkMenuAuto(Cast.Ruri, strCommand);
-
-    protected override bool vir_chkComment(string strTargetChara) => vir_chkCommentAuto(strTargetChara, 2);
+    protected override Topics TopicsOf(string character) => new(Menu: bBookTalkDone ? 22 : 21, Count: 2);
 
     protected override void vir_EndTalkOption(string mCommand)
     {
@@ -75,12 +71,5 @@ public sealed partial class Stg_4_3 : CoupleSuite
             resetBgZm();
             LeaveStanding(Cast.Ruri, LivingRoom);
         }
-    }
-
-    private bool OpenBook()
-    {
-        PlaySE("button");
-        ShowInCloseUp("BookDetail");
-        return true;
     }
 }

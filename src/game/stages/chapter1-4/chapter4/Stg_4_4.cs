@@ -3,9 +3,6 @@ namespace Corvale.Game.Stages;
 /// <summary>The finds from the suite are tried on Kyoko in the lobby and on Toru in the dining room.</summary>
 public sealed class Stg_4_4 : StageBase
 {
-    private const string Lobby = "bg_lobby";
-    private const string Dining = "bg_dining";
-
     private static readonly string[] Presents =
     [
         PresentTag("chara_29_kyoko", "item_konintodoke"),
@@ -19,32 +16,21 @@ public sealed class Stg_4_4 : StageBase
     private bool bFirstMoveLobby;
     private bool bFirstMoveDining;
 
-    protected override void vir_Start() => AllowMovesTo(Dining, Lobby, strNowBg);
+    protected override void vir_Start() => setMovePossible(House.Dining, House.Lobby, strNowBg);
 
     protected override void setObjOpteBg(string strTargetBg)
     {
-        switch (strTargetBg)
-        {
-            case Lobby when FirstTime(ref bFirstMoveLobby): Talk("SA2"); break;
-            case Lobby: setStandCharaAllConfig(Cast.Kyoko, Lobby); break;
-            case Dining when FirstTime(ref bFirstMoveDining): Talk("SA4"); break;
-            case Dining: setStandCharaAllConfig(Cast.Toru, Dining); break;
-        }
+        MeetIn(House.Lobby, Cast.Kyoko, ref bFirstMoveLobby, "SA2", atOnce: true);
+        MeetIn(House.Dining, Cast.Toru, ref bFirstMoveDining, "SA4", atOnce: true);
     }
 
-    protected override void vir_makeTalkMenu(string strTargetChara) => splitTalkMenuText(strNowBg == Lobby ? 35 : 36);
-
-    protected override void vir_SelectTalkMenu(string strCommand) => MarkTopic(strStandCharaBefore, 1);
-
-    protected override bool vir_chkComment(string strTargetChara) => vir_chkCommentAuto(strTargetChara, 1);
+    protected override Topics TopicsOf(string character) => new(Menu: character == Cast.Kyoko ? 35 : 36, Count: 1);
 
     protected override void vir_EndTalkOption(string mCommand)
     {
-        switch (mCommand)
+        if (Completes(mCommand, Presents))
         {
-            case "SA2": LeaveStanding(Cast.Kyoko, Lobby); break;
-            case "SA4": LeaveStanding(Cast.Toru, Dining); break;
-            case var tag when Completes(tag, Presents): Chain("SA5"); break;
+            Chain("SA5");
         }
     }
 }

@@ -10,17 +10,13 @@ public sealed class Stg_4_6 : StageBase
 
     protected override void vir_Start() => bMoveInPossible = true;
 
-    protected override void vir_makeTalkMenu(string strTargetChara) => splitTalkMenuText(28);
-
-    protected override void vir_SelectTalkMenu(string strCommand) => vir_SelectTalkMenuAuto(Cast.Osoto, strCommand);
-
-    protected override bool vir_chkComment(string strTargetChara) => vir_chkCommentAuto(strTargetChara, 1);
+    protected override Topics TopicsOf(string character) => new(Menu: 28, Count: 1);
 
     protected override void vir_EndTalkOption(string mCommand)
     {
         if (mCommand == "SA1")
         {
-            LeaveStanding(Cast.Osoto, "bg_dining");
+            LeaveStanding(Cast.Osoto, House.Dining);
         }
         else if (Completes(mCommand, Required))
         {

@@ -102,7 +102,7 @@ public sealed partial class Stg_4_9
         }
     }
 
-    private IEnumerable<Delay> sc_openHikidashi() => GivesAfter(0.8f, () =>
+    private IEnumerable<Delay> sc_openHikidashi() => LockOpeningAfter(0.8f, () =>
     {
         RestoreKanaDrawer();
         DressBathroom();

@@ -10,10 +10,10 @@ public sealed partial class Stg_4_9
     private const string Handle = "item_valve";
     private const string Gloves = "item_rubbergloves";
     private const string Photo = "item_echophoto";
-    private const string WaterSound = "dobobobo";
     private const float fRightRotateAdd = -45;
     private const float fLeftRotateAdd = 45;
 
+    private Node? gushing;
     private bool bZmValveFirstTalk;
     private bool bSetValve;
     private bool bWaterStop;
@@ -34,7 +34,7 @@ public sealed partial class Stg_4_9
     /// <summary>The photograph is wiped clean, once nobody is there to see it.</summary>
     public override void setItemGousei()
     {
-        if (!bTalkingFlg && !bCtrlGetItem && Get_SelectItemTextureName == Photo && !GC_GameManager.goCharacterPosition.IsActive)
+        if (IsViewing(Photo) && !GC_GameManager.goCharacterPosition.IsActive)
         {
             RemoveItemInSearchBar(Photo);
             Chain("SE_item_echophoto");
@@ -59,17 +59,8 @@ public sealed partial class Stg_4_9
         {
             bPhoto = false;
             ShowInCloseUp("bg_Img_Normal");
-            goBgZm.OrNull()?.Child("bg_Img").Play(new AlphaTween { From = 1, To = 0 });
+            FadeInCloseUp("bg_Img", from: 1, to: 0, seconds: 1);
             DressBathroom();
-        }
-    }
-
-    private void SoundWater()
-    {
-        AudioManager.instance._Stop(WaterSound);
-        if (!bWaterStop)
-        {
-            AudioManager.instance._Play(WaterSound);
         }
     }
 
@@ -116,11 +107,11 @@ public sealed partial class Stg_4_9
         arrows.ForEach(arrow => touchOff(arrow, false));
     }
 
-    private IEnumerable<Delay> sc_CorrectValve() => GivesAfter(1, () =>
+    private IEnumerable<Delay> sc_CorrectValve() => LockOpeningAfter(1, () =>
     {
         bWaterStop = true;
         ShowValve();
-        SoundWater();
+        gushing?.Destroy();
         Talk("SA2_bg_couple3_zmvalve");
     });
 

@@ -15,10 +15,12 @@ public sealed partial class Stg_4_9 : CoupleSuite
     private bool bFirstMoveTalkCouple2;
     private bool bFirstRyusuiTalk;
 
-    protected override void vir_setAudio()
+    protected override void vir_setAudio() => Preload("kati", "basa", "pera", "keyopen");
+
+    protected override void vir_Start()
     {
-        Preload("kati", "basa", "pera", "keyopen");
-        AudioManager.instance._SetData_SE(WaterSound, volume: 0.5f, loop: true);
+        base.vir_Start();
+        gushing = World.Spawn("Production/WaterSE", GC_GameManager.goTopObj);
     }
 
     protected override void setObjOpteBg(string strTargetBg)
@@ -30,8 +32,6 @@ public sealed partial class Stg_4_9 : CoupleSuite
             case LivingRoom: DressLivingRoom(); break;
             case Bathroom: DressBathroom(); break;
         }
-
-        SoundWater();
     }
 
     protected override void vir_setBgZmOpt(string strZoomName)
@@ -58,24 +58,12 @@ public sealed partial class Stg_4_9 : CoupleSuite
         _ => false,
     };
 
-    protected override void vir_makeTalkMenu(string strTargetChara) => splitTalkMenuText(strNowBg == Salon ? 15 : 16);
+    protected override Topics TopicsOf(string character) => new(Menu: character == Cast.Toru ? 15 : 16, Count: 1);
 
-    protected override void vir_SelectTalkMenu(string strCommand) => vir_SelectTalkMenuAuto(strStandCharaBefore, strCommand);
-
-    protected override bool vir_chkComment(string strTargetChara) => vir_chkCommentAuto(strTargetChara, 1);
-
-    protected override void vir_NextTalk(string strTargetCommand)
-    {
-        if (strTargetCommand == "CustomizeFunc00")
-        {
-            Hide(RunningWater);
-        }
-    }
+    protected override void vir_NextTalk(string strTargetCommand) => HideAt(strTargetCommand, "CustomizeFunc00", RunningWater);
 
     protected override void vir_EndTalkOption(string mCommand)
     {
-        // The end of a talk fades every effect out, the tap's with them.
-        SoundWater();
         if (mCommand == "SA1" && FirstTime(ref bFirstMoveCouple1))
         {
             LeaveStanding(Cast.Toru, Salon);
@@ -94,7 +82,7 @@ public sealed partial class Stg_4_9 : CoupleSuite
         ShowIf(!bWaterStop, "se_dobobo");
         if (bFirstMoveCouple1 && !bWaterStop)
         {
-            setStandCharaAllConfig(Cast.Toru, Salon);
+            StandIn(Salon, Cast.Toru);
         }
     }
 
@@ -111,11 +99,11 @@ public sealed partial class Stg_4_9 : CoupleSuite
 
         if (bFirstMoveTalkCouple2)
         {
-            setStandCharaAllConfig(Cast.Kyoko, LivingRoom);
+            StandIn(LivingRoom, Cast.Kyoko);
         }
         else
         {
-            Run(scMoveAndTalk("SA5"));
+            ArriveIn(LivingRoom, "SA5");
             // Her talk must find the player still in her room.
             TapNG();
         }

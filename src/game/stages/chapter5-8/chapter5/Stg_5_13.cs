@@ -1,34 +1,20 @@
 namespace Corvale.Game.Stages;
 
 /// <summary>Six witnesses are asked about the night singer, in any order.</summary>
-public sealed class Stg_5_13 : RoundOfTheHouse
+public sealed class Stg_5_13 : StageBase
 {
+    protected override void vir_Start() => setMovePossible(House.Dining, House.Lobby, House.Bar, House.Kitchen, strNowBg);
+
     protected override void setObjOpteBg(string strTargetBg)
     {
-        switch (strTargetBg)
-        {
-            case Lobby:
-                DressLobby();
-                setStandCharaAllConfig(Cast.Manager, Lobby);
-                break;
-            case Dining:
-                ArriveWith("SA2");
-                break;
-            case Kitchen:
-                setStandCharaAllConfig(Cast.Ruri, Kitchen);
-                break;
-            case Bar:
-                Show("bg_bar_menou", "bg_bar_kiriko", "bg_bar_oosoto");
-                break;
-        }
+        ShowIn(House.Lobby, House.LobbySpots);
+        StandIn(House.Lobby, Cast.Manager);
+        ArriveIn(House.Dining, "SA2");
+        StandIn(House.Kitchen, Cast.Ruri);
+        ShowIn(House.Bar, AtTheBar.Menou, AtTheBar.Kiriko, AtTheBar.Osoto);
     }
 
-    protected override void vir_makeTalkMenu(string strTargetChara) => splitTalkMenuText(strTargetChara == Cast.Manager ? 38 : 37);
-
-    protected override bool vir_chkComment(string strTargetChara) => vir_chkCommentAuto(strTargetChara, 1);
-
-    protected override void vir_SelectTalkMenu(string strCommand) =>
-        vir_SelectTalkMenuAuto(strCommand == "Talk1" ? Cast.Ruri : Cast.Manager, strCommand);
+    protected override Topics TopicsOf(string character) => new(Menu: character == Cast.Manager ? 38 : 37, Count: 1);
 
     protected override void vir_EndTalkOption(string mCommand)
     {

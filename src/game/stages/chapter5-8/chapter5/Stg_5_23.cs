@@ -33,7 +33,7 @@ public sealed class Stg_5_23 : StageBase
     private void animFinish()
     {
         MyMethod.setDestroyObj(goMusicText);
-        setObjBg("bg_bar");
+        setObjBg(House.Bar);
         resetStill();
         Talk("CU2");
         TapOK();

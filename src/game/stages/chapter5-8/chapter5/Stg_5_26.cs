@@ -9,11 +9,11 @@ public sealed class Stg_5_26 : StageBase
 
     private static readonly int[] Date = [0, 4, 1, 9];
 
-    private readonly int[] wheels = new int[Date.Length];
+    private readonly int[] iS_No = new int[Date.Length];
     private int iS_StarNo = 5;
     private bool bRadioCorrect;
 
-    /// <param name="dial">"0" for the star dial, and "1" to "4" for the wheels.</param>
+    /// <param name="dial">"0" for the star dial, and "1" to "4" for the iS_No.</param>
     public void radioNoCtrl(string dial)
     {
         if (bRadioCorrect)
@@ -28,18 +28,18 @@ public sealed class Stg_5_26 : StageBase
         }
         else if (dial is [>= '1' and <= '4' and var wheel])
         {
-            wheels[wheel - '1'] = (wheels[wheel - '1'] + 1) % 10;
+            iS_No[wheel - '1'] = (iS_No[wheel - '1'] + 1) % 10;
         }
 
         initRadioNo();
-        bRadioCorrect = iS_StarNo == Aries && wheels.SequenceEqual(Date);
+        bRadioCorrect = iS_StarNo == Aries && iS_No.SequenceEqual(Date);
         if (bRadioCorrect)
         {
             Run(sc_crrectRadio());
         }
     }
 
-    protected override void setObjOpteBg(string strTargetBg) => Show(Radio);
+    protected override void setObjOpteBg(string strTargetBg) => ShowIn(House.Dining, Radio);
 
     protected override void vir_setBgZmOpt(string strZoomName)
     {
@@ -52,7 +52,7 @@ public sealed class Stg_5_26 : StageBase
         if (mCommand == "SA1")
         {
             bSearchMenuLock = true;
-            NovelOption_BgZoom(Radio);
+            BeginTalkCloseUp(Radio);
             vir_setBgZmOpt(Radio);
         }
         else if (mCommand is "SA2" or "SE_bg_dining_zmradio")
@@ -69,21 +69,17 @@ public sealed class Stg_5_26 : StageBase
 
     private void initRadioNo()
     {
-        goBgZm!.Child<Sprite>("Touch/RadioStar").PictureName = $"{Radio}star{iS_StarNo}";
-        foreach (var (index, digit) in wheels.Index())
+        ShowPicture("Touch/RadioStar", $"{Radio}star{iS_StarNo}");
+        foreach (var (index, digit) in iS_No.Index())
         {
-            goBgZm.Child<Sprite>($"Touch/{index + 1}").PictureName = $"idolRadio_{digit}";
+            ShowPicture($"Touch/{index + 1}", $"idolRadio_{digit}");
         }
     }
 
-    private IEnumerable<Delay> sc_crrectRadio()
+    private IEnumerable<Delay> sc_crrectRadio() => LockOpeningAfter(0.7f, () =>
     {
-        bSearchMenuLock = true;
-        TapNG();
-        yield return Delay.Seconds(0.7f);
-        SetEffectFlash();
-        NovelOption_BgZoom("");
+        EndTalkCloseUp();
         closeFooterMenu(["File", ""]);
-        Talk("SA2_bg_dining_zmradio");
-    }
+        Chain("SA2_bg_dining_zmradio");
+    });
 }

@@ -1,7 +1,7 @@
 namespace Corvale.Game.Stages;
 
 /// <summary>Who sang? A wrong answer leads back to the question, and the third to the bad end.</summary>
-public sealed class Stg_5_28 : IdolStage
+public sealed class Stg_5_28 : IdolSuite
 {
     private int iMissNo;
 
@@ -20,17 +20,10 @@ public sealed class Stg_5_28 : IdolStage
             bSearchMenuLock = true;
             stNextCommand = "SA3";
         }
-        else if (strTargetCommand == "CustomizeFunc04")
-        {
-            Hide(KanekoBehindThePiano);
-        }
+
+        HideAt(strTargetCommand, "CustomizeFunc04", KanekoBehindThePiano);
     }
 
-    protected override void vir_MoveAutoTalkOpt(string strNextCommand)
-    {
-        if (strNextCommand == "CustomizeFunc03")
-        {
-            Show(KanekoBehindThePiano);
-        }
-    }
+    protected override void vir_MoveAutoTalkOpt(string strNextCommand) =>
+        ShowAt(strNextCommand, "CustomizeFunc03", KanekoBehindThePiano);
 }

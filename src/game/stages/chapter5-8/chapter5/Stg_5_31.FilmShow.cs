@@ -36,16 +36,12 @@ public sealed partial class Stg_5_31
         ShowIf(isCDTapeSolve, Hatch);
     }
 
-    private bool OpenDrawer()
+    private void OpenDrawer()
     {
-        Run(LockOpening(() =>
-        {
-            iSideTableStatus = DrawerIs.Open;
-            ShowDrawer();
-            Talk("SE_bg_idol1_zmsidetable2");
-            PlaySE("hikidashi");
-        }));
-        return true;
+        iSideTableStatus = DrawerIs.Open;
+        ShowDrawer();
+        Talk("SE_bg_idol1_zmsidetable2");
+        PlaySE("hikidashi");
     }
 
     private void ShowDrawer()

@@ -4,7 +4,7 @@ namespace Corvale.Game.Stages;
 /// A film show: the star key gives the projector and the pole pulls down the screen; the gramophone's stars lay bare a hatch,
 /// and Kaneko's key opens it on the camera and the film. The trunk's bottle of ink is an errand on the side.
 /// </summary>
-public sealed partial class Stg_5_31 : IdolStage
+public sealed partial class Stg_5_31 : IdolSuite
 {
     private const string Poster = "bg_idol2_zmposter";
     private const string Closet = "bg_idol3_zmcloset_naka";
@@ -25,7 +25,7 @@ public sealed partial class Stg_5_31 : IdolStage
     {
         Preload("keyopen", "pera", "hikidashi");
         UseIdolViews();
-        AllowMovesTo("bg_bar", "bg_dining", strNowBg);
+        setMovePossible(House.Bar, House.Dining, strNowBg);
     }
 
     protected override void setObjOpteBg(string strTargetBg)
@@ -36,16 +36,16 @@ public sealed partial class Stg_5_31 : IdolStage
                 Setup_bg_idol1();
                 break;
             case strViewChangeBgName2:
-                Show(Poster);
+                Setup_bg_idol2();
                 break;
             case strViewChangeBgName3:
-                Show(Closet, Trunk);
+                Setup_bg_idol3();
                 break;
-            case "bg_dining":
+            case House.Dining:
                 MeetAtori();
                 break;
-            case "bg_bar":
-                Show("bg_bar_oosoto", "bg_bar_menou");
+            case House.Bar:
+                Show(AtTheBar.Osoto, AtTheBar.Menou);
                 break;
         }
     }
@@ -55,7 +55,7 @@ public sealed partial class Stg_5_31 : IdolStage
         switch (strZoomName)
         {
             case Trunk when iKeyBottleStatus == BottleIs.LockedUp:
-                LockOf(Trunk).OnSuccessfull = () => Run(LockOpening(OpenTrunk));
+                WireDial(Trunk, LockOpening(OpenTrunk));
                 break;
             case Trunk:
                 ShowTrunkOpen();
@@ -81,7 +81,7 @@ public sealed partial class Stg_5_31 : IdolStage
 
     protected override bool chkSpecialAction(string strTargetName) => strTargetName switch
     {
-        SideTable when Spend(StarKey) => OpenDrawer(),
+        SideTable when Spend(StarKey) => Begin(LockOpening(OpenDrawer)),
         SideTable when Item_SelectCheck(KanekosKey) => Talk("SE5_bg_idol1_zmsidetable"),
         Drawer => LookIntoDrawer(),
         Roller => isScreenOpened || (Spend(Pole) && PullScreenDown()),
@@ -89,8 +89,8 @@ public sealed partial class Stg_5_31 : IdolStage
         Gramophone => isCDTapeSolve || Talk("SE2_bg_idol1_zmthikuonki"),
         Hatch when Spend(KanekosKey) => OpenHatch(),
         Hatch when Item_SelectCheck(StarKey) => Talk("SE2_bg_idol1_zmyukashita"),
-        Poster => TurnPosterOver(),
-        "bg_bar_menou" or "bg_bar_oosoto" when iKeyBottleStatus != BottleIs.Carried => Talk($"SA2_{strTargetName}"),
+        Poster => Reveal("pera", $"{Poster}2"),
+        AtTheBar.Menou or AtTheBar.Osoto when iKeyBottleStatus != BottleIs.Carried => Talk($"SA2_{strTargetName}"),
         _ => false,
     };
 
@@ -102,11 +102,7 @@ public sealed partial class Stg_5_31 : IdolStage
         }
     }
 
-    protected override void vir_makeTalkMenu(string strTargetChara) => splitTalkMenuText(51);
-
-    protected override bool vir_chkComment(string strTargetChara) => vir_chkCommentAuto(strTargetChara, 1);
-
-    protected override void vir_SelectTalkMenu(string strCommand) => vir_SelectTalkMenuAuto(Cast.Atori, strCommand);
+    protected override Topics TopicsOf(string character) => new(Menu: 51, Count: 1);
 
     protected override void vir_EndTalkOption(string mCommand)
     {
@@ -129,18 +125,20 @@ public sealed partial class Stg_5_31 : IdolStage
                 break;
         }
 
-        if (Completes(mCommand, "SE_bg_idol1_screen", "SA2_bg_idol1_projector"))
+        CheckFlag(mCommand);
+    }
+
+    private void CheckFlag(string endedTag)
+    {
+        if (Completes(endedTag, "SE_bg_idol1_screen", "SA2_bg_idol1_projector"))
         {
             CloseTopics("SA5");
         }
     }
 
-    private bool TurnPosterOver()
-    {
-        PlaySE("pera");
-        ShowInCloseUp($"{Poster}2");
-        return true;
-    }
+    private void Setup_bg_idol2() => Show(Poster);
+
+    private void Setup_bg_idol3() => Show(Closet, Trunk);
 
     private void OpenTrunk()
     {
@@ -157,7 +155,7 @@ public sealed partial class Stg_5_31 : IdolStage
 
     private void MeetAtori()
     {
-        setStandCharaAllConfig(Cast.Atori, "bg_dining");
+        StandIn(House.Dining, Cast.Atori);
         if (iKeyBottleStatus == BottleIs.Carried)
         {
             iKeyBottleStatus = BottleIs.HandedOver;

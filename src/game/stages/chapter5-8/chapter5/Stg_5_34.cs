@@ -22,11 +22,5 @@ public sealed class Stg_5_34 : StageBase
         return Talk(Item_SelectCheck("item_Polaroidphoto2") ? $"SA5_{Kaneko}" : Refusals[iKanekonoTapNo - 1]);
     }
 
-    protected override void vir_EndTalkOption(string mCommand)
-    {
-        if (mCommand == "SA1")
-        {
-            Show(Kaneko);
-        }
-    }
+    protected override void vir_EndTalkOption(string mCommand) => ShowAt(mCommand, "SA1", Kaneko);
 }

@@ -4,7 +4,7 @@ namespace Corvale.Game.Stages;
 /// The colour box gives the record for the gramophone, and three notes open the piano.
 /// The search ends once the score and the costume have been looked at and the pouch is out of the piano.
 /// </summary>
-public sealed class Stg_5_4 : IdolStage
+public sealed class Stg_5_4 : IdolSuite
 {
     private const string Box = "bg_idol3_zmbox";
     private const string OpenBox = "bg_idol3_zmbox2";
@@ -42,24 +42,20 @@ public sealed class Stg_5_4 : IdolStage
         UseIdolViews();
     }
 
-    protected override void setObjOpteBg(string strTargetBg) => Show(strTargetBg switch
+    protected override void setObjOpteBg(string strTargetBg)
     {
-        strViewChangeBgName1 => [Costume, Litter, Gramophone, "item_discography", SideTable],
-        strViewChangeBgName2 => ["bg_idol2_tirakari", Piano, Score],
-        strViewChangeBgName3 => ["bg_idol3_tirakari", Box, Crank],
-        _ => [],
-    });
+        ShowIn(strViewChangeBgName1, Costume, Litter, Gramophone, "item_discography", SideTable);
+        ShowIn(strViewChangeBgName2, "bg_idol2_tirakari", Piano, Score);
+        ShowIn(strViewChangeBgName3, "bg_idol3_tirakari", Box, Crank);
+    }
 
     protected override void vir_setBgZmOpt(string strZoomName)
     {
         StrewLitter(strZoomName);
         switch (strZoomName)
         {
-            case Box when bColorGimmik:
-                LockOf(Box).SetBoxIsOpen();
-                break;
             case Box:
-                LockOf(Box).OnSuccessfull = () => Run(BoxOpening(LiftLid));
+                WireDial(Box, LockOpeningAfter(1, LiftLid), isSolved: bColorGimmik);
                 break;
             case Gramophone:
                 ShowGramophone();

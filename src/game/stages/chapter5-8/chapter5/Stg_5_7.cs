@@ -1,7 +1,7 @@
 namespace Corvale.Game.Stages;
 
 /// <summary>The ribbon box holds the oil, oiled cotton clears the mirror, and the mirror tells how to open the closet.</summary>
-public sealed class Stg_5_7 : IdolStage
+public sealed class Stg_5_7 : IdolSuite
 {
     private const string RibbonBox = "bg_idol2_zmtrophy_ribbon";
     private const string Dresser = "bg_idol2_zmdresser";
@@ -17,13 +17,7 @@ public sealed class Stg_5_7 : IdolStage
     private bool isCleasingMirror;
     private bool isIdol3_zmclosetOpen;
 
-    public override void setItemGousei()
-    {
-        if (Combines(Cotton, Oil))
-        {
-            Make(OiledCotton, from: [Oil, Cotton]);
-        }
-    }
+    public override void setItemGousei() => Recipe(OiledCotton, from: [Cotton, Oil]);
 
     protected override void vir_setAudio() => Preload("kyukyu", "keyopen");
 
@@ -61,13 +55,13 @@ public sealed class Stg_5_7 : IdolStage
                 OpenRibbonBox();
                 break;
             case RibbonBox:
-                LockOf(RibbonBox).OnSuccessfull = () => Run(BoxOpening(OpenRibbonBox));
+                WireDial(RibbonBox, LockOpeningAfter(1, OpenRibbonBox));
                 break;
             case Dresser:
                 ShowInCloseUpIf(!isCleasingMirror, Lipstick);
                 break;
             case Closet:
-                LockOf(Closet).OnSuccessfull = () => Run(LockOpening(LookIntoCloset));
+                WireDial(Closet, LockOpening(LookIntoCloset));
                 break;
         }
     }
@@ -81,11 +75,7 @@ public sealed class Stg_5_7 : IdolStage
         _ => false,
     };
 
-    protected override void vir_makeTalkMenu(string strTargetChara) => splitTalkMenuText(33);
-
-    protected override bool vir_chkComment(string strTargetChara) => vir_chkCommentAuto(strTargetChara, 4);
-
-    protected override void vir_SelectTalkMenu(string strCommand) => vir_SelectTalkMenuAuto(Cast.Atori, strCommand);
+    protected override Topics TopicsOf(string character) => new(Menu: 33, Count: 4);
 
     protected override void vir_EndTalkOption(string mCommand)
     {
@@ -117,7 +107,7 @@ public sealed class Stg_5_7 : IdolStage
         Hide(LipstickInRoom);
         TapNG();
         PlaySE("kyukyu");
-        goBgZm!.Child(Lipstick).Play(new AlphaTween { From = 1, To = 0, Duration = 1, Finished = Wiped });
+        FadeInCloseUp(Lipstick, from: 1, to: 0, seconds: 1)?.Finished = Wiped;
         return true;
 
         void Wiped()

@@ -1,12 +1,13 @@
 namespace Corvale.Game.Stages;
 
 /// <summary>Who walks at night? The manager and Kiriko must be heard; Ruri's menu, shown to him, is worth a tip once.</summary>
-public sealed class Stg_5_9 : RoundOfTheHouse
+public sealed class Stg_5_9 : StageBase
 {
     private const string TipPaid = "Stage_5_9_CoinGet";
     private const int Tip = 300;
 
     private RuriState iRuriState;
+    private bool isKitchenGoto;
     private bool isDinningGoto;
     private bool isLobbyGoto;
 
@@ -18,41 +19,20 @@ public sealed class Stg_5_9 : RoundOfTheHouse
         MenuGiven,
     }
 
+    protected override void vir_Start() => setMovePossible(House.Dining, House.Lobby, House.Bar, House.Kitchen, strNowBg);
+
     protected override void setObjOpteBg(string strTargetBg)
     {
-        switch (strTargetBg)
-        {
-            case Kitchen when iRuriState == RuriState.NotMet:
-                ArriveWith("SA2");
-                break;
-            case Kitchen:
-                setStandCharaAllConfig(Cast.Ruri, Kitchen);
-                break;
-            case Dining when FirstTime(ref isDinningGoto):
-                ArriveWith("SA4");
-                break;
-            case Lobby when FirstTime(ref isLobbyGoto):
-                DressLobby();
-                ArriveWith("SA5");
-                break;
-            case Lobby:
-                DressLobby();
-                setStandCharaAllConfig(Cast.Manager, Lobby);
-                break;
-            case Bar:
-                Show("bg_bar_menou", "bg_bar_kiriko2");
-                break;
-        }
+        MeetIn(House.Kitchen, Cast.Ruri, ref isKitchenGoto, "SA2");
+        GreetIn(House.Dining, ref isDinningGoto, "SA4");
+        ShowIn(House.Lobby, House.LobbySpots);
+        MeetIn(House.Lobby, Cast.Manager, ref isLobbyGoto, "SA5");
+        ShowIn(House.Bar, AtTheBar.Menou, "bg_bar_kiriko2");
     }
 
-    protected override void vir_makeTalkMenu(string strTargetChara) =>
-        splitTalkMenuText(strTargetChara == Cast.Manager ? 32 : iRuriState == RuriState.HasAnErrand ? 31 : 30);
-
-    protected override bool vir_chkComment(string strTargetChara) =>
-        vir_chkCommentAuto(strTargetChara, strTargetChara == Cast.Manager ? 1 : 3);
-
-    protected override void vir_SelectTalkMenu(string strCommand) =>
-        vir_SelectTalkMenuAuto(strCommand == "Talk4" ? Cast.Manager : Cast.Ruri, strCommand);
+    protected override Topics TopicsOf(string character) => character == Cast.Manager
+        ? new(Menu: 32, Count: 1)
+        : new(Menu: iRuriState == RuriState.HasAnErrand ? 31 : 30, Count: 3);
 
     protected override void vir_EndTalkOption(string mCommand)
     {
@@ -60,7 +40,6 @@ public sealed class Stg_5_9 : RoundOfTheHouse
         {
             case "SA2":
                 iRuriState = RuriState.Met;
-                LeaveStanding(Cast.Ruri, Kitchen);
                 break;
 
             // By her own topics, and not by a count in which the manager's would be too.
@@ -69,9 +48,6 @@ public sealed class Stg_5_9 : RoundOfTheHouse
                 break;
             case "SE_item_menu":
                 iRuriState = RuriState.MenuGiven;
-                break;
-            case "SA5":
-                LeaveStanding(Cast.Manager, Lobby);
                 break;
             case "TeijiTansaku-chara_03_shihainin-item_menu":
                 HandOverMenu();

@@ -1,22 +1,12 @@
 namespace Corvale.Game.Stages;
 
 /// <summary>A search of the two dark rooms under the annex.</summary>
-public abstract class AnnexCellar : StageBaseExtended_S6
+public abstract class AnnexCellar : Annex
 {
-    public const string Workroom = "bg_osotodark1";
-    public const string TurnedWall = "bg_osotodark1_kabe2";
-
     protected const string BoneRoom = "bg_osotodark2";
-    protected const string BrokenWindow = "bg_osotodark1_zmmado";
-    protected const string Pit = "bg_osotodark1_yukashita";
-    protected const string RaisedShelf = "bg_osotodark1_honndana2";
-    protected const string FixedPulley = "bg_osotodark1_kassya";
     protected const string Stew = "bg_osotodark1_zmstew";
     protected const string Wheelchair = "tap_bg_osotodark1_wheelchair";
     protected const string HoleInBones = "bg_osotodark2_zmbone";
-
-    /// <summary>What the first search changes in the workroom.</summary>
-    public static ReadOnlySpan<string> TracesOfSearch => new[] { BrokenWindow, Pit, RaisedShelf, FixedPulley };
 
     protected override void vir_Start()
     {
@@ -51,16 +41,9 @@ public abstract class AnnexCellar : StageBaseExtended_S6
         }
     }
 
-    /// <summary>Shows a part of the room and fades it between two alphas.</summary>
-    protected Tween? Fade(string part, float from, float to, float delay, float seconds)
-    {
-        Show(part);
-        var node = goBackground?.Child(part);
-        node?.Alpha = from;
-        return node?.Play(new AlphaTween { From = from, To = to, Delay = delay, Duration = seconds });
-    }
-
-    /// <summary>Blocks every tap until the tween has ended, and then goes on with the next row. Skip must stop at this one.</summary>
+    /// <summary>
+    /// Blocks every tap until the tween has ended, and then goes on with the next row. Skip must stop at this one.
+    /// </summary>
     protected void HoldTalkFor(Tween? tween, Action finished)
     {
         RayBlock.instance.RayBlockActive(true);

@@ -25,9 +25,7 @@ public sealed partial class Stg_6_11
     {
         if (!isDrawerOpen && Turn(DrawerDial, wheel))
         {
-            isDrawerOpen = true;
-            LookAtDrawer();
-            Talk($"SE2_{Drawer}");
+            Change(ref isDrawerOpen, $"SE2_{Drawer}");
         }
     }
 

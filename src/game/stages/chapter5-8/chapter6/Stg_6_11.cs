@@ -4,7 +4,7 @@ namespace Corvale.Game.Stages;
 /// The annex's copy of Osoto's rooms. The bird uncovers the drawer's number, the drawer gives the wall lock's counts and half
 /// a crank, and the crank lowers the ring that opens a stair behind the closet.
 /// </summary>
-public sealed partial class Stg_6_11 : StageBaseExtended_S6
+public sealed partial class Stg_6_11 : Annex
 {
     private const string Photograph = "item_womanpic1";
     private const string PhotographBack = "item_womanpic2";
@@ -32,10 +32,8 @@ public sealed partial class Stg_6_11 : StageBaseExtended_S6
             Talk("SA2");
             SetOverRayDepth_60();
         }
-        else if (Combines(IronBar, Grip))
-        {
-            Make(Crank, from: [IronBar, Grip], silent: true);
-        }
+
+        Recipe(Crank, from: [IronBar, Grip], silent: true);
     }
 
     protected override void vir_Start()
@@ -48,11 +46,11 @@ public sealed partial class Stg_6_11 : StageBaseExtended_S6
 
     protected override void setObjOpteBg(string strTargetBg)
     {
-        if (strTargetBg == "bg_osoto1")
+        if (strTargetBg == Antechamber)
         {
-            Show("bg_osoto1_zmpics", Closet, Drawer, "bg_osoto1_hikidashi", Photograph);
+            Show(Photographs, Closet, Drawer, "bg_osoto1_hikidashi", Photograph);
         }
-        else if (strTargetBg == "bg_osoto2")
+        else if (strTargetBg == Parlour)
         {
             Hide("background");
             Show("background2", Cage, FamilyPicture, WallLock);
@@ -110,6 +108,8 @@ public sealed partial class Stg_6_11 : StageBaseExtended_S6
 
         return false;
     }
+
+    protected override Topics? TopicsOf(string character) => IsIn(House.Kitchen) ? new(Menu: 25, Count: 1) : null;
 
     protected override void vir_NextTalk(string strTargetCommand)
     {

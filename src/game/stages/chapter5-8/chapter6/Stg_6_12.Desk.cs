@@ -108,7 +108,7 @@ public sealed partial class Stg_6_12
         if (iAction_honndana == ShelfState.Uncovered && Spend(Rope))
         {
             iAction_honndana = ShelfState.Roped;
-            Fade(HungRope, from: 0, to: 1, delay: 0, seconds: 0.5f);
+            Fade(HungRope, from: 0, to: 1, seconds: 0.5f);
             Talk("SA5");
         }
 
@@ -118,9 +118,9 @@ public sealed partial class Stg_6_12
     private void RaiseShelf()
     {
         goBackground?.Child(HungRope).TryGet<AlphaTween>()?.Remove();
-        Fade(HungRope, from: 1, to: 0, delay: 1, seconds: 2);
-        Fade(SunkenShelf, from: 1, to: 0, delay: 1, seconds: 2);
-        HoldTalkFor(Fade(RaisedShelf, from: 0, to: 1, delay: 1, seconds: 2), AmFinish_honndana2_Up);
+        Fade(HungRope, from: 1, to: 0, seconds: 2, delay: 1);
+        Fade(SunkenShelf, from: 1, to: 0, seconds: 2, delay: 1);
+        HoldTalkFor(Fade(RaisedShelf, from: 0, to: 1, seconds: 2, delay: 1), AmFinish_honndana2_Up);
     }
 
     private void AmFinish_honndana2_Up()

@@ -41,10 +41,7 @@ public sealed partial class Stg_6_12 : AnnexCellar
     protected override void setObjOpteBg(string strTargetBg)
     {
         base.setObjOpteBg(strTargetBg);
-        if (strTargetBg == "bg_osoto1")
-        {
-            Show("bg_osoto1_zmpics");
-        }
+        ShowIn(Antechamber, Photographs);
     }
 
     protected override void DressWorkroom()
@@ -117,23 +114,16 @@ public sealed partial class Stg_6_12 : AnnexCellar
                 BeginTalkCloseUp("bg_osoto1_zmcloset", "bg_osoto1_zmcloset1");
                 break;
             case "S0" when FirstTime(ref bflg_Movechair):
-                HoldTalkFor(goBackground?.Child(Chair).Play(new PositionTween { To = vc3chairMovePos }), Bg_ObjUpdate);
+                HoldTalkFor(goBackground?.Child(Chair).Play(new PositionTween { To = vc3chairMovePos }), AmFinish_chair_Move);
                 break;
             case "CU1":
                 RaiseShelf();
                 break;
             case "CU2":
-                isCobwebGone = true;
-                Bg_ObjUpdate();
+                Change(ref isCobwebGone);
                 break;
         }
     }
 
-    /// <summary>Something in the room changes for good, and a talk tells of it.</summary>
-    private bool Change(ref bool changed, string tag)
-    {
-        changed = true;
-        Bg_ObjUpdate();
-        return Talk(tag);
-    }
+    private void AmFinish_chair_Move() => Bg_ObjUpdate();
 }

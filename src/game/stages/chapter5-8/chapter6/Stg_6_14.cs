@@ -17,7 +17,7 @@ public sealed class Stg_6_14 : AnnexCellar
     {
         if (mSearchCommand == "CU1")
         {
-            HoldTalkFor(Fade(TurnedWall, from: 0, to: 1, delay: 0.5f, seconds: 1), AmFinish_kabe2);
+            HoldTalkFor(Fade(TurnedWall, from: 0, to: 1, seconds: 1, delay: 0.5f), AmFinish_kabe2);
         }
     }
 

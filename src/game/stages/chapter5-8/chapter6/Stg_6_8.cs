@@ -1,7 +1,7 @@
 namespace Corvale.Game.Stages;
 
 /// <summary>The wet footprints lead to the annex's front room, and that to Osoto's empty stool in the bar.</summary>
-public sealed class Stg_6_8 : TheftInquiry
+public sealed class Stg_6_8 : StageBaseExtended_S6
 {
     private const string FrontRoom = "bg_frontroom";
 
@@ -15,23 +15,22 @@ public sealed class Stg_6_8 : TheftInquiry
         SetFlg_DefaultMenuOpen();
     }
 
-    protected override string vir_setObjBaseBg_Setting(string strTarget) => strTarget.Contains("bg_osoto1_") ? FrontRoom : strTarget;
+    protected override string vir_setObjBaseBg_Setting(string strTarget) =>
+        strTarget.Contains("bg_osoto1_") ? FrontRoom : strTarget;
 
     protected override void setObjOpteBg(string strTargetBg)
     {
-        if (strTargetBg == "bg_kitchen")
-        {
-            StandHere(Cast.Ruri);
-        }
-        else if (strTargetBg == "bg_bar")
+        StandIn(House.Kitchen, Cast.Ruri);
+        ShowIn("bg_osoto2", "bg_osoto2_wheelchair");
+        if (IsIn(House.Bar))
         {
             // Her place can be examined, but she is not in it.
-            Show(Osoto, Menou, Kiriko);
-            goBackground?.Child<Sprite>(Osoto).Enabled = false;
+            Show(AtTheBar.Osoto, AtTheBar.Menou, AtTheBar.Kiriko);
+            goBackground?.Child<Sprite>(AtTheBar.Osoto).Enabled = false;
         }
     }
 
-    protected override void vir_tapFlg(string strTarget) => bFlg_TalkMenou |= strTarget == Menou;
+    protected override void vir_tapFlg(string strTarget) => bFlg_TalkMenou |= strTarget == AtTheBar.Menou;
 
     protected override void vir_MoveViewAfter()
     {
@@ -39,17 +38,17 @@ public sealed class Stg_6_8 : TheftInquiry
         {
             Chain("SA4");
         }
-        else if (Get_thisBackgroundName == FrontRoom && FirstTime(ref bMoveFirst_bg_osoto1))
+        else if (IsIn(FrontRoom) && FirstTime(ref bMoveFirst_bg_osoto1))
         {
             Talk("SA2");
         }
-        else if (Get_thisBackgroundName == "bg_lobby" && FirstTime(ref bMoveFirst_bg_lobby))
+        else if (IsIn(House.Lobby) && FirstTime(ref bMoveFirst_bg_lobby))
         {
             Talk("SA3");
         }
     }
 
-    protected override void vir_makeTalkMenu(string strTargetChara) => splitTalkMenuText(25);
+    protected override Topics TopicsOf(string character) => new(Menu: 25, Count: 1);
 
     protected override void vir_EndTalkOption(string mCommand)
     {
@@ -59,9 +58,9 @@ public sealed class Stg_6_8 : TheftInquiry
         }
         else if (mCommand == "SA2")
         {
-            AllowMovesTo("bg_bar");
+            setMovePossible(House.Bar);
         }
     }
 
-    private void setMovePossible_Init() => AllowMovesTo(strNowBg, "bg_kitchen", "bg_osoto1_2", "bg_lobby");
+    private void setMovePossible_Init() => setMovePossible(strNowBg, House.Kitchen, "bg_osoto1_2", House.Lobby);
 }

@@ -1,7 +1,7 @@
 namespace Corvale.Game.Stages;
 
 /// <summary>Cake soaked in Menou's sake brings the manager round for long enough to free the wheels of the key's box.</summary>
-public sealed class Stg_7_11 : HouseRound
+public sealed class Stg_7_11 : FailingHouse
 {
     private const string Sake = "item_sake";
     private const string SoakedCake = "item_cakesake";
@@ -13,26 +13,20 @@ public sealed class Stg_7_11 : HouseRound
     private bool isGotItemMessage7;
     private bool isBoxOpen;
 
-    public override void setItemGousei()
-    {
-        if (Combines(Cake, Sake))
-        {
-            Make(SoakedCake, from: [Cake, Sake]);
-        }
-    }
+    public override void setItemGousei() => Recipe(SoakedCake, from: [Cake, Sake]);
 
     protected override void vir_Start()
     {
-        setMovePossible();
+        setMovePossible(House.Kitchen, House.Bar, strNowBg);
         SetupAudioKeyOpen();
     }
 
     protected override void setObjOpteBg(string strTargetBg)
     {
         base.setObjOpteBg(strTargetBg);
-        if (strTargetBg == "bg_lobby" && isGoOutLobby && !isGotItemMessage7)
+        if (isGoOutLobby && !isGotItemMessage7)
         {
-            setStandCharaAllConfig(Cast.Manager, strNowBg);
+            StandIn(House.Lobby, Cast.Manager);
         }
     }
 
@@ -40,7 +34,7 @@ public sealed class Stg_7_11 : HouseRound
     {
         Cake => Talk("SA_tap_bg_kitchen_cake"),
         KeyBox => isGotItemMessage7 && Talk($"SE2_{KeyBox}"),
-        Menou => Talk(FirstTime(ref isGotItemSake) ? "SA2" : "SE3"),
+        AtTheBar.Menou => Talk(FirstTime(ref isGotItemSake) ? "SA2" : "SE3"),
         _ => false,
     };
 
@@ -52,9 +46,8 @@ public sealed class Stg_7_11 : HouseRound
             return;
         }
 
-        var box = goBgZm!.Child<BoxLockController>(KeyBox);
-        box.SetWheelsFree(isGotItemMessage7);
-        box.OnSuccessfull = () => Run(LockOpening(OpenBox));
+        WireDial(KeyBox, LockOpening(() => Change(ref isBoxOpen, $"SA3_{KeyBox}")));
+        goBgZm!.Child<BoxLockController>(KeyBox).SetWheelsFree(isGotItemMessage7);
         goBgZm!.Get<bg_lobby_zmmasterkeyController>().Stage7_11Callback =
             () => ShowTalk(isGotItemMessage7 ? $"SE2_{KeyBox}" : $"SA_{KeyBox}");
     }
@@ -91,20 +84,7 @@ public sealed class Stg_7_11 : HouseRound
         }
     }
 
-    protected override void vir_makeTalkMenu(string strTargetChara) => splitTalkMenuText(20);
-
-    protected override void vir_SelectTalkMenu(string strCommand) => vir_SelectTalkMenuAuto(Cast.Manager, strCommand);
-
-    protected override bool vir_chkComment(string strTargetChara) => vir_chkCommentAuto(strTargetChara, 2);
-
-    private void setMovePossible() => AllowMovesTo("bg_kitchen", "bg_bar", strNowBg);
-
-    private void OpenBox()
-    {
-        isBoxOpen = true;
-        ShowOpenBox();
-        Talk($"SA3_{KeyBox}");
-    }
+    protected override Topics TopicsOf(string character) => new(Menu: 20, Count: 2);
 
     private void ShowOpenBox()
     {

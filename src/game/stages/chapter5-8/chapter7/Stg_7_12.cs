@@ -16,24 +16,13 @@ public sealed partial class Stg_7_12 : StageBase
     private const string Doll = "bg_manager1_doll";
     private const string DollCloseUp = "bg_manager1_zmdoll";
 
-    private const string Match = "item_match";
-    private const string LitMatch = "item_match2";
     private const string ChestKey = "item_managerchestkey";
 
     private bool mChestOpened;
-    private bool bGetMatch;
     private bool mLightActive;
     private bool isDollGoOut;
 
-    public override void setItemGousei()
-    {
-        if (CombinesAlone(Match))
-        {
-            PlaySE("matti");
-            Make(LitMatch, from: [Match], silent: true);
-            bGetMatch = true;
-        }
-    }
+    public override void setItemGousei() => StrikeMatch();
 
     protected override void vir_Start()
     {
@@ -47,7 +36,7 @@ public sealed partial class Stg_7_12 : StageBase
     {
         if (strTargetBg == strViewChangeBgName2)
         {
-            ShowLamplight();
+            ShowIf(mLightActive, "bg_manager2_lit");
         }
         else if (isDollGoOut)
         {
@@ -82,9 +71,10 @@ public sealed partial class Stg_7_12 : StageBase
         "gimmick3" => SetupPuzzle03(),
         CandyBox => OfferCandy(),
         OpenCandyBox => RingBell(),
+        "test" => Talk("SA_item_bell"),
         Tobacco => OpenTobaccoDrawer(),
         TobaccoDrawer => TakeMatch(),
-        Lamp when Spend(LitMatch) => LightLamp(),
+        Lamp when Spend(LitMatch) => Change(ref mLightActive, $"SA2_{Lamp}"),
         Lamp => Talk(mLightActive ? $"SE3_{Lamp}" : $"SE_{Lamp}"),
         DollCloseUp when HasFound(ChestKey) => Talk($"SE2_{DollCloseUp}"),
         Chest when Spend(ChestKey) => OpenChest(),
@@ -112,7 +102,7 @@ public sealed partial class Stg_7_12 : StageBase
             PlaySE("katan");
         }
 
-        var hasMatch = !bGetMatch && !HasFound(Match);
+        var hasMatch = !HasFound(Match);
         ShowInCloseUp(TobaccoDrawer);
         ShowInCloseUpIf(hasMatch, $"{TobaccoDrawer}/{Tobacco}_match");
         BgZm_Enabled_Collider(TobaccoDrawer, hasMatch);
@@ -125,22 +115,12 @@ public sealed partial class Stg_7_12 : StageBase
         return true;
     }
 
-    private bool LightLamp()
-    {
-        mLightActive = true;
-        ShowInCloseUp($"{Lamp}/{Lamp}2");
-        ShowLamplight();
-        return Talk($"SA2_{Lamp}");
-    }
-
-    private void ShowLamplight() => ShowIf(mLightActive, "bg_manager2_lit");
-
     private void CallDoll()
     {
         isDollGoOut = true;
         var doll = ShowDoll();
         var restingPlace = doll.Position;
-        doll.Play(new AlphaTween { From = 0, To = 1, Duration = 2.5f, Finished = Settle });
+        Fade(Doll, from: 0, to: 1, seconds: 2.5f)?.Finished = Settle;
 
         void Settle()
         {

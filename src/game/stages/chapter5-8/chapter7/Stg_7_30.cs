@@ -1,11 +1,10 @@
 namespace Corvale.Game.Stages;
 
 /// <summary>Four farewells in the bar of the rolling house, and then the manager's years come off him.</summary>
-public sealed class Stg_7_30 : HouseRound
+public sealed class Stg_7_30 : FailingHouse
 {
-    private const string Manager = "bg_bar_shihainin";
-    private const string RuriAtTheBar = "bg_bar_ruri";
-    private const string Kiriko = "bg_bar_kiriko";
+    private const string Menou = AtTheBar.Menou;
+    private const string RuriAtTheBar = AtTheBar.Ruri;
 
     private int mTapCount_menou;
     private int mTapCount_ruri;
@@ -15,10 +14,7 @@ public sealed class Stg_7_30 : HouseRound
     protected override void setObjOpteBg(string strTargetBg)
     {
         base.setObjOpteBg(strTargetBg);
-        if (strTargetBg == "bg_bar")
-        {
-            Setup_bg_bar();
-        }
+        Setup_bg_bar();
     }
 
     protected override bool chkSpecialAction(string strTargetName) => strTargetName switch
@@ -30,7 +26,7 @@ public sealed class Stg_7_30 : HouseRound
 
     protected override void vir_EndTalkOption(string mCommand)
     {
-        if (Completes(mCommand, $"SA1_{Menou}", $"SA1_{RuriAtTheBar}", $"SA_{Manager}", $"SE_{Kiriko}"))
+        if (Completes(mCommand, $"SA1_{Menou}", $"SA1_{RuriAtTheBar}", $"SA_{AtTheBar.Manager}", $"SE_{AtTheBar.Kiriko}"))
         {
             Chain("SA4");
         }
@@ -40,17 +36,12 @@ public sealed class Stg_7_30 : HouseRound
         }
     }
 
-    protected override void vir_MoveAutoTalkOpt(string strNextCommand)
-    {
-        if (strNextCommand == "CustomizeFunc00")
-        {
-            Show("background_hell");
-        }
-    }
+    protected override void vir_MoveAutoTalkOpt(string strNextCommand) =>
+        ShowAt(strNextCommand, "CustomizeFunc00", "background_hell");
 
     protected override void vir_FinishSaveData() => AppManager.instance.SetStillData("still14", '1');
 
-    private void Setup_bg_bar() => Show(Manager, RuriAtTheBar, Kiriko);
+    private void Setup_bg_bar() => ShowIn(House.Bar, AtTheBar.Manager, RuriAtTheBar, AtTheBar.Kiriko);
 
     private void PeelHisYears()
     {

@@ -1,7 +1,9 @@
 namespace Corvale.Game.Stages;
 
-/// <summary>Shiori finds the four things that he left on the platform. What she has brought decides where the story goes.</summary>
-public sealed class Stg_8_10 : DescentStage
+/// <summary>
+/// Shiori finds the four things that he left on the platform. What she has brought decides where the story goes.
+/// </summary>
+public sealed class Stg_8_10 : Descent
 {
     private const string Poster = "bg_station_zmposter";
     private const string NameTag = "item_steal";
@@ -81,8 +83,7 @@ public sealed class Stg_8_10 : DescentStage
         else if (mCommand == "SA2")
         {
             AudioManager.instance._StopBGM(0.5f);
-            NextStageData(NextStage);
-            SceneLoadManager.Instance.LoadScene_StageClear(0.5f);
+            GoOnTo(NextStage);
         }
     }
 

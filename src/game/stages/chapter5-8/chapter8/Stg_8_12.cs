@@ -5,13 +5,7 @@ public sealed class Stg_8_12 : StageBase
 {
     public void gotoBadEnd() => Run(scStartGameOver("2", 1));
 
-    protected override void setObjOpteBg(string strTargetBg)
-    {
-        if (strTargetBg == "bg_station")
-        {
-            Show("bg_station_atori");
-        }
-    }
+    protected override void setObjOpteBg(string strTargetBg) => ShowIn("bg_station", "bg_station_atori");
 
     protected override void vir_EndTalkOption(string mCommand)
     {

@@ -8,52 +8,34 @@ public sealed class Stg_8_4 : StageBase
 
     protected override void vir_Start()
     {
-        AllowMovesTo("bg_lobby", "bg_bar", "bg_kitchen");
+        setMovePossible(House.Lobby, House.Bar, House.Kitchen);
         LeaveBehind(KirikosGift.Puzzle, KirikosGift.HellKey);
     }
 
     protected override void setObjOpteBg(string strTargetBg)
     {
-        switch (strTargetBg)
+        StandIn(House.Bar, Cast.Menou);
+        StandIn(House.Kitchen, Cast.Ruri);
+        ShowIn(House.Lobby, "tap_bg_lobby_door");
+        if (isSA1Showed)
         {
-            case "bg_bar":
-                setStandCharaAllConfig(Cast.Menou, strTargetBg);
-                break;
-            case "bg_kitchen":
-                setStandCharaAllConfig(Cast.Ruri, strTargetBg);
-                break;
-            case "bg_lobby":
-                Show("tap_bg_lobby_door");
-                if (isSA1Showed)
-                {
-                    setStandCharaAllConfig(Cast.Manager, strTargetBg);
-                }
-
-                break;
+            StandIn(House.Lobby, Cast.Manager);
         }
     }
 
-    protected override void vir_makeTalkMenu(string strTargetChara) => splitTalkMenuText(strTargetChara switch
+    protected override Topics TopicsOf(string character) => character switch
     {
-        Cast.Menou => 54,
-        Cast.Ruri => 55,
-        _ => isSA2Showed ? 53 : 52,
-    });
+        Cast.Menou => new(Menu: 54, Count: 1),
+        Cast.Ruri => new(Menu: 55, Count: 1),
+        _ => new(Menu: isSA2Showed ? 53 : 52, Count: 4),
+    };
 
-    protected override void vir_SelectTalkMenu(string strCommand)
+    // The colour has drained from the tray, as it has from the house.
+    protected override void vir_makeTalkMenu(string strTargetChara)
     {
-        if (strCommand is "Talk5" or "Talk6")
-        {
-            MarkTopic(strCommand == "Talk5" ? Cast.Menou : Cast.Ruri, 1);
-        }
-        else
-        {
-            vir_SelectTalkMenuAuto(Cast.Manager, strCommand);
-        }
+        base.vir_makeTalkMenu(strTargetChara);
+        goTalkMenu?.Child<Sprite>("TalkChara").PictureName = "play_footer_chara2";
     }
-
-    protected override bool vir_chkComment(string strTargetChara) =>
-        vir_chkCommentAuto(strTargetChara, strTargetChara == Cast.Manager ? 4 : 1);
 
     protected override void vir_EndTalkOption(string mCommand)
     {

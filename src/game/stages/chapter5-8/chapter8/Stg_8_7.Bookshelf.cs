@@ -62,23 +62,9 @@ public sealed partial class Stg_8_7
         Talk($"SA_{Chair}");
     }
 
-    private bool TapBox()
-    {
-        if (bNumberBoxGimmik)
-        {
-            PlaySE("katan");
-            ShowOpenBox();
-            return true;
-        }
-
-        return Talk(bDownBox ? $"SE_{Box}" : bScChairMove ? "SA2_tap_bg_waitroom1_bookshelf" : $"SE3_{Box}");
-    }
-
-    private bool OpenBoxCloseUp()
-    {
-        setBgZm(Box);
-        return true;
-    }
+    private bool TapBox() => bNumberBoxGimmik
+        ? Reveal("katan", OpenedBox, Mould)
+        : Talk(bDownBox ? $"SE_{Box}" : bScChairMove ? "SA2_tap_bg_waitroom1_bookshelf" : $"SE3_{Box}");
 
     private IEnumerable<Delay> scTimeLagBgZm()
     {
@@ -98,7 +84,7 @@ public sealed partial class Stg_8_7
             ShowInCloseUp($"{Diary}_open", $"{Diary}_detail");
             if (++diaryCount > 1)
             {
-                goBgZm?.Child<Sprite>($"{Diary}_detail").PictureName = $"bg_waitroom1_zmbookshelf_diary_{diaryCount}";
+                ShowPicture($"{Diary}_detail", $"bg_waitroom1_zmbookshelf_diary_{diaryCount}");
             }
         }
 

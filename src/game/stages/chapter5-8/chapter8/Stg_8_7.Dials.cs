@@ -8,41 +8,35 @@ public sealed partial class Stg_8_7
     private const string Drawer = $"{Cabinet}_hikidashi";
     private const string OpenDrawer = $"{Drawer}2";
     private const string Box = "bg_waitroom1_zmbox";
+    private const string OpenedBox = $"{Box}2";
 
     private bool bDoolGimmik;
     private bool bNumberBoxGimmik;
     private bool bNumberGimmik;
 
-    private void SetUpButterflyLock() => SetUpLock(ButterflyLock, bDoolGimmik, "keyopen", () =>
+    private void SetUpButterflyLock() => WireDial(ButterflyLock, LockOpening(OpenCabinet), isSolved: bDoolGimmik);
+
+    private void SetUpBoxLock() => WireDial(Box, LockOpening(OpenBox), isSolved: bNumberBoxGimmik);
+
+    private void SetUpDrawerLock() => WireDial(Drawer, LockOpening(UnlockDrawer, "keylock"), isSolved: bNumberGimmik);
+
+    private void OpenCabinet()
     {
         bDoolGimmik = true;
         resetBgZm();
         setBgZm(Cabinet);
-    });
+    }
 
-    private void SetUpBoxLock() => SetUpLock(Box, bNumberBoxGimmik, "keyopen", () =>
+    private void OpenBox()
     {
         bNumberBoxGimmik = true;
-        ShowOpenBox();
-    });
+        ShowInCloseUp(OpenedBox, Mould);
+    }
 
-    private void SetUpDrawerLock() => SetUpLock(Drawer, bNumberGimmik, "keylock", () =>
+    private void UnlockDrawer()
     {
         bNumberGimmik = true;
         TapDrawer();
-    });
-
-    private void SetUpLock(string name, bool isSolved, string sound, Action reveal)
-    {
-        var dial = goBgZm?.Child<BoxLockController>(name);
-        if (isSolved)
-        {
-            dial?.SetBoxIsOpen();
-        }
-        else
-        {
-            dial?.OnSuccessfull = () => Run(LockOpening(reveal, sound));
-        }
     }
 
     private void ShowCabinet()
@@ -50,8 +44,6 @@ public sealed partial class Stg_8_7
         ShowInCloseUpIf(bDoolGimmik, $"{Cabinet}2", ToyCat);
         ShowInCloseUpIf(!bDoolGimmik, ButterflyLock);
     }
-
-    private void ShowOpenBox() => ShowInCloseUp($"{Box}2", Mould);
 
     private bool TapDrawer()
     {

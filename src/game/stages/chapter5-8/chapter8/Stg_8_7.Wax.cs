@@ -10,8 +10,6 @@ public sealed partial class Stg_8_7
     private const string Beaker = "item_beaker";
     private const string FilledBeaker = "item_beaker2";
     private const string MeltedWax = "item_beaker3";
-    private const string Match = "item_match";
-    private const string LitMatch = "item_match2";
     private const string Mould = "item_kanagata";
     private const string Crest = "item_crestwax";
 
@@ -29,15 +27,9 @@ public sealed partial class Stg_8_7
             Talk("SA11");
             bCloseNonText = true;
         }
-        else if (CombinesAlone(Match))
-        {
-            PlaySE("matti");
-            Make(LitMatch, from: [Match], silent: true);
-        }
-        else if (Combines(Beaker, Wax))
-        {
-            Make(FilledBeaker, from: [Beaker, Wax], silent: true);
-        }
+
+        StrikeMatch();
+        Recipe(FilledBeaker, from: [Beaker, Wax], silent: true);
     }
 
     private void ShowLabTable()
@@ -56,24 +48,23 @@ public sealed partial class Stg_8_7
             return Talk("SE13");
         }
 
-        if (bBeaker1 && goBgZm.Exists() && Spend(LitMatch))
+        if (bBeaker1 && Spend(LitMatch))
         {
-            Run(scBeakerGimmik(goBgZm));
-            return true;
+            return Begin(scBeakerGimmik());
         }
 
         return Item_SelectCheck(LitMatch) && Talk($"SE_{LabTable}2");
     }
 
-    private IEnumerable<Delay> scBeakerGimmik(Node table)
+    private IEnumerable<Delay> scBeakerGimmik()
     {
         TapNG();
         PlaySE("get");
         setEffect("f");
         bFire = true;
-        ShowInCloseUp(Flame, MeltedWax);
-        table.Child(BeakerOnTable).Play(new AlphaTween { From = 1, To = 0 });
-        table.Child(MeltedWax).Play(new AlphaTween());
+        ShowInCloseUp(Flame);
+        FadeInCloseUp(BeakerOnTable, from: 1, to: 0, seconds: 1);
+        FadeInCloseUp(MeltedWax, from: 0, to: 1, seconds: 1);
         yield return Delay.Seconds(1);
         ShowLabTable();
         Talk("SE10");

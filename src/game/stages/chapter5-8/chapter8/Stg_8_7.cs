@@ -81,7 +81,7 @@ public sealed partial class Stg_8_7 : StageBase
         "item_kirikomemo_a" or "item_kirikomemo_b" or Match => Talk($"SA2_{strTargetName}"),
         Chair => MoveChair(),
         Box => TapBox(),
-        BoxOnFloor => OpenBoxCloseUp(),
+        BoxOnFloor => OpenCloseUp(Box),
         Drawer => TapDrawer(),
         Diary => TurnPage(),
         Keyhole => TapKeyhole(),

@@ -8,6 +8,8 @@ public sealed class Stg_8_2 : StageBase;
 
 public sealed class Stg_8_3 : StageBase;
 
+public sealed class Stg_8_8 : Descent;
+
 public sealed class Stg_8_11 : StageBase;
 
 public sealed class Stg_8_14 : StageBase;

@@ -12,11 +12,6 @@ public sealed class SS1 : StageBase
         }
     }
 
-    protected override void vir_NextTalk(string strTargetCommand)
-    {
-        if (strTargetCommand == "CustomizeFunc00")
-        {
-            Show("bg_waitroom2_tirakari2");
-        }
-    }
+    protected override void vir_NextTalk(string strTargetCommand) =>
+        ShowAt(strTargetCommand, "CustomizeFunc00", "bg_waitroom2_tirakari2");
 }

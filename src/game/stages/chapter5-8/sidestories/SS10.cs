@@ -1,6 +1,8 @@
 namespace Corvale.Game.Stages;
 
-/// <summary>Ruri's day with the lunch truck, which comes and goes at the rows whose tags begin "truck_on" and "truck_off".</summary>
+/// <summary>
+/// Ruri's day with the lunch truck, which comes and goes at the rows whose tags begin "truck_on" and "truck_off".
+/// </summary>
 public sealed class SS10 : StageBase
 {
     private const string Truck = "bg_ruri_truck";

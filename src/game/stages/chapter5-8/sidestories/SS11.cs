@@ -16,13 +16,7 @@ public sealed class SS11 : StageBase
         resetStill();
     }
 
-    protected override void setObjOpteBg(string strTargetBg)
-    {
-        if (strTargetBg == "bg_atori")
-        {
-            Show("bg_atori_2");
-        }
-    }
+    protected override void setObjOpteBg(string strTargetBg) => ShowIn("bg_atori", "bg_atori_2");
 
     protected override bool StopsSkip(string tag) => tag == LastLine;
 

@@ -3,11 +3,5 @@ namespace Corvale.Game.Stages;
 /// <summary>Menou tells of her courtship to Kiriko, who pretends to sleep.</summary>
 public sealed class SS6 : StageBase
 {
-    protected override void setObjOpteBg(string strTargetBg)
-    {
-        if (strTargetBg == "bg_bar")
-        {
-            Show("bg_bar_menou", "bg_bar_kiriko2");
-        }
-    }
+    protected override void setObjOpteBg(string strTargetBg) => ShowIn(House.Bar, AtTheBar.Menou, "bg_bar_kiriko2");
 }

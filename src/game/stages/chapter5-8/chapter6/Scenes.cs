@@ -1,5 +1,7 @@
 namespace Corvale.Game.Stages;
 
+// The talks of chapter 6 whose scripts only set the scene.
+
 /// <summary>Shiori's dream of the platform, which goes white before she gives her answer.</summary>
 public abstract class WhiteDream : StageBase
 {
@@ -43,3 +45,32 @@ public sealed class Stg_6_20 : WhiteDream
         }
     }
 }
+
+/// <summary>A wheelchair blocks the way through the parlour.</summary>
+public sealed class Stg_6_9 : Annex
+{
+    protected override void setObjOpteBg(string strTargetBg) => ShowIn(Parlour, "bg_osoto2_wheelchair");
+}
+
+/// <summary>A talk in the annex as Shiori's search has left it.</summary>
+public abstract class SearchedAnnex : Annex
+{
+    protected override void setObjOpteBg(string strTargetBg)
+    {
+        ShowIn(Antechamber, Photographs);
+        ShowIn(Workroom, TracesOfSearch);
+    }
+}
+
+public sealed class Stg_6_13 : SearchedAnnex;
+
+public sealed class Stg_6_16 : SearchedAnnex
+{
+    protected override void setObjOpteBg(string strTargetBg)
+    {
+        base.setObjOpteBg(strTargetBg);
+        ShowIn(Workroom, TurnedWall);
+    }
+}
+
+public sealed class Stg_6_17 : SearchedAnnex;

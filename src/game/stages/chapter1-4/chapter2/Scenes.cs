@@ -7,7 +7,7 @@ public sealed class Stg_2_3 : GamblerSuite
 {
     protected override void setObjOpteBg(string strTargetBg)
     {
-        Show("bg_gambler3_racingpicture1", "bg_gambler3_ashtray", "item_gamblenote1");
+        ShowIn(CardRoom, "bg_gambler3_racingpicture1", "bg_gambler3_ashtray", "item_gamblenote1");
         Seat(gambler: true, manager: false);
     }
 }
@@ -24,7 +24,7 @@ public sealed class Stg_2_5 : GamblerSuite
         }
         else
         {
-            Show("bg_gambler3_racingpicture1", "bg_gambler3_ashtray2");
+            ShowIn(CardRoom, "bg_gambler3_racingpicture1", "bg_gambler3_ashtray2");
             Seat(gambler: true, manager: false);
         }
     }
@@ -55,35 +55,15 @@ public sealed class Stg_2_7 : GamblerSuite
 {
     protected override void setObjOpteBg(string strTargetBg)
     {
-        Show("bg_gambler3_racingpicture1");
+        ShowIn(CardRoom, "bg_gambler3_racingpicture1");
         Seat(gambler: false, manager: false);
-    }
-}
-
-/// <summary>She looks over the shoulders of both players.</summary>
-public sealed class Stg_2_9 : GamblerSuite
-{
-    protected override void vir_Start() => bMoveInPossible = true;
-
-    protected override void setObjOpteBg(string strTargetBg)
-    {
-        Show("bg_gambler3_zmhorseracing", "bg_gambler3_zmtoolput");
-        Seat(gambler: true, manager: true);
-    }
-
-    protected override void vir_EndTalkOption(string mCommand)
-    {
-        if (Completes(mCommand, "SE_tap_bg_gambler3_shihainin", "SA_tap_bg_gambler3_gambler"))
-        {
-            Chain("SA2");
-        }
     }
 }
 
 /// <summary>The fish bowl gives up the coral.</summary>
 public sealed class Stg_2_10 : GamblerSuite
 {
-    protected override void setObjOpteBg(string strTargetBg) => Show("bg_gambler3_racingpicture1");
+    protected override void setObjOpteBg(string strTargetBg) => ShowIn(CardRoom, "bg_gambler3_racingpicture1");
 }
 
 /// <summary>Mio's card is read over the digging.</summary>
@@ -109,11 +89,5 @@ public sealed class Stg_2_18 : GamblerSuite
 /// <summary>He settles, and is seen off.</summary>
 public sealed class Stg_2_19 : GamblerSuite
 {
-    protected override void setObjOpteBg(string strTargetBg)
-    {
-        if (strTargetBg == SittingRoom)
-        {
-            Bury(true);
-        }
-    }
+    protected override void setObjOpteBg(string strTargetBg) => Bury(true);
 }

@@ -1,7 +1,9 @@
 namespace Corvale.Game.Stages;
 
-/// <summary>A stage in Kaneko's suite: the little stage in the middle, the piano to its right and the closet to its left.</summary>
-public abstract class IdolStage : StageBase
+/// <summary>
+/// A stage in Kaneko's suite: the little stage in the middle, the piano to its right and the closet to its left.
+/// </summary>
+public abstract class IdolSuite : StageBase
 {
     protected const string strViewChangeBgName1 = "bg_idol1";
     protected const string strViewChangeBgName2 = "bg_idol2";
@@ -17,15 +19,9 @@ public abstract class IdolStage : StageBase
     protected const string KanekoBehindThePiano = "bg_idol2_kanekono";
 
     /// <summary>What stands in the middle view for the whole of a stage that does not dress the views itself.</summary>
-    protected virtual string[] Scenery => [Wreckage];
+    protected virtual string[] Scene => [Wreckage];
 
-    protected override void setObjOpteBg(string strTargetBg)
-    {
-        if (strTargetBg == strViewChangeBgName1)
-        {
-            Show(Scenery);
-        }
-    }
+    protected override void setObjOpteBg(string strTargetBg) => ShowIn(strViewChangeBgName1, Scene);
 
     protected void UseIdolViews() => UseViews(strViewChangeBgName1, right: strViewChangeBgName2, left: strViewChangeBgName3);
 
@@ -36,18 +32,5 @@ public abstract class IdolStage : StageBase
         {
             ShowInCloseUp($"{closeUp}_tirakari");
         }
-    }
-
-    /// <summary>The lock of the open close-up, which is on the part of the close-up's own name.</summary>
-    protected BoxLockController LockOf(string closeUp) => goBgZm!.Child<BoxLockController>(closeUp);
-
-    /// <summary>A box's wheels rest on their code for a second, and then its lid springs open.</summary>
-    protected IEnumerable<Delay> BoxOpening(Action showOpen)
-    {
-        TapNG();
-        yield return Delay.Seconds(1);
-        SetEffectFlash();
-        showOpen();
-        TapOK();
     }
 }

@@ -1,0 +1,45 @@
+namespace Corvale.Game.Stages;
+
+/// <summary>Ruri in the kitchen. Taking her twine now saves a walk in the second search.</summary>
+public sealed class Stg_2_6 : StageBase
+{
+    private const string Twine = "item_string";
+
+    protected override void vir_Start()
+    {
+        bMoveInPossible = true;
+        setMotikosiItem();
+    }
+
+    protected override void setObjOpteBg(string strTargetBg) => ShowIn(House.Kitchen, Twine);
+
+    // She is only at her stove while her portrait is away.
+    protected override void OnLateUpdate() => ShowIf(bSearchMenuOpen, "bg_kitchen_ruri");
+
+    protected override bool chkSpecialAction(string strTargetName) => strTargetName == Twine && TakeAlong(Twine);
+
+    protected override Topics TopicsOf(string character) => new(Menu: 6, Count: 3);
+
+    protected override void vir_NextTalk(string strTargetCommand)
+    {
+        if (strTargetCommand == "CustomizeFunc00" && !IsSkipping)
+        {
+            PlaySE("normal");
+        }
+    }
+
+    protected override void vir_EndTalkOption(string mCommand)
+    {
+        if (mCommand == "SA1")
+        {
+            LeaveStanding(Cast.Ruri, House.Kitchen);
+            bSearchMenuLockBtnOn = true;
+        }
+        else if (WasLastTopic(mCommand))
+        {
+            CloseTopics("SA3");
+        }
+    }
+
+    private static void setMotikosiItem() => PPManager.instance.SetInt(Twine, 0, true);
+}

@@ -1,0 +1,67 @@
+namespace Corvale.Game.Stages;
+
+// The talks of chapter 4 whose scripts only set the scene.
+
+/// <summary>Tea in the flood.</summary>
+public sealed class Stg_4_8 : StageBase
+{
+    protected override void setObjOpteBg(string strTargetBg) => ShowIn("bg_couple1", "bg_couple1_mizu");
+}
+
+/// <summary>Kyoko talks off script at the bar, and leaves.</summary>
+public sealed class Stg_4_13 : StageBase
+{
+    protected override void setObjOpteBg(string strTargetBg) =>
+        ShowIn(House.Bar, AtTheBar.Kyoko, AtTheBar.Menou, AtTheBar.Osoto, AtTheBar.Kiriko);
+
+    protected override void vir_NextTalk(string strTargetCommand) => HideAt(strTargetCommand, "CustomizeFunc00", AtTheBar.Kyoko);
+}
+
+/// <summary>Toru gropes along the rail for his telescope.</summary>
+public sealed class Stg_4_15 : CoupleBalcony
+{
+    protected override void vir_MoveAutoTalkOpt(string strNextCommand) => ShowAt(strNextCommand, "CustomizeFunc00", ToruAlone);
+
+    protected override void vir_NextTalk(string strTargetCommand) => HideAt(strTargetCommand, "CustomizeFunc01", ToruAlone);
+}
+
+/// <summary>Two lights come on, and Toru fetches Kyoko.</summary>
+public sealed class Stg_4_16 : CoupleBalcony
+{
+    protected override string[] Scene => [ToruAlone];
+
+    protected override void vir_NextTalk(string strTargetCommand)
+    {
+        ShowAt(strTargetCommand, "CustomizeFunc00", LeftLight, RightLight);
+        HideAt(strTargetCommand, "CustomizeFunc01", ToruAlone);
+    }
+
+    protected override void vir_MoveAutoTalkOpt(string strNextCommand) =>
+        ShowAt(strNextCommand, "CustomizeFunc02", Toru, Kyoko, KyokosArm);
+}
+
+/// <summary>Shiori and the cat work out the yearly performance.</summary>
+public sealed class Stg_4_18 : CoupleBalcony
+{
+    protected override string[] Scene => [LeftLight, RightLight];
+}
+
+/// <summary>Shiori looks for a window of her own.</summary>
+public sealed class Stg_4_19 : CoupleBalcony
+{
+    protected override string[] Scene => [LeftLight, RightLight];
+}
+
+/// <summary>Toru tells of the winter with his back turned.</summary>
+public sealed class Stg_4_23 : CoupleBalcony
+{
+    protected override string[] Scene => [ToruAlone];
+}
+
+/// <summary>Toru turns round and goes in.</summary>
+public sealed class Stg_4_24 : CoupleBalcony
+{
+    protected override string[] Scene => [ToruAlone];
+
+    protected override void vir_NextTalk(string strTargetCommand) => HideAt(strTargetCommand, "CustomizeFunc00", ToruAlone);
+}

@@ -1,0 +1,107 @@
+namespace Corvale.Game.Stages;
+
+// The talks of chapter 5 whose scripts only set the scene.
+
+/// <summary>The heap in the shed loses its sheets.</summary>
+public sealed class Stg_5_0 : StageBase
+{
+    private const string Sheets = "bg_barshed_sheets";
+
+    protected override void setObjOpteBg(string strTargetBg) => ShowIn("bg_barshed", Sheets);
+
+    protected override void vir_EndTalkOption(string mCommand)
+    {
+        if (mCommand == "SA1")
+        {
+            Hide(Sheets);
+            Chain("SA2");
+        }
+    }
+}
+
+public sealed class Stg_5_6 : IdolSuite
+{
+    protected override string[] Scene => [Litter, Costume];
+}
+
+public sealed class Stg_5_8 : IdolSuite;
+
+/// <summary>The score is held up while its breath marks are read.</summary>
+public sealed class Stg_5_12 : IdolSuite
+{
+    protected override void vir_NextTalk(string strTargetCommand) =>
+        ExhibitBetween(strTargetCommand, "CustomFunc00", "CustomFunc01", Score);
+}
+
+public sealed class Stg_5_29 : IdolSuite
+{
+    protected override string[] Scene => [Wreckage, KanekoOnTheFloor];
+
+    protected override void setObjOpteBg(string strTargetBg)
+    {
+        base.setObjOpteBg(strTargetBg);
+        ShowIn(strViewChangeBgName2, KanekoBehindThePiano);
+    }
+}
+
+/// <summary>Kaneko gets to her feet, whether or not Haru's words have been passed on.</summary>
+public sealed class Stg_5_30 : IdolSuite
+{
+    protected override string[] Scene => [KanekoOnTheFloor, Wreckage];
+
+    protected override void vir_EndTalkOption(string mCommand)
+    {
+        if (mCommand == "SG")
+        {
+            Hide(KanekoOnTheFloor);
+            Chain("SA2");
+        }
+    }
+}
+
+public sealed class Stg_5_35 : StageBase
+{
+    protected override void setObjOpteBg(string strTargetBg) => ShowIn(House.Dining, "bg_dining_kanekono");
+}
+
+/// <summary>The wrecked suite is spotless by morning.</summary>
+public sealed class Stg_5_38 : IdolSuite
+{
+    protected override void vir_MoveAutoTalkOpt(string strNextCommand)
+    {
+        if (strNextCommand == "CustomizeFunc01")
+        {
+            Hide(Wreckage);
+            Show("bg_idol1_normal");
+        }
+    }
+}
+
+/// <summary>The film is shown, the lights go out, and at last the projector does too.</summary>
+public sealed class Stg_5_32 : IdolSuite
+{
+    private const string Projector = "bg_idol1_projector";
+    private const string Beam = "bg_idol1_jyouei";
+    private const string BeamInTheDark = "bg_idol1_dark_jyouei";
+
+    protected override string[] Scene => [Wreckage, KanekoOnTheFloor, Projector, Beam, "bg_idol1_screen"];
+
+    protected override void vir_EndTalkOption(string mCommand)
+    {
+        if (mCommand == "SA1")
+        {
+            Hide(KanekoOnTheFloor);
+            Chain("SA2");
+        }
+        else if (mCommand == "SA2")
+        {
+            Hide("background", Wreckage, Projector, Beam);
+            Show("background_dark", BeamInTheDark);
+            Chain("SA3");
+        }
+    }
+
+    protected override void vir_NextTalk(string strTargetCommand) => HideAt(strTargetCommand, "CustomizeFunc00", BeamInTheDark);
+
+    protected override void vir_MoveAutoTalkOpt(string strNextCommand) => HideAt(strNextCommand, "SA3", Wreckage);
+}

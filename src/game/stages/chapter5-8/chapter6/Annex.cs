@@ -1,0 +1,28 @@
+namespace Corvale.Game.Stages;
+
+/// <summary>A stage in the annex. Its upper rooms are a copy of Osoto's suite, and differ from it in their names.</summary>
+public abstract class Annex : StageBaseExtended_S6
+{
+    protected const string Antechamber = OsotoSuite.Antechamber;
+    protected const string Parlour = OsotoSuite.Parlour;
+    protected const string Photographs = "bg_osoto1_zmpics";
+
+    protected const string Workroom = "bg_osotodark1";
+    protected const string BrokenWindow = "bg_osotodark1_zmmado";
+    protected const string Pit = "bg_osotodark1_yukashita";
+    protected const string RaisedShelf = "bg_osotodark1_honndana2";
+    protected const string FixedPulley = "bg_osotodark1_kassya";
+    protected const string TurnedWall = "bg_osotodark1_kabe2";
+
+    /// <summary>What the first search changes in the workroom.</summary>
+    protected static readonly string[] TracesOfSearch = [BrokenWindow, Pit, RaisedShelf, FixedPulley];
+
+    protected override void setObjBaseBg(string strTarget)
+    {
+        base.setObjBaseBg(strTarget);
+        if (strTarget is Antechamber or Parlour or OsotoSuite.Sickroom)
+        {
+            NamePlace($"{strTarget}_annex");
+        }
+    }
+}

@@ -1,0 +1,30 @@
+namespace Corvale.Game.Stages;
+
+/// <summary>Statements from Ruri in the kitchen and Menou in the bar.</summary>
+public sealed class Stg_6_3 : StageBaseExtended_S6
+{
+    private bool bFast_bg_kitchen_look;
+    private bool bFast_bg_bar_look;
+
+    protected override void vir_Start()
+    {
+        setMovePossible(strNowBg, House.Kitchen, House.Bar);
+        SetFlg_DefaultMenuOpen();
+    }
+
+    protected override void setObjOpteBg(string strTargetBg)
+    {
+        MeetIn(House.Kitchen, Cast.Ruri, ref bFast_bg_kitchen_look, "SA2", atOnce: true);
+        MeetIn(House.Bar, Cast.Menou, ref bFast_bg_bar_look, "SA3", atOnce: true);
+    }
+
+    protected override Topics TopicsOf(string character) => new(Menu: character == Cast.Ruri ? 47 : 48, Count: 1);
+
+    protected override void vir_EndTalkOption(string mCommand)
+    {
+        if (mCommand == "SA1")
+        {
+            resetStandChara();
+        }
+    }
+}

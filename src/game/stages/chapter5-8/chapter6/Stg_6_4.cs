@@ -1,0 +1,18 @@
+namespace Corvale.Game.Stages;
+
+/// <summary>The three regulars of the bar, in any order.</summary>
+public sealed class Stg_6_4 : StageBaseExtended_S6
+{
+    protected override void vir_Start() => bMoveInPossible = true;
+
+    protected override void setObjOpteBg(string strTargetBg) =>
+        ShowIn(House.Bar, AtTheBar.Menou, AtTheBar.Osoto, AtTheBar.Kiriko);
+
+    protected override void vir_EndTalkOption(string mCommand)
+    {
+        if (Completes(mCommand, $"SA_{AtTheBar.Menou}", $"SA_{AtTheBar.Osoto}", $"SA_{AtTheBar.Kiriko}"))
+        {
+            Chain("SA2");
+        }
+    }
+}

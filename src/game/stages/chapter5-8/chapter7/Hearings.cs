@@ -1,0 +1,36 @@
+namespace Corvale.Game.Stages;
+
+// The five parts of Osoto's second hearing. In most of them a picture is brought up between two fades.
+
+/// <summary>She has never given the porter a thought, she says; her diary says otherwise.</summary>
+public sealed class Stg_7_15() : OsotoHearing("item_oosotodiary")
+{
+    protected override bool OpensTheCase => true;
+
+    protected override void vir_MoveAutoTalkOpt(string strNextCommand) =>
+        ExhibitBetween(strNextCommand, "CustomizeFunc00", "CustomizeFunc01", "bg_osoto1_zmpics");
+}
+
+/// <summary>The diary never describes a face.</summary>
+public sealed class Stg_7_16 : Hearing
+{
+    protected override void vir_MoveAutoTalkOpt(string strNextCommand) =>
+        ExhibitBetween(strNextCommand, "CustomizeFunc00", "CustomizeFunc01", "bg_osoto2_zmfamilypic");
+}
+
+/// <summary>Atori is the girl whom she gave up being.</summary>
+public sealed class Stg_7_17 : Hearing;
+
+/// <summary>Either the photograph's half seal or the examinee's number proves who Atori was.</summary>
+public sealed class Stg_7_18() : Hearing("item_atoripicture", "item_resume")
+{
+    protected override void vir_MoveAutoTalkOpt(string strNextCommand) =>
+        ExhibitBetween(strNextCommand, "S1", "CustomizeFunc01", "bg_osoto2_zmfamilypic");
+}
+
+/// <summary>The wagon's one passenger is Osoto herself.</summary>
+public sealed class Stg_7_21 : Hearing
+{
+    protected override void vir_MoveAutoTalkOpt(string strNextCommand) =>
+        ExhibitBetween(strNextCommand, "CustomizeFunc00", "CustomizeFunc01", "bg_osotodark1_zmmado");
+}

@@ -1,0 +1,60 @@
+namespace Corvale.Game.Stages;
+
+/// <summary>Who saw him go? Kiriko and Ruri each know a half.</summary>
+public sealed class Stg_7_2 : StageBase
+{
+    private const string Menou = AtTheBar.Menou;
+    private const string Kiriko = AtTheBar.Kiriko;
+
+    private int mTapCount_menou;
+    private int mTapCount_kiriko;
+    private bool isGotoKitchen;
+    private bool isGotoLobby;
+    private bool isShowKiriko = true;
+
+    protected override void vir_Start() => setMovePossible(House.Kitchen, House.Lobby, strNowBg);
+
+    protected override void setObjOpteBg(string strTargetBg)
+    {
+        Setup_bg_bar();
+        ShowIn(House.Kitchen, "bg_kitchen_ruri");
+        ShowIn(House.Lobby, "tap_bg_lobby_door");
+        bSearchMenuPush |= GreetIn(House.Kitchen, ref isGotoKitchen, "SA8") || GreetIn(House.Lobby, ref isGotoLobby, "SA7");
+    }
+
+    protected override bool chkSpecialAction(string strTargetName) => strTargetName switch
+    {
+        Menou => Address(ref mTapCount_menou, $"SA3_{Menou}", $"SA4_{Menou}"),
+        Kiriko => Address(ref mTapCount_kiriko, $"SA5_{Kiriko}", $"SA6_{Kiriko}"),
+        _ => false,
+    };
+
+    protected override void vir_NextTalk(string strTargetCommand)
+    {
+        if (strTargetCommand == "CustomizeFunc00")
+        {
+            RemoveItemInSearchBar("item_shifttable");
+        }
+    }
+
+    protected override void vir_EndTalkOption(string mCommand)
+    {
+        if (Completes(mCommand, $"SA5_{Kiriko}", "SA8"))
+        {
+            Chain("SA9");
+        }
+        else if (mCommand == $"SA6_{Kiriko}")
+        {
+            isShowKiriko = false;
+            Hide(Kiriko);
+        }
+    }
+
+    private void Setup_bg_bar() => ShowIn(House.Bar, isShowKiriko ? [AtTheBar.Osoto, Menou, Kiriko] : [AtTheBar.Osoto, Menou]);
+
+    private bool Address(ref int taps, string first, string later)
+    {
+        PlaySE("button");
+        return TalkInTurn(ref taps, first, later);
+    }
+}

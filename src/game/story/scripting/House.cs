@@ -1,0 +1,24 @@
+namespace Corvale.Game.Story;
+
+/// <summary>The rooms downstairs, which every chapter goes round.</summary>
+public static class House
+{
+    public const string Lobby = "bg_lobby";
+    public const string Bar = "bg_bar";
+    public const string Dining = "bg_dining";
+    public const string Kitchen = "bg_kitchen";
+
+    /// <summary>What can be examined in the lobby, in a stage that has talks for it.</summary>
+    public static readonly string[] LobbySpots = ["tap_bg_lobby_window", "tap_bg_lobby_floor", "tap_bg_lobby_door"];
+}
+
+/// <summary>The parts of the bar that show who is sitting there.</summary>
+public static class AtTheBar
+{
+    public const string Menou = "bg_bar_menou";
+    public const string Osoto = "bg_bar_oosoto";
+    public const string Kiriko = "bg_bar_kiriko";
+    public const string Ruri = "bg_bar_ruri";
+    public const string Kyoko = "bg_bar_kyoko";
+    public const string Manager = "bg_bar_shihainin";
+}
