@@ -66,6 +66,43 @@ public class SpareViewTests
     }
 
     [Fact]
+    public void The_ticket_dialogs_shortcut_clears_the_stage_in_play()
+    {
+        using var player = TestGame.StartIn("Home", fixtures: TestGame.Scene("LoadForGame"));
+        StageDataManager.instance.MainStory_StartSetting("1_3", false);
+        player.World.Spawn("PopUpView/PopUp_Ticket").Get<PopUp_Ticket>().DebugNextStage();
+        player.Play("expect scene LoadForGame\nexpect saved Playing.NextCsvName \"1_4\"");
+    }
+
+    [Fact]
+    public void Outside_a_stage_the_answers_come_after_a_list_of_the_stages_that_have_some()
+    {
+        using var player = TestGame.StartIn("Home", """<Node name="SceneManager"><Hub/></Node>""");
+        player.World.Find<CommonSceneManager>()!.CreatePopUp_Answer();
+        player.Wait(0.5f);
+        Assert.Equal(player.Texts("Topic").Distinct(), player.Texts("Topic"));
+
+        player.Tap(player.Named("Topic").First());
+        player.Play("expect shown PopUp_Answers");
+        Assert.Empty(player.Named("PopUp_PleaseDeleteWhenRelease"));
+    }
+
+    [Fact]
+    public void The_five_hour_clock_is_ready_at_first_and_counts_down_from_a_time_query()
+    {
+        using var player = TestGame.StartIn("Home", """<Node name="Clock"><OrlithTimeManager/></Node>""");
+        var clock = OrlithTimeManager.instance;
+        clock.SyncDate();
+        player.Wait(1);
+        Assert.True(clock.isShowGacha);
+
+        clock.GetNow(_ => clock.SyncDate(), WantToWait: false);
+        player.Wait(10);
+        Assert.False(clock.isShowGacha);
+        Assert.InRange(clock.currCountdownValue, 17_988, 17_992);
+    }
+
+    [Fact]
     public void The_sample_manager_opens_its_window_and_leads_home()
     {
         using var player = TestGame.StartIn("Title", """

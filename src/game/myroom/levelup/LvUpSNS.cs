@@ -46,7 +46,7 @@ public sealed class LvUpSNS : ExtendedMonoBehaviour
         var sCSVAry = LoadCSV("MyRoom", skipHeader: true);
         uilIndex.Text = CSVMethod._GetTextData_Row(sCSVAry, "LvUpSNSIndex", 1);
         uilMainText.Text = CSVMethod._GetTextData_Row(sCSVAry, "LvUpSNSText", 1);
-        Cat.Picture = World.Content.Picture($"MyRoom/Chara/neko{Level}#neko{Level}_0");
+        Cat.Picture = MyRoomMethod.CatSheet(Level).Get($"neko{Level}_0");
     }
 
     protected override void OnResume() => PayIfShared();
@@ -57,7 +57,7 @@ public sealed class LvUpSNS : ExtendedMonoBehaviour
         {
             PPManager.instance.SetInt(Key, Rewarded, autosave: true);
             gcMyRoom.ctrlPopUpSharePresentGet(true);
-            gcMyRoom.updateHaveMoney(SM_MyRoom.iShareGetCoinNo);
+            gcMyRoom.updateHaveMoney(gcMyRoom.iShareGetCoinNo);
             destroyThisObj();
         }
     }

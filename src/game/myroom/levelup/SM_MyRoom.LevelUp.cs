@@ -3,8 +3,6 @@ namespace Corvale.Game.MyRoom;
 // The cat flickers between his old form and his new one, and the room changes behind a white screen.
 public sealed partial class SM_MyRoom
 {
-    public const int iShareGetCoinNo = 50;
-
     private const int StageDepth = 1610;
     private const int ClearingWhiteDepth = 800;
     private const int ResultOverlayDepth = 710;

@@ -45,6 +45,8 @@ public abstract partial class SM_MyRoomPropaty : CommonSceneManager
 
     public int strSR_FoodCoin { get; init; } = 5;
 
+    public int iShareGetCoinNo { get; init; } = 50;
+
     public required int iMaxHaveItem { get; init; }
 
     public required int iItemPrice { get; init; }

@@ -51,6 +51,13 @@ public sealed class ShareMissionController : ExtendedMonoBehaviour
         }
     }
 
+    /// <summary>Completes by the clock, for a share target from which the player's return cannot be seen. None needs it.</summary>
+    public IEnumerable<Delay> IE_ShareMissionComplete()
+    {
+        yield return Delay.Seconds(5);
+        ShareMissionComplete();
+    }
+
     /// <summary>A mission that has not been shared is never offered again.</summary>
     public void MissionCancel()
     {
