@@ -1,21 +1,15 @@
 namespace Corvale.Game.MyRoom;
 
 /// <summary>Offers coins for sharing the cat's new form, and pays them when the player comes back.</summary>
-public sealed class LvUpSNS : ExtendedMonoBehaviour
+public sealed class LvUpSNS() : RoomNotice("LvUpSNSIndex", "LvUpSNSText")
 {
     // What the level's key reads.
     private const int Shared = 1;
     private const int Rewarded = 2;
 
-    public required Label uilIndex { get; init; }
-
-    public required Label uilMainText { get; init; }
-
     public required Sprite Cat { get; init; }
 
-    private SM_MyRoom gcMyRoom => World.Tagged(GlobalData.Tag_SceneManager).Get<SM_MyRoom>();
-
-    private int Level => gcMyRoom.getPPNowLv();
+    private int Level => gcGame.getPPNowLv();
 
     private string Key => $"MyRoom_LvUpAfterSNS_{Level}";
 
@@ -38,14 +32,12 @@ public sealed class LvUpSNS : ExtendedMonoBehaviour
     public void destroyThisObj()
     {
         Evcallbacks_Bool?.Invoke(false);
-        gcMyRoom.ctrlPopUpLvUpSNS(false);
+        gcGame.ctrlPopUpLvUpSNS(false);
     }
 
     protected override void OnStart()
     {
-        var sCSVAry = LoadCSV("MyRoom", skipHeader: true);
-        uilIndex.Text = CSVMethod._GetTextData_Row(sCSVAry, "LvUpSNSIndex", 1);
-        uilMainText.Text = CSVMethod._GetTextData_Row(sCSVAry, "LvUpSNSText", 1);
+        base.OnStart();
         Cat.Picture = MyRoomMethod.CatSheet(Level).Get($"neko{Level}_0");
     }
 
@@ -56,8 +48,8 @@ public sealed class LvUpSNS : ExtendedMonoBehaviour
         if (PPManager.instance.GetInt(Key) == Shared)
         {
             PPManager.instance.SetInt(Key, Rewarded, autosave: true);
-            gcMyRoom.ctrlPopUpSharePresentGet(true);
-            gcMyRoom.updateHaveMoney(gcMyRoom.iShareGetCoinNo);
+            gcGame.ctrlPopUpSharePresentGet(true);
+            gcGame.updateHaveMoney(gcGame.iShareGetCoinNo);
             destroyThisObj();
         }
     }

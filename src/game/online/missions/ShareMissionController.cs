@@ -51,7 +51,7 @@ public sealed class ShareMissionController : ExtendedMonoBehaviour
         }
     }
 
-    /// <summary>Completes by the clock, for a share target from which the player's return cannot be seen. None needs it.</summary>
+    /// <summary>Completes by the clock, for a share target whose end cannot be seen. Nothing starts it.</summary>
     public IEnumerable<Delay> IE_ShareMissionComplete()
     {
         yield return Delay.Seconds(5);
