@@ -9,7 +9,7 @@ internal sealed class Monkey(Player player, int seed, TextWriter output)
     private const float LookEvery = 0.25f;
     private const int SecondsInADay = 86_400;
     private const int MostBoredom = 20;
-    private const int BoredomOfAStray = 3;
+    private const int BoredomOfAStray = 5;
 
     private readonly Random random = new(seed);
     private readonly Outlook outlook = new(player);
@@ -19,7 +19,7 @@ internal sealed class Monkey(Player player, int seed, TextWriter output)
     private int boredom;
     private int lines;
 
-    /// <summary>The run ends early when it has found nothing new for a while, or soon after it has left its first scene.</summary>
+    /// <summary>The run ends early when it has found nothing new for a while, or soon after it has strayed.</summary>
     public bool GetsBored { get; init; }
 
     /// <summary>For each of its own taps, the scene and the object that it was meant for. Those of a "read" are not among them.</summary>
@@ -82,7 +82,8 @@ internal sealed class Monkey(Player player, int seed, TextWriter output)
         outlook.NoteTap(target);
         tapsOn[path] = tapsOn.GetValueOrDefault(path) + 1;
         Taps.Add((Scene, path));
-        boredom = Scene != home ? boredom + BoredomOfAStray : known.Add((path, player.Stage?.AdvtalkIndex)) ? 0 : boredom + 1;
+        var hasStrayed = Scene != home || outlook.IsInStage(target, "PopUp_Setting", "PopUp_Answers");
+        boredom = hasStrayed ? boredom + BoredomOfAStray : known.Add((path, player.Stage?.AdvtalkIndex)) ? 0 : boredom + 1;
         return $"tap {Spell(target.Point)}  # {path}";
     }
 
@@ -94,7 +95,15 @@ internal sealed class Monkey(Player player, int seed, TextWriter output)
     }
 
     // It is drawn to what it has not tried yet, and to a stage's own things more than to the menus that all stages share.
-    private double Appeal(Aim aim) => outlook.IsTrimming(aim) ? 0.03 : 1 / Math.Sqrt(1 + tapsOn.GetValueOrDefault(aim.Area.Node.Path));
+    private double Appeal(Aim aim) => aim.Area.Node switch
+    {
+        _ when outlook.IsTrimming(aim) => 0.01,
+        _ when outlook.IsInStage(aim, "TalkWindow") => 1,
+        { Tag: "ItemIcon" } => 0.15,
+        _ when outlook.IsInStage(aim, "FileMenu") => 0.01,
+        _ when outlook.IsInStage(aim, "Footer", "Reset") => 0.05,
+        var node => 1 / Math.Sqrt(1 + tapsOn.GetValueOrDefault(node.Path)),
+    };
 
     private void WaitForWayOn()
     {

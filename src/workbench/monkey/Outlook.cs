@@ -26,8 +26,11 @@ internal sealed class Outlook(Player player)
 
     public float SecondsUnchanged => (float)(player.World.Time.Frame - changedAt) / GameTime.StepsPerSecond;
 
-    public bool IsTrimming(Aim aim) =>
-        player.World.Scenes.Current == SceneLoadManager.SceneName_Game && IsWithinTrimming(aim.Area.Node);
+    public bool IsTrimming(Aim aim) => IsInStage(aim, Trimmings);
+
+    /// <summary>Whether a stage is being played, and the target lies within an object of one of these names.</summary>
+    public bool IsInStage(Aim aim, params ReadOnlySpan<string> names) =>
+        player.World.Scenes.Current == SceneLoadManager.SceneName_Game && IsWithin(aim.Area.Node, names);
 
     public void Look()
     {
@@ -42,8 +45,8 @@ internal sealed class Outlook(Player player)
 
     public void NoteTap(Aim aim) => tries[aim.Area] = tries.GetValueOrDefault(aim.Area) + 1;
 
-    private static bool IsWithinTrimming(Node? node) =>
-        node is not null && (Trimmings.Contains(node.Name) || IsWithinTrimming(node.Parent));
+    private static bool IsWithin(Node? node, ReadOnlySpan<string> names) =>
+        node is not null && (names.Contains(node.Name.Replace(Template.CopySuffix, "")) || IsWithin(node.Parent, names));
 
     // A fade or a dimmed backdrop only swallows taps, and a game that is stuck behind one is stuck.
     private static bool Listens(TapArea area) =>

@@ -8,8 +8,7 @@ internal sealed class Reader(Player player)
     // The longest that a row may keep the player waiting: the song lasts a hundred seconds.
     private const float LongestScene = 150;
 
-    // Several times what the longest talk takes.
-    private const int MostTaps = 3000;
+    private const int MostTapsOnALine = 1000;
 
     /// <summary>Reads until the row with this tag has been typed, in place of until the talk asks for something else.</summary>
     public string? StopAt { get; init; }
@@ -22,11 +21,13 @@ internal sealed class Reader(Player player)
     {
         player.WaitForTalk();
         var stage = player.Stage!;
-        for (var taps = 0; ; taps++)
+        var (line, taps) = (stage.AdvtalkIndex, 0);
+        while (true)
         {
-            if (taps == MostTaps)
+            (line, taps) = (stage.AdvtalkIndex, stage.AdvtalkIndex == line ? taps + 1 : 0);
+            if (taps == MostTapsOnALine)
             {
-                throw new PlayException($"the talk does not end; it is at line {stage.AdvtalkIndex + 1}");
+                throw new PlayException($"the talk does not move on from line {line + 1}");
             }
 
             player.WaitUntil(
