@@ -35,11 +35,11 @@ public abstract partial class StageBase
         return CloseUpEntry == sequence;
     }
 
-    /// <summary>Enters a press, and tells whether all presses so far are the given ones, in any order.</summary>
-    protected bool EnterInAnyOrder(string key, string presses)
+    /// <summary>Enters a press of a button from "1" on, and tells whether each has now been pressed as often as it should.</summary>
+    protected bool EnterInAnyOrder(string button, int[] presses)
     {
-        CloseUpEntry += key;
-        return CloseUpEntry.Order().SequenceEqual(presses.Order());
+        CloseUpEntry += button;
+        return presses.Index().All(wanted => CloseUpEntry.Count((char)('1' + wanted.Index)) == wanted.Item);
     }
 
     /// <summary>Flips a cell, counted from 1, and tells whether the cells now make the pattern of '0's and '1's.</summary>

@@ -143,7 +143,7 @@ public class SearchTests
         public bool Press(string device, string key) => device switch
         {
             "order" => EnterInOrder(key, "512"),
-            "count" => EnterInAnyOrder(key, "112"),
+            "count" => EnterInAnyOrder(key, [2, 1]),
             _ => Flip(key[0] - '0', "01", cell => cell == 1 ? "bg_neko_zmbox_open" : "item_ticket"),
         };
     }

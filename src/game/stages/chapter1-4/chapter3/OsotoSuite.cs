@@ -20,6 +20,13 @@ public abstract class OsotoSuite : StageBase
     protected virtual bool IsPouring => false;
 
     protected override void setObjOpteBg(string strTargetBg) => ShowIn(Antechamber, IsPouring ? [Picture, "rain"] : [Picture]);
+
+    /// <summary>Makes the stage a search of the three views, with no way out of them.</summary>
+    protected void BeginSearch()
+    {
+        bMoveInPossible = true;
+        UseViews(Antechamber, right: Parlour, left: Sickroom);
+    }
 }
 
 /// <summary>A stage that plays in the suite while the rain comes down in earnest.</summary>

@@ -4,7 +4,7 @@ namespace Corvale.Game.Stages;
 public sealed partial class Stg_3_2
 {
     // Each season's button is pressed once for every weight that its jewel lifts.
-    private const string SeasonPresses = "111" + "22222" + "3333" + "4";
+    private static readonly int[] SeasonPresses = [3, 5, 4, 1];
 
     private static readonly WheelLock NightTrain = new("number_", 2, 0, 3, 5);
 

@@ -25,11 +25,7 @@ public sealed partial class Stg_3_2 : OsotoSuite
 
     protected override void vir_setAudio() => Preload("basya", "keyopen", "katan", "doorclose", "nezi");
 
-    protected override void vir_Start()
-    {
-        bMoveInPossible = true;
-        UseViews(Antechamber, right: Parlour, left: Sickroom);
-    }
+    protected override void vir_Start() => BeginSearch();
 
     protected override void setObjOpteBg(string strTargetBg)
     {

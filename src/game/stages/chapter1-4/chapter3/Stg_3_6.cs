@@ -30,11 +30,7 @@ public sealed partial class Stg_3_6 : OsotoDownpour
 
     protected override void vir_setAudio() => Preload("basya", "kati", "keyopen", "katan", "doorclose", "tana");
 
-    protected override void vir_Start()
-    {
-        bMoveInPossible = true;
-        UseViews(Antechamber, right: Parlour, left: Sickroom);
-    }
+    protected override void vir_Start() => BeginSearch();
 
     protected override void setObjOpteBg(string strTargetBg)
     {

@@ -20,7 +20,8 @@ public sealed class Stg_4_14 : StageBase
         }
     }
 
-    protected override void vir_Start() => setMovePossible("bg_corridor", House.Dining, House.Lobby, House.Kitchen, Suite, strNowBg);
+    protected override void vir_Start() =>
+        setMovePossible("bg_corridor", House.Dining, House.Lobby, House.Kitchen, Suite, strNowBg);
 
     protected override void setObjOpteBg(string strTargetBg)
     {

@@ -13,7 +13,7 @@ public sealed class Stg_5_26 : StageBase
     private int iS_StarNo = 5;
     private bool bRadioCorrect;
 
-    /// <param name="dial">"0" for the star dial, and "1" to "4" for the iS_No.</param>
+    /// <param name="dial">"0" for the star dial, and "1" to "4" for the wheels.</param>
     public void radioNoCtrl(string dial)
     {
         if (bRadioCorrect)

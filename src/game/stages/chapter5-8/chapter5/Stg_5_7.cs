@@ -13,9 +13,15 @@ public sealed class Stg_5_7 : IdolSuite
     private const string Cotton = "item_cotton";
     private const string OiledCotton = "item_cotton2";
 
-    private bool isRibbonBoxOpen;
+    private OilIs iCleasingOilStatus;
     private bool isCleasingMirror;
     private bool isIdol3_zmclosetOpen;
+
+    private enum OilIs
+    {
+        LockedUp,
+        Freed,
+    }
 
     public override void setItemGousei() => Recipe(OiledCotton, from: [Cotton, Oil]);
 
@@ -51,7 +57,7 @@ public sealed class Stg_5_7 : IdolSuite
         StrewLitter(strZoomName);
         switch (strZoomName)
         {
-            case RibbonBox when isRibbonBoxOpen:
+            case RibbonBox when iCleasingOilStatus == OilIs.Freed:
                 OpenRibbonBox();
                 break;
             case RibbonBox:
@@ -96,7 +102,7 @@ public sealed class Stg_5_7 : IdolSuite
 
     private void OpenRibbonBox()
     {
-        isRibbonBoxOpen = true;
+        iCleasingOilStatus = OilIs.Freed;
         HideInCloseUp(RibbonBox);
         ShowInCloseUp($"{RibbonBox}2", Oil);
     }

@@ -12,20 +12,22 @@ public sealed partial class Stg_6_11
     private const string FittedCrank = $"{WallHole}2";
 
     // Each button as often as its own number, in any order.
-    private const string WallLockPresses = "122333444455555";
+    private static readonly int[] iLockNo_zmwalllock_Correct = [1, 2, 3, 4, 5];
 
-    private static readonly WheelLock DrawerDial = new("number_", 4, 5, 7, 1) { Holder = DrawerFront };
+    private static readonly int[] iLockNo_zmwithdrawal_Correct = [4, 5, 7, 1];
+    private static readonly WheelLock DrawerDial = new("number_", iLockNo_zmwithdrawal_Correct) { Holder = DrawerFront };
 
-    private bool isDrawerOpen;
+    // The drawer has been opened.
+    private bool bView_bg_osoto1_zmwithdrawal1;
     private bool bFirstView_bg_osoto1_zmwithdrawal1;
     private bool bFlg_bg_osoto2_zmwalllock;
     private bool bFlg_View_bg_osoto2_wallhole;
 
     public void click_zmwithdrawal_No(string wheel)
     {
-        if (!isDrawerOpen && Turn(DrawerDial, wheel))
+        if (!bView_bg_osoto1_zmwithdrawal1 && Turn(DrawerDial, wheel))
         {
-            Change(ref isDrawerOpen, $"SE2_{Drawer}");
+            Change(ref bView_bg_osoto1_zmwithdrawal1, $"SE2_{Drawer}");
         }
     }
 
@@ -37,7 +39,7 @@ public sealed partial class Stg_6_11
         }
 
         PlaySE("button");
-        if (EnterInAnyOrder(button, WallLockPresses))
+        if (EnterInAnyOrder(button, iLockNo_zmwalllock_Correct))
         {
             bFlg_bg_osoto2_zmwalllock = true;
             Run(UnLockAnimationEffect());
@@ -46,8 +48,8 @@ public sealed partial class Stg_6_11
 
     private void LookAtDrawer()
     {
-        ShowInCloseUpIf(!isDrawerOpen, DrawerFront);
-        ShowInCloseUpIf(isDrawerOpen, "item_shifttable", IronBar);
+        ShowInCloseUpIf(!bView_bg_osoto1_zmwithdrawal1, DrawerFront);
+        ShowInCloseUpIf(bView_bg_osoto1_zmwithdrawal1, "item_shifttable", IronBar);
         ShowInCloseUpIf(HasFound(IronBar), MarkOfIronBar);
         if (FirstTime(ref bFirstView_bg_osoto1_zmwithdrawal1))
         {

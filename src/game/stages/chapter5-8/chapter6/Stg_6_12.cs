@@ -19,13 +19,14 @@ public sealed partial class Stg_6_12 : AnnexCellar
     private const string Window = "tap_bg_osotodark1_window";
     private const string Ceiling = "tap_bg_osotodark1_ceiling";
     private const string BoneWall = "tap_bg_osotodark2_bonewall";
+    private const int CobwebSwept = 2;
 
     private static readonly Vector2 vc3chairMovePos = new(-37, 0);
 
     private bool bflg_Break_window;
     private bool bflg_Break_osotodark2_bonewall;
     private bool bflg_Movechair;
-    private bool isCobwebGone;
+    private int iCount_kumonosu;
 
     public override void setItemGousei()
     {
@@ -48,7 +49,7 @@ public sealed partial class Stg_6_12 : AnnexCellar
     {
         Show(Chair, Desk, Tongs, Crowbar, "item_tile1", "tap_bg_osotodark1_floor");
         goBackground?.Child(Chair).Position = bflg_Movechair ? vc3chairMovePos : Vector2.Zero;
-        ShowIf(!isCobwebGone, Cobweb);
+        ShowIf(iCount_kumonosu < CobwebSwept, Cobweb);
         Bg_Enabled_Collider(Cobweb, bflg_Movechair);
         ShowIf(!bflg_Break_window, Window);
         ShowIf(bflg_Break_window, BrokenWindow);
@@ -120,7 +121,8 @@ public sealed partial class Stg_6_12 : AnnexCellar
                 RaiseShelf();
                 break;
             case "CU2":
-                Change(ref isCobwebGone);
+                iCount_kumonosu = CobwebSwept;
+                Bg_ObjUpdate();
                 break;
         }
     }
