@@ -35,7 +35,7 @@ public abstract partial class StageBase
         return CloseUpEntry == sequence;
     }
 
-    /// <summary>Enters a press of a button from "1" on, and tells whether each has now been pressed as often as it should.</summary>
+    /// <summary>Enters a press of a button, counted from "1", and tells whether each has now had its number of them.</summary>
     protected bool EnterInAnyOrder(string button, int[] presses)
     {
         CloseUpEntry += button;
