@@ -152,6 +152,7 @@ public partial class StillManager : Behaviour
     private void Present(string name, bool fadesIn)
     {
         var isStill = name.Contains("still");
+        Area.Scale = new Vector2(isStill ? 1 : 1.6f);
         if (isStill && name is ['m', 'l' or 'r', ..])
         {
             goMoveStillBtn.Shown = false;
@@ -163,7 +164,6 @@ public partial class StillManager : Behaviour
         goMoveStillBtn.Shown = ScrollView.Enabled = isStill;
         Area.Get<AlphaTween>().Enabled = fadesIn;
         Area.Alpha = fadesIn ? 0 : 1;
-        Area.Scale = new Vector2(isStill ? 1 : 1.6f);
         ScrollView.Node.Shown = true;
         amStill.Play_OpenStill("StillOpen");
     }
