@@ -2,7 +2,7 @@
 
 start_display() {
   scratch=$(mktemp -d)
-  Xvfb -displayfd 3 -screen 0 1280x1024x24 -nolisten tcp 3>"$scratch/display" 2>"$scratch/xvfb.log" &
+  Xvfb -displayfd 3 -screen 0 1280x1024x24 -fbdir "$scratch" -noreset -nolisten tcp 3>"$scratch/display" 2>"$scratch/xvfb.log" &
   trap "kill $!; rm -rf '$scratch'" EXIT
   within 30 test -s "$scratch/display" || fail "Xvfb did not start: $(cat "$scratch/xvfb.log")"
   export DISPLAY=":$(cat "$scratch/display")"
@@ -90,14 +90,19 @@ clicks_on_to_before() {
   return 1
 }
 
-# plays_into_first_stage COMMAND…: until the window shows what the windowless player sees at the stage's first line.
-plays_into_first_stage() {
+# open_first_stage COMMAND…: until the window shows what the windowless player sees at the stage's first line.
+open_first_stage() {
   printf 'start 1_0\nread SA1\nshot %s\n' "$scratch/stage.png" >"$scratch/stage.walk"
   "$root/workbench" play "$scratch/stage.walk" >/dev/null
   convert "$scratch/stage.png" -resize '512x908!' "$scratch/before.png"
 
   open_game "$@"
   within 180 clicks_on_to_before || fail "The first stage did not come."
+}
+
+# plays_into_first_stage COMMAND…
+plays_into_first_stage() {
+  open_first_stage "$@"
   close_game
 }
 

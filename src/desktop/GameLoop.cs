@@ -17,7 +17,8 @@ internal sealed unsafe class GameLoop(World world, GameWindow window, Attention 
     private bool isPaused;
     private volatile bool isClosing;
 
-    public void Run()
+    /// <param name="afterFirstFrame">What the first picture should not have to wait for.</param>
+    public void Run(Action? afterFirstFrame)
     {
         using var interrupted = PosixSignalRegistration.Create(PosixSignal.SIGINT, CloseInstead);
         using var terminated = PosixSignalRegistration.Create(PosixSignal.SIGTERM, CloseInstead);
@@ -37,6 +38,8 @@ internal sealed unsafe class GameLoop(World world, GameWindow window, Attention 
                 var canvas = window.BeginFrame(out var size);
                 renderer.Draw(world, canvas, size.Width, size.Height);
                 window.Present();
+                afterFirstFrame?.Invoke();
+                afterFirstFrame = null;
             }
         }
     }

@@ -6,6 +6,7 @@ namespace Corvale.Desktop;
 /// <summary>Puts the game, the services and this machine together, runs them, and takes them apart again.</summary>
 internal sealed class Launcher(string? dataFolder, bool useCpu, string? server, string? timeServer)
 {
+    private const string Icon = "Ui/icon";
     private const int IconSize = 128;
 
     private readonly ProductInfo product = ProductInfo.Of(typeof(Launcher).Assembly);
@@ -15,16 +16,19 @@ internal sealed class Launcher(string? dataFolder, bool useCpu, string? server, 
     {
         try
         {
+            // The slow parts of a start go on side by side, on other threads, while this one opens the window.
             Renderer.WarmUp();
+            var contentFolder = ContentFolder.Locate();
+            var reading = Task.Run(() => ReadContent(contentFolder));
+            Task.Run(() => World.WarmUp(CorvaleGame.Options));
             StartVideo();
             Fonts.Require();
-            var contentFolder = ContentFolder.Locate();
             var folder = Path.GetFullPath(string.IsNullOrEmpty(dataFolder) ? DataFolders.DefaultFor(product.Name) : dataFolder);
             using var backups = new CloudStore(folder);
             var device = OpenDevice(contentFolder, folder, backups);
             using (device.Save)
             {
-                Play(ContentLibrary.FromFolder(contentFolder), device);
+                Play(reading, device);
             }
 
             return device.Save.TakeNotice() == SaveNotice.WriteFailed
@@ -40,6 +44,21 @@ internal sealed class Launcher(string? dataFolder, bool useCpu, string? server, 
         {
             SDL_Quit();
         }
+    }
+
+    private static ContentLibrary ReadContent(string folder)
+    {
+        var content = ContentLibrary.FromFolder(folder);
+
+        // The first picture to be opened has the shared definitions read.
+        content.Sheet(Icon);
+        return content;
+    }
+
+    private static void ShowIcon(GameWindow window, ContentLibrary content)
+    {
+        using var icon = Renderer.ToBitmap(content.Picture(Icon), IconSize, IconSize);
+        window.SetIcon(icon);
     }
 
     private void StartVideo()
@@ -76,14 +95,10 @@ internal sealed class Launcher(string? dataFolder, bool useCpu, string? server, 
         return device with { Network = new RealNetwork(settings, local), Workers = Workers.Threads };
     }
 
-    private void Play(ContentLibrary content, Device device)
+    private void Play(Task<ContentLibrary> reading, Device device)
     {
         using var window = GameWindow.Open(useCpu);
-        using (var icon = Renderer.ToBitmap(content.Picture("Ui/icon"), IconSize, IconSize))
-        {
-            window.SetIcon(icon);
-        }
-
+        var content = reading.GetAwaiter().GetResult();
         var attention = new Attention();
         device = device with
         {
@@ -93,7 +108,7 @@ internal sealed class Launcher(string? dataFolder, bool useCpu, string? server, 
         };
         using var world = new World(content, device, CorvaleGame.Options with { Seed = Random.Shared.Next() });
         using var speaker = new Speaker(world.Mixer);
-        new GameLoop(world, window, attention).Run();
+        new GameLoop(world, window, attention).Run(afterFirstFrame: () => ShowIcon(window, content));
     }
 
     // Someone who started the game from an icon has no terminal to read.

@@ -17,10 +17,10 @@ public sealed class Bundle
     private readonly List<ContentFile> differing = [];
     private readonly string sha256;
 
-    private Bundle(byte[] archive, string sha256, ContentLibrary content)
+    private Bundle(Stream archive, string sha256, ContentLibrary content)
     {
         this.sha256 = sha256;
-        using var zip = new ZipArchive(new MemoryStream(archive, writable: false));
+        using var zip = new ZipArchive(archive, ZipArchiveMode.Read, leaveOpen: true);
         if (zip.Entries.Sum(entry => (double)(ulong)entry.Length) > MaxBytes)
         {
             throw new InvalidDataException("the bundle unpacks to more than is allowed");
@@ -39,13 +39,14 @@ public sealed class Bundle
 
     /// <summary>Checks an archive against its manifest and reads it.</summary>
     /// <exception cref="InvalidDataException">It is not what the manifest describes, or not a sound bundle.</exception>
-    public static Bundle Open(byte[] archive, BundleManifest manifest, ContentLibrary content)
+    public static Bundle Open(Stream archive, BundleManifest manifest, ContentLibrary content)
     {
         // Games in one process are handed the very same array, so only the first pays for the checks.
-        var opened = content.Remember("", () => new ConditionalWeakTable<byte[], Bundle>());
-        var hash = opened.TryGetValue(archive, out var known) ? known.sha256 : Convert.ToHexStringLower(SHA256.HashData(archive));
+        var opened = content.Remember("", () => new ConditionalWeakTable<object, Bundle>());
+        object source = archive is MemoryStream memory && memory.TryGetBuffer(out var buffer) ? buffer.Array! : archive;
+        var hash = opened.TryGetValue(source, out var known) ? known.sha256 : Convert.ToHexStringLower(SHA256.HashData(archive));
         return archive.Length == manifest.Size && hash == manifest.Sha256
-            ? opened.GetValue(archive, _ => new Bundle(archive, hash, content))
+            ? opened.GetValue(source, _ => new Bundle(archive, hash, content))
             : throw new InvalidDataException("the bundle does not match its manifest");
     }
 
@@ -54,6 +55,9 @@ public sealed class Bundle
 
     /// <summary>A library in which this bundle's files stand in: the same library, caches and all, when none differs.</summary>
     public ContentLibrary Overlay(ContentLibrary content) => differing.Count == 0 ? content : content.With(differing);
+
+    /// <summary>An archive in memory, as a stream that <see cref="Open"/> can recognise.</summary>
+    public static Stream StreamOver(byte[] archive) => new MemoryStream(archive, 0, archive.Length, writable: false, publiclyVisible: true);
 
     private static ContentFile Read(ZipArchiveEntry entry)
     {

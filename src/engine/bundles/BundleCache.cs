@@ -3,7 +3,8 @@ namespace Corvale.Engine;
 /// <summary>Keeps downloaded bundles between runs. It may lose any of them, and what it returns must be checked again.</summary>
 public interface IBundleCache
 {
-    byte[]? Read(string name, uint version);
+    /// <summary>The caller disposes of the stream.</summary>
+    Stream? Read(string name, uint version);
 
     /// <summary>False when the bundle could not be kept.</summary>
     bool Write(string name, uint version, byte[] archive);
@@ -18,8 +19,8 @@ public sealed class MemoryBundleCache : IBundleCache
 {
     private readonly Dictionary<string, (uint Version, byte[] Archive)> kept = [];
 
-    public byte[]? Read(string name, uint version) =>
-        kept.TryGetValue(name, out var copy) && copy.Version == version ? copy.Archive : null;
+    public Stream? Read(string name, uint version) =>
+        kept.TryGetValue(name, out var copy) && copy.Version == version ? Bundle.StreamOver(copy.Archive) : null;
 
     public bool Write(string name, uint version, byte[] archive)
     {
@@ -35,13 +36,13 @@ public sealed class MemoryBundleCache : IBundleCache
 /// <summary>One file for each bundle. A file cut short by a crash fails its check and is fetched again.</summary>
 public sealed class FolderBundleCache(string folder) : IBundleCache
 {
-    public byte[]? Read(string name, uint version)
+    public Stream? Read(string name, uint version)
     {
-        byte[]? archive = null;
+        Stream? archive = null;
         var file = new FileInfo(PathOf(name, version));
         if (file is { Exists: true, Length: <= Bundle.MaxBytes })
         {
-            Try(() => archive = File.ReadAllBytes(file.FullName));
+            Try(() => archive = file.OpenRead());
         }
 
         return archive;

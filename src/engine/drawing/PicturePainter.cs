@@ -32,6 +32,11 @@ internal sealed class PicturePainter(RasterCache cache) : IDisposable
             return;
         }
 
+        if (tint.WithAlpha(255) is var color && color != SKColors.White && raster.TintedWith(color) is { } tinted)
+        {
+            (image, tint) = (tinted, SKColors.White.WithAlpha(tint.Alpha));
+        }
+
         var gridToPixels = Snap(Matrix3x2.CreateScale(Vector2.One / raster.Scale) * fileToPixels, out var aligned);
         SetPaint(tint, SKBlendMode.SrcOver, smoothEdges: !aligned && !sliced);
         canvas.SetMatrix(gridToPixels.ToSkia());

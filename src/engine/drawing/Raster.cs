@@ -10,8 +10,12 @@ internal sealed class Raster : IDisposable
 {
     private const int PixelsPerBand = 96 * 1024;
     private const float SameScale = 1 / 8192f;
+    private const int TimesToKeepTint = 3;
 
     private readonly Task<SKImage?> image;
+    private Task<SKImage>? tinted;
+    private SKColor tint;
+    private long timesTinted;
 
     public Raster(Picture picture, Vector2 scale)
     {
@@ -40,7 +44,7 @@ internal sealed class Raster : IDisposable
         }
     }
 
-    public long Bytes => image.IsCompletedSuccessfully && Image is { } made ? 4L * made.Width * made.Height : 0;
+    public long Bytes => image.IsCompletedSuccessfully && Image is { } made ? made.Info.BytesSize64 * (tinted is null ? 1 : 2) : 0;
 
     /// <summary>The number of the last frame that showed it.</summary>
     public long LastUsed { get; set; }
@@ -55,12 +59,57 @@ internal sealed class Raster : IDisposable
         Task.WaitAny([image], patience);
     }
 
+    /// <summary>
+    /// The pixels multiplied by a colour, soon after that colour has been asked for a few times running; else null.
+    /// Copying them takes a tenth of the time of drawing through a filter.
+    /// </summary>
+    public SKImage? TintedWith(SKColor color)
+    {
+        if (color != tint && tinted is not { IsCompleted: false })
+        {
+            DropTinted();
+            (tint, timesTinted) = (color, 0);
+        }
+
+        if (color == tint && ++timesTinted == TimesToKeepTint)
+        {
+            tinted = Task.Run(Tint);
+        }
+
+        return color == tint && tinted is { IsCompletedSuccessfully: true } ? tinted.Result : null;
+    }
+
     public void Dispose()
     {
+        // Pixels that another thread is still working on are left to the collector.
+        if (tinted is { IsCompleted: false })
+        {
+            return;
+        }
+
+        DropTinted();
         if (image.IsCompletedSuccessfully)
         {
             Image?.Dispose();
         }
+    }
+
+    private void DropTinted()
+    {
+        if (tinted is { IsCompletedSuccessfully: true })
+        {
+            tinted.Result.Dispose();
+        }
+
+        tinted = null;
+    }
+
+    private SKImage Tint()
+    {
+        using var surface = SKSurface.Create(Image!.Info);
+        surface.Canvas.DrawImage(Image, 0, 0, SKSamplingOptions.Default);
+        surface.Canvas.DrawColor(tint, SKBlendMode.Modulate);
+        return surface.Snapshot();
     }
 
     private SKImage? Render()

@@ -5,8 +5,8 @@ namespace Corvale.Engine;
 /// <summary>Draws a world on a Skia canvas, of the GPU or the CPU. Keep it from frame to frame, on one thread.</summary>
 public sealed partial class Renderer : IDisposable
 {
-    /// <summary>Room for some ten full screens.</summary>
-    private const long DefaultCacheBytes = 28 << 20;
+    /// <summary>Room for some eight full screens.</summary>
+    private const long DefaultCacheBytes = 22 << 20;
 
     /// <summary>How many pixels smoothing and rounding may take a widget beyond its outline.</summary>
     private const float Fringe = 3;
@@ -63,7 +63,7 @@ public sealed partial class Renderer : IDisposable
     {
         using var renderer = new Renderer(cacheBytes: 0);
         using var surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
-        renderer.Paint(world, surface.Canvas, Viewport.Within(Screen.Width, Screen.Height));
+        renderer.Paint(world, surface.Canvas, Viewport.Within(Screen.Width, Screen.Height), exactOnly: true);
         using var pixels = surface.PeekPixels();
         return Encode(pixels);
     }
@@ -107,7 +107,15 @@ public sealed partial class Renderer : IDisposable
     public void Draw(World world, SKCanvas canvas, int width, int height)
     {
         var viewport = Viewport.Within(width, height);
-        Paint(world, canvas, viewport);
+        Paint(world, canvas, viewport, exactOnly: false);
+
+        // A scene comes out of the dark, where nobody notices a wait, and should come whole. By now all its pixels are on their way.
+        if (scene != world.Scenes.Current && rasters.Makeshifts > 0)
+        {
+            Paint(world, canvas, viewport, exactOnly: true);
+        }
+
+        scene = world.Scenes.Current;
         world.State<UpcomingPictures>().HandTo(rasters, world, viewport.Scale);
         world.MarkDrawn();
         if (rasters.Makeshifts > 0)
@@ -146,11 +154,9 @@ public sealed partial class Renderer : IDisposable
         return area.IsEmpty ? default : new Rect(Vector2.Round(min - new Vector2(Fringe)), Vector2.Round(max + new Vector2(Fringe)));
     }
 
-    private void Paint(World world, SKCanvas canvas, Viewport viewport)
+    private void Paint(World world, SKCanvas canvas, Viewport viewport, bool exactOnly)
     {
-        // A scene comes out of the dark, where nobody notices a wait, and should come whole.
-        rasters.BeginFrame(viewport.Scale, exactOnly: scene != world.Scenes.Current);
-        scene = world.Scenes.Current;
+        rasters.BeginFrame(viewport.Scale, exactOnly);
         ListWidgets(world);
 
         var isPlain = EffectsOn(world, Layer.Game) == default && EffectsOn(world, Layer.Interface) == default;

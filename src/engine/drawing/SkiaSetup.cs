@@ -19,6 +19,9 @@ internal static class SkiaSetup
         // Without this Skia keeps to the oldest instruction set, at half the speed.
         SKGraphics.Init();
 
+        // It holds the masks of blurred shapes, which are drawn once and then kept as pixels.
+        SKGraphics.SetResourceCacheTotalByteLimit(2 << 20);
+
         // Left to itself, glibc keeps freed pixels in a pool for each thread, and never returns them to the system.
         if (OperatingSystem.IsLinux() && NativeLibrary.TryLoad(Glibc, out _))
         {

@@ -1,24 +1,39 @@
+using System.Runtime;
+
 namespace Corvale.Engine;
 
 /// <summary>Keeps the memory of a long session level, by tidying up in the dark between two scenes. For a host with one game.</summary>
 public sealed class Housekeeper
 {
-    /// <summary>A stage and its successor are four scenes apart, and share most of their pictures.</summary>
-    private const int ScenesRemembered = 4;
+    /// <summary>A stage and its successor are two scenes apart, and share most of their pictures.</summary>
+    private const int ScenesRemembered = 2;
+
+    /// <summary>A scene that lasts no longer than this only lies between two others.</summary>
+    private const int FramesOfAPassage = 2;
 
     private string scene = "";
+    private int frames;
+
+    // With the heap compacted between scenes, the collector need not stop a frame for that.
+    public Housekeeper() => GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
 
     /// <summary>To be called after stepping and before drawing.</summary>
     public void Visit(World world)
     {
-        if (scene.Length > 0 && scene != world.Scenes.Current)
+        frames++;
+        if (scene == world.Scenes.Current)
+        {
+            return;
+        }
+
+        if (frames > FramesOfAPassage)
         {
             world.Content.ForgetUnused(ScenesRemembered);
 
             // The collector cannot see the native memory behind forgotten pictures, and would leave them for much later.
-            GC.Collect();
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         }
 
-        scene = world.Scenes.Current;
+        (scene, frames) = (world.Scenes.Current, 0);
     }
 }

@@ -62,6 +62,9 @@ public sealed partial class World : IDisposable
 
     internal BehaviourCatalog Catalog { get; }
 
+    /// <summary>Does ahead, on any thread, what makes the first world of a process slow to create.</summary>
+    public static void WarmUp(WorldOptions options) => BehaviourCatalog.Of(options.Assemblies);
+
     public void MakeCurrent() => current = this;
 
     public void Invalidate() => NeedsDrawing = true;

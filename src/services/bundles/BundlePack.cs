@@ -33,16 +33,20 @@ public sealed class BundlePack
 
     public BundlePack(string contentFolder) : this(folder => ReadFolder(contentFolder, folder)) { }
 
-    /// <param name="filesIn">Gives the files below one top folder, each with its path in the content.</param>
+    /// <param name="filesIn">Gives the files below one top folder, each with its path in the content, in their order.</param>
     public BundlePack(Func<string, IEnumerable<(string Path, byte[] Bytes)>> filesIn)
     {
         ads = new(() => filesIn("Ads").ToDictionary(file => file.Path["Ads/".Length..], file => file.Bytes));
         foreach (var (name, folder) in Folders)
         {
-            var kept = new Lazy<PackedBundle>(() => PackedBundle.Pack(filesIn(folder)));
-            PackedBundle Bundle() => KeepsBundles ? kept.Value : PackedBundle.Pack(filesIn(folder));
-            files[$"{PlatformFolder}/{name}"] = () => Bundle().Archive;
-            files[$"{PlatformFolder}/{name}.manifest"] = () => Bundle().Manifest;
+            var kept = new Lazy<(byte[] Archive, byte[] Manifest)>(() =>
+            {
+                var read = filesIn(folder).ToList();
+                return (BundleWriter.Archive(read), BundleWriter.Manifest(read));
+            });
+            files[$"{PlatformFolder}/{name}"] = () => KeepsBundles ? kept.Value.Archive : BundleWriter.Archive(filesIn(folder));
+            files[$"{PlatformFolder}/{name}.manifest"] =
+                () => KeepsBundles ? kept.Value.Manifest : BundleWriter.Manifest(filesIn(folder));
         }
     }
 
@@ -79,7 +83,9 @@ public sealed class BundlePack
 
     private static IEnumerable<(string, byte[])> ReadFolder(string contentFolder, string folder) =>
         Directory.Exists(Path.Combine(contentFolder, folder))
-            ? from path in Directory.EnumerateFiles(Path.Combine(contentFolder, folder), "*", SearchOption.AllDirectories)
-              select (Path.GetRelativePath(contentFolder, path).Replace('\\', '/'), File.ReadAllBytes(path))
+            ? Directory.EnumerateFiles(Path.Combine(contentFolder, folder), "*", SearchOption.AllDirectories)
+                .Select(path => Path.GetRelativePath(contentFolder, path).Replace('\\', '/'))
+                .Order(StringComparer.Ordinal)
+                .Select(path => (path, File.ReadAllBytes(Path.Combine(contentFolder, path))))
             : [];
 }

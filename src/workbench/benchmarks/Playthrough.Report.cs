@@ -9,6 +9,8 @@ internal sealed partial class Playthrough
 
     private readonly Timings drawn = new();
     private readonly Timings slowInTheOpen = new();
+    private readonly Timings drawnOwnTime = new();
+    private readonly Timings slowInTheOpenOwnTime = new();
     private readonly Timings slowInFades = new();
     private readonly Timings latePictures = new();
     private readonly Timings stageLoads = new();
@@ -18,11 +20,13 @@ internal sealed partial class Playthrough
     private long frames;
     private int framesLate;
 
-    private void Record(World world, double time, bool isDrawn, bool isNewScene)
+    /// <param name="ownTime">Without the time for which other threads and programs kept the frame from a core.</param>
+    private void Record(World world, double time, double ownTime, bool isDrawn, bool isNewScene)
     {
         if (isDrawn)
         {
             drawn.Add(time, Where);
+            drawnOwnTime.Add(ownTime, Where);
             RecordLateness(world);
         }
 
@@ -38,12 +42,25 @@ internal sealed partial class Playthrough
         }
         else if (time >= SmoothMilliseconds)
         {
-            (IsFading(world) ? slowInFades : slowInTheOpen).Add(time, Where);
+            RecordSlow(world, time, ownTime);
         }
 
         if (frames++ % GameTime.StepsPerSecond == 0 || isNewScene)
         {
             mostMemory[chapter] = Math.Max(mostMemory.GetValueOrDefault(chapter), Environment.WorkingSet >> 20);
+        }
+    }
+
+    private void RecordSlow(World world, double time, double ownTime)
+    {
+        if (IsFading(world))
+        {
+            slowInFades.Add(time, Where);
+        }
+        else
+        {
+            slowInTheOpen.Add(time, Where);
+            slowInTheOpenOwnTime.Add(ownTime, Where);
         }
     }
 
@@ -63,26 +80,37 @@ internal sealed partial class Playthrough
     private void Report(Figures figures)
     {
         figures.Heading("The playthrough");
-        figures.Print("played", $"{frames * GameTime.StepSeconds / 60:F0} minutes of the game in {realTime.Elapsed.TotalSeconds:F0} s");
+        figures.Print("played", $"{(frames * FrameLength).TotalMinutes:F0} minutes in {realTime.Elapsed.TotalSeconds:F0} s");
         figures.Print("frames drawn", $"{drawn.Count} of {frames}");
-        figures.Print("step and draw, median", $"{drawn.Percentile(50):F1} ms");
-        figures.Print("99th percentile", $"{drawn.Percentile(99):F1} ms (under {SmoothMilliseconds})");
-        figures.Print($"over {HitchMilliseconds} ms outside a fade", $"{slowInTheOpen.CountFrom(HitchMilliseconds)} frames (none)");
-        foreach (var (time, where) in slowInTheOpen.Worst)
-        {
-            figures.Print("  among the worst", $"{time:F0} ms: {where}");
-        }
-
-        figures.Print($"over {HitchMilliseconds} ms in a fade", $"{slowInFades.CountFrom(HitchMilliseconds)} frames{WorstOf(slowInFades)}");
-        figures.Print($"a picture came late ({latePictures.Count} times), by", $"{latePictures.Percentile(50):F0} ms{WorstOf(latePictures)}");
-        figures.Print($"loading a stage (of {stageLoads.Count})", $"{stageLoads.Percentile(50):F0} ms{WorstOf(stageLoads)}");
-        figures.Print($"loading another scene (of {sceneChanges.Count})", $"{sceneChanges.Percentile(50):F0} ms{WorstOf(sceneChanges)}");
+        ReportFrames(figures, "by the clock", drawn, slowInTheOpen);
+        ReportFrames(figures, "without waits for a core", drawnOwnTime, slowInTheOpenOwnTime);
+        figures.Heading("Fades and loading");
+        figures.Print("over 33 ms in a fade", $"{slowInFades.CountFrom(HitchMilliseconds)} frames{WorstOf(slowInFades)}");
+        ReportMedian(figures, "loading a stage", stageLoads);
+        ReportMedian(figures, "loading another scene", sceneChanges);
+        ReportMedian(figures, "a picture late outside a fade", latePictures);
+        figures.Heading("Memory");
         foreach (var (when, megabytes) in mostMemory)
         {
             figures.Print($"most memory {when}", $"{megabytes} MB (under 200)");
         }
     }
 
-    private static FormattableString WorstOf(Timings timings) =>
-        timings.Worst is [var (time, where), ..] ? (FormattableString)$", at worst {time:F0} ms: {where}" : $"";
+    private static void ReportFrames(Figures figures, string how, Timings all, Timings slow)
+    {
+        figures.Heading($"Step and draw, {how}");
+        figures.Print("median", $"{all.Percentile(50):F1} ms");
+        figures.Print("99th percentile", $"{all.Percentile(99):F1} ms (under {SmoothMilliseconds})");
+        figures.Print("over 33 ms outside a fade", $"{slow.CountFrom(HitchMilliseconds)} frames (none)");
+        foreach (var (time, where) in slow.Worst)
+        {
+            figures.Print("  among the worst", $"{time:F0} ms: {where}");
+        }
+    }
+
+    private static void ReportMedian(Figures figures, string what, Timings times) =>
+        figures.Print($"{what} ({times.Count} times)", $"{times.Percentile(50):F0} ms{WorstOf(times)}");
+
+    private static string WorstOf(Timings times) =>
+        times.Worst is [var (time, where), ..] ? FormattableString.Invariant($", at worst {time:F0} ms: {where}") : "";
 }

@@ -22,6 +22,7 @@ internal sealed partial class Playthrough : IDisposable
     private readonly SKSurface surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
     private readonly float[] sound = new float[Mixer.SampleRate / GameTime.StepsPerSecond * Mixer.Channels];
     private readonly Stopwatch realTime = Stopwatch.StartNew();
+    private readonly CoreQueue queue = new();
     private Player player = null!;
     private Step step = null!;
 
@@ -53,6 +54,7 @@ internal sealed partial class Playthrough : IDisposable
     {
         renderer.Dispose();
         surface.Dispose();
+        queue.Dispose();
     }
 
     private static bool IsFading(World world) =>
@@ -69,7 +71,7 @@ internal sealed partial class Playthrough : IDisposable
     private void RunFrame(World world)
     {
         world.Mixer.HasListener = true;
-        var (scene, start) = (world.Scenes.Current, realTime.Elapsed);
+        var (scene, start, queued) = (world.Scenes.Current, realTime.Elapsed, queue.Waited);
         world.Step();
         housekeeper.Visit(world);
         var isDrawn = world.NeedsDrawing;
@@ -78,7 +80,9 @@ internal sealed partial class Playthrough : IDisposable
             renderer.Draw(world, Canvas, Screen.Width, Screen.Height);
         }
 
-        Record(world, (realTime.Elapsed - start).TotalMilliseconds, isDrawn, world.Scenes.Current != scene);
+        var waited = queue.Waited - queued;
+        var taken = realTime.Elapsed - start;
+        Record(world, taken.TotalMilliseconds, Math.Max((taken - waited).TotalMilliseconds, 0), isDrawn, world.Scenes.Current != scene);
         world.Mixer.Render(sound);
         while (OtherThreadsAreBusy && realTime.Elapsed - start < FrameLength)
         {

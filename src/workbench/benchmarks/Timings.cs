@@ -4,7 +4,7 @@ namespace Corvale.Workbench;
 internal sealed class Timings
 {
     private const int BucketsPerMillisecond = 10;
-    private const int WorstKept = 10;
+    private const int WorstKept = 8;
 
     private readonly int[] buckets = new int[2000 * BucketsPerMillisecond];
     private readonly List<(double Time, string Where)> worst = [];
@@ -22,7 +22,11 @@ internal sealed class Timings
         if (worst.Count < WorstKept || time > worst[^1].Time)
         {
             worst.Insert(worst.Count(other => other.Time >= time), (time, where()));
-            worst.RemoveRange(Math.Min(WorstKept, worst.Count), Math.Max(worst.Count - WorstKept, 0));
+        }
+
+        if (worst.Count > WorstKept)
+        {
+            worst.RemoveAt(WorstKept);
         }
     }
 

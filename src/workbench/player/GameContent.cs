@@ -11,7 +11,7 @@ public sealed class GameContent
     {
         Library = library;
         Bundles = new BundlePack(folder =>
-            from file in library.Files
+            from file in library.Files.OrderBy(file => file.Path, StringComparer.Ordinal)
             where file.Path.StartsWith(folder + '/', StringComparison.Ordinal)
             select (file.Path, file.ReadBytes()));
     }

@@ -21,7 +21,7 @@ public class BundleTests
     {
         var archive = Zip("Bg/bar.svg", "one"u8);
         Open(archive);
-        Assert.Throws<InvalidDataException>(() => Bundle.Open(archive, ManifestOf(Zip("Bg/bar.svg", "two"u8)), installed));
+        Assert.Throws<InvalidDataException>(() => Bundle.Open(new MemoryStream(archive), ManifestOf(Zip("Bg/bar.svg", "two"u8)), installed));
     }
 
     [Theory]
@@ -47,5 +47,5 @@ public class BundleTests
         return bytes.ToArray();
     }
 
-    private Bundle Open(byte[] archive) => Bundle.Open(archive, ManifestOf(archive), installed);
+    private Bundle Open(byte[] archive) => Bundle.Open(new MemoryStream(archive), ManifestOf(archive), installed);
 }

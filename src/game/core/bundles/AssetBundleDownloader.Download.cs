@@ -103,7 +103,8 @@ public partial class AssetBundleDownloader
         while (!request.IsDone);
 
         var error = request.Error;
-        foreach (var delay in error is null ? Open(name, () => request.Body, manifest, refusal => error = refusal) : [])
+        var opening = Open(name, () => Bundle.StreamOver(request.Body), manifest, refusal => error = refusal);
+        foreach (var delay in error is null ? opening : [])
         {
             yield return delay;
         }
@@ -123,16 +124,17 @@ public partial class AssetBundleDownloader
     }
 
     /// <summary>Checks an archive, if there is one to read, and lays it over the content.</summary>
-    private IEnumerable<Delay> Open(string name, Func<byte[]?> read, BundleManifest manifest, Action<string> refuse)
+    private IEnumerable<Delay> Open(string name, Func<Stream?> read, BundleManifest manifest, Action<string> refuse)
     {
         var content = World.Content;
         var opening = World.Device.Workers.Run<(Bundle? Bundle, string? Refusal)>(() =>
         {
             try
             {
-                return (read() is { } archive ? Bundle.Open(archive, manifest, content) : null, null);
+                using var archive = read();
+                return (archive is null ? null : Bundle.Open(archive, manifest, content), null);
             }
-            catch (InvalidDataException refusal)
+            catch (Exception refusal) when (refusal is InvalidDataException or IOException)
             {
                 return (null, refusal.Message);
             }
