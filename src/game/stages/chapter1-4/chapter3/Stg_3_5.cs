@@ -23,6 +23,7 @@ public sealed class Stg_3_5 : StageBase
 
     protected override void vir_EndTalkOption(string mCommand)
     {
+        ShowIf(!HasFound(Record), "bg_atori_record");
         if (mCommand == "SA1")
         {
             LeaveStanding(Cast.Atori, "bg_atori");

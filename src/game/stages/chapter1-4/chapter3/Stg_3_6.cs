@@ -44,6 +44,7 @@ public sealed partial class Stg_3_6 : OsotoDownpour
                 Hide("background");
                 Show("background2", Window, WindowGuard, Cage, "bg_osoto2_zmstaindglass");
                 DressWindow();
+                DressGuard();
                 break;
             case Sickroom:
                 Show("rain", Shelf, StoneBox, FloorPlate);
@@ -112,6 +113,7 @@ public sealed partial class Stg_3_6 : OsotoDownpour
 
     protected override void vir_EndTalkOption(string mCommand)
     {
+        DressGuard();
         switch (mCommand)
         {
             case "SA1":
@@ -149,6 +151,14 @@ public sealed partial class Stg_3_6 : OsotoDownpour
     }
 
     private void DressWindow() => ShowIf(bUmbrellaUsed, OpenWindow, "bg_osoto2_windowumbrella");
+
+    private void DressGuard()
+    {
+        if (IsIn(Parlour))
+        {
+            ShowIf(!HasFound(Fence), "bg_osoto2_guard");
+        }
+    }
 
     private bool TryWindow()
     {

@@ -69,6 +69,9 @@ public sealed class Stg_5_7 : IdolSuite
             case Closet:
                 WireDial(Closet, LockOpening(LookIntoCloset));
                 break;
+            case OpenCloset:
+                ShowInCloseUpIf(!HasFound("item_shihen"), "bg_idol3_zmcloset_paper");
+                break;
         }
     }
 
