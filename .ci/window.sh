@@ -90,19 +90,20 @@ clicks_on_to_before() {
   return 1
 }
 
-# open_first_stage COMMAND…: until the window shows what the windowless player sees at the stage's first line.
-open_first_stage() {
-  printf 'start 1_0\nread SA1\nshot %s\n' "$scratch/stage.png" >"$scratch/stage.walk"
+# aim_at STEPS: keeps what the windowless player sees after these steps as the picture "before".
+aim_at() {
+  printf '%b\nshot %s\n' "$1" "$scratch/stage.png" >"$scratch/stage.walk"
   "$root/workbench" play "$scratch/stage.walk" >/dev/null
   convert "$scratch/stage.png" -resize '512x908!' "$scratch/before.png"
-
-  open_game "$@"
-  within 180 clicks_on_to_before || fail "The first stage did not come."
 }
+
+first_line='start 1_0\nread SA1'
 
 # plays_into_first_stage COMMAND…
 plays_into_first_stage() {
-  open_first_stage "$@"
+  aim_at "$first_line"
+  open_game "$@"
+  within 180 clicks_on_to_before || fail "The first stage did not come."
   close_game
 }
 

@@ -4,7 +4,7 @@ using System.Runtime.InteropServices;
 namespace Corvale.Desktop;
 
 /// <summary>Steps a world sixty times a second, draws it when it has changed, and sleeps in between.</summary>
-internal sealed unsafe class GameLoop(World world, GameWindow window, Attention attention)
+internal sealed unsafe class GameLoop(World world, GameWindow window, Renderer renderer, Attention attention)
 {
     /// <summary>After a longer stall the game goes on from where it was; it does not race through what nobody saw.</summary>
     private const int MostStepsAtOnce = 6;
@@ -23,7 +23,6 @@ internal sealed unsafe class GameLoop(World world, GameWindow window, Attention 
         using var interrupted = PosixSignalRegistration.Create(PosixSignal.SIGINT, CloseInstead);
         using var terminated = PosixSignalRegistration.Create(PosixSignal.SIGTERM, CloseInstead);
         using var hungUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, CloseInstead);
-        using var renderer = new Renderer { KeepsCanvas = window is CpuWindow };
         window.Show();
 
         while (!isClosing && !world.WantsToQuit)
@@ -36,8 +35,7 @@ internal sealed unsafe class GameLoop(World world, GameWindow window, Attention 
             if (world.NeedsDrawing && !attention.IsMinimised)
             {
                 var canvas = window.BeginFrame(out var size);
-                renderer.Draw(world, canvas, size.Width, size.Height);
-                window.Present();
+                window.Present(renderer.Draw(world, canvas, size.Width, size.Height));
                 afterFirstFrame?.Invoke();
                 afterFirstFrame = null;
             }
@@ -75,7 +73,7 @@ internal sealed unsafe class GameLoop(World world, GameWindow window, Attention 
                 attention.IsMinimised = false;
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED or SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
-                world.Invalidate();
+                renderer.RepaintAll(world);
                 break;
             case var _ when !attention.IsAway:
                 controls.Take(happened);

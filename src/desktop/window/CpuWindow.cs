@@ -5,57 +5,55 @@ namespace Corvale.Desktop;
 /// <summary>Skia draws in memory and SDL shows it. No GPU driver is loaded, since a broken one kills the process.</summary>
 internal sealed unsafe class CpuWindow : GameWindow
 {
-    private readonly SDL_Renderer* renderer;
-    private SDL_Texture* texture;
     private SKBitmap? pixels;
-    private SKSurface? surface;
+    private SKCanvas? canvas;
+    private SDL_Surface* frame;
 
-    private CpuWindow(SDL_Window* handle, SDL_Renderer* renderer) : base(handle) => this.renderer = renderer;
+    private CpuWindow(SDL_Window* handle) : base(handle) { }
 
     public static CpuWindow Open()
     {
         SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
         var handle = CreateHandle(0);
-        var renderer = handle == null ? null : SDL_CreateRenderer(handle, "software");
-        return renderer == null
+        return handle == null || SDL_GetWindowSurface(handle) == null
             ? throw new StartupException($"The window cannot be opened: {SDL_GetError()}.")
-            : new CpuWindow(handle, renderer);
+            : new CpuWindow(handle);
     }
 
     public override SKCanvas BeginFrame(out SKSizeI size)
     {
         size = PixelSize;
-        if (surface is null || pixels?.Info.Size != size)
+        if (canvas is null || pixels?.Info.Size != size)
         {
             ReleaseFrame();
             pixels = new SKBitmap(size.Width, size.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
-            surface = SKSurface.Create(pixels.Info, pixels.GetPixels(), pixels.RowBytes);
-            texture = SDL_CreateTexture(
-                renderer, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888, SDL_TextureAccess.SDL_TEXTUREACCESS_STREAMING,
-                size.Width, size.Height);
+            canvas = new SKCanvas(pixels);
+            frame = SDL_CreateSurfaceFrom(
+                size.Width, size.Height, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888, pixels.GetPixels(), pixels.RowBytes);
         }
 
-        return surface.Canvas;
+        return canvas;
     }
 
-    public override void Present()
+    public override void Present(SKRectI changed)
     {
-        SDL_UpdateTexture(texture, null, pixels!.GetPixels(), pixels.RowBytes);
-        SDL_RenderTexture(renderer, texture, null, null);
-        SDL_RenderPresent(renderer);
+        var area = new SDL_Rect { x = changed.Left, y = changed.Top, w = changed.Width, h = changed.Height };
+        if (area is { w: > 0, h: > 0 } && SDL_BlitSurface(frame, &area, SDL_GetWindowSurface(Handle), &area))
+        {
+            SDL_UpdateWindowSurfaceRects(Handle, &area, 1);
+        }
     }
 
     public override void Dispose()
     {
         ReleaseFrame();
-        SDL_DestroyRenderer(renderer);
         base.Dispose();
     }
 
     private void ReleaseFrame()
     {
-        surface?.Dispose();
+        SDL_DestroySurface(frame);
+        canvas?.Dispose();
         pixels?.Dispose();
-        SDL_DestroyTexture(texture);
     }
 }

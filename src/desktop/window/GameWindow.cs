@@ -46,7 +46,8 @@ internal abstract unsafe class GameWindow : IDisplay, IDisposable
     /// <summary>The canvas of the next frame, and its size in pixels.</summary>
     public abstract SKCanvas BeginFrame(out SKSizeI size);
 
-    public abstract void Present();
+    /// <param name="changed">The pixels that differ from the last frame.</param>
+    public abstract void Present(SKRectI changed);
 
     public void Show() => SDL_ShowWindow(Handle);
 

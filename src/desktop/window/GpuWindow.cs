@@ -65,7 +65,7 @@ internal sealed unsafe class GpuWindow : GameWindow
         return surface.Canvas;
     }
 
-    public override void Present()
+    public override void Present(SKRectI changed)
     {
         skia.Flush();
         SDL_GL_SwapWindow(Handle);

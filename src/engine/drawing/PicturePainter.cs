@@ -53,7 +53,7 @@ internal sealed class PicturePainter(RasterCache cache) : IDisposable
     /// <summary>Draws a picture around the origin from its pixels at the given scale, however large it comes out.</summary>
     public void DrawParticle(SKCanvas canvas, Picture picture, float scale, Matrix3x2 toPixels, SKColor tint, bool glows)
     {
-        if (scale > Invisible && cache.Get(picture, new Vector2(scale)) is { Image: { } image } raster)
+        if (scale > Invisible && !picture.Bounds.IsEmpty && cache.Get(picture, new Vector2(scale)) is { Image: { } image } raster)
         {
             SetPaint(tint, glows ? SKBlendMode.Plus : SKBlendMode.SrcOver, smoothEdges: false);
             canvas.SetMatrix((Matrix3x2.CreateScale(Vector2.One / raster.Scale) * Centred(picture) * toPixels).ToSkia());

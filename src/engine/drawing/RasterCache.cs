@@ -14,6 +14,7 @@ internal sealed class RasterCache(long budgetBytes, bool preparesVariants) : IDi
     private const int FramesToSettle = 6;
     private const float MaxStretch = 1.34f;
     private const float MaxSide = 4096;
+    private const float MaxArea = 2 * Screen.Width * Screen.Height;
 
     /// <summary>How long one frame waits for all its new pictures together.</summary>
     private static readonly TimeSpan Patience = TimeSpan.FromMilliseconds(12);
@@ -112,7 +113,13 @@ internal sealed class RasterCache(long budgetBytes, bool preparesVariants) : IDi
         rasters.Clear();
     }
 
-    private static Vector2 Limit(Picture picture, Vector2 scale) => Vector2.Min(scale, new Vector2(MaxSide) / picture.Size);
+    /// <summary>A picture that is blown up far beyond the screen is stretched from fewer pixels.</summary>
+    private Vector2 Limit(Picture picture, Vector2 scale)
+    {
+        var largest = screenScale * Math.Max(1, MathF.Sqrt(MaxArea / (picture.Size.X * picture.Size.Y)));
+        var area = scale.X * scale.Y;
+        return Vector2.Min(area > largest * largest ? scale * largest / MathF.Sqrt(area) : scale, new Vector2(MaxSide) / picture.Size);
+    }
 
     private ReadOnlySpan<Raster> SizesOf(Picture picture) => CollectionsMarshal.AsSpan(rasters.GetValueOrDefault(picture));
 

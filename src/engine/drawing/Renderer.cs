@@ -104,15 +104,16 @@ public sealed partial class Renderer : IDisposable
     }
 
     /// <summary>Fills a canvas of the given size in pixels with the screen and its bars, and marks the world as drawn.</summary>
-    public void Draw(World world, SKCanvas canvas, int width, int height)
+    /// <returns>The pixels that were painted.</returns>
+    public SKRectI Draw(World world, SKCanvas canvas, int width, int height)
     {
         var viewport = Viewport.Within(width, height);
-        Paint(world, canvas, viewport, exactOnly: false);
+        var painted = Paint(world, canvas, viewport, exactOnly: false);
 
         // A scene comes out of the dark, where nobody notices a wait, and should come whole. By now all its pixels are on their way.
         if (scene != world.Scenes.Current && rasters.Makeshifts > 0)
         {
-            Paint(world, canvas, viewport, exactOnly: true);
+            painted = SKRectI.Union(painted, Paint(world, canvas, viewport, exactOnly: true));
         }
 
         scene = world.Scenes.Current;
@@ -122,6 +123,15 @@ public sealed partial class Renderer : IDisposable
         {
             world.Invalidate();
         }
+
+        return painted;
+    }
+
+    /// <summary>Asks for a whole frame, when the window has lost what it showed.</summary>
+    public void RepaintAll(World world)
+    {
+        finished = null;
+        world.Invalidate();
     }
 
     public void Dispose()
@@ -154,17 +164,23 @@ public sealed partial class Renderer : IDisposable
         return area.IsEmpty ? default : new Rect(Vector2.Round(min - new Vector2(Fringe)), Vector2.Round(max + new Vector2(Fringe)));
     }
 
-    private void Paint(World world, SKCanvas canvas, Viewport viewport, bool exactOnly)
+    private SKRectI Paint(World world, SKCanvas canvas, Viewport viewport, bool exactOnly)
     {
         rasters.BeginFrame(viewport.Scale, exactOnly);
         ListWidgets(world);
 
         var isPlain = EffectsOn(world, Layer.Game) == default && EffectsOn(world, Layer.Interface) == default;
         var area = isPlain && finished == (canvas, viewport) ? display.Changed() : Everything;
+        SKRectI painted;
         using (new Restorer(canvas))
         {
             canvas.ResetMatrix();
-            canvas.ClipRect(area == Everything ? SKRect.Create(1 << 15, 1 << 15) : PixelsOf(area, viewport).ToSkia());
+            if (area != Everything)
+            {
+                canvas.ClipRect(PixelsOf(area, viewport).ToSkia());
+            }
+
+            painted = canvas.DeviceClipBounds;
             canvas.Clear(SKColors.Black);
             canvas.ClipRect(SKRect.Create(viewport.Left, viewport.Top, viewport.Width, viewport.Height));
             if (isPlain)
@@ -181,6 +197,7 @@ public sealed partial class Renderer : IDisposable
 
         finished = KeepsCanvas && isPlain ? (canvas, viewport) : null;
         rasters.EndFrame();
+        return painted;
     }
 
     private void PaintWithEffects(World world, SKCanvas canvas, Viewport viewport)

@@ -32,6 +32,8 @@ public sealed class Housekeeper
 
             // The collector cannot see the native memory behind forgotten pictures, and would leave them for much later.
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            GC.WaitForPendingFinalizers();
+            NativeHeap.ReturnFreePages();
         }
 
         (scene, frames) = (world.Scenes.Current, 0);

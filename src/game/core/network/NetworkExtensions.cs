@@ -33,8 +33,22 @@ public class NetworkExtensions : ExtendedBehavior
         callback(sum);
     }
 
-    private IEnumerable<Delay> _GetTexture(WebCall call, Action<Picture?> callback) =>
-        _Get(call, request => callback(request.Error is null ? Picture.FromBytes(call.Address, request.Body) : null));
+    private IEnumerable<Delay> _GetTexture(WebCall call, Action<Picture?> callback)
+    {
+        byte[]? file = null;
+        foreach (var delay in _Get(call, request => file = request.Error is null ? request.Body : null))
+        {
+            yield return delay;
+        }
+
+        var reading = World.Device.Workers.Run(() => file is null ? null : Picture.FromBytes(call.Address, file));
+        while (!reading.IsCompleted)
+        {
+            yield return Delay.EndOfFrame;
+        }
+
+        callback(reading.Result);
+    }
 
     private IEnumerable<Delay> _Get(WebCall call, Action<Transfer> callback)
     {
