@@ -57,7 +57,8 @@ public sealed class Bundle
     public ContentLibrary Overlay(ContentLibrary content) => differing.Count == 0 ? content : content.With(differing);
 
     /// <summary>An archive in memory, as a stream that <see cref="Open"/> can recognise.</summary>
-    public static Stream StreamOver(byte[] archive) => new MemoryStream(archive, 0, archive.Length, writable: false, publiclyVisible: true);
+    public static Stream StreamOver(byte[] archive) =>
+        new MemoryStream(archive, 0, archive.Length, writable: false, publiclyVisible: true);
 
     private static ContentFile Read(ZipArchiveEntry entry)
     {

@@ -44,7 +44,8 @@ internal sealed class Raster : IDisposable
         }
     }
 
-    public long Bytes => image.IsCompletedSuccessfully && Image is { } made ? made.Info.BytesSize64 * (tinted is null ? 1 : 2) : 0;
+    public long Bytes =>
+        image.IsCompletedSuccessfully && Image is { } made ? made.Info.BytesSize64 * (tinted is null ? 1 : 2) : 0;
 
     /// <summary>The number of the last frame that showed it.</summary>
     public long LastUsed { get; set; }

@@ -118,7 +118,8 @@ internal sealed class RasterCache(long budgetBytes, bool preparesVariants) : IDi
     {
         var largest = screenScale * Math.Max(1, MathF.Sqrt(MaxArea / (picture.Size.X * picture.Size.Y)));
         var area = scale.X * scale.Y;
-        return Vector2.Min(area > largest * largest ? scale * largest / MathF.Sqrt(area) : scale, new Vector2(MaxSide) / picture.Size);
+        var limited = area > largest * largest ? scale * largest / MathF.Sqrt(area) : scale;
+        return Vector2.Min(limited, new Vector2(MaxSide) / picture.Size);
     }
 
     private ReadOnlySpan<Raster> SizesOf(Picture picture) => CollectionsMarshal.AsSpan(rasters.GetValueOrDefault(picture));

@@ -24,7 +24,7 @@ public sealed partial class Renderer : IDisposable
     /// <summary>Where the last frame went, if all that it left there can stay.</summary>
     private (SKCanvas Canvas, Viewport Viewport)? finished;
 
-    /// <param name="cacheBytes">For pictures as pixels, in a window of the design size. With none, nothing is drawn ahead.</param>
+    /// <param name="cacheBytes">For pictures as pixels, at the design size. With none, nothing is drawn ahead.</param>
     public Renderer(long cacheBytes = DefaultCacheBytes)
     {
         SkiaSetup.Ensure();
@@ -110,7 +110,8 @@ public sealed partial class Renderer : IDisposable
         var viewport = Viewport.Within(width, height);
         var painted = Paint(world, canvas, viewport, exactOnly: false);
 
-        // A scene comes out of the dark, where nobody notices a wait, and should come whole. By now all its pixels are on their way.
+        // A scene comes out of the dark, where nobody notices a wait, and should come whole.
+        // The first painting has set all its pictures going at once.
         if (scene != world.Scenes.Current && rasters.Makeshifts > 0)
         {
             painted = SKRectI.Union(painted, Paint(world, canvas, viewport, exactOnly: true));
@@ -161,7 +162,8 @@ public sealed partial class Renderer : IDisposable
     private static Rect PixelsOf(Rect area, Viewport viewport)
     {
         var (min, max) = area.Transformed(viewport.ToPixels);
-        return area.IsEmpty ? default : new Rect(Vector2.Round(min - new Vector2(Fringe)), Vector2.Round(max + new Vector2(Fringe)));
+        var fringe = new Vector2(Fringe);
+        return area.IsEmpty ? default : new Rect(Vector2.Round(min - fringe), Vector2.Round(max + fringe));
     }
 
     private SKRectI Paint(World world, SKCanvas canvas, Viewport viewport, bool exactOnly)

@@ -2,7 +2,7 @@ using System.Runtime;
 
 namespace Corvale.Engine;
 
-/// <summary>Keeps the memory of a long session level, by tidying up in the dark between two scenes. For a host with one game.</summary>
+/// <summary>Keeps memory level, by tidying up in the dark between two scenes. For a host with one game.</summary>
 public sealed class Housekeeper
 {
     /// <summary>A stage and its successor are two scenes apart, and share most of their pictures.</summary>

@@ -3,7 +3,7 @@ using Microsoft.Win32.SafeHandles;
 
 namespace Corvale.Workbench;
 
-/// <summary>Tells how long the thread that made it has stood waiting for a core. Only Linux knows; elsewhere it is zero.</summary>
+/// <summary>How long the thread that made it has stood waiting for a core. Only Linux knows; elsewhere it is zero.</summary>
 internal sealed class CoreQueue : IDisposable
 {
     private const string Statistics = "/proc/thread-self/schedstat";

@@ -82,7 +82,8 @@ internal sealed partial class Playthrough : IDisposable
 
         var waited = queue.Waited - queued;
         var taken = realTime.Elapsed - start;
-        Record(world, taken.TotalMilliseconds, Math.Max((taken - waited).TotalMilliseconds, 0), isDrawn, world.Scenes.Current != scene);
+        var ownTime = Math.Max((taken - waited).TotalMilliseconds, 0);
+        Record(world, taken.TotalMilliseconds, ownTime, isDrawn, world.Scenes.Current != scene);
         world.Mixer.Render(sound);
         while (OtherThreadsAreBusy && realTime.Elapsed - start < FrameLength)
         {

@@ -1,6 +1,6 @@
 namespace Corvale.Workbench;
 
-/// <summary>Durations in milliseconds. They are counted in buckets, so that a long run does not add to the memory it measures.</summary>
+/// <summary>Durations in milliseconds. Counted in buckets, so that a long run adds nothing to the memory.</summary>
 internal sealed class Timings
 {
     private const int BucketsPerMillisecond = 10;

@@ -21,7 +21,8 @@ public class BundleTests
     {
         var archive = Zip("Bg/bar.svg", "one"u8);
         Open(archive);
-        Assert.Throws<InvalidDataException>(() => Bundle.Open(new MemoryStream(archive), ManifestOf(Zip("Bg/bar.svg", "two"u8)), installed));
+        Assert.Throws<InvalidDataException>(
+            () => Bundle.Open(new MemoryStream(archive), ManifestOf(Zip("Bg/bar.svg", "two"u8)), installed));
     }
 
     [Theory]
