@@ -3,6 +3,9 @@ namespace Corvale.Game.Story;
 /// <summary>Keeps a person who is drawn in a room from being seen twice: their figure gives way to their portrait.</summary>
 public sealed class RoomFigures : Behaviour
 {
+    /// <summary>Figures that stand just behind the portrait's place, and would peer over anybody's shoulders.</summary>
+    private static readonly string[] InTheWay = ["bg_station_atori", "bg_station_bussinessman"];
+
     private SM_Game? scene;
     private string portrait = "";
     private Sprite[] hidden = [];
@@ -26,7 +29,7 @@ public sealed class RoomFigures : Behaviour
     private IEnumerable<Sprite> FiguresOf(string person) =>
         from part in Node.AllBelow<ArtPart>()
         let room = part.Source.Sheet.Name["Bg/".Length..]
-        where part.Node.Name.StartsWith($"{room}_{person}", StringComparison.Ordinal)
+        where part.Node.Name.StartsWith($"{room}_{person}", StringComparison.Ordinal) || InTheWay.Contains(part.Node.Name)
         from sprite in part.Node.AllBelow<Sprite>()
         select sprite;
 }
