@@ -22,7 +22,7 @@ internal sealed class Monkey(Player player, int seed, TextWriter output)
     /// <summary>The run ends early when it has found nothing new for a while, or soon after it has strayed.</summary>
     public bool GetsBored { get; init; }
 
-    /// <summary>For each of its own taps, the scene and the object that it was meant for. Those of a "read" are not among them.</summary>
+    /// <summary>The scene and the object of each of its own taps. Those of a "read" are not among them.</summary>
     public List<(string Scene, string Target)> Taps { get; } = [];
 
     private string Scene => player.World.Scenes.Current;

@@ -38,7 +38,8 @@ internal sealed class Troop(WalkthroughRunner runner, int seed, TextWriter outpu
     private static List<int> Handovers(List<Step> steps)
     {
         var start = steps.FindIndex(step => step.Verb == "start");
-        return [.. Enumerable.Range(0, steps.Count).Where(i => i > start && steps[i].Verb != "expect").DefaultIfEmpty(steps.Count)];
+        var points = Enumerable.Range(0, steps.Count).Where(i => i > start && steps[i].Verb != "expect");
+        return [.. points.DefaultIfEmpty(steps.Count)];
     }
 
     private string? Spend(int taps, string file, List<Step> steps)

@@ -20,7 +20,7 @@ internal static class PlayCommand
         });
         var shots = new Option<string>("--shots") { HelpName = "DIR", Description = "Keep a picture after every step." };
         var skip = new Option<bool>("--skip") { Description = "Use the skip button wherever a plain \"read\" finds it offered." };
-        var fidget = new Option<bool>("--fidget") { Description = "Leave and reopen every close-up, and try the wrong items first." };
+        var fidget = new Option<bool>("--fidget") { Description = "Reopen every close-up, and try the wrong items first." };
         var command = new Command("play", "Play walkthroughs with no window and simulated time, side by side.")
         {
             files, shots, skip, fidget,

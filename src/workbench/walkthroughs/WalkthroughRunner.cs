@@ -20,7 +20,8 @@ internal sealed class WalkthroughRunner(GameContent content, TextWriter output)
     /// <returns>The program's exit status.</returns>
     public int Run(IEnumerable<string> filesAndFolders) => ForEach(FilesIn(filesAndFolders), Play).Finish();
 
-    public static List<string> FilesIn(IEnumerable<string> filesAndFolders) => [.. filesAndFolders.SelectMany(FilesIn).Distinct()];
+    public static List<string> FilesIn(IEnumerable<string> filesAndFolders) =>
+        [.. filesAndFolders.SelectMany(FilesIn).Distinct()];
 
     /// <summary>Works through the files side by side.</summary>
     /// <param name="play">Returns what went wrong, or null.</param>

@@ -22,7 +22,8 @@ internal static class DeviceSteps
     public static void Disk(Player player) => BeforeTheStart(player).UseTemporaryFolder();
 
     [Step("culture")]
-    public static void Culture(Player player, string name) => player.Culture = CultureInfo.GetCultureInfo(name, predefinedOnly: true);
+    public static void Culture(Player player, string name) =>
+        player.Culture = CultureInfo.GetCultureInfo(name, predefinedOnly: true);
 
     /// <summary>The clock goes on showing the same time, now in that zone.</summary>
     [Step("zone")]
