@@ -46,11 +46,17 @@ public abstract class AnnexCellar : Annex
     /// </summary>
     protected void HoldTalkFor(Tween? tween, Action finished)
     {
-        RayBlock.instance.RayBlockActive(true);
-        tween?.Finished = () =>
+        if (tween is null)
+        {
+            return;
+        }
+
+        // A blocker of its own: after a skip, the closing skip bar lowers the scene's.
+        var blocker = RayBlock.instance.InstRayBlock.Spawn(RayBlock.instance.ParentUIRoot);
+        tween.Finished = () =>
         {
             finished();
-            RayBlock.instance.RayBlockActive(false);
+            blocker.Destroy();
             ctrAdvTalk("", AdvtalkIndex + 1);
             TapOK();
         };

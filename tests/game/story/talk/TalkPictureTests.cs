@@ -1,0 +1,26 @@
+using Corvale.Game.Story;
+
+namespace Corvale.Game.Tests;
+
+public sealed class TalkPictureTests
+{
+    [Fact]
+    public void A_panned_still_is_not_enlarged_like_the_item_before_it()
+    {
+        using var player = TalkFixture.Play<OriginalStageScript>("2_1", "tag=SA1 still=s_item_ticket\ntag=EN still=ml_still01");
+        player.Play("read EN\nwait 4");
+        Assert.Equal(1, player.Shown("col_Area").Single().Scale.X);
+    }
+
+    [Fact]
+    public void A_figure_in_the_room_gives_way_to_its_portrait_and_comes_back()
+    {
+        using var player = TalkFixture.Play<OriginalStageScript>(
+            "2_1", "tag=SA1 bg=bg_bar\ntag=Menou stand=4 face=1\ntag=EN stand=8 face=1");
+        var figure = player.Named("bg_bar_menou").Single().Get<Sprite>();
+        player.Play("read Menou\nwait 0.1");
+        Assert.False(figure.Enabled);
+        player.Play("read EN\nwait 0.1");
+        Assert.True(figure.Enabled);
+    }
+}
