@@ -17,7 +17,6 @@ internal sealed class Launcher(string? dataFolder, bool useCpu, string? server, 
         try
         {
             // The slow parts of a start go on side by side, on other threads, while this one opens the window.
-            Renderer.WarmUp();
             var contentFolder = ContentFolder.Locate();
             var reading = Task.Run(() => ReadContent(contentFolder));
             Task.Run(() => World.WarmUp(CorvaleGame.Options));

@@ -2,6 +2,9 @@ using System.CommandLine;
 using System.CommandLine.Invocation;
 using Corvale.Desktop;
 
+// This is the longest part of the start, so it is set going first.
+_ = Renderer.WarmUp();
+
 var data = new Option<string>("--data") { HelpName = "DIR", Description = "Keep the save in this folder." };
 var cpu = new Option<bool>("--cpu") { Description = "Draw without the graphics card." };
 var server = new Option<string>("--server") { HelpName = "URL", Description = "Use this server for downloads and backups." };
