@@ -13,7 +13,7 @@ internal sealed class SampleScene : IDisposable
 
     private readonly Figures figures;
     private readonly World world;
-    private readonly Renderer renderer = new();
+    private readonly Renderer renderer = new() { KeepsCanvas = true };
     private readonly SKSurface surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
 
     private SampleScene(ContentLibrary content, Figures figures)
@@ -75,6 +75,8 @@ internal sealed class SampleScene : IDisposable
     {
         var line = world.Root.Child<ClipPlayer>("Talk/Line");
         using var bare = new BareLoop(world);
+        using var bareSurface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
+        var bareCanvas = bareSurface.Canvas;
         var frames = new List<(double Bare, double Ours, long Bytes)>();
 
         // Taken in turns, so that whatever else the machine is doing slows both alike. The first half only warms up.
@@ -85,7 +87,7 @@ internal sealed class SampleScene : IDisposable
                 line.Play("First");
             }
 
-            frames.Add((Milliseconds(() => bare.Draw(Canvas)), Milliseconds(Frame, out var bytes), bytes));
+            frames.Add((Milliseconds(() => bare.Draw(bareCanvas)), Milliseconds(Frame, out var bytes), bytes));
         }
 
         frames.RemoveRange(0, Frames);
@@ -93,6 +95,13 @@ internal sealed class SampleScene : IDisposable
         figures.Print("bare Skia loop, the same bitmaps", $"{theirs:F2} ms");
         figures.Print("room, portrait and typing text", $"{ours:F2} ms, {ours / theirs:F2} times the bare loop (at most 2)");
         figures.Print("allocated in such a frame", $"{frames.Average(frame => frame.Bytes):0.##} bytes");
+        figures.Print("the same with all of it painted again", $"{Median(Times(WholeFrame)):F2} ms");
+
+        void WholeFrame()
+        {
+            renderer.RepaintAll(world);
+            Frame();
+        }
     }
 
     private void MeasureEffects()
