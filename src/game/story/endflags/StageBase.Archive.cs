@@ -31,7 +31,9 @@ public abstract partial class StageBase
         _ => -1,
     };
 
-    /// <summary>Whether the tag's card has been got before. If not, it counts as got for the rest of this visit.</summary>
+    /// <summary>
+    /// Whether the tag's card has been got before. If not, it counts as got from now on, and the save keeps it at once.
+    /// </summary>
     public bool ArchiveGetCheck(string tag)
     {
         ArchiveNo = GetArchiveNo(tag);
@@ -40,14 +42,14 @@ public abstract partial class StageBase
             return false;
         }
 
-        if (stData_Archive_Card.Length == 0)
+        if (HasArchiveCard(ArchiveNo))
         {
-            stData_Archive_Card = PPManager.instance.GetString(PPKey.Archive_Card).PadRight(ArchiveCards, '0');
+            return true;
         }
 
-        var gotBefore = stData_Archive_Card[ArchiveNo - 1] == '1';
         MyMethod.StringChangeArray(ref stData_Archive_Card, ArchiveNo - 1, '1');
-        return gotBefore;
+        SaveArchiveCards();
+        return false;
     }
 
     /// <summary>Shows the card that was checked last. Input is off until the card has gone.</summary>
@@ -59,4 +61,29 @@ public abstract partial class StageBase
 
     /// <summary>Passes over the next row, which would announce a card that the player has already.</summary>
     public void ArchiveGetSkip() => TextSkip = SESkip = true;
+
+    /// <summary>Whether this visit counts the card as got. The visit reads the save the first time it asks.</summary>
+    private bool HasArchiveCard(int number)
+    {
+        if (stData_Archive_Card.Length == 0)
+        {
+            stData_Archive_Card = ArchiveCardsIn(PPManager.instance.GetString(PPKey.Archive_Card));
+        }
+
+        return stData_Archive_Card[number - 1] == '1';
+    }
+
+    // A save of an older build may lack some cards, and another game on the same save may have got others since this
+    // visit read it: what is saved is added to, never written over.
+    private void SaveArchiveCards()
+    {
+        var save = PPManager.instance;
+        var saved = ArchiveCardsIn(save.GetString(PPKey.Archive_Card));
+        stData_Archive_Card = string.Concat(stData_Archive_Card.Zip(saved, (own, kept) => own == '1' || kept == '1' ? '1' : '0'));
+        save.SetString(PPKey.Archive_Card, stData_Archive_Card, autosave: true);
+    }
+
+    // Any mark but '1', and any card that a short string leaves out, is a card not got.
+    private static string ArchiveCardsIn(string saved) =>
+        string.Concat(saved.PadRight(ArchiveCards, '0').Take(ArchiveCards).Select(mark => mark == '1' ? '1' : '0'));
 }

@@ -123,6 +123,9 @@ public abstract partial class StageBase
             TextSkip = false;
             TapByItself();
         }
+
+        // After the row's own skip, since a card that was got before skips the row that follows.
+        GiveCardAt(row);
     }
 
     private void Enter(TalkRow row)

@@ -36,7 +36,7 @@ public abstract partial class StageBase
     // The player sees the blow that ends a hearing; and rows that go round in a ring must not hang the game.
     private bool SkipStopsAt(TalkRow row) =>
         row.NextType != enumTextNextType.Next
-        || (row.Tag.Length > 0 && StopsSkip(row.Tag))
+        || (row.Tag.Length > 0 && (StopsSkip(row.Tag) || IsNewCard(row.Tag)))
         || (row.Effect == "miss" && MissWouldEmptyGauge)
         || !skippedRows.Add(row);
 

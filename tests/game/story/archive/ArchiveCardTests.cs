@@ -1,0 +1,76 @@
+using Corvale.Game.Story;
+
+namespace Corvale.Game.Tests;
+
+public sealed class ArchiveCardTests
+{
+    // The card row, the row that tells of the card, and one after them.
+    private const string Rows = "tag=SA1\ntag=Gi3 line=貼り紙\nline=写した se=get\nline=続き\ntag=EN";
+
+    [Fact]
+    public void A_card_is_recorded_once_and_added_to_what_is_saved()
+    {
+        using var player = TalkFixture.Play<OriginalStageScript>("2_1", "tag=SA1\ntag=EN");
+        var (stage, save) = (player.Stage!, PPManager.instance);
+
+        // An older build's save, which knew fewer cards.
+        save.SetString(PPKey.Archive_Card, "1", autosave: false);
+        Assert.False(stage.ArchiveGetCheck("Ac2"));
+        Assert.True(stage.ArchiveGetCheck("Ac2"));
+        Assert.Equal("100000010000000", save.GetString(PPKey.Archive_Card));
+
+        // What is saved meanwhile, as by a restored backup, is kept beside the visit's own cards.
+        save.SetString(PPKey.Archive_Card, "001000000000000", autosave: false);
+        Assert.False(stage.ArchiveGetCheck("Gi6"));
+        Assert.True(stage.ArchiveGetCheck("Gi1"));
+        Assert.Equal("101001010000000", save.GetString(PPKey.Archive_Card));
+
+        Assert.False(stage.ArchiveGetCheck("Ac0"));
+        Assert.False(stage.ArchiveGetCheck("Gi7"));
+        Assert.Equal("101001010000000", save.GetString(PPKey.Archive_Card));
+    }
+
+    [Fact]
+    public void A_card_shows_over_the_talk_the_first_time_and_its_telling_is_passed_over_after()
+    {
+        using (var first = Visit(saved: "1"))
+        {
+            first.Play("""
+                tap Tap
+                expect shown Archive
+                expect saved Archive.Card "101000000000000"
+                expect text TalkWindow/Text 貼り紙
+                wait 4
+                expect hidden Archive
+                tap Tap
+                expect text TalkWindow/Text 写した
+                expect sound get
+                """);
+        }
+
+        using var again = Visit(saved: "001000000000000");
+        again.Play("read Gi3\nexpect hidden Archive\ntap Tap\nexpect text TalkWindow/Text 続き\nexpect not sound get");
+    }
+
+    [Fact]
+    public void A_skip_stops_at_a_new_card_and_runs_past_one_that_is_got()
+    {
+        const string skip = "tap bt_TalkSpeedMenu\ntap bt_Skip";
+        using (var first = Visit(saved: ""))
+        {
+            first.Play($"{skip}\nexpect talk Gi3\nexpect shown Archive\nwait 4\nread EN");
+        }
+
+        using var again = Visit(saved: "001000000000000");
+        again.Play($"{skip}\nexpect talk EN\nexpect hidden Archive");
+    }
+
+    // The stage's first row, with this saved beforehand.
+    private static Player Visit(string saved)
+    {
+        var player = TestGame.Prepare(TalkFixture.Table(TalkTable.NameOf("2_1"), Rows));
+        player.Scripts["2_1"] = typeof(OriginalStageScript);
+        player.Play($"set Archive.Card \"{saved}\"\nstart 2_1\nread SA1");
+        return player;
+    }
+}
