@@ -1,7 +1,7 @@
 namespace Corvale.Game.Menus;
 
 /// <summary>The still tab. A still that has been seen can be bought, and then viewed; the first stands for the opening.</summary>
-public sealed class GalleryStill : GalleryContentsManager
+public sealed partial class GalleryStill : GalleryContentsManager
 {
     public const string EarlyClearType = "EarlyClear";
 
@@ -85,6 +85,7 @@ public sealed class GalleryStill : GalleryContentsManager
     {
         base.OnStart();
         RefreshStillThumbnail(All);
+        RefreshCards();
     }
 
     private static string ThumbnailOf(string tag) => "button_gallary_" + tag;

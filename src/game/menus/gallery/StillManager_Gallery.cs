@@ -35,9 +35,19 @@ public sealed class StillManager_Gallery : StillManager
         }
     }
 
+    /// <summary>Shows a card, such as "Archive-7", at the size at which the talk showed it. A card has no zoom.</summary>
+    public void OpenCard(string card)
+    {
+        ShowZoomButton(false);
+        closeStill();
+        uitImg1Bass.Picture = Am_archive.CardPicture(card);
+        uitImg1Bass.Node.Scale = new Vector2(Am_archive.CardScale(card) / uitImg1Bass.Node.Parent!.Scale.X);
+    }
+
     public override void closeStill()
     {
         StillInitSetting = true;
+        uitImg1Bass.Node.Scale = Vector2.One;
         uitImg1Bass.Picture = uitImg2.Picture = uitImg3.Picture = null;
         ExStill.OrNull()?.Destroy();
         ExStill = null;

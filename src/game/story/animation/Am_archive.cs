@@ -11,10 +11,16 @@ public sealed class Am_archive : AnimationManager
 
     public required AlphaTween twaArchiveView { get; init; }
 
+    /// <summary>The picture of a card, such as "Archive-7".</summary>
+    public static Picture? CardPicture(string card) => AbdlManager.Instance.Load_Texture("archive", "Archive/" + card);
+
+    /// <summary>The notices are shown at their own size, and the larger ledger entries smaller.</summary>
+    public static float CardScale(string card) => FullSizeCards.Contains(card) ? 1 : 0.7f;
+
     public void ArchiveGetAnimationStart(string card)
     {
-        uitArchiveImg.Picture = AbdlManager.Instance.Load_Texture("archive", "Archive/" + card);
-        uitArchiveImg.Node.Scale = new Vector2(FullSizeCards.Contains(card) ? 1 : 0.7f);
+        uitArchiveImg.Picture = CardPicture(card);
+        uitArchiveImg.Node.Scale = new Vector2(CardScale(card));
         twaArchiveView.Duration = AnimationTime(PlayAmName_0, 1);
         twaArchiveView.Restart();
         Node.Shown = true;

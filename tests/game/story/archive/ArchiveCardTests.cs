@@ -65,6 +65,33 @@ public sealed class ArchiveCardTests
         again.Play($"{skip}\nexpect talk EN\nexpect hidden Archive");
     }
 
+    [Theory]
+    [InlineData("1_2", "Gi1", "")]
+    [InlineData("2_1", "Gi2", "read\ntap FullBody\ntap Talk2")]
+    [InlineData("2_2", "Gi4", "read\ntap FullBody\ntap Talk1")]
+    [InlineData("2_3", "Gi3", "read\ntap Ans1\nread\ntap Ans2\nread\ntap Ans3")]
+    [InlineData("8_22", "Gi6", "")]
+    [InlineData("SS1", "Ac1", "")]
+    [InlineData("SS2", "Ac2", "")]
+    [InlineData("SS3", "Ac3", "read\ntap Ans2")]
+    [InlineData("SS4", "Ac4", "")]
+    [InlineData("SS5", "Ac5", "")]
+    [InlineData("SS6", "Ac6", "")]
+    [InlineData("SS7", "Ac7", "")]
+    [InlineData("SS8", "Ac8", "read\ntap Ans3")]
+    [InlineData("SS10", "Ac9", "")]
+    [InlineData("SS11", "Gi5", "")]
+    public void A_stage_played_again_shows_no_card_and_passes_over_its_telling(string stage, string card, string steps)
+    {
+        using var player = TestGame.Prepare();
+        player.Play($"set Archive.Card \"111111111111111\"\nstart {stage}\n{steps}\nread {card}\nexpect hidden Archive");
+        var row = player.Stage!.AdvtalkIndex;
+        player.Play("tap Tap\nwait 1\nexpect not sound get\nexpect hidden Archive");
+
+        Assert.Equal(row + 2, player.Stage.AdvtalkIndex);
+        Assert.Equal("111111111111111", PPManager.instance.GetString(PPKey.Archive_Card));
+    }
+
     // The stage's first row, with this saved beforehand.
     private static Player Visit(string saved)
     {
