@@ -30,9 +30,12 @@ internal sealed class Reader(Player player)
                 throw new PlayException($"the talk does not move on from line {line + 1}");
             }
 
+            // A row that keeps input off for a while, as a card does, is stopped at while it does.
             player.WaitUntil(
-                () => !stage.Exists() || InputIsOn, () => $"input is still off at line {stage.AdvtalkIndex + 1}", LongestScene);
-            if (StopAt is not null && stage.Exists() && stage.bTalkingFlg && stage.stCommand == StopAt)
+                () => !stage.Exists() || InputIsOn || IsStopAt(stage),
+                () => $"input is still off at line {stage.AdvtalkIndex + 1}",
+                LongestScene);
+            if (IsStopAt(stage))
             {
                 player.WaitUntil(() => !IsTyping(stage), () => "the line is still being typed");
                 return;
@@ -51,6 +54,9 @@ internal sealed class Reader(Player player)
             throw new PlayException($"the talk has stopped at line {stage.AdvtalkIndex + 1} without coming to \"{StopAt}\"");
         }
     }
+
+    private bool IsStopAt(StageBase stage) =>
+        StopAt is not null && stage.Exists() && stage.bTalkingFlg && stage.stCommand == StopAt;
 
     private static bool IsTyping(StageBase stage) => stage.GC_GameManager.goTyperText.Get<TypingText>().bAnimeStatus;
 

@@ -73,8 +73,8 @@ public abstract partial class StageBase
         return stData_Archive_Card[number - 1] == '1';
     }
 
-    // A save of an older build may lack some cards, and another game on the same save may have got others since this
-    // visit read it: what is saved is added to, never written over.
+    // A save of an older build may lack some cards, and a backup restored since this visit read the save may hold others:
+    // what is saved is added to, never written over.
     private void SaveArchiveCards()
     {
         var save = PPManager.instance;
