@@ -12,6 +12,13 @@ public sealed class GameModeEffect : Behaviour
 
     public void startTypeMoji() => Run(TypeLetters());
 
+    /// <summary>Lets the banner go now, however far it has come. It destroys itself when it has faded.</summary>
+    public void LetGo()
+    {
+        StopRoutine(nameof(TypeLetters));
+        FadeOut();
+    }
+
     private IEnumerable<Delay> TypeLetters()
     {
         yield return Delay.Seconds(0.2f);
@@ -23,6 +30,11 @@ public sealed class GameModeEffect : Behaviour
 
         yield return Delay.Seconds(0.5f);
         goParticle?.Shown = true;
+        FadeOut();
+    }
+
+    private void FadeOut()
+    {
         goTansakuEffect.Get<AlphaTween>().Enabled = true;
         goTansakuEffect.Get<ScaleTween>().Enabled = true;
     }

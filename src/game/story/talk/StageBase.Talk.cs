@@ -73,6 +73,7 @@ public abstract partial class StageBase
         }
 
         var scene = GC_GameManager;
+        LetSearchBannerGo();
         initTalk();
         setTalkSpeedBtn(true);
         if (!scene.GC_StillManager.IsScrollStillShown && !scene.bZmBgSelect)

@@ -31,6 +31,18 @@ public sealed class TalkTests
     }
 
     [Fact]
+    public void A_talk_begun_under_the_search_banner_sends_it_away_and_does_not_wait_for_it()
+    {
+        using var player = TalkFixture.Play<Stages.Stg_2_0>(
+            "2_0", "tag=SA1 bg=bg_lobby\ntag=EN fx=tansaku\ntag=SE_tap_bg_lobby_window line=窓");
+
+        player.Play("tap Tap\nexpect shown tansakuStartEffect\ntap tap_bg_lobby_window\nwait 0.6");
+        Assert.False(player.IsShown("tansakuStartEffect"));
+        Assert.False(player.Stage!.goEffect.Exists());
+        player.Play("expect text TalkWindow/Text 窓");
+    }
+
+    [Fact]
     public void A_flashback_begins_and_ends_at_the_fades_into_its_rows()
     {
         using var player = TalkFixture.Play<OriginalStageScript>(

@@ -39,6 +39,9 @@ public abstract partial class StageBase
     /// <summary>The effect or fade that is playing. It removes itself when it is done; auto mode waits for that.</summary>
     public Node? goEffect { get; set; }
 
+    // The banner of the last search, while it may still be up.
+    private Node? searchBanner;
+
     private static ImagEffectManager Lens => ImagEffectManager.Instance;
 
     public static bool IsEffectWord(string word) => Words.ContainsKey(word);
@@ -122,7 +125,24 @@ public abstract partial class StageBase
         AudioManager.instance._Play("tansaku");
         bSELeave = true;
         startEffect("tansakuStartEffect");
+        searchBanner = goEffect;
         Run(scTimeLagTap());
+    }
+
+    // A talk that begins while the search's banner is still up takes the screen: the banner fades at once, and the talk
+    // does not wait for it.
+    private void LetSearchBannerGo()
+    {
+        if (searchBanner.OrNull() is { } banner)
+        {
+            banner.Get<GameModeEffect>().LetGo();
+            if (goEffect == banner)
+            {
+                goEffect = null;
+            }
+        }
+
+        searchBanner = null;
     }
 
     private IEnumerable<Delay> scTimeLagTapForJinmon() => TapAfter(3.5f);
