@@ -12,6 +12,12 @@ internal sealed class DisplayList
 {
     private static readonly Rect WholeScreen = Rect.Around(Vector2.Zero, Screen.Size);
 
+    /// <summary>What a region costs beyond its pixels, as an area of the screen.</summary>
+    private const float Overhead = 64 * 64;
+
+    private const int MostRegions = 6;
+
+    private readonly List<Rect> changed = new(MostRegions + 1);
     private List<Mark> marks = [];
     private List<Mark> before = [];
 
@@ -43,21 +49,74 @@ internal sealed class DisplayList
     /// <summary>Makes the next frame find this mark changed.</summary>
     public void Redo(int index) => marks[index] = marks[index] with { Revision = -1 };
 
-    /// <summary>The part of the screen that has changed; empty if none has.</summary>
-    public Rect Changed()
+    /// <summary>The parts of the screen that have changed, from which nothing is missing; none if nothing has.</summary>
+    public ReadOnlySpan<Rect> Changed()
     {
-        Rect? area = null;
+        changed.Clear();
         for (var index = 0; index < Math.Max(marks.Count, before.Count); index++)
         {
             if (index >= marks.Count || index >= before.Count || marks[index] != before[index])
             {
-                area = Including(Including(area, marks, index), before, index);
+                Include(marks, index);
+                Include(before, index);
             }
         }
 
-        return area ?? default;
+        return CollectionsMarshal.AsSpan(changed);
     }
 
-    private static Rect? Including(Rect? area, List<Mark> list, int index) =>
-        index < list.Count ? list[index].Reach.Union(area ?? list[index].Reach) : area;
+    private static float AreaOf(Rect area) => area.Size.X * area.Size.Y;
+
+    private static float Growth(Rect a, Rect b) => AreaOf(a.Union(b)) - AreaOf(a) - AreaOf(b);
+
+    private void Include(List<Mark> list, int index)
+    {
+        if (index < list.Count)
+        {
+            changed.Add(list[index].Reach);
+            Merge();
+        }
+    }
+
+    /// <summary>
+    /// Joins the newest region with those that lie so close that painting them as one costs about the same. Far apart ones,
+    /// as a tag that swings at the top and a label that bobs at the bottom, stay apart, up to a few.
+    /// </summary>
+    private void Merge()
+    {
+        var other = changed.Count - 2;
+        while (other >= 0)
+        {
+            if (Growth(changed[^1], changed[other]) <= Overhead)
+            {
+                JoinNewestWith(other);
+                other = changed.Count - 2;
+            }
+            else
+            {
+                other--;
+            }
+        }
+
+        if (changed.Count > MostRegions)
+        {
+            var cheapest = 0;
+            for (var index = 1; index < changed.Count - 1; index++)
+            {
+                cheapest = Growth(changed[^1], changed[index]) < Growth(changed[^1], changed[cheapest]) ? index : cheapest;
+            }
+
+            JoinNewestWith(cheapest);
+            Merge();
+        }
+    }
+
+    /// <summary>Replaces the newest region and another by one that holds both, which is then the newest.</summary>
+    private void JoinNewestWith(int other)
+    {
+        var union = changed[^1].Union(changed[other]);
+        changed[other] = changed[^2];
+        changed[^2] = union;
+        changed.RemoveAt(changed.Count - 1);
+    }
 }
