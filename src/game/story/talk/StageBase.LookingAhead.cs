@@ -21,11 +21,12 @@ public abstract partial class StageBase
         foreach (var room in table.Rows.Select(row => row.Background).Distinct().Select(RoomFileOf).OfType<string>())
         {
             World.ReadAhead($"{RoomFolder}{room}");
-
-            // Talks and scripts open close-ups without a tap on the room, and every close-up is named after its room.
-            World.ReadAheadAll($"ZoomBg/{room}_zm");
+            ReadAheadCloseUpsOf(room);
         }
     }
+
+    // Talks and scripts open close-ups without a tap on the room, and every close-up is named after its room.
+    private void ReadAheadCloseUpsOf(string room) => World.ReadAheadAll($"ZoomBg/{room}_zm");
 
     /// <summary>Draws the stills and portraits that the rows from this one on will bring.</summary>
     private void ExpectRows(int first)
