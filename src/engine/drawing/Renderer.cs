@@ -40,6 +40,9 @@ public sealed partial class Renderer : IDisposable
     /// <summary>The last frame lacks a picture whose pixels were still being made.</summary>
     public bool IsIncomplete => rasters.IsIncomplete;
 
+    /// <summary>The last frame was painted whole, to be blurred, browned or darkened.</summary>
+    public bool HadEffects { get; private set; }
+
     /// <summary>The memory that pictures take as pixels.</summary>
     public long CachedBytes => rasters.Bytes;
 
@@ -174,6 +177,7 @@ public sealed partial class Renderer : IDisposable
         ListWidgets(world);
 
         var isPlain = EffectsOn(world, Layer.Game) == default && EffectsOn(world, Layer.Interface) == default;
+        HadEffects = !isPlain;
         var areas = isPlain && finished == (canvas, viewport) ? display.Changed() : EverythingOnce;
 
         // Passing over the widgets even when nothing has changed tells the cache which pictures are still on screen.
