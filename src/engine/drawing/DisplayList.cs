@@ -6,7 +6,8 @@ namespace Corvale.Engine;
 /// <param name="Shift">What its layer's camera moves it by.</param>
 /// <param name="Reach">All of the screen that it can touch.</param>
 /// <param name="Particles">Where the reaches of its particles lie among those of the frame's.</param>
-internal readonly record struct Mark(Placement<Widget> Placement, int Revision, Vector2 Shift, Rect Reach, (int First, int Count) Particles);
+internal readonly record struct Mark(
+    Placement<Widget> Placement, int Revision, Vector2 Shift, Rect Reach, (int First, int Count) Particles);
 
 /// <summary>What a frame shows, from back to front, and where that differs from the frame before.</summary>
 internal sealed class DisplayList
@@ -16,16 +17,16 @@ internal sealed class DisplayList
     private readonly Regions changed = new();
     private List<Mark> marks = [];
     private List<Mark> before = [];
-    private List<Rect> motes = [];
-    private List<Rect> motesBefore = [];
+    private List<Rect> particleReaches = [];
+    private List<Rect> particleReachesBefore = [];
 
     public ReadOnlySpan<Mark> Marks => CollectionsMarshal.AsSpan(marks);
 
     public void BeginFrame()
     {
-        (marks, before, motes, motesBefore) = (before, marks, motesBefore, motes);
+        (marks, before, particleReaches, particleReachesBefore) = (before, marks, particleReachesBefore, particleReaches);
         marks.Clear();
-        motes.Clear();
+        particleReaches.Clear();
     }
 
     /// <summary>Adds a widget, unless nothing of it can be seen.</summary>
@@ -41,16 +42,16 @@ internal sealed class DisplayList
         var reach = open.Intersect(placement.Item.Reach.Transformed(placement.Transform * camera));
         if (!reach.IsEmpty)
         {
-            var first = motes.Count;
+            var first = particleReaches.Count;
             if (placement.Item is ParticleEmitter emitter)
             {
                 foreach (ref readonly var particle in emitter.Particles)
                 {
-                    motes.Add(open.Intersect(emitter.ReachOf(particle).Transformed(placement.Transform * camera)));
+                    particleReaches.Add(open.Intersect(emitter.ReachOf(particle).Transformed(placement.Transform * camera)));
                 }
             }
 
-            var particles = motes.Count > first ? (first, motes.Count - first) : default;
+            var particles = particleReaches.Count > first ? (first, particleReaches.Count - first) : default;
             marks.Add(new Mark(placement with { Rank = default }, placement.Item.Revision, shift, reach, particles));
         }
     }
@@ -66,8 +67,8 @@ internal sealed class DisplayList
         {
             if (index >= marks.Count || index >= before.Count || marks[index] != before[index])
             {
-                Include(marks, motes, index);
-                Include(before, motesBefore, index);
+                Include(marks, particleReaches, index);
+                Include(before, particleReachesBefore, index);
             }
         }
 

@@ -27,7 +27,9 @@ public static class PictureContent
         world.Device.Workers.Hint(() => ReadParts(library, name));
     }
 
-    /// <summary>Has the parts of every file whose name begins so read on another thread, as <see cref="ReadAhead"/> does.</summary>
+    /// <summary>
+    /// Has the parts of every file whose name begins so read on another thread, as <see cref="ReadAhead"/> does.
+    /// </summary>
     public static void ReadAheadAll(this World world, string beginning)
     {
         var library = world.Content;
@@ -35,7 +37,8 @@ public static class PictureContent
         {
             foreach (var file in library.Files)
             {
-                if (file.Name.StartsWith(beginning, StringComparison.Ordinal) && file.Name.EndsWith(Extension, StringComparison.Ordinal))
+                if (file.Name.StartsWith(beginning, StringComparison.Ordinal)
+                    && file.Name.EndsWith(Extension, StringComparison.Ordinal))
                 {
                     ReadParts(library, file.Name[..^Extension.Length]);
                 }

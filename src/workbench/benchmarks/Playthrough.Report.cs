@@ -100,8 +100,8 @@ internal sealed partial class Playthrough
         figures.Heading("The playthrough");
         figures.Print("played", $"{(frames * FrameLength).TotalMinutes:F0} minutes in {realTime.Elapsed.TotalSeconds:F0} s");
         figures.Print("frames drawn", $"{drawn.Count} of {frames}");
-        figures.Print(
-            $"drawn in {SmoothMilliseconds} ms or more", $"{string.Join(", ", slowCauses.Select(cause => $"{cause.Value} {cause.Key}"))}");
+        var causes = string.Join(", ", slowCauses.Select(cause => $"{cause.Value} {cause.Key}"));
+        figures.Print($"drawn in {SmoothMilliseconds} ms or more", $"{causes}");
         ReportFrames(figures, "by the clock", drawn, slowInTheOpen);
         ReportFrames(figures, "without waits for a core", drawnOwnTime, slowInTheOpenOwnTime);
         figures.Heading("Fades and loading");

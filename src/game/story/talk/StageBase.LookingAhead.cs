@@ -9,7 +9,8 @@ public abstract partial class StageBase
     private UpcomingPictures Upcoming => World.State<UpcomingPictures>();
 
     /// <summary>
-    /// Reads the portraits, rooms and close-ups that a table names. Where their parts lie must be known before they can be placed.
+    /// Reads the portraits, rooms and close-ups that a table names. Where their parts lie must be known before they can be
+    /// placed.
     /// </summary>
     private void ReadAhead(TalkTable table)
     {
