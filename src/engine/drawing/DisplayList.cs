@@ -5,22 +5,28 @@ namespace Corvale.Engine;
 /// <summary>A widget as one frame shows it. Two that are equal give the same pixels.</summary>
 /// <param name="Shift">What its layer's camera moves it by.</param>
 /// <param name="Reach">All of the screen that it can touch.</param>
-internal readonly record struct Mark(Placement<Widget> Placement, int Revision, Vector2 Shift, Rect Reach);
+/// <param name="Particles">Where the reaches of its particles lie among those of the frame's.</param>
+internal readonly record struct Mark(
+    Placement<Widget> Placement, int Revision, Vector2 Shift, Rect Reach, (int First, int Count) Particles);
 
 /// <summary>What a frame shows, from back to front, and where that differs from the frame before.</summary>
 internal sealed class DisplayList
 {
     private static readonly Rect WholeScreen = Rect.Around(Vector2.Zero, Screen.Size);
 
+    private readonly Regions changed = new();
     private List<Mark> marks = [];
     private List<Mark> before = [];
+    private List<Rect> particleReaches = [];
+    private List<Rect> particleReachesBefore = [];
 
     public ReadOnlySpan<Mark> Marks => CollectionsMarshal.AsSpan(marks);
 
     public void BeginFrame()
     {
-        (marks, before) = (before, marks);
+        (marks, before, particleReaches, particleReachesBefore) = (before, marks, particleReachesBefore, particleReaches);
         marks.Clear();
+        particleReaches.Clear();
     }
 
     /// <summary>Adds a widget, unless nothing of it can be seen.</summary>
@@ -36,28 +42,57 @@ internal sealed class DisplayList
         var reach = open.Intersect(placement.Item.Reach.Transformed(placement.Transform * camera));
         if (!reach.IsEmpty)
         {
-            marks.Add(new Mark(placement with { Rank = default }, placement.Item.Revision, shift, reach));
+            var first = particleReaches.Count;
+            if (placement.Item is ParticleEmitter emitter)
+            {
+                foreach (ref readonly var particle in emitter.Particles)
+                {
+                    particleReaches.Add(open.Intersect(emitter.ReachOf(particle).Transformed(placement.Transform * camera)));
+                }
+            }
+
+            var particles = particleReaches.Count > first ? (first, particleReaches.Count - first) : default;
+            marks.Add(new Mark(placement with { Rank = default }, placement.Item.Revision, shift, reach, particles));
         }
     }
 
     /// <summary>Makes the next frame find this mark changed.</summary>
     public void Redo(int index) => marks[index] = marks[index] with { Revision = -1 };
 
-    /// <summary>The part of the screen that has changed; empty if none has.</summary>
-    public Rect Changed()
+    /// <summary>The parts of the screen that have changed, from which nothing is missing; none if nothing has.</summary>
+    public ReadOnlySpan<Rect> Changed()
     {
-        Rect? area = null;
+        changed.Clear();
         for (var index = 0; index < Math.Max(marks.Count, before.Count); index++)
         {
             if (index >= marks.Count || index >= before.Count || marks[index] != before[index])
             {
-                area = Including(Including(area, marks, index), before, index);
+                Include(marks, particleReaches, index);
+                Include(before, particleReachesBefore, index);
             }
         }
 
-        return area ?? default;
+        return changed.All;
     }
 
-    private static Rect? Including(Rect? area, List<Mark> list, int index) =>
-        index < list.Count ? list[index].Reach.Union(area ?? list[index].Reach) : area;
+    // Particles are included one by one, since motes that drift about a room would otherwise have all of it painted.
+    private void Include(List<Mark> list, List<Rect> particles, int index)
+    {
+        if (index >= list.Count)
+        {
+            return;
+        }
+
+        if (list[index].Particles is (var first, var count and > 0))
+        {
+            for (var particle = first; particle < first + count; particle++)
+            {
+                changed.Add(particles[particle]);
+            }
+        }
+        else
+        {
+            changed.Add(list[index].Reach);
+        }
+    }
 }

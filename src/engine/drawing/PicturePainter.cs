@@ -42,7 +42,7 @@ internal sealed class PicturePainter(RasterCache cache) : IDisposable
         canvas.SetMatrix(gridToPixels.ToSkia());
         if (sliced)
         {
-            DrawSliced(canvas, raster, image, size);
+            DrawSliced(canvas, raster, image, size, aligned);
         }
         else
         {
@@ -91,14 +91,24 @@ internal sealed class PicturePainter(RasterCache cache) : IDisposable
         paint.IsAntialias = smoothEdges;
     }
 
-    private void DrawSliced(SKCanvas canvas, Raster raster, SKImage image, Vector2 size)
+    private void DrawSliced(SKCanvas canvas, Raster raster, SKImage image, Vector2 size, bool aligned)
     {
         var (box, edge, area, scale) = (raster.Picture.Box, raster.Picture.Borders, raster.Area, raster.Scale);
         var (left, right) = Middle((box.Left + edge.Left) * scale.X, (box.Right - edge.Right) * scale.X, area.Left, area.Width);
         var (top, bottom) = Middle((box.Top + edge.Top) * scale.Y, (box.Bottom - edge.Bottom) * scale.Y, area.Top, area.Height);
         var growth = Vector2.Round((size - raster.Picture.Size) * scale / 2);
-        canvas.DrawImageNinePatch(
-            image, new SKRectI(left, top, right, bottom), SKRect.Inflate(area, growth.X, growth.Y), SKFilterMode.Linear, paint);
+        var target = SKRect.Inflate(area, growth.X, growth.Y);
+        var middle = new SKRectI(left, top, right, bottom);
+
+        // On whole pixels, slices stretched once look the same as slices stretched each frame.
+        if (aligned && image == raster.Image && raster.SlicedTo(SKRectI.Round(target).Size, middle) is { } stretched)
+        {
+            canvas.DrawImage(stretched, target.Left, target.Top, SKSamplingOptions.Default, paint);
+        }
+        else
+        {
+            canvas.DrawImageNinePatch(image, middle, target, SKFilterMode.Linear, paint);
+        }
     }
 
     /// <summary>The pixels that stretch along one axis: at least one, and inside the image.</summary>

@@ -16,6 +16,9 @@ internal sealed class Raster : IDisposable
     private Task<SKImage>? tinted;
     private SKColor tint;
     private long timesTinted;
+    private Task<SKImage>? sliced;
+    private SKSizeI slicedSize;
+    private long timesSliced;
 
     public Raster(Picture picture, Vector2 scale)
     {
@@ -45,7 +48,8 @@ internal sealed class Raster : IDisposable
     }
 
     public long Bytes =>
-        image.IsCompletedSuccessfully && Image is { } made ? made.Info.BytesSize64 * (tinted is null ? 1 : 2) : 0;
+        (image.IsCompletedSuccessfully && Image is { } made ? made.Info.BytesSize64 * (tinted is null ? 1 : 2) : 0)
+        + (sliced is { IsCompletedSuccessfully: true } ? sliced.Result.Info.BytesSize64 : 0);
 
     /// <summary>The number of the last frame that showed it.</summary>
     public long LastUsed { get; set; }
@@ -80,15 +84,38 @@ internal sealed class Raster : IDisposable
         return color == tint && tinted is { IsCompletedSuccessfully: true } ? tinted.Result : null;
     }
 
+    /// <summary>
+    /// The pixels as nine slices stretched to the given size, soon after that size has been asked for a few times running;
+    /// else null. Stretching the middle of a large frame anew costs a frame as much as a whole room.
+    /// </summary>
+    /// <param name="middle">The slice that stretches both ways, in the pixels.</param>
+    public SKImage? SlicedTo(SKSizeI size, SKRectI middle)
+    {
+        var isSame = size == slicedSize;
+        if (!isSame && sliced is not { IsCompleted: false })
+        {
+            DropSliced();
+            (slicedSize, timesSliced, isSame) = (size, 0, true);
+        }
+
+        if (isSame && ++timesSliced == TimesToKeepTint)
+        {
+            sliced = StartSlicing(size, middle);
+        }
+
+        return isSame && sliced is { IsCompletedSuccessfully: true } ? sliced.Result : null;
+    }
+
     public void Dispose()
     {
         // Pixels that another thread is still working on are left to the collector.
-        if (tinted is { IsCompleted: false })
+        if (tinted is { IsCompleted: false } || sliced is { IsCompleted: false })
         {
             return;
         }
 
         DropTinted();
+        DropSliced();
         if (image.IsCompletedSuccessfully)
         {
             Image?.Dispose();
@@ -103,6 +130,27 @@ internal sealed class Raster : IDisposable
         }
 
         tinted = null;
+    }
+
+    private void DropSliced()
+    {
+        if (sliced is { IsCompletedSuccessfully: true })
+        {
+            sliced.Result.Dispose();
+        }
+
+        sliced = null;
+    }
+
+    // Apart, since a lambda that captures parameters costs its method an allocation on every call.
+    private Task<SKImage> StartSlicing(SKSizeI size, SKRectI middle) => Task.Run(() => Slice(size, middle));
+
+    private SKImage Slice(SKSizeI size, SKRectI middle)
+    {
+        using var surface = SKSurface.Create(Image!.Info.WithSize(size.Width, size.Height));
+        surface.Canvas.Clear();
+        surface.Canvas.DrawImageNinePatch(Image, middle, SKRect.Create(size.Width, size.Height), SKFilterMode.Linear);
+        return surface.Snapshot();
     }
 
     private SKImage Tint()

@@ -12,6 +12,8 @@ public sealed partial class Renderer : IDisposable
     private const float Fringe = 3;
 
     private static readonly Rect Everything = Rect.Around(Vector2.Zero, 2 * Screen.Size);
+    private static readonly Rect[] EverythingOnce = [Everything];
+    private static readonly Rect[] NothingOnce = [default];
 
     private readonly RasterCache rasters;
     private readonly PicturePainter pictures;
@@ -37,6 +39,9 @@ public sealed partial class Renderer : IDisposable
 
     /// <summary>The last frame lacks a picture whose pixels were still being made.</summary>
     public bool IsIncomplete => rasters.IsIncomplete;
+
+    /// <summary>The last frame was painted whole, to be blurred, browned or darkened.</summary>
+    public bool HadEffects { get; private set; }
 
     /// <summary>The memory that pictures take as pixels.</summary>
     public long CachedBytes => rasters.Bytes;
@@ -172,33 +177,46 @@ public sealed partial class Renderer : IDisposable
         ListWidgets(world);
 
         var isPlain = EffectsOn(world, Layer.Game) == default && EffectsOn(world, Layer.Interface) == default;
-        var area = isPlain && finished == (canvas, viewport) ? display.Changed() : Everything;
-        SKRectI painted;
-        using (new Restorer(canvas))
-        {
-            canvas.ResetMatrix();
-            if (area != Everything)
-            {
-                canvas.ClipRect(PixelsOf(area, viewport).ToSkia());
-            }
+        HadEffects = !isPlain;
+        var areas = isPlain && finished == (canvas, viewport) ? display.Changed() : EverythingOnce;
 
-            painted = canvas.DeviceClipBounds;
-            canvas.Clear(SKColors.Black);
-            canvas.ClipRect(SKRect.Create(viewport.Left, viewport.Top, viewport.Width, viewport.Height));
-            if (isPlain)
-            {
-                var touched = Rect.Around(area.Centre, area.Size + new Vector2(4 * Fringe / viewport.Scale));
-                PaintLayer(world, Layer.Game, canvas, viewport, touched);
-                PaintLayer(world, Layer.Interface, canvas, viewport, touched);
-            }
-            else
-            {
-                PaintWithEffects(world, canvas, viewport);
-            }
+        // Passing over the widgets even when nothing has changed tells the cache which pictures are still on screen.
+        var painted = SKRectI.Empty;
+        foreach (var area in areas.IsEmpty ? NothingOnce : areas)
+        {
+            var more = PaintArea(world, canvas, viewport, area, isPlain);
+            painted = painted.IsEmpty ? more : more.IsEmpty ? painted : SKRectI.Union(painted, more);
         }
 
         finished = KeepsCanvas && isPlain ? (canvas, viewport) : null;
         rasters.EndFrame();
+        return painted;
+    }
+
+    /// <returns>The pixels that were painted.</returns>
+    private SKRectI PaintArea(World world, SKCanvas canvas, Viewport viewport, Rect area, bool isPlain)
+    {
+        using var restorer = new Restorer(canvas);
+        canvas.ResetMatrix();
+        if (area != Everything)
+        {
+            canvas.ClipRect(PixelsOf(area, viewport).ToSkia());
+        }
+
+        var painted = canvas.DeviceClipBounds;
+        canvas.Clear(SKColors.Black);
+        canvas.ClipRect(SKRect.Create(viewport.Left, viewport.Top, viewport.Width, viewport.Height));
+        if (isPlain)
+        {
+            var touched = Rect.Around(area.Centre, area.Size + new Vector2(4 * Fringe / viewport.Scale));
+            PaintLayer(world, Layer.Game, canvas, viewport, touched);
+            PaintLayer(world, Layer.Interface, canvas, viewport, touched);
+        }
+        else
+        {
+            PaintWithEffects(world, canvas, viewport);
+        }
+
         return painted;
     }
 

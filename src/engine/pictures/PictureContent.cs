@@ -24,13 +24,34 @@ public static class PictureContent
     public static void ReadAhead(this World world, string name)
     {
         var library = world.Content;
+        world.Device.Workers.Hint(() => ReadParts(library, name));
+    }
+
+    /// <summary>
+    /// Has the parts of every file whose name begins so read on another thread, as <see cref="ReadAhead"/> does.
+    /// </summary>
+    public static void ReadAheadAll(this World world, string beginning)
+    {
+        var library = world.Content;
         world.Device.Workers.Hint(() =>
         {
-            foreach (var picture in library.Sheet(name).PartPictures)
+            foreach (var file in library.Files)
             {
-                _ = picture.Bounds;
+                if (file.Name.StartsWith(beginning, StringComparison.Ordinal)
+                    && file.Name.EndsWith(Extension, StringComparison.Ordinal))
+                {
+                    ReadParts(library, file.Name[..^Extension.Length]);
+                }
             }
         });
+    }
+
+    private static void ReadParts(ContentLibrary library, string name)
+    {
+        foreach (var picture in library.Sheet(name).PartPictures)
+        {
+            _ = picture.Bounds;
+        }
     }
 
     // A file that says data-crop-of draws nothing itself: it shows another file through its own viewBox.

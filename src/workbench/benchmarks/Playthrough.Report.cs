@@ -16,15 +16,25 @@ internal sealed partial class Playthrough
     private readonly Timings stageLoads = new();
     private readonly Timings sceneChanges = new();
     private readonly OrderedDictionary<string, long> mostMemory = [];
+    private readonly OrderedDictionary<string, int> slowCauses = new()
+    {
+        ["painting"] = 0, ["with an effect"] = 0, ["waiting for pictures"] = 0, ["mostly in the step"] = 0,
+    };
     private string chapter = "before the first stage";
     private long frames;
     private int framesLate;
 
     /// <param name="ownTime">Without the time for which other threads and programs kept the frame from a core.</param>
-    private void Record(World world, double time, double ownTime, bool isDrawn, bool isNewScene)
+    /// <param name="stepShare">How much of the frame the game's own step took.</param>
+    private void Record(World world, double time, double ownTime, double stepShare, bool isDrawn, bool isNewScene)
     {
         if (isDrawn)
         {
+            if (time >= SmoothMilliseconds)
+            {
+                slowCauses[CauseOf(stepShare)]++;
+            }
+
             drawn.Add(time, Where);
             drawnOwnTime.Add(ownTime, Where);
             RecordLateness(world);
@@ -50,6 +60,14 @@ internal sealed partial class Playthrough
             mostMemory[chapter] = Math.Max(mostMemory.GetValueOrDefault(chapter), Environment.WorkingSet >> 20);
         }
     }
+
+    private string CauseOf(double stepShare) => (renderer.IsIncomplete, stepShare >= 0.5, renderer.HadEffects) switch
+    {
+        (true, _, _) => "waiting for pictures",
+        (_, true, _) => "mostly in the step",
+        (_, _, true) => "with an effect",
+        _ => "painting",
+    };
 
     private void RecordSlow(World world, double time, double ownTime)
     {
@@ -82,6 +100,8 @@ internal sealed partial class Playthrough
         figures.Heading("The playthrough");
         figures.Print("played", $"{(frames * FrameLength).TotalMinutes:F0} minutes in {realTime.Elapsed.TotalSeconds:F0} s");
         figures.Print("frames drawn", $"{drawn.Count} of {frames}");
+        var causes = string.Join(", ", slowCauses.Select(cause => $"{cause.Value} {cause.Key}"));
+        figures.Print($"drawn in {SmoothMilliseconds} ms or more", $"{causes}");
         ReportFrames(figures, "by the clock", drawn, slowInTheOpen);
         ReportFrames(figures, "without waits for a core", drawnOwnTime, slowInTheOpenOwnTime);
         figures.Heading("Fades and loading");

@@ -73,6 +73,7 @@ internal sealed partial class Playthrough : IDisposable
         world.Mixer.HasListener = true;
         var (scene, start, queued) = (world.Scenes.Current, realTime.Elapsed, queue.Waited);
         world.Step();
+        var stepped = realTime.Elapsed - start;
         housekeeper.Visit(world);
         var isDrawn = world.NeedsDrawing;
         if (isDrawn)
@@ -83,7 +84,7 @@ internal sealed partial class Playthrough : IDisposable
         var waited = queue.Waited - queued;
         var taken = realTime.Elapsed - start;
         var ownTime = Math.Max((taken - waited).TotalMilliseconds, 0);
-        Record(world, taken.TotalMilliseconds, ownTime, isDrawn, world.Scenes.Current != scene);
+        Record(world, taken.TotalMilliseconds, ownTime, stepped / taken, isDrawn, world.Scenes.Current != scene);
         world.Mixer.Render(sound);
         while (OtherThreadsAreBusy && realTime.Elapsed - start < FrameLength)
         {

@@ -142,6 +142,23 @@ public sealed class RendererTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("#ffffff")]
+    [InlineData("#2080ff")]
+    public void A_frame_that_stays_one_size_looks_the_same_once_its_stretched_slices_are_kept(string tint)
+    {
+        var world = WorldOf($"<Sprite picture='Art#frame' size='400 200' color='{tint}'/>");
+        DrawUntilSettled(world);
+        using var first = window.Copy();
+        for (var frame = 0; frame < 20; frame++)
+        {
+            DrawUntilSettled(world);
+            Thread.Sleep(5);
+        }
+
+        Assert.Equal(first.Pixels, window.Pixels);
+    }
+
     [Fact]
     public void A_broken_picture_fails_a_strict_run_but_costs_a_player_only_that_picture()
     {

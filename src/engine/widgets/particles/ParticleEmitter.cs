@@ -81,15 +81,17 @@ public sealed class ParticleEmitter : Widget
             Rect? reach = null;
             foreach (ref readonly var particle in Particles)
             {
-                // Whichever way it is turned.
-                var span = (Picture.Size + new Vector2(2 * Picture.Overhang)).Length() * Math.Abs(ScaleOf(particle));
-                var square = Rect.Around(particle.Position, new Vector2(span));
+                var square = ReachOf(particle);
                 reach = square.Union(reach ?? square);
             }
 
             return reach ?? default;
         }
     }
+
+    /// <summary>All that one particle can touch, whichever way it is turned, in the emitter's space.</summary>
+    internal Rect ReachOf(in Particle particle) => Rect.Around(
+        particle.Position, new Vector2((Picture.Size + new Vector2(2 * Picture.Overhang)).Length() * Math.Abs(ScaleOf(particle))));
 
     // With a source of its own, retuning an effect does not change what the rest of the game draws from the world's.
     private Chance Chance => field ??= new Chance(World.Chance.Pick(0, int.MaxValue));

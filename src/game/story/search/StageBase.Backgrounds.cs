@@ -102,6 +102,7 @@ public abstract partial class StageBase
         {
             ShowPlaceName(row, strTarget);
             setBottomObj($"Bg/{strTarget}", ref goBackground);
+            ReadAheadCloseUpsOf(strTarget);
             setObjOpteBg(strTarget);
         }
     }

@@ -4,10 +4,14 @@ namespace Corvale.Game.Story;
 public abstract partial class StageBase
 {
     private const int RowsLookedAhead = 3;
+    private const string RoomFolder = "Bg/";
 
     private UpcomingPictures Upcoming => World.State<UpcomingPictures>();
 
-    /// <summary>Reads the portraits and rooms that a table names. Where their parts lie must be known before they can be placed.</summary>
+    /// <summary>
+    /// Reads the portraits, rooms and close-ups that a table names. Where their parts lie must be known before they can be
+    /// placed.
+    /// </summary>
     private void ReadAhead(TalkTable table)
     {
         foreach (var portrait in table.Rows.Select(row => row.Portrait).Distinct().SelectMany(PortraitFiles))
@@ -15,11 +19,15 @@ public abstract partial class StageBase
             World.ReadAhead(portrait);
         }
 
-        foreach (var room in table.Rows.Select(row => row.Background).Distinct().Select(RoomPictureOf).OfType<string>())
+        foreach (var room in table.Rows.Select(row => row.Background).Distinct().Select(RoomFileOf).OfType<string>())
         {
-            World.ReadAhead(room);
+            World.ReadAhead($"{RoomFolder}{room}");
+            ReadAheadCloseUpsOf(room);
         }
     }
+
+    // Talks and scripts open close-ups without a tap on the room, and every close-up is named after its room.
+    private void ReadAheadCloseUpsOf(string room) => World.ReadAheadAll($"ZoomBg/{room}_zm");
 
     /// <summary>Draws the stills and portraits that the rows from this one on will bring.</summary>
     private void ExpectRows(int first)
@@ -40,8 +48,10 @@ public abstract partial class StageBase
         }
     }
 
-    private string? RoomPictureOf(string? tag) =>
-        CSVMethod._GetIndex_Row(BackgroundData, tag ?? "", 0) is > 0 and var row ? $"Bg/{BackgroundData[row, 2]}" : null;
+    private string? RoomPictureOf(string? tag) => RoomFileOf(tag) is { } room ? $"{RoomFolder}{room}" : null;
+
+    private string? RoomFileOf(string? tag) =>
+        CSVMethod._GetIndex_Row(BackgroundData, tag ?? "", 0) is > 0 and var row ? BackgroundData[row, 2] : null;
 
     private string[] PortraitFiles(string character) => GC_GameManager.C_CharacterManager.FilesOf(character);
 }

@@ -3,9 +3,13 @@ namespace Corvale.Game.Stages;
 /// <summary>The cliff: Shiori has ten seconds to hold out the one thing that is long enough.</summary>
 public sealed class Stg_8_19 : StageBase
 {
+    private const string Cliff = "Production/bg_pmcliff";
+
     private bg_pmcliff? cliffMng;
 
     public void gotoGameOver(float fTime) => Run(scStartGameOver("2", fTime));
+
+    protected override void vir_Start() => World.ReadAhead(Cliff);
 
     protected override void vir_setAudio()
     {
@@ -19,7 +23,7 @@ public sealed class Stg_8_19 : StageBase
         {
             AudioManager.instance._Stop("zetubou");
             AudioManager.instance._Play("battle");
-            cliffMng = World.Spawn("Production/bg_pmcliff", GC_GameManager.goTopObj).Get<bg_pmcliff>();
+            cliffMng = World.Spawn(Cliff, GC_GameManager.goTopObj).Get<bg_pmcliff>();
             GC_GameManager.goFileMenu.Child("fileBar/chara").Shown = GC_GameManager.bFileMenuChara = false;
         }
     }
