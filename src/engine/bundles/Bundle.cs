@@ -13,6 +13,8 @@ public sealed class Bundle
     /// <summary>The limit for an archive, and for all that it unpacks to.</summary>
     public const int MaxBytes = 256 << 20;
 
+    private const int ComparedBytes = 16 << 10;
+
     private readonly Dictionary<string, string> names = new(StringComparer.Ordinal);
     private readonly List<ContentFile> differing = [];
     private readonly string sha256;
@@ -28,11 +30,11 @@ public sealed class Bundle
 
         foreach (var entry in zip.Entries)
         {
-            var file = Read(entry);
-            names.TryAdd(Path.GetFileNameWithoutExtension(file.Name), Path.ChangeExtension(file.Name, null));
-            if (content.Find(file.Name) is not { } known || !known.ReadBytes().AsSpan().SequenceEqual(file.ReadBytes()))
+            var name = ContentFile.NameOf(Checked(entry.FullName));
+            names.TryAdd(Path.GetFileNameWithoutExtension(name), Path.ChangeExtension(name, null));
+            if (content.Find(name) is not { } known || !IsCopyOf(entry, known))
             {
-                differing.Add(file);
+                differing.Add(Read(entry));
             }
         }
     }
@@ -60,18 +62,39 @@ public sealed class Bundle
     public static Stream StreamOver(byte[] archive) =>
         new MemoryStream(archive, 0, archive.Length, writable: false, publiclyVisible: true);
 
-    private static ContentFile Read(ZipArchiveEntry entry)
+    private static string Checked(string path) =>
+        path.AsSpan().ContainsAny('\\', ':') || path.Split('/').Any(segment => segment is "" or "." or "..")
+            ? throw new InvalidDataException($"\"{path}\" is not a path inside the content folder")
+            : path;
+
+    /// <summary>
+    /// Compared a piece at a time: a bundle mostly holds what is installed, and reading both whole would leave
+    /// the collector tens of megabytes to clear after every start.
+    /// </summary>
+    private static bool IsCopyOf(ZipArchiveEntry entry, ContentFile known)
     {
-        var path = entry.FullName;
-        if (path.AsSpan().ContainsAny('\\', ':') || path.Split('/').Any(segment => segment is "" or "." or ".."))
+        using var copy = entry.Open();
+        using var original = known.Open();
+        Span<byte> copied = stackalloc byte[ComparedBytes];
+        Span<byte> installed = stackalloc byte[ComparedBytes];
+        for (int read; (read = copy.ReadAtLeast(copied, copied.Length, throwOnEndOfStream: false)) > 0;)
         {
-            throw new InvalidDataException($"\"{path}\" is not a path inside the content folder");
+            if (original.ReadAtLeast(installed, installed.Length, throwOnEndOfStream: false) != read
+                || !copied[..read].SequenceEqual(installed[..read]))
+            {
+                return false;
+            }
         }
 
+        return original.ReadByte() < 0;
+    }
+
+    private static ContentFile Read(ZipArchiveEntry entry)
+    {
         using var stream = entry.Open();
         var bytes = new byte[entry.Length];
         return stream.ReadAtLeast(bytes, bytes.Length, throwOnEndOfStream: false) == bytes.Length
-            ? new ContentFile(path, () => bytes)
-            : throw new InvalidDataException($"\"{path}\" is cut short");
+            ? new ContentFile(entry.FullName, () => bytes)
+            : throw new InvalidDataException($"\"{entry.FullName}\" is cut short");
     }
 }

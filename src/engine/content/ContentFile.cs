@@ -6,7 +6,8 @@ namespace Corvale.Engine;
 
 /// <summary>One file of content, wherever its bytes come from.</summary>
 /// <param name="path">Its path below the content folder, with "/" between the folders.</param>
-public sealed class ContentFile(string path, Func<byte[]> read)
+/// <param name="open">Streams the bytes, where reading them whole would be wasteful; else a stream over them is made.</param>
+public sealed class ContentFile(string path, Func<byte[]> read, Func<Stream>? open = null)
 {
     private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
@@ -18,6 +19,8 @@ public sealed class ContentFile(string path, Func<byte[]> read)
     public static ContentFile FromText(string path, string text) => new(path, () => StrictUtf8.GetBytes(text));
 
     public byte[] ReadBytes() => read();
+
+    public Stream Open() => open?.Invoke() ?? new MemoryStream(read(), writable: false);
 
     public string ReadText()
     {
@@ -48,7 +51,7 @@ public sealed class ContentFile(string path, Func<byte[]> read)
 
     public SourceLine LineOf(IXmlLineInfo place) => new(Path, place.LineNumber);
 
-    private static string NameOf(string path)
+    internal static string NameOf(string path)
     {
         var segments = path.Split('/');
         return string.Join('/', segments.Where((segment, index) => index == segments.Length - 1 || !segment.StartsWith('_')));

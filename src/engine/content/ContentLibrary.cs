@@ -25,7 +25,8 @@ public sealed class ContentLibrary
 
     public static ContentLibrary FromFolder(string folder) => new(
         from path in Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories)
-        select new ContentFile(Path.GetRelativePath(folder, path).Replace('\\', '/'), () => File.ReadAllBytes(path)));
+        select new ContentFile(
+            Path.GetRelativePath(folder, path).Replace('\\', '/'), () => File.ReadAllBytes(path), () => File.OpenRead(path)));
 
     /// <summary>A library in which the given files stand in for those of the same name.</summary>
     public ContentLibrary With(IEnumerable<ContentFile> files) => new(files.Concat(index.Values).DistinctBy(file => file.Name));

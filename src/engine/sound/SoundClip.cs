@@ -64,7 +64,10 @@ public sealed class SoundClip
     {
         using var reader = OpenReader(0, out _);
         var samples = new float[Frames * Channels];
-        return samples[..reader.ReadSamples(samples, 0, samples.Length)];
+        var read = reader.ReadSamples(samples, 0, samples.Length);
+
+        // A range would copy even the whole array.
+        return read == samples.Length ? samples : samples[..read];
     }
 }
 

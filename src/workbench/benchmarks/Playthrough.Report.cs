@@ -15,7 +15,7 @@ internal sealed partial class Playthrough
     private readonly Timings latePictures = new();
     private readonly Timings stageLoads = new();
     private readonly Timings sceneChanges = new();
-    private readonly OrderedDictionary<string, long> mostMemory = [];
+    private readonly OrderedDictionary<string, (long Megabytes, FormattableString Parts)> mostMemory = [];
     private readonly OrderedDictionary<string, int> slowCauses = new()
     {
         ["painting"] = 0, ["with an effect"] = 0, ["waiting for pictures"] = 0, ["mostly in the step"] = 0,
@@ -57,7 +57,17 @@ internal sealed partial class Playthrough
 
         if (frames++ % GameTime.StepsPerSecond == 0 || isNewScene)
         {
-            mostMemory[chapter] = Math.Max(mostMemory.GetValueOrDefault(chapter), Environment.WorkingSet >> 20);
+            RecordMemory();
+        }
+    }
+
+    /// <summary>What the memory is made of is asked only when it reaches a new height.</summary>
+    private void RecordMemory()
+    {
+        var megabytes = Environment.WorkingSet >> 20;
+        if (megabytes > mostMemory.GetValueOrDefault(chapter).Megabytes)
+        {
+            mostMemory[chapter] = (megabytes, MemoryParts.Of(renderer));
         }
     }
 
@@ -110,9 +120,10 @@ internal sealed partial class Playthrough
         ReportMedian(figures, "loading another scene", sceneChanges);
         ReportMedian(figures, "a picture late outside a fade", latePictures);
         figures.Heading("Memory");
-        foreach (var (when, megabytes) in mostMemory)
+        foreach (var (when, (megabytes, parts)) in mostMemory)
         {
             figures.Print($"most memory {when}", $"{megabytes} MB (under 200)");
+            figures.Print("  made of", parts);
         }
     }
 

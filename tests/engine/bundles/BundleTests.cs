@@ -16,6 +16,31 @@ public class BundleTests
         Assert.Equal("new", Open(Zip("Bg/_house/bar.svg", "new"u8)).Overlay(installed).Get("Bg/bar.svg").ReadText());
     }
 
+    [Theory]
+    [InlineData(40_000, 40_000, -1, false)]
+    [InlineData(40_000, 40_000, 39_999, true)]
+    [InlineData(40_000, 39_999, -1, true)]
+    [InlineData(40_000, 40_001, -1, true)]
+    [InlineData(0, 1, -1, true)]
+    public void A_file_differs_by_any_byte_or_its_length(int installedLength, int bundledLength, int changedAt, bool differs)
+    {
+        var original = Enumerable.Range(0, installedLength).Select(index => (byte)(index * 7)).ToArray();
+        var copy = Enumerable.Range(0, bundledLength).Select(index => (byte)(index * 7)).ToArray();
+        if (changedAt >= 0)
+        {
+            copy[changedAt]++;
+        }
+
+        using var folder = new TemporaryFolder();
+        Directory.CreateDirectory(folder["Bg"]);
+        File.WriteAllBytes(folder["Bg/bar.svg"], original);
+        var content = ContentLibrary.FromFolder(folder.Path);
+        var archive = Zip("Bg/bar.svg", copy);
+        var overlaid = Bundle.Open(new MemoryStream(archive), ManifestOf(archive), content).Overlay(content);
+        Assert.Equal(differs, overlaid != content);
+        Assert.Equal(copy, overlaid.Get("Bg/bar.svg").ReadBytes());
+    }
+
     [Fact]
     public void An_archive_must_match_its_manifest_even_when_it_has_been_opened_before()
     {
