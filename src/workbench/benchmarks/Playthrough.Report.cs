@@ -18,7 +18,10 @@ internal sealed partial class Playthrough
     private readonly OrderedDictionary<string, (long Megabytes, FormattableString Parts)> mostMemory = [];
     private readonly OrderedDictionary<string, int> slowCauses = new()
     {
-        ["painting"] = 0, ["with an effect"] = 0, ["waiting for pictures"] = 0, ["mostly in the step"] = 0,
+        ["painting"] = 0,
+        ["with an effect"] = 0,
+        ["waiting for pictures"] = 0,
+        ["mostly in the step"] = 0,
     };
     private string chapter = "before the first stage";
     private long frames;
