@@ -6,6 +6,7 @@ namespace Corvale.Desktop;
 internal sealed unsafe class CpuWindow : GameWindow
 {
     private SKBitmap? pixels;
+    private SKPixmap? pixmap;
     private SKCanvas? canvas;
     private SDL_Surface* frame;
 
@@ -27,6 +28,7 @@ internal sealed unsafe class CpuWindow : GameWindow
         {
             ReleaseFrame();
             pixels = new SKBitmap(size.Width, size.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
+            pixmap = pixels.PeekPixels();
             canvas = new SKCanvas(pixels);
             frame = SDL_CreateSurfaceFrom(
                 size.Width, size.Height, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888, pixels.GetPixels(), pixels.RowBytes);
@@ -34,6 +36,8 @@ internal sealed unsafe class CpuWindow : GameWindow
 
         return canvas;
     }
+
+    public override SKPixmap? Pixels => pixmap;
 
     public override void Present(SKRectI changed)
     {
@@ -54,6 +58,7 @@ internal sealed unsafe class CpuWindow : GameWindow
     {
         SDL_DestroySurface(frame);
         canvas?.Dispose();
+        pixmap?.Dispose();
         pixels?.Dispose();
     }
 }

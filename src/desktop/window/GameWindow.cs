@@ -46,6 +46,9 @@ internal abstract unsafe class GameWindow : IDisplay, IDisposable
     /// <summary>The canvas of the next frame, and its size in pixels.</summary>
     public abstract SKCanvas BeginFrame(out SKSizeI size);
 
+    /// <summary>The pixels of the frame's canvas, when they lie in memory.</summary>
+    public virtual SKPixmap? Pixels => null;
+
     /// <param name="changed">The pixels that differ from the last frame.</param>
     public abstract void Present(SKRectI changed);
 

@@ -28,6 +28,8 @@ internal sealed class EffectPainter : IDisposable
     private readonly SKMatrix enlarge;
     private readonly Offscreen small;
     private readonly Offscreen soft;
+    private readonly Offscreen shade;
+    private float shadeReach = float.NaN;
     private Offscreen frame;
     private Offscreen spare;
 
@@ -40,6 +42,7 @@ internal sealed class EffectPainter : IDisposable
         enlarge = shrink.Invert();
         (frame, spare) = (new Offscreen(gpu, size), new Offscreen(gpu, size));
         (small, soft) = (new Offscreen(gpu, smallSize), new Offscreen(gpu, smallSize));
+        shade = new Offscreen(gpu, size);
     }
 
     public GRRecordingContext? Gpu { get; }
@@ -48,6 +51,9 @@ internal sealed class EffectPainter : IDisposable
 
     /// <summary>Where the frame is drawn. An effect may change which canvas that is.</summary>
     public SKCanvas Canvas => frame.Canvas;
+
+    /// <summary>The pixels behind <see cref="Canvas"/>, on the CPU.</summary>
+    public SKPixmap? Pixels => frame.Pixmap;
 
     public void CopyTo(SKCanvas canvas, SKPointI corner) =>
         frame.DrawOn(canvas, SKMatrix.CreateTranslation(corner.X, corner.Y), plain);
@@ -78,7 +84,7 @@ internal sealed class EffectPainter : IDisposable
 
     public void Dispose()
     {
-        foreach (var owned in (IDisposable[])[channels, plain, faded, blur, shadow, blurs, small, soft, frame, spare])
+        foreach (var owned in (IDisposable[])[channels, plain, faded, blur, shadow, blurs, small, soft, shade, frame, spare])
         {
             owned.Dispose();
         }
@@ -105,16 +111,34 @@ internal sealed class EffectPainter : IDisposable
     /// <summary>Draws the red of the frame a little larger than the rest, as a poor lens does.</summary>
     private void Fringe(float scale)
     {
-        frame.DrawOn(spare.Canvas, SKMatrix.CreateScale(scale, scale, Size.Width / 2f, Size.Height / 2f), plain);
+        var (middle, everything) = (new Vector2(Size.Width, Size.Height) / 2, SKRectI.Create(Size));
+        if (Resampler.IsSupported && frame.Pixmap is { } from && spare.Pixmap is { } to && Resampler.Reads(from))
+        {
+            var asItIs = ChannelFactors.Of(SKColors.White, from.ColorType);
+            Resampler.Draw(to, everything, from, Matrix3x2.CreateScale(scale, middle), asItIs, adds: false);
+        }
+        else
+        {
+            frame.DrawOn(spare.Canvas, SKMatrix.CreateScale(scale, scale, middle.X, middle.Y), plain);
+        }
+
         channels.CopyRed(spare, frame);
     }
 
     /// <param name="reach">How far the light reaches from the middle: at 1 the corners are just black.</param>
     private void Darken(float reach)
     {
-        var (width, height) = (smallSize.Width, smallSize.Height);
-        small.Canvas.SetMatrix(SKMatrix.CreateScaleTranslation(width * reach, height * reach, width / 2f, height / 2f));
-        small.Canvas.DrawPaint(shadow);
-        small.DrawOn(frame.Canvas, enlarge, plain);
+        // The shade is made anew only when the vignette changes; laying it over the frame is then a plain copy.
+        if (reach != shadeReach)
+        {
+            var (width, height) = (smallSize.Width, smallSize.Height);
+            small.Canvas.SetMatrix(SKMatrix.CreateScaleTranslation(width * reach, height * reach, width / 2f, height / 2f));
+            small.Canvas.DrawPaint(shadow);
+            shade.Canvas.Clear();
+            small.DrawOn(shade.Canvas, enlarge, plain);
+            shadeReach = reach;
+        }
+
+        shade.DrawOn(frame.Canvas, SKMatrix.Identity, plain);
     }
 }

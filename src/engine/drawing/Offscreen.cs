@@ -29,6 +29,9 @@ internal sealed class Offscreen : IDisposable
     /// <summary>Empty on the GPU.</summary>
     public Span<uint> Pixels => pixels is null ? [] : pixels.GetPixelSpan<uint>();
 
+    /// <summary>Null on the GPU. Nothing copies them, so they can be drawn into directly.</summary>
+    public SKPixmap? Pixmap => pixels;
+
     public void DrawOn(SKCanvas canvas, in SKMatrix transform, SKPaint paint)
     {
         canvas.SetMatrix(transform);

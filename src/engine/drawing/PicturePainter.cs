@@ -6,12 +6,19 @@ namespace Corvale.Engine;
 internal sealed class PicturePainter(RasterCache cache) : IDisposable
 {
     private const float Invisible = 1e-3f;
+    private const int SmallestResampled = 64 * 64;
 
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
     private readonly SKPaint paint = new();
     private readonly SkiaCache<SKColor, SKColorFilter> tints =
         new(512, tint => SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate));
+
+    /// <summary>
+    /// The pixels that the canvas draws on, when they lie in memory and the canvas does nothing else with them. Pictures that
+    /// turn or stretch are then drawn into them directly.
+    /// </summary>
+    public SKPixmap? Target { get; set; }
 
     /// <summary>Draws a picture so that its bounds fill a rectangle of the given size around the origin.</summary>
     /// <param name="toPixels">From the rectangle's space, where y points up, to the canvas's pixels.</param>
@@ -38,11 +45,16 @@ internal sealed class PicturePainter(RasterCache cache) : IDisposable
         }
 
         var gridToPixels = Snap(Matrix3x2.CreateScale(Vector2.One / raster.Scale) * fileToPixels, out var aligned);
+        if (!aligned && !sliced && TryResample(canvas, raster, image, raster.Area.Location, gridToPixels, tint, adds: false))
+        {
+            return;
+        }
+
         SetPaint(tint, SKBlendMode.SrcOver, smoothEdges: !aligned && !sliced);
         canvas.SetMatrix(gridToPixels.ToSkia());
         if (sliced)
         {
-            DrawSliced(canvas, raster, image, size, aligned);
+            DrawSliced(canvas, raster, image, size, gridToPixels, tint, aligned);
         }
         else
         {
@@ -55,9 +67,13 @@ internal sealed class PicturePainter(RasterCache cache) : IDisposable
     {
         if (scale > Invisible && !picture.Bounds.IsEmpty && cache.Get(picture, new Vector2(scale)) is { Image: { } image } raster)
         {
-            SetPaint(tint, glows ? SKBlendMode.Plus : SKBlendMode.SrcOver, smoothEdges: false);
-            canvas.SetMatrix((Matrix3x2.CreateScale(Vector2.One / raster.Scale) * Centred(picture) * toPixels).ToSkia());
-            canvas.DrawImage(image, raster.Area.Left, raster.Area.Top, Smooth, paint);
+            var gridToPixels = Matrix3x2.CreateScale(Vector2.One / raster.Scale) * Centred(picture) * toPixels;
+            if (!TryResample(canvas, raster, image, raster.Area.Location, gridToPixels, tint, adds: glows))
+            {
+                SetPaint(tint, glows ? SKBlendMode.Plus : SKBlendMode.SrcOver, smoothEdges: false);
+                canvas.SetMatrix(gridToPixels.ToSkia());
+                canvas.DrawImage(image, raster.Area.Left, raster.Area.Top, Smooth, paint);
+            }
         }
     }
 
@@ -83,6 +99,23 @@ internal sealed class PicturePainter(RasterCache cache) : IDisposable
         return aligned ? new Matrix3x2(Math.Sign(m.M11), 0, 0, Math.Sign(m.M22), x, y) : m;
     }
 
+    /// <param name="corner">Where the image's first pixel lies on the raster's grid.</param>
+    private bool TryResample(
+        SKCanvas canvas, Raster raster, SKImage image, SKPointI corner, Matrix3x2 gridToPixels, SKColor tint, bool adds)
+    {
+        // Small pictures, such as particles, cost the canvas little, and the resampler much of its time at their edges.
+        if (Target is not { } target || !Resampler.IsSupported || image.Width * image.Height < SmallestResampled
+            || !canvas.IsClipRect
+            || raster.PixelsOf(image) is not { } source || !Resampler.Reads(source) || source.ColorType != target.ColorType)
+        {
+            return false;
+        }
+
+        var imageToPixels = Matrix3x2.CreateTranslation(corner.X, corner.Y) * gridToPixels;
+        Resampler.Draw(target, canvas.DeviceClipBounds, source, imageToPixels, ChannelFactors.Of(tint, target.ColorType), adds);
+        return true;
+    }
+
     private void SetPaint(SKColor tint, SKBlendMode blend, bool smoothEdges)
     {
         paint.Color = SKColors.White.WithAlpha(tint.Alpha);
@@ -91,7 +124,8 @@ internal sealed class PicturePainter(RasterCache cache) : IDisposable
         paint.IsAntialias = smoothEdges;
     }
 
-    private void DrawSliced(SKCanvas canvas, Raster raster, SKImage image, Vector2 size, bool aligned)
+    private void DrawSliced(
+        SKCanvas canvas, Raster raster, SKImage image, Vector2 size, Matrix3x2 gridToPixels, SKColor tint, bool aligned)
     {
         var (box, edge, area, scale) = (raster.Picture.Box, raster.Picture.Borders, raster.Area, raster.Scale);
         var (left, right) = Middle((box.Left + edge.Left) * scale.X, (box.Right - edge.Right) * scale.X, area.Left, area.Width);
@@ -100,15 +134,23 @@ internal sealed class PicturePainter(RasterCache cache) : IDisposable
         var target = SKRect.Inflate(area, growth.X, growth.Y);
         var middle = new SKRectI(left, top, right, bottom);
 
-        // On whole pixels, slices stretched once look the same as slices stretched each frame.
-        if (aligned && image == raster.Image && raster.SlicedTo(SKRectI.Round(target).Size, middle) is { } stretched)
+        // Slices stretched once look the same as slices stretched each frame, on whole pixels or resampled: a frame that
+        // pops up grows as a whole.
+        if (image == raster.Image && raster.SlicedTo(SKRectI.Round(target).Size, middle) is { } stretched)
         {
-            canvas.DrawImage(stretched, target.Left, target.Top, SKSamplingOptions.Default, paint);
+            if (aligned)
+            {
+                canvas.DrawImage(stretched, target.Left, target.Top, SKSamplingOptions.Default, paint);
+                return;
+            }
+
+            if (TryResample(canvas, raster, stretched, SKPointI.Round(target.Location), gridToPixels, tint, adds: false))
+            {
+                return;
+            }
         }
-        else
-        {
-            canvas.DrawImageNinePatch(image, middle, target, SKFilterMode.Linear, paint);
-        }
+
+        canvas.DrawImageNinePatch(image, middle, target, SKFilterMode.Linear, paint);
     }
 
     /// <summary>The pixels that stretch along one axis: at least one, and inside the image.</summary>

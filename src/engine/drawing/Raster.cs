@@ -16,6 +16,9 @@ internal sealed class Raster : IDisposable
     private Task<SKImage>? tinted;
     private SKColor tint;
     private long timesTinted;
+    private SKPixmap? pixels;
+    private SKPixmap? tintedPixels;
+    private SKPixmap? slicedPixels;
     private Task<SKImage>? sliced;
     private SKSizeI slicedSize;
     private long timesSliced;
@@ -55,6 +58,13 @@ internal sealed class Raster : IDisposable
     public long LastUsed { get; set; }
 
     public bool WasAwaited { get; private set; }
+
+    /// <summary>The pixels of its image, its tinted copy or its stretched slices, to be read directly; null for others.</summary>
+    public SKPixmap? PixelsOf(SKImage image) =>
+        image == Image ? pixels ??= image.PeekPixels()
+        : tinted is { IsCompletedSuccessfully: true } && image == tinted.Result ? tintedPixels ??= image.PeekPixels()
+        : sliced is { IsCompletedSuccessfully: true } && image == sliced.Result ? slicedPixels ??= image.PeekPixels()
+        : null;
 
     public bool Fits(Vector2 scale) => Vector2.Distance(Scale, scale) < SameScale;
 
@@ -116,6 +126,7 @@ internal sealed class Raster : IDisposable
 
         DropTinted();
         DropSliced();
+        pixels?.Dispose();
         if (image.IsCompletedSuccessfully)
         {
             Image?.Dispose();
@@ -124,6 +135,8 @@ internal sealed class Raster : IDisposable
 
     private void DropTinted()
     {
+        tintedPixels?.Dispose();
+        tintedPixels = null;
         if (tinted is { IsCompletedSuccessfully: true })
         {
             tinted.Result.Dispose();
@@ -134,6 +147,8 @@ internal sealed class Raster : IDisposable
 
     private void DropSliced()
     {
+        slicedPixels?.Dispose();
+        slicedPixels = null;
         if (sliced is { IsCompletedSuccessfully: true })
         {
             sliced.Result.Dispose();

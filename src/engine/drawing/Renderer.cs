@@ -109,9 +109,14 @@ public sealed partial class Renderer : IDisposable
     }
 
     /// <summary>Fills a canvas of the given size in pixels with the screen and its bars, and marks the world as drawn.</summary>
+    /// <param name="pixels">
+    /// The canvas's own pixels, if it draws into memory that nothing else copies while it draws. Pictures that turn or stretch
+    /// are then drawn several times faster.
+    /// </param>
     /// <returns>The pixels that were painted.</returns>
-    public SKRectI Draw(World world, SKCanvas canvas, int width, int height)
+    public SKRectI Draw(World world, SKCanvas canvas, int width, int height, SKPixmap? pixels = null)
     {
+        pictures.Target = pixels is not null && Resampler.Reads(pixels) ? pixels : null;
         var viewport = Viewport.Within(width, height);
         var painted = Paint(world, canvas, viewport, exactOnly: false);
 
@@ -229,15 +234,19 @@ public sealed partial class Renderer : IDisposable
             effects = new EffectPainter(canvas.Context, size);
         }
 
+        // Pictures are resampled into the frame of the effects when they would have been into the window's.
+        var target = pictures.Target;
         effects.Canvas.Clear(SKColors.Black);
         for (var layer = Layer.Game; layer <= Layer.Interface; layer++)
         {
+            pictures.Target = target is null ? null : effects.Pixels;
             PaintLayer(world, layer, effects.Canvas, viewport with { Left = 0, Top = 0 }, Everything);
             var (blur, sepia, vignette) = EffectsOn(world, layer);
             effects.Apply(blur, sepia, vignette);
         }
 
         effects.CopyTo(canvas, new SKPointI(viewport.Left, viewport.Top));
+        pictures.Target = target;
     }
 
     /// <summary>Undoes the clips and transforms made on a canvas during its scope, without allocating.</summary>

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Corvale.Game.Core;
 
 namespace Corvale.Workbench;
@@ -6,6 +7,7 @@ internal sealed partial class Playthrough
 {
     private const int SmoothMilliseconds = 8;
     private const int HitchMilliseconds = 33;
+    private const int SlowPlacesShown = 12;
 
     private readonly Timings drawn = new();
     private readonly Timings slowInTheOpen = new();
@@ -23,6 +25,7 @@ internal sealed partial class Playthrough
         ["waiting for pictures"] = 0,
         ["mostly in the step"] = 0,
     };
+    private readonly Dictionary<string, int> slowByPlace = [];
     private string chapter = "before the first stage";
     private long frames;
     private int framesLate;
@@ -36,6 +39,7 @@ internal sealed partial class Playthrough
             if (time >= SmoothMilliseconds)
             {
                 slowCauses[CauseOf(stepShare)]++;
+                CollectionsMarshal.GetValueRefOrAddDefault(slowByPlace, Place, out _)++;
             }
 
             drawn.Add(time, Where);
@@ -115,6 +119,8 @@ internal sealed partial class Playthrough
         figures.Print("frames drawn", $"{drawn.Count} of {frames}");
         var causes = string.Join(", ", slowCauses.Select(cause => $"{cause.Value} {cause.Key}"));
         figures.Print($"drawn in {SmoothMilliseconds} ms or more", $"{causes}");
+        var places = slowByPlace.OrderByDescending(place => place.Value).Take(SlowPlacesShown);
+        figures.Print("  most of them in", $"{string.Join(", ", places.Select(place => $"{place.Key} {place.Value}"))}");
         ReportFrames(figures, "by the clock", drawn, slowInTheOpen);
         ReportFrames(figures, "without waits for a core", drawnOwnTime, slowInTheOpenOwnTime);
         figures.Heading("Fades and loading");

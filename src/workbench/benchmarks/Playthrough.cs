@@ -38,6 +38,8 @@ internal sealed partial class Playthrough : IDisposable
 
     private SKCanvas Canvas => field ??= surface.Canvas;
 
+    private SKPixmap Pixels => field ??= surface.PeekPixels();
+
     public static void Measure(IEnumerable<string> walkthroughs, Figures figures)
     {
         Renderer.WarmUp();
@@ -53,6 +55,7 @@ internal sealed partial class Playthrough : IDisposable
     public void Dispose()
     {
         renderer.Dispose();
+        Pixels.Dispose();
         surface.Dispose();
         queue.Dispose();
     }
@@ -78,7 +81,7 @@ internal sealed partial class Playthrough : IDisposable
         var isDrawn = world.NeedsDrawing;
         if (isDrawn)
         {
-            renderer.Draw(world, Canvas, Screen.Width, Screen.Height);
+            renderer.Draw(world, Canvas, Screen.Width, Screen.Height, Pixels);
         }
 
         var waited = queue.Waited - queued;
@@ -92,7 +95,8 @@ internal sealed partial class Playthrough : IDisposable
         }
     }
 
-    private string Where() =>
-        $"{(player.Stage is null ? player.World.Scenes.Current : GlobalData.sPlayingCsvName)}, "
-        + $"{Path.GetFileName(step.Where.ToString())}: {step.Text}";
+    /// <summary>The stage being played, or else the scene.</summary>
+    private string Place => player.Stage is null ? player.World.Scenes.Current : GlobalData.sPlayingCsvName;
+
+    private string Where() => $"{Place}, {Path.GetFileName(step.Where.ToString())}: {step.Text}";
 }

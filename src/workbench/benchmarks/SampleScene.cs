@@ -24,6 +24,8 @@ internal sealed class SampleScene : IDisposable
 
     private SKCanvas Canvas => field ??= surface.Canvas;
 
+    private SKPixmap Pixels => field ??= surface.PeekPixels();
+
     private Node Camera => world.Root.Child("Camera");
 
     public static void Measure(ContentLibrary content, Figures figures)
@@ -43,6 +45,7 @@ internal sealed class SampleScene : IDisposable
     {
         world.Dispose();
         renderer.Dispose();
+        Pixels.Dispose();
         surface.Dispose();
     }
 
@@ -68,7 +71,7 @@ internal sealed class SampleScene : IDisposable
     private void Frame()
     {
         world.Step();
-        renderer.Draw(world, Canvas, Screen.Width, Screen.Height);
+        renderer.Draw(world, Canvas, Screen.Width, Screen.Height, Pixels);
     }
 
     private void MeasureTalk()
@@ -174,7 +177,7 @@ internal sealed class SampleScene : IDisposable
         void RoomFrame()
         {
             player.Step();
-            renderer.Draw(player.World, Canvas, Screen.Width, Screen.Height);
+            renderer.Draw(player.World, Canvas, Screen.Width, Screen.Height, Pixels);
         }
     }
 }

@@ -39,6 +39,7 @@ public sealed class RendererTests : IDisposable
     [InlineData($"<Sprite {Flag} size='400 80'/>", "-190 20 red, 190 20 white, 0 41 black")]
     [InlineData($"<Sprite {Flag} flipX='true'/>", "20 20 red, -20 20 white")]
     [InlineData($"<Node name='a' angle='90'><Sprite {Flag}/></Node>", "-20 -20 red, -20 20 white")]
+    [InlineData($"<Node name='a' angle='30'><Sprite {Flag} size='400 400'/></Node>", "-70 70 red, 70 -70 white, 0 300 black")]
     [InlineData($"<Sprite {Flag} color='#0000ff'/>", "20 20 blue, -20 20 black")]
     [InlineData($"<Sprite {Flag} fill='0.25'/>", "-22 20 red, -18 20 black")]
     [InlineData($"<Sprite {Flag} fill='0.25' fillFrom='Top'/>", "20 22 white, 20 18 black")]
@@ -61,14 +62,17 @@ public sealed class RendererTests : IDisposable
     public void Widgets_appear_where_and_how_the_template_says_in_any_window(string body, string expected)
     {
         var world = WorldOf(body);
-        foreach (var (width, height) in new[] { (640, 1136), (1901, 1703) })
+        foreach (var (width, height, inMemory) in new[] { (640, 1136, false), (1901, 1703, false), (640, 1136, true) })
         {
             window = new SKBitmap(width, height);
-            DrawUntilSettled(world);
+            using var pixels = inMemory ? window.PeekPixels() : null;
+            using var canvas = new SKCanvas(window);
+            DrawUntilSettled(world, renderer, canvas, pixels);
             foreach (var words in expected.Split(", ").Select(probe => probe.Split(' ')))
             {
                 var (seen, wanted) = (ColorAt(int.Parse(words[0], null), int.Parse(words[1], null)), Colors[words[2]]);
-                Assert.True(Distance(seen, wanted) < 24, $"{string.Join(' ', words)} is {seen} at {width} × {height}");
+                var how = inMemory ? "drawn into memory" : "drawn on the canvas";
+                Assert.True(Distance(seen, wanted) < 24, $"{string.Join(' ', words)} is {seen} at {width} × {height}, {how}");
             }
         }
     }
@@ -221,13 +225,13 @@ public sealed class RendererTests : IDisposable
         DrawUntilSettled(world, renderer, canvas);
     }
 
-    private void DrawUntilSettled(World world, Renderer painter, SKCanvas canvas)
+    private void DrawUntilSettled(World world, Renderer painter, SKCanvas canvas, SKPixmap? pixels = null)
     {
         world.Invalidate();
         for (var watch = Stopwatch.StartNew(); world.NeedsDrawing; Thread.Yield())
         {
             Assert.True(watch.Elapsed < TimeSpan.FromSeconds(60), "the picture never comes to rest");
-            painter.Draw(world, canvas, window.Width, window.Height);
+            painter.Draw(world, canvas, window.Width, window.Height, pixels);
         }
     }
 

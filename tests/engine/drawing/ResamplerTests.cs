@@ -1,0 +1,109 @@
+using SkiaSharp;
+
+namespace Corvale.Engine.Tests;
+
+/// <summary>The resampler must draw what the canvas draws, within a shade, and never outside the clip.</summary>
+public sealed class ResamplerTests
+{
+    private const int Size = 160;
+    private const float Margin = 3;
+    private static readonly SKRectI Clip = new(12, 20, 150, 141);
+    private static readonly SKColor Ground = new(40, 90, 160);
+
+    public static TheoryData<string, float, float, float, SKColor, bool> Cases => new()
+    {
+        { "turned and shrunk", 17, 0.9f, 0.9f, SKColors.White, false },
+        { "turned a little", 3, 1, 1, SKColors.White, false },
+        { "on its side", 90, 1, 1, SKColors.White, false },
+        { "stretched", 0, 1.37f, 1.08f, SKColors.White, false },
+        { "shrunk", 0, 0.55f, 0.7f, SKColors.White, false },
+        { "mirrored", -31, -1.2f, 1, SKColors.White, false },
+        { "tinted and faded", 40, 1.1f, 1.1f, new SKColor(255, 128, 40, 150), false },
+        { "glowing", 25, 1, 1, new SKColor(255, 255, 255, 200), true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void DrawsAsTheCanvasDoes(string what, float degrees, float scaleX, float scaleY, SKColor tint, bool adds)
+    {
+        if (!Resampler.IsSupported)
+        {
+            return;
+        }
+
+        using var source = Source();
+        var place = Matrix3x2.CreateTranslation(-50, -40) * Matrix3x2.CreateScale(scaleX, scaleY)
+            * Matrix3x2.CreateRotation(float.DegreesToRadians(degrees)) * Matrix3x2.CreateTranslation(81.3f, 77.6f);
+
+        using var expected = Painted();
+        using (var canvas = new SKCanvas(expected))
+        using (var filter = SKColorFilter.CreateBlendMode(tint.WithAlpha(255), SKBlendMode.Modulate))
+        using (var paint = new SKPaint { IsAntialias = true, ColorFilter = filter, Color = SKColors.White.WithAlpha(tint.Alpha) })
+        {
+            paint.BlendMode = adds ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+            canvas.ClipRect(SKRect.Create(Clip.Left, Clip.Top, Clip.Width, Clip.Height));
+            canvas.SetMatrix(place.ToSkia());
+            canvas.DrawImage(source, 0, 0, new SKSamplingOptions(SKFilterMode.Linear), paint);
+        }
+
+        using var actual = Painted();
+        using (var target = actual.PeekPixels())
+        using (var pixels = source.PeekPixels())
+        {
+            Resampler.Draw(target, Clip, pixels, place, ChannelFactors.Of(tint, target.ColorType), adds);
+        }
+
+        Matrix3x2.Invert(place, out var toSource);
+        var (worstInside, worst, total) = (0, 0, 0L);
+        for (var y = 0; y < Size; y++)
+        {
+            for (var x = 0; x < Size; x++)
+            {
+                var (a, b) = (expected.GetPixel(x, y), actual.GetPixel(x, y));
+                if (!Clip.Contains(x, y))
+                {
+                    Assert.True(b == Ground, $"{what}: ({x}, {y}) lies outside the clip and was painted");
+                    continue;
+                }
+
+                var difference = Math.Max(
+                    Math.Max(Math.Abs(a.Red - b.Red), Math.Abs(a.Green - b.Green)),
+                    Math.Max(Math.Abs(a.Blue - b.Blue), Math.Abs(a.Alpha - b.Alpha)));
+                var at = Vector2.Transform(new Vector2(x + 0.5f, y + 0.5f), toSource);
+                var isInside = at.X > Margin && at.X < 100 - Margin && at.Y > Margin && at.Y < 80 - Margin;
+                worstInside = isInside ? Math.Max(worstInside, difference) : worstInside;
+                (worst, total) = (Math.Max(worst, difference), total + difference);
+            }
+        }
+
+        // The canvas smooths the picture's edges over a pixel of the target, the resampler over one of the source.
+        Assert.True(worstInside <= 3, $"{what}: a pixel inside the picture is off by {worstInside}");
+        Assert.True(worst <= 64, $"{what}: a pixel at the picture's edge is off by {worst}");
+        var average = (double)total / (Clip.Width * Clip.Height);
+        Assert.True(average < 0.5, $"{what}: pixels are off by {average:F2} on average");
+    }
+
+    private static SKBitmap Painted()
+    {
+        var bitmap = new SKBitmap(Size, Size, SKColorType.Bgra8888, SKAlphaType.Premul);
+        bitmap.Erase(Ground);
+        return bitmap;
+    }
+
+    /// <summary>Sharp edges, soft edges, see-through and solid parts, and colour right up to the border.</summary>
+    private static SKImage Source()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(100, 80, SKColorType.Bgra8888, SKAlphaType.Premul));
+        var canvas = surface.Canvas;
+        canvas.Clear(new SKColor(250, 240, 200, 255));
+        using var paint = new SKPaint { IsAntialias = true };
+        paint.Color = new SKColor(200, 30, 60, 160);
+        canvas.DrawCircle(30, 30, 24, paint);
+        paint.Color = new SKColor(20, 200, 90, 255);
+        canvas.DrawRect(55, 10, 30, 60, paint);
+        paint.Color = SKColors.Transparent;
+        paint.BlendMode = SKBlendMode.Src;
+        canvas.DrawRect(0, 60, 40, 20, paint);
+        return surface.Snapshot();
+    }
+}
