@@ -39,9 +39,7 @@ public abstract class GamblerSearch : GamblerSuite
     protected override void vir_Start()
     {
         UseViews(SittingRoom, right: Parlour, left: CardRoom);
-
-        // No room of the suite is named for the notebook's close-up, so none reads it ahead.
-        World.ReadAhead($"ZoomBg/{NoteCloseUp}");
+        ReadAheadCloseUp(NoteCloseUp);
     }
 
     /// <summary>
