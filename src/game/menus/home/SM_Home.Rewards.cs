@@ -20,7 +20,7 @@ public sealed partial class SM_Home
 
     public required Node goSpecialCampaignBanner { get; init; }
 
-    /// <summary>The day's calendar, built out of sight while the intro plays.</summary>
+    /// <summary>The day's calendar, built out of sight while the intro plays, until it is opened.</summary>
     private Node? builtCalendar;
 
     private Node oButtonAdsLabel => field ??= goBottomObj.Child($"Footer/buttonLeft/button_bonus/{Badge}");
@@ -76,6 +76,7 @@ public sealed partial class SM_Home
         var campaignDay = Save.GetInt(PPKey.iCampaignDay);
         var isCampaign = campaignDay != CampaignOver;
         var view = OpenBonus<LoginViewController>(LoginBonusPrefabsRef, builtCalendar);
+        builtCalendar = null;
         view.SetupView(isCampaign ? campaignDay : Save.GetInt(PPKey.iLoginBonusDay), isCampaign);
         view.OnClose = SetupLogInAdsBonus;
         if (campaignDay >= GlobalData.mCampaignData.GetLength(0) - 1)
