@@ -41,6 +41,16 @@ public static class TemplateLibrary
 
     public static bool HasTemplate(this ContentLibrary content, string name) => content.TemplateFile(name) is not null;
 
+    /// <summary>
+    /// Has a template read on another thread, with where the parts of its art lie, so that its first copy costs the frame
+    /// only the copying.
+    /// </summary>
+    public static void ReadAheadTemplate(this World world, string name)
+    {
+        var content = world.Content;
+        world.Device.Workers.Hint(() => content.Template(name));
+    }
+
     internal static ContentFile? TemplateFile(this ContentLibrary content, string name) =>
         content.Find($"{name}.xml") ?? content.Find($"{name[..(name.LastIndexOf('/') + 1)]}{FolderDefault}.xml");
 }

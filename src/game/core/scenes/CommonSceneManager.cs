@@ -54,6 +54,9 @@ public abstract partial class CommonSceneManager : MainSceneManager
         }
     }
 
+    /// <summary>Reads a popup of "PopUpView/" that is soon to be created, so that the frame that creates it only copies it.</summary>
+    public void ReadAheadPopup(string name) => World.ReadAheadTemplate(PopupFolder + name);
+
     protected void SideStory_Start(string csv, bool tryReading)
     {
         StageDataManager.instance.SideStory_StartSetting(csv, tryReading);

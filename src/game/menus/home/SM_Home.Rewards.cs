@@ -20,6 +20,9 @@ public sealed partial class SM_Home
 
     public required Node goSpecialCampaignBanner { get; init; }
 
+    /// <summary>The day's calendar, built out of sight while the intro plays, until it is opened.</summary>
+    private Node? builtCalendar;
+
     private Node oButtonAdsLabel => field ??= goBottomObj.Child($"Footer/buttonLeft/button_bonus/{Badge}");
 
     public void SetupLogInAdsBonus()
@@ -72,7 +75,8 @@ public sealed partial class SM_Home
     {
         var campaignDay = Save.GetInt(PPKey.iCampaignDay);
         var isCampaign = campaignDay != CampaignOver;
-        var view = OpenBonus<LoginViewController>(LoginBonusPrefabsRef);
+        var view = OpenBonus<LoginViewController>(LoginBonusPrefabsRef, builtCalendar);
+        builtCalendar = null;
         view.SetupView(isCampaign ? campaignDay : Save.GetInt(PPKey.iLoginBonusDay), isCampaign);
         view.OnClose = SetupLogInAdsBonus;
         if (campaignDay >= GlobalData.mCampaignData.GetLength(0) - 1)
@@ -91,10 +95,24 @@ public sealed partial class SM_Home
         }
     }
 
-    private T OpenBonus<T>(Template template) where T : BonusView
+    // A calendar takes longer to build than a frame lasts. Its creation hooks only read tables and ready sounds, so the
+    // one that the end of the intro will open can be built under a hidden shelf while the scene comes in.
+    private void BuildCalendarAhead()
+    {
+        if (Save.GetBool(PPKey.IsGetLoginBonus))
+        {
+            var shelf = Node.AddChild("Shelf");
+            shelf.Shown = false;
+            builtCalendar = LoginBonusPrefabsRef.Spawn(shelf);
+        }
+    }
+
+    /// <param name="built">A copy of the template that waits out of sight; it is moved into place as a new one would be.</param>
+    private T OpenBonus<T>(Template template, Node? built = null) where T : BonusView
     {
         BringHeaderForward();
-        var view = template.Spawn(goMiddleObj).Get<T>();
+        built?.Parent = goMiddleObj;
+        var view = (built ?? template.Spawn(goMiddleObj)).Get<T>();
         view.OnUpdateHeader = Common_header_RefreshData;
         return view;
     }

@@ -45,6 +45,7 @@ public sealed partial class SM_Home : CommonSceneManager
         goHomeRayBlock.Shown = true;
         ShowPresentBadge();
         ShowCampaignBanner();
+        BuildCalendarAhead();
     }
 
     private void ShowLock(string sprite, string padlock, bool locked)

@@ -48,9 +48,11 @@ public sealed partial class ItemManager : ExtendedBehavior
 
     public static bool IsCharacter(string name) => !name.Contains("item") && name.Contains("chara");
 
-    public static Picture? PictureOf(string name) => IsCharacter(name)
-        ? AbdlManager.Instance.Load_Texture("zmchara", $"ZmChara/{name}")
-        : AbdlManager.Instance.Load_Texture("zmitem", $"ZmItem/{name}");
+    public static Picture? PictureOf(string name) =>
+        AbdlManager.Instance.Load_Texture(IsCharacter(name) ? "zmchara" : "zmitem", PictureFileOf(name));
+
+    /// <summary>The file of the picture of an item or a character.</summary>
+    public static string PictureFileOf(string name) => IsCharacter(name) ? $"ZmChara/{name}" : $"ZmItem/{name}";
 
     /// <summary>Opens the view, unless it is open already.</summary>
     /// <param name="strName">An item, a character, or the name of the icon of either.</param>

@@ -120,6 +120,12 @@ public abstract partial class StageBase
         GC_GameManager.goFileMenu.Child("fileBar/item/on").Shown = GC_GameManager.bFileMenuItem = !characters;
         GC_GameManager.goFileMenu.Child("fileBar/chara/on").Shown = GC_GameManager.bFileMenuChara = characters;
         FillTray(characters ? listStrChara : listStrItem);
+
+        // The other tab is a tap away, and an icon's picture is parsed when it is first placed.
+        foreach (var name in InTray(characters ? listStrItem : listStrChara))
+        {
+            World.ReadAhead(ItemManager.PictureFileOf(name));
+        }
     }
 
     private void FillTray(List<string> names)
@@ -129,9 +135,11 @@ public abstract partial class StageBase
             icon.Destroy();
         }
 
-        foreach (var (position, name) in names.Take(ItemManager.v3ArrIconPositions.Length).Index())
+        foreach (var (position, name) in InTray(names).Index())
         {
             setItem(name, position);
         }
     }
+
+    private static IEnumerable<string> InTray(List<string> names) => names.Take(ItemManager.v3ArrIconPositions.Length);
 }

@@ -27,6 +27,7 @@ public abstract partial class StageBase
         var rules = GC_GameManager.CreatePopup<PopUp_EarlyClear>(nameof(PopUp_EarlyClear));
         rules.AddEventCallback(Event_PopUp_EarlyClear);
         rules.ViewDialog(PopUp_EarlyClear.HelpPage);
+        GC_GameManager.ReadAheadPopup(nameof(PopUp_EarlyClear_StageStart));
         return true;
     }
 

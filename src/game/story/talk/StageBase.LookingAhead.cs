@@ -26,7 +26,10 @@ public abstract partial class StageBase
         }
     }
 
-    // Talks and scripts open close-ups without a tap on the room, and every close-up is named after its room.
+    /// <summary>Reads a close-up that the script opens, when no room of the table is named for it.</summary>
+    protected void ReadAheadCloseUp(string name) => World.ReadAhead($"ZoomBg/{name}");
+
+    // Talks and scripts open close-ups without a tap on the room, and nearly every close-up is named after its room.
     private void ReadAheadCloseUpsOf(string room) => World.ReadAheadAll($"ZoomBg/{room}_zm");
 
     /// <summary>Draws the stills and portraits that the rows from this one on will bring.</summary>

@@ -12,6 +12,8 @@ public abstract class GamblerSearch : GamblerSuite
     protected const string OpenCase = "bg_gambler2_zmgeralumincase2";
     protected const string FishBowl = "bg_gambler2_zmfishbowl";
 
+    private const string NoteCloseUp = "bg_neko_zmcolordial";
+
     private static readonly WheelLock Shirts = new("bg_gambler3_zmnotedial", 5, 4, 3, 2, 1) { Lowest = 1, Highest = 5 };
 
     private bool bTapFirstFishBowl;
@@ -34,7 +36,11 @@ public abstract class GamblerSearch : GamblerSuite
 
     protected override void vir_setAudio() => Preload("keyopen", "kati");
 
-    protected override void vir_Start() => UseViews(SittingRoom, right: Parlour, left: CardRoom);
+    protected override void vir_Start()
+    {
+        UseViews(SittingRoom, right: Parlour, left: CardRoom);
+        ReadAheadCloseUp(NoteCloseUp);
+    }
 
     /// <summary>
     /// The notebook has just been opened. After the first search it is read in silence, and locks itself again.
@@ -66,7 +72,7 @@ public abstract class GamblerSearch : GamblerSuite
             openFooterMenu(["Search", ""]);
         }
 
-        setBgZm("bg_neko_zmcolordial");
+        setBgZm(NoteCloseUp);
     }
 
     private IEnumerable<Delay> scColorDaiyaruLockOpen() => LockOpening(() =>

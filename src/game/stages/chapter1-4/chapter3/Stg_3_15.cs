@@ -7,6 +7,7 @@ public sealed class Stg_3_15 : OsotoDownpour
     public const string Success = $"TeijiSuccess_{Mirror}";
 
     private const string TimeUp = "time";
+    private const string Countdown = "Production/still41_2_count";
 
     private Node? goStill41_2_count;
 
@@ -23,7 +24,11 @@ public sealed class Stg_3_15 : OsotoDownpour
         Answer(outcome switch { Success => Success, TimeUp => "SA2", _ => "TeijiWrong" });
     }
 
-    protected override void vir_Start() => bMoveInPossible = true;
+    protected override void vir_Start()
+    {
+        bMoveInPossible = true;
+        World.ReadAheadTemplate(Countdown);
+    }
 
     protected override void vir_EndTalkOption(string mCommand)
     {
@@ -37,7 +42,7 @@ public sealed class Stg_3_15 : OsotoDownpour
     protected override void vir_setTeijiOpt()
     {
         resetStill();
-        goStill41_2_count = World.Spawn("Production/still41_2_count", GC_GameManager.goTopObj);
+        goStill41_2_count = World.Spawn(Countdown, GC_GameManager.goTopObj);
         HideOrdinaryPrompt();
         Run(scRayBlockActive());
     }

@@ -29,6 +29,8 @@ public sealed class Stg_5_8 : IdolSuite;
 /// <summary>The score is held up while its breath marks are read.</summary>
 public sealed class Stg_5_12 : IdolSuite
 {
+    protected override void vir_Start() => ReadAheadCloseUp(Score);
+
     protected override void vir_NextTalk(string strTargetCommand) =>
         ExhibitBetween(strTargetCommand, "CustomFunc00", "CustomFunc01", Score);
 }

@@ -5,11 +5,16 @@ public sealed class Stg_7_30 : FailingHouse
 {
     private const string Menou = AtTheBar.Menou;
     private const string RuriAtTheBar = AtTheBar.Ruri;
+    private const string HisYears = "Production/still14_anime";
 
     private int mTapCount_menou;
     private int mTapCount_ruri;
 
-    protected override void vir_Start() => bMoveInPossible = true;
+    protected override void vir_Start()
+    {
+        bMoveInPossible = true;
+        World.ReadAheadTemplate(HisYears);
+    }
 
     protected override void setObjOpteBg(string strTargetBg)
     {
@@ -47,7 +52,7 @@ public sealed class Stg_7_30 : FailingHouse
     {
         bSearchMenuLock = true;
         TapNG();
-        World.Spawn("Production/still14_anime", GC_GameManager.goMiddleObj).Get<still14_anime>().OnFinish = () =>
+        World.Spawn(HisYears, GC_GameManager.goMiddleObj).Get<still14_anime>().OnFinish = () =>
         {
             TapOK();
             Talk("SA5");
