@@ -7,6 +7,7 @@ internal sealed class PicturePainter(RasterCache cache) : IDisposable
 {
     private const float Invisible = 1e-3f;
     private const int SmallestResampled = 64 * 64;
+    private const float LargestResampledStretch = 1.5f;
 
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
@@ -111,7 +112,13 @@ internal sealed class PicturePainter(RasterCache cache) : IDisposable
             return false;
         }
 
+        // The resampler smooths a picture's edges over a pixel of its own, which a picture blown up further shows as blur.
         var imageToPixels = Matrix3x2.CreateTranslation(corner.X, corner.Y) * gridToPixels;
+        if (imageToPixels.Stretch() is { X: > LargestResampledStretch } or { Y: > LargestResampledStretch })
+        {
+            return false;
+        }
+
         Resampler.Draw(target, canvas.DeviceClipBounds, source, imageToPixels, ChannelFactors.Of(tint, target.ColorType), adds);
         return true;
     }

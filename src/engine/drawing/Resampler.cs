@@ -13,6 +13,8 @@ namespace Corvale.Engine;
 /// <remarks>Both sets of pixels are premultiplied, four bytes to a pixel with the alpha last, in the same order.</remarks>
 internal static unsafe class Resampler
 {
+    private const int PixelsPerBand = 64 * 1024;
+
     /// <summary>Whether this processor can; where it cannot, the canvas draws.</summary>
     public static bool IsSupported => Avx2.IsSupported;
 
@@ -36,32 +38,26 @@ internal static unsafe class Resampler
 
         clip.Intersect(SKRectI.Create(target.Width, target.Height));
         var image = new Image((uint*)source.GetPixels(), source.Width, source.Height, source.RowBytes / 4);
-        var rows = RowsTouched(sourceToTarget, image, clip);
-        var step = new Vector2(targetToSource.M11, targetToSource.M12);
-        var targetPixels = (byte*)target.GetPixels();
-        for (var y = rows.From; y < rows.To; y++)
-        {
-            // Where the middle of the row's first pixel samples the source, on a grid through the middles of its pixels.
-            var start = Vector2.Transform(new Vector2(clip.Left + 0.5f, y + 0.5f), targetToSource) - new Vector2(0.5f);
-            var (from, to) = Touched(start, step, image, clip);
-            var row = new Row((uint*)(targetPixels + (y * target.RowBytes)), start, step, clip.Left);
-            var x = from;
-            for (; x + Lanes.Count <= to; x += Lanes.Count)
-            {
-                if (!Lanes.TryDraw(row, x, image, factors, adds))
-                {
-                    for (var lane = x; lane < x + Lanes.Count; lane++)
-                    {
-                        row.Pixels[lane] = Sample(row, lane, image, factors, adds);
-                    }
-                }
-            }
+        var job = new Job(image, (byte*)target.GetPixels(), target.RowBytes, clip, targetToSource, factors, adds);
+        var (first, end) = RowsTouched(sourceToTarget, image, clip);
 
-            for (; x < to; x++)
-            {
-                row.Pixels[x] = Sample(row, x, image, factors, adds);
-            }
+        // A picture that covers much of the screen is shared out in bands of rows, which the frame waits for.
+        var bands = Math.Clamp((end - first) * clip.Width / PixelsPerBand, 1, Environment.ProcessorCount);
+        if (bands == 1)
+        {
+            job.DrawRows(first, end);
         }
+        else
+        {
+            DrawInBands(job, first, end, bands);
+        }
+    }
+
+    // Apart, since the lambda's captures would cost every drawing an allocation.
+    private static void DrawInBands(Job job, int first, int end, int bands)
+    {
+        var rows = end - first;
+        Parallel.For(0, bands, band => job.DrawRows(first + (rows * band / bands), first + (rows * (band + 1) / bands)));
     }
 
     /// <summary>The rows of the clip that the source can touch.</summary>
@@ -116,6 +112,11 @@ internal static unsafe class Resampler
         var weights = Weights.Of((int)((at.X - left) * 256), (int)((at.Y - top) * 256));
         var (ix, iy) = ((int)left, (int)top);
         var (a, b, c, d) = (image.At(ix, iy), image.At(ix + 1, iy), image.At(ix, iy + 1), image.At(ix + 1, iy + 1));
+        if ((a | b | c | d) == 0)
+        {
+            return row.Pixels[x];
+        }
+
         var (result, target, alpha) = (0u, row.Pixels[x], 0u);
         for (var shift = 24; shift >= 0; shift -= 8)
         {
@@ -140,6 +141,40 @@ internal static unsafe class Resampler
     {
         var product = (target * clear) + 128;
         return (product + (product >> 8)) >> 8;
+    }
+
+    /// <summary>All that one drawing needs, for the rows of any band.</summary>
+    private readonly struct Job(
+        Image image, byte* target, int targetRow, SKRectI clip, Matrix3x2 targetToSource, ChannelFactors factors, bool adds)
+    {
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        public void DrawRows(int first, int end)
+        {
+            var step = new Vector2(targetToSource.M11, targetToSource.M12);
+            for (var y = first; y < end; y++)
+            {
+                // Where the middle of the row's first pixel samples the source, on a grid through the middles of its pixels.
+                var start = Vector2.Transform(new Vector2(clip.Left + 0.5f, y + 0.5f), targetToSource) - new Vector2(0.5f);
+                var (from, to) = Touched(start, step, image, clip);
+                var row = new Row((uint*)(target + (y * targetRow)), start, step, clip.Left);
+                var x = from;
+                for (; x + Lanes.Count <= to; x += Lanes.Count)
+                {
+                    if (!Lanes.TryDraw(row, x, image, factors, adds))
+                    {
+                        for (var lane = x; lane < x + Lanes.Count; lane++)
+                        {
+                            row.Pixels[lane] = Sample(row, lane, image, factors, adds);
+                        }
+                    }
+                }
+
+                for (; x < to; x++)
+                {
+                    row.Pixels[x] = Sample(row, x, image, factors, adds);
+                }
+            }
+        }
     }
 
     private readonly struct Image(uint* pixels, int width, int height, int stride)
@@ -219,6 +254,14 @@ internal static unsafe class Resampler
             var lower = upper + image.Stride;
             var (upperA, upperB) = (Pairs(upper, o0, o1, o4, o5), Pairs(upper, o2, o3, o6, o7));
             var (lowerA, lowerB) = (Pairs(lower, o0, o1, o4, o5), Pairs(lower, o2, o3, o6, o7));
+
+            // Rays, tags and stamps leave much of their pixels clear, where the target stays as it is.
+            var any = upperA | upperB | lowerA | lowerB;
+            if (Avx.TestZ(any, any))
+            {
+                return true;
+            }
+
             var upperWeightsA = Both(Avx2.UnpackLow(topLeft, topRight));
             var upperWeightsB = Both(Avx2.UnpackHigh(topLeft, topRight));
             var lowerWeightsA = Both(Avx2.UnpackLow(bottomLeft, both));
