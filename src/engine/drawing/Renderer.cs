@@ -127,6 +127,13 @@ public sealed partial class Renderer : IDisposable
             painted = SKRectI.Union(painted, Paint(world, canvas, viewport, exactOnly: true));
         }
 
+        // Few scenes use an effect, and its frames take some nine megabytes; one that does makes them again.
+        if (scene != world.Scenes.Current && !HadEffects)
+        {
+            effects?.Dispose();
+            effects = null;
+        }
+
         scene = world.Scenes.Current;
         world.State<UpcomingPictures>().HandTo(rasters, world, viewport.Scale);
         world.MarkDrawn();
