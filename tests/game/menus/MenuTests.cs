@@ -119,7 +119,7 @@ public class MenuTests
     [Fact]
     public void The_side_stories_send_back_whoever_has_not_seen_the_true_end()
     {
-        using var player = Visit("SpecialStory");
+        using var player = Visit(SceneLoadManager.SceneName_SpecialStory);
         player.Play("expect scene Home");
     }
 

@@ -46,7 +46,7 @@ public abstract partial class CommonSceneManager
     protected void AboutSpesialStory()
     {
         AudioManager.instance._Play(AudioName.Button);
-        goHelp_SpecialStory = InstantiateObj("SpecialStory/Help_SpecialStory", InstPos.Middle);
+        goHelp_SpecialStory = InstantiateObj("SideStories/Help_SpecialStory", InstPos.Middle);
         goHelp_SpecialStory.Get<Help_SpecialStoryCtrl>().AddEventCallback(specialStoryBtnEvent);
     }
 

@@ -14,7 +14,7 @@ public sealed partial class SceneLoadManager
     public const string SceneName_StageSelect = "StageSelect";
     public const string SceneName_EndCredits = "EndCredits";
     public const string SceneName_Gallery = "Gallery";
-    public const string SceneName_SpecialStory = "SpecialStory";
+    public const string SceneName_SpecialStory = "SideStories";
     public const string SceneName_Mission = "Mission";
     public const string SceneName_TrueEnd = "TrueEnd";
     public const string SceneName_GameOver = "GameOver";

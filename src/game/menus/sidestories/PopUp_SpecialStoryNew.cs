@@ -36,7 +36,7 @@ public sealed class PopUp_SpecialStoryNew : ExtendedBehavior
     protected override void OnCreate()
     {
         NotificationCenter.DefaultCenter.PostNotification(this, nameof(NewIconController.HideNewIcon_Event));
-        MyExtensions.LoadCSVToListDictionary("SpecialStoryList").ForEach(AddCell);
+        MyExtensions.LoadCSVToListDictionary("SideStoryList").ForEach(AddCell);
         oGrid.Arrange();
         mPopUpBase.Scale = Vector2.Zero;
     }

@@ -32,7 +32,7 @@ public sealed class SM_SpecialStory : CommonSceneManager
         if (!goPopUpHint_SpecialStory7.Exists())
         {
             AudioManager.instance._Play(AudioName.Button);
-            var hint = InstantiateObj("SpecialStory/Hint_SpecialStory7", InstPos.Middle);
+            var hint = InstantiateObj("SideStories/Hint_SpecialStory7", InstPos.Middle);
             goPopUpHint_SpecialStory7 = hint.Get<Hint_SpecialStory7Ctrl>();
             goPopUpHint_SpecialStory7.ViewDialog();
         }
@@ -56,7 +56,7 @@ public sealed class SM_SpecialStory : CommonSceneManager
 
     private void ShowStories(string progress)
     {
-        var sCSVAry = LoadCSV("SpecialStory", skipHeader: true);
+        var sCSVAry = LoadCSV("SideStories", skipHeader: true);
         uilTitle.Text = CSVMethod._GetTextData_Row(sCSVAry, "SpecialStoryTitle", 1);
         foreach (var (index, card) in Cards.Children.Index())
         {

@@ -17,7 +17,7 @@ public sealed class Help_SpecialStoryCtrl : ExtendedMonoBehaviour
 
     protected override void OnStart()
     {
-        var sCSVAry = LoadCSV("SpecialStory", skipHeader: true);
+        var sCSVAry = LoadCSV("SideStories", skipHeader: true);
         uilTitle.Text = CSVMethod._GetTextData_Row(sCSVAry, "Help_SpecialStoryIndex", 1);
         uilMain.Text = CSVMethod._GetTextData_Row(sCSVAry, "Help_SpecialStoryMain", 1);
         goAbout.Shown = !AppManager.instance.CheckEndFlg_Stage8_TrueRoute();

@@ -10,7 +10,7 @@ public abstract class GiftView : BonusView
     /// <summary>Told true when the view was left from the result panel.</summary>
     public Action<bool>? OnClose { get; set; }
 
-    protected override string TextTable => "SpecialBonus";
+    protected override string TextTable => "GiftBonus";
 
     protected override string IconPrefix => "bornus";
 

@@ -15,7 +15,7 @@ public sealed class ShogatsuBonusViewController : BonusCalendar
 
     protected override Template Cell => oShogatsuBonusCellPrefabsRef;
 
-    protected override string TextTable => "SpecialBonus";
+    protected override string TextTable => "GiftBonus";
 
     protected override string IconPrefix => "bornus";
 
