@@ -8,10 +8,13 @@ namespace Corvale.Engine;
 /// </summary>
 internal sealed class ChannelMixer : IDisposable
 {
+
     private static readonly Vector3 Brightness = new(0.30f, 0.59f, 0.11f);
     private static readonly Vector3 SepiaBlack = new(0.09f, 0.04f, 0);
     private static readonly Vector3 SepiaRange = new(1.08f, 0.95f, 0.76f);
     private static readonly uint[] SepiaByBrightness = [.. Enumerable.Range(0, 256).Select(SepiaPixel)];
+
+    private const int PixelsPerBand = 64 * 1024;
 
     private readonly SKPaint sepia = new() { ColorFilter = SepiaFilter() };
     private readonly SKPaint dropRed = new() { BlendMode = SKBlendMode.Modulate, Color = SKColors.Cyan };
@@ -21,43 +24,53 @@ internal sealed class ChannelMixer : IDisposable
         ColorFilter = SKColorFilter.CreateBlendMode(SKColors.Red, SKBlendMode.Modulate),
     };
 
-    /// <summary>Fills one surface with another in sepia. Both are opaque and of one size.</summary>
-    public void Sepia(Offscreen from, Offscreen to)
+    /// <summary>Fills part of one surface with the same part of another in sepia. Both are opaque and of one size.</summary>
+    public unsafe void Sepia(Offscreen from, Offscreen to, SKRectI area)
     {
-        if (from.Pixels.IsEmpty)
+        if (from.Pixmap is not { } source || to.Pixmap is not { } target)
         {
+            using var restorer = new Restorer(to.Canvas);
+            to.Canvas.ClipRect(area);
             from.DrawOn(to.Canvas, SKMatrix.Identity, sepia);
             return;
         }
 
-        var source = from.Pixels;
-        var target = to.Pixels;
-        var (redShift, blueShift) = (SKImageInfo.PlatformColorRedShift, SKImageInfo.PlatformColorBlueShift);
-        var (red, green, blue) = ((int)(Brightness.X * 256), (int)(Brightness.Y * 256), (int)(Brightness.Z * 256));
-        for (var i = 0; i < source.Length; i++)
-        {
-            var pixel = source[i];
-            var brightness = (byte)(pixel >> redShift) * red + (byte)(pixel >> 8) * green + (byte)(pixel >> blueShift) * blue;
-            target[i] = SepiaByBrightness[brightness >> 8];
-        }
+        ForRows(source, target, area, &SepiaRow);
     }
 
-    /// <summary>Gives one surface the red of another. Both are opaque and of one size.</summary>
-    public void CopyRed(Offscreen from, Offscreen to)
+    /// <summary>Gives part of one surface the red of another. Both are opaque and of one size.</summary>
+    public unsafe void CopyRed(Offscreen from, Offscreen to, SKRectI area)
     {
-        if (from.Pixels.IsEmpty)
+        if (from.Pixmap is not { } source || to.Pixmap is not { } target)
         {
+            using var restorer = new Restorer(to.Canvas);
+            to.Canvas.ClipRect(area);
             to.Canvas.DrawPaint(dropRed);
             from.DrawOn(to.Canvas, SKMatrix.Identity, addRed);
             return;
         }
 
-        var source = from.Pixels;
-        var target = to.Pixels;
-        var red = 0xffu << SKImageInfo.PlatformColorRedShift;
-        for (var i = 0; i < source.Length; i++)
+        ForRows(source, target, area, &RedRow);
+    }
+
+    private static unsafe void SepiaRow(uint* from, uint* to, int width)
+    {
+        var (redShift, blueShift) = (SKImageInfo.PlatformColorRedShift, SKImageInfo.PlatformColorBlueShift);
+        var (red, green, blue) = ((int)(Brightness.X * 256), (int)(Brightness.Y * 256), (int)(Brightness.Z * 256));
+        for (var x = 0; x < width; x++)
         {
-            target[i] = (target[i] & ~red) | (source[i] & red);
+            var pixel = from[x];
+            var brightness = (byte)(pixel >> redShift) * red + (byte)(pixel >> 8) * green + (byte)(pixel >> blueShift) * blue;
+            to[x] = SepiaByBrightness[brightness >> 8];
+        }
+    }
+
+    private static unsafe void RedRow(uint* from, uint* to, int width)
+    {
+        var red = 0xffu << SKImageInfo.PlatformColorRedShift;
+        for (var x = 0; x < width; x++)
+        {
+            to[x] = (to[x] & ~red) | (from[x] & red);
         }
     }
 
@@ -66,6 +79,48 @@ internal sealed class ChannelMixer : IDisposable
         sepia.Dispose();
         dropRed.Dispose();
         addRed.Dispose();
+    }
+
+    /// <summary>Works on the rows of an area, shared out among the cores when there are many.</summary>
+    private static unsafe void ForRows(
+        SKPixmap source, SKPixmap target, SKRectI area, delegate*<uint*, uint*, int, void> work)
+    {
+        area.Intersect(SKRectI.Create(source.Width, source.Height));
+        if (area.IsEmpty)
+        {
+            return;
+        }
+
+        var bands = Math.Clamp(area.Width * area.Height / PixelsPerBand, 1, Environment.ProcessorCount);
+        if (bands == 1)
+        {
+            WorkOnRows(source, target, area, work, area.Top, area.Bottom);
+        }
+        else
+        {
+            WorkInBands(source, target, area, work, bands);
+        }
+    }
+
+    // Apart, since the lambda's captures would cost every call an allocation.
+    private static unsafe void WorkInBands(
+        SKPixmap source, SKPixmap target, SKRectI area, delegate*<uint*, uint*, int, void> work, int bands)
+    {
+        var (top, rows) = (area.Top, area.Height);
+        Parallel.For(0, bands, band =>
+            WorkOnRows(source, target, area, work, top + (rows * band / bands), top + (rows * (band + 1) / bands)));
+    }
+
+    private static unsafe void WorkOnRows(
+        SKPixmap source, SKPixmap target, SKRectI area, delegate*<uint*, uint*, int, void> work, int first, int end)
+    {
+        var from = (uint*)source.GetPixels();
+        var to = (uint*)target.GetPixels();
+        var (fromRow, toRow) = (source.RowBytes / 4, target.RowBytes / 4);
+        for (var y = first; y < end; y++)
+        {
+            work(from + (y * fromRow) + area.Left, to + (y * toRow) + area.Left, area.Width);
+        }
     }
 
     private static uint SepiaPixel(int brightness)

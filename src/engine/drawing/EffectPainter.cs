@@ -55,10 +55,49 @@ internal sealed class EffectPainter : IDisposable
     /// <summary>The pixels behind <see cref="Canvas"/>, on the CPU.</summary>
     public SKPixmap? Pixels => frame.Pixmap;
 
-    public void CopyTo(SKCanvas canvas, SKPointI corner) =>
-        frame.DrawOn(canvas, SKMatrix.CreateTranslation(corner.X, corner.Y), plain);
+    /// <summary>The whole frame.</summary>
+    public SKRectI Everything => SKRectI.Create(Size);
 
-    public void Apply(float blurSize, bool sepia, float vignetteIntensity)
+    /// <summary>How many pixels of the frame around a pixel a vignette reads to work out that pixel.</summary>
+    public int ReachOf(float vignetteIntensity) => vignetteIntensity is > 0 and < 1
+        ? (int)MathF.Ceiling(vignetteIntensity * FringeAtFullVignette * new Vector2(Size.Width, Size.Height).Length() / 2) + 1
+        : 0;
+
+    /// <summary>Copies part of the frame to a canvas, whose pixels are given if they lie in memory.</summary>
+    public void CopyTo(SKCanvas canvas, SKPointI corner, SKRectI area, SKPixmap? pixels)
+    {
+        if (pixels is not null && Pixels is { } own && Resampler.IsSupported && own.ColorType == pixels.ColorType
+            && canvas.IsClipRect)
+        {
+            area.Offset(corner);
+            area.Intersect(canvas.DeviceClipBounds);
+            Blender.Draw(pixels, area, own, corner, ChannelFactors.AsItIs);
+            return;
+        }
+
+        frame.DrawOn(canvas, SKMatrix.CreateTranslation(corner.X, corner.Y), plain);
+    }
+
+    /// <summary>Keeps painting and effects to part of the frame, and clears it, until <see cref="EndPart"/>.</summary>
+    public void BeginPart(SKRectI part)
+    {
+        frame.Canvas.Save();
+        frame.Canvas.ClipRect(part);
+        spare.Canvas.Save();
+        spare.Canvas.ClipRect(part);
+        Canvas.Clear(SKColors.Black);
+    }
+
+    public void EndPart()
+    {
+        frame.Canvas.Restore();
+        spare.Canvas.Restore();
+    }
+
+    /// <summary>Works the effects into the frame.</summary>
+    /// <param name="area">The pixels that must come out right.</param>
+    /// <param name="read">The pixels around them that a vignette reads, which are also recoloured.</param>
+    public void Apply(float blurSize, bool sepia, float vignetteIntensity, SKRectI area, SKRectI read)
     {
         if (blurSize > 0)
         {
@@ -67,7 +106,7 @@ internal sealed class EffectPainter : IDisposable
 
         if (sepia)
         {
-            channels.Sepia(frame, spare);
+            channels.Sepia(frame, spare, read);
             (frame, spare) = (spare, frame);
         }
 
@@ -77,8 +116,8 @@ internal sealed class EffectPainter : IDisposable
         }
         else if (vignetteIntensity > 0)
         {
-            Fringe(1 + vignetteIntensity * FringeAtFullVignette);
-            Darken(reach: MathF.Sqrt((1 - vignetteIntensity) / vignetteIntensity));
+            Fringe(1 + vignetteIntensity * FringeAtFullVignette, area);
+            Darken(MathF.Sqrt((1 - vignetteIntensity) / vignetteIntensity), area);
         }
     }
 
@@ -109,24 +148,25 @@ internal sealed class EffectPainter : IDisposable
     }
 
     /// <summary>Draws the red of the frame a little larger than the rest, as a poor lens does.</summary>
-    private void Fringe(float scale)
+    private void Fringe(float scale, SKRectI area)
     {
-        var (middle, everything) = (new Vector2(Size.Width, Size.Height) / 2, SKRectI.Create(Size));
+        var middle = new Vector2(Size.Width, Size.Height) / 2;
         if (Resampler.IsSupported && frame.Pixmap is { } from && spare.Pixmap is { } to && Resampler.Reads(from))
         {
-            var asItIs = ChannelFactors.Of(SKColors.White, from.ColorType);
-            Resampler.Draw(to, everything, from, Matrix3x2.CreateScale(scale, middle), asItIs, adds: false);
+            Resampler.Draw(to, area, from, Matrix3x2.CreateScale(scale, middle), ChannelFactors.AsItIs, adds: false);
         }
         else
         {
+            using var restorer = new Restorer(spare.Canvas);
+            spare.Canvas.ClipRect(area);
             frame.DrawOn(spare.Canvas, SKMatrix.CreateScale(scale, scale, middle.X, middle.Y), plain);
         }
 
-        channels.CopyRed(spare, frame);
+        channels.CopyRed(spare, frame, area);
     }
 
     /// <param name="reach">How far the light reaches from the middle: at 1 the corners are just black.</param>
-    private void Darken(float reach)
+    private void Darken(float reach, SKRectI area)
     {
         // The shade is made anew only when the vignette changes; laying it over the frame is then a plain copy.
         if (reach != shadeReach)
@@ -139,6 +179,8 @@ internal sealed class EffectPainter : IDisposable
             shadeReach = reach;
         }
 
+        using var restorer = new Restorer(frame.Canvas);
+        frame.Canvas.ClipRect(area);
         shade.DrawOn(frame.Canvas, SKMatrix.Identity, plain);
     }
 }

@@ -12,9 +12,12 @@ internal sealed class Offscreen : IDisposable
     private readonly SKImage? view;
 
     /// <param name="gpu">Null for a surface in main memory.</param>
-    public Offscreen(GRRecordingContext? gpu, SKSizeI size)
+    /// <param name="order">The order of the channels in memory; the platform's own if none.</param>
+    public Offscreen(GRRecordingContext? gpu, SKSizeI size, SKColorType? order = null)
     {
-        var info = new SKImageInfo(size.Width, size.Height);
+        var info = order is { } given
+            ? new SKImageInfo(size.Width, size.Height, given)
+            : new SKImageInfo(size.Width, size.Height);
         surface = (gpu is null ? null : SKSurface.Create(gpu, budgeted: true, info)) ?? SKSurface.Create(info);
         if (gpu is null)
         {

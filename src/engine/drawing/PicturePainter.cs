@@ -21,6 +21,9 @@ internal sealed class PicturePainter(RasterCache cache) : IDisposable
     /// </summary>
     public SKPixmap? Target { get; set; }
 
+    /// <summary>Pictures are drawn at the size at which they will stay, so they get pixels of that size at once.</summary>
+    public bool AtRest { get; set; }
+
     /// <summary>Draws a picture so that its bounds fill a rectangle of the given size around the origin.</summary>
     /// <param name="toPixels">From the rectangle's space, where y points up, to the canvas's pixels.</param>
     /// <param name="tint">Multiplies the picture's colours and alpha.</param>
@@ -31,11 +34,9 @@ internal sealed class PicturePainter(RasterCache cache) : IDisposable
             return;
         }
 
-        var stretch = size / picture.Size;
-        var sliced = picture.Borders != default && stretch != Vector2.One;
-        var fileToPixels = Centred(picture) * Matrix3x2.CreateScale(sliced ? Vector2.One : stretch) * toPixels;
+        var fileToPixels = FileToPixels(picture, size, toPixels, out var sliced);
         var scale = fileToPixels.Stretch();
-        if (!(scale.X > Invisible && scale.Y > Invisible) || cache.Get(picture, scale) is not { Image: { } image } raster)
+        if (!(scale.X > Invisible && scale.Y > Invisible) || cache.Get(picture, scale, AtRest) is not { Image: { } image } raster)
         {
             return;
         }
@@ -63,6 +64,16 @@ internal sealed class PicturePainter(RasterCache cache) : IDisposable
         }
     }
 
+    /// <summary>Starts making the pixels with which <see cref="Draw"/> would draw a picture, if it has none yet.</summary>
+    public void Prepare(Picture picture, Vector2 size, Matrix3x2 toPixels)
+    {
+        if (!picture.Bounds.IsEmpty && size is { X: > 0, Y: > 0 }
+            && FileToPixels(picture, size, toPixels, out _).Stretch() is { X: > Invisible, Y: > Invisible } scale)
+        {
+            cache.Prepare(picture, scale);
+        }
+    }
+
     /// <summary>Draws a picture around the origin from its pixels at the given scale, however large it comes out.</summary>
     public void DrawParticle(SKCanvas canvas, Picture picture, float scale, Matrix3x2 toPixels, SKColor tint, bool glows)
     {
@@ -82,6 +93,14 @@ internal sealed class PicturePainter(RasterCache cache) : IDisposable
     {
         paint.Dispose();
         tints.Dispose();
+    }
+
+    /// <summary>A frame's nine slices keep the scale of their file, and only the middle stretches.</summary>
+    private static Matrix3x2 FileToPixels(Picture picture, Vector2 size, Matrix3x2 toPixels, out bool sliced)
+    {
+        var stretch = size / picture.Size;
+        sliced = picture.Borders != default && stretch != Vector2.One;
+        return Centred(picture) * Matrix3x2.CreateScale(sliced ? Vector2.One : stretch) * toPixels;
     }
 
     /// <summary>From the picture's file to a space that has the picture's middle as its origin and y pointing up.</summary>

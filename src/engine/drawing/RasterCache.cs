@@ -15,6 +15,7 @@ internal sealed class RasterCache(long budgetBytes, bool preparesVariants) : IDi
     private const float MaxStretch = 1.34f;
     private const float MaxSide = 4096;
     private const float MaxArea = 2 * Screen.Width * Screen.Height;
+    private const float SameScaleStep = 1 / 4096f;
 
     /// <summary>How long one frame waits for all its new pictures together.</summary>
     private static readonly TimeSpan Patience = TimeSpan.FromMilliseconds(12);
@@ -59,15 +60,17 @@ internal sealed class RasterCache(long budgetBytes, bool preparesVariants) : IDi
     }
 
     /// <summary>The best pixels that this frame can have; null if there are none yet.</summary>
-    public Raster? Get(Picture picture, Vector2 scale)
+    /// <param name="atRest">The picture is known to stay at this scale, so its own pixels are made at once.</param>
+    public Raster? Get(Picture picture, Vector2 scale, bool atRest = false)
     {
         scale = Limit(picture, scale);
-        var waited = waitedLastFrame.GetValueOrDefault((picture, scale));
+        var key = (picture, Steady(scale));
+        var waited = atRest ? FramesToSettle : waitedLastFrame.GetValueOrDefault(key);
         var wanted = Exact(picture, scale) ?? Substitute(picture, scale, waited) ?? AddWithVariants(picture, scale);
         var shown = exactOnly || wanted.IsReady ? wanted : Finest(picture) ?? Await(wanted);
         if (shown is null || !shown.Fits(scale))
         {
-            waiting[(picture, scale)] = waited + 1;
+            waiting[key] = waited + 1;
             Makeshifts++;
         }
 
@@ -82,12 +85,17 @@ internal sealed class RasterCache(long budgetBytes, bool preparesVariants) : IDi
     {
         foreach (var picture in pictures)
         {
-            if (!rasters.ContainsKey(picture))
-            {
-                Add(picture, scale);
-            }
-
+            Prepare(picture, scale);
             Touch(picture);
+        }
+    }
+
+    /// <summary>Starts making pixels of a picture that has none, at the scale at which it would be drawn.</summary>
+    public void Prepare(Picture picture, Vector2 scale)
+    {
+        if (!rasters.ContainsKey(picture))
+        {
+            Add(picture, Limit(picture, scale));
         }
     }
 
@@ -112,6 +120,9 @@ internal sealed class RasterCache(long budgetBytes, bool preparesVariants) : IDi
 
         rasters.Clear();
     }
+
+    /// <summary>A scale without the last bits that rounding leaves in a transform, which change from frame to frame.</summary>
+    private static Vector2 Steady(Vector2 scale) => Vector2.Round(scale / SameScaleStep) * SameScaleStep;
 
     /// <summary>A picture that is blown up far beyond the screen is stretched from fewer pixels.</summary>
     private Vector2 Limit(Picture picture, Vector2 scale)

@@ -27,8 +27,16 @@ public sealed partial class Renderer
     /// <param name="area">The part of the screen that is wanted.</param>
     private void PaintLayer(World world, Layer layer, SKCanvas canvas, Viewport viewport, Rect area)
     {
+        var nextGrowth = 0;
         for (var index = 0; index < display.Marks.Length; index++)
         {
+            if (GrowthAt(index, ref nextGrowth) is { } growth && growth.Layer == layer
+                && TryPaintGrown(world, canvas, viewport, growth, area))
+            {
+                index = growth.Last;
+                continue;
+            }
+
             var (mark, makeshifts) = (display.Marks[index], rasters.Makeshifts);
             try
             {
@@ -48,6 +56,21 @@ public sealed partial class Renderer
             if (rasters.Makeshifts > makeshifts)
             {
                 display.Redo(index);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Starts making the pixels of the sprites that a new scene keeps out of sight or clear, since most of them come in as it
+    /// opens: buttons slide in, a title fades up.
+    /// </summary>
+    private void ReadAheadUnseen(World world, Viewport viewport)
+    {
+        foreach (ref readonly var placement in world.DrawOrder)
+        {
+            if (placement.Item is Sprite { Picture: { } picture, Fill: > 0 } sprite)
+            {
+                pictures.Prepare(picture, sprite.Bounds.Size, placement.Transform * viewport.ToPixels);
             }
         }
     }

@@ -134,6 +134,17 @@ public sealed partial class Renderer : IDisposable
             effects = null;
         }
 
+        if (scene != world.Scenes.Current && growths.Count == 0)
+        {
+            ownSize?.Dispose();
+            ownSize = null;
+        }
+
+        if (scene != world.Scenes.Current)
+        {
+            ReadAheadUnseen(world, viewport);
+        }
+
         scene = world.Scenes.Current;
         world.State<UpcomingPictures>().HandTo(rasters, world, viewport.Scale);
         world.MarkDrawn();
@@ -155,6 +166,7 @@ public sealed partial class Renderer : IDisposable
     public void Dispose()
     {
         effects?.Dispose();
+        ownSize?.Dispose();
         text.Dispose();
         pictures.Dispose();
         rasters.Dispose();
@@ -166,14 +178,6 @@ public sealed partial class Renderer : IDisposable
         using var png = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 3))!;
         return png.ToArray();
     }
-
-    private static T? EffectOn<T>(World world, Layer layer) where T : Visual =>
-        Camera.Of(world, layer)?.Node.TryGet<T>() is { IsActive: true } effect ? effect : null;
-
-    private static (float Blur, bool Sepia, float Vignette) EffectsOn(World world, Layer layer) => (
-        EffectOn<Blur>(world, layer)?.Size ?? 0,
-        EffectOn<Sepia>(world, layer) is not null,
-        EffectOn<Vignette>(world, layer)?.Intensity ?? 0);
 
     /// <summary>The whole pixels that cover a part of the screen and its fringe.</summary>
     private static Rect PixelsOf(Rect area, Viewport viewport)
@@ -187,10 +191,14 @@ public sealed partial class Renderer : IDisposable
     {
         rasters.BeginFrame(viewport.Scale, exactOnly);
         ListWidgets(world);
+        FindGrowths(world);
+        paintings++;
 
-        var isPlain = EffectsOn(world, Layer.Game) == default && EffectsOn(world, Layer.Interface) == default;
+        var worked = (EffectsOn(world, Layer.Game), EffectsOn(world, Layer.Interface));
+        var isPlain = worked == default;
         HadEffects = !isPlain;
-        var areas = isPlain && finished == (canvas, viewport) ? display.Changed() : EverythingOnce;
+        var isKept = finished == (canvas, viewport) && worked == finishedEffects && (isPlain || CanWorkInPart(worked, viewport));
+        var areas = !isKept ? EverythingOnce : isPlain ? display.Changed() : ChangedWithEffects(worked, viewport);
 
         // Passing over the widgets even when nothing has changed tells the cache which pictures are still on screen.
         var painted = SKRectI.Empty;
@@ -200,7 +208,7 @@ public sealed partial class Renderer : IDisposable
             painted = painted.IsEmpty ? more : more.IsEmpty ? painted : SKRectI.Union(painted, more);
         }
 
-        finished = KeepsCanvas && isPlain ? (canvas, viewport) : null;
+        (finished, finishedEffects) = (KeepsCanvas ? (canvas, viewport) : null, worked);
         rasters.EndFrame();
         return painted;
     }
@@ -226,41 +234,9 @@ public sealed partial class Renderer : IDisposable
         }
         else
         {
-            PaintWithEffects(world, canvas, viewport);
+            PaintWithEffects(world, canvas, viewport, area);
         }
 
         return painted;
-    }
-
-    private void PaintWithEffects(World world, SKCanvas canvas, Viewport viewport)
-    {
-        var size = new SKSizeI(viewport.Width, viewport.Height);
-        if (effects is null || effects.Size != size || effects.Gpu != canvas.Context)
-        {
-            effects?.Dispose();
-            effects = new EffectPainter(canvas.Context, size);
-        }
-
-        // Pictures are resampled into the frame of the effects when they would have been into the window's.
-        var target = pictures.Target;
-        effects.Canvas.Clear(SKColors.Black);
-        for (var layer = Layer.Game; layer <= Layer.Interface; layer++)
-        {
-            pictures.Target = target is null ? null : effects.Pixels;
-            PaintLayer(world, layer, effects.Canvas, viewport with { Left = 0, Top = 0 }, Everything);
-            var (blur, sepia, vignette) = EffectsOn(world, layer);
-            effects.Apply(blur, sepia, vignette);
-        }
-
-        effects.CopyTo(canvas, new SKPointI(viewport.Left, viewport.Top));
-        pictures.Target = target;
-    }
-
-    /// <summary>Undoes the clips and transforms made on a canvas during its scope, without allocating.</summary>
-    private readonly ref struct Restorer(SKCanvas canvas)
-    {
-        private readonly int count = canvas.Save();
-
-        public void Dispose() => canvas.RestoreToCount(count);
     }
 }

@@ -2,6 +2,7 @@ using System.Runtime.CompilerServices;
 using System.Runtime.Intrinsics;
 using System.Runtime.Intrinsics.X86;
 using SkiaSharp;
+using static Corvale.Engine.PixelLanes;
 
 namespace Corvale.Engine;
 
@@ -29,15 +30,25 @@ internal static unsafe class Resampler
     // Compiled when first called, for this processor: code compiled ahead cannot count on its vector instructions.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Draw(
-        SKPixmap target, SKRectI clip, SKPixmap source, Matrix3x2 sourceToTarget, ChannelFactors factors, bool adds)
+        SKPixmap target, SKRectI clip, SKPixmap source, Matrix3x2 sourceToTarget, ChannelFactors factors, bool adds) =>
+        Draw(target, clip, source, SKRectI.Create(source.Width, source.Height), sourceToTarget, factors, adds);
+
+    /// <param name="part">The pixels of the source that are drawn; <paramref name="sourceToTarget"/> starts at its corner.</param>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static void Draw(
+        SKPixmap target, SKRectI clip, SKPixmap source, SKRectI part, Matrix3x2 sourceToTarget, ChannelFactors factors,
+        bool adds)
     {
-        if (!Matrix3x2.Invert(sourceToTarget, out var targetToSource))
+        part.Intersect(SKRectI.Create(source.Width, source.Height));
+        if (part.IsEmpty || !Matrix3x2.Invert(sourceToTarget, out var targetToSource))
         {
             return;
         }
 
         clip.Intersect(SKRectI.Create(target.Width, target.Height));
-        var image = new Image((uint*)source.GetPixels(), source.Width, source.Height, source.RowBytes / 4);
+        var stride = source.RowBytes / 4;
+        var corner = (uint*)source.GetPixels() + (part.Top * stride) + part.Left;
+        var image = new Image(corner, part.Width, part.Height, stride);
         var job = new Job(image, (byte*)target.GetPixels(), target.RowBytes, clip, targetToSource, factors, adds);
         var (first, end) = RowsTouched(sourceToTarget, image, clip);
 
@@ -132,17 +143,6 @@ internal static unsafe class Resampler
         return result;
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static uint Channel(uint pixel, int shift) => (pixel >> shift) & 0xFF;
-
-    /// <summary>What shows of the target under a source of the given alpha: the target times 255 - alpha, over 255.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static uint Over(uint target, uint clear)
-    {
-        var product = (target * clear) + 128;
-        return (product + (product >> 8)) >> 8;
-    }
-
     /// <summary>All that one drawing needs, for the rows of any band.</summary>
     private readonly struct Job(
         Image image, byte* target, int targetRow, SKRectI clip, Matrix3x2 targetToSource, ChannelFactors factors, bool adds)
@@ -220,8 +220,6 @@ internal static unsafe class Resampler
 
         private static Vector256<float> Offsets => Vector256.Create(0f, 1, 2, 3, 4, 5, 6, 7);
 
-        private static Vector256<uint> EvenBytes => Vector256.Create(0x00FF00FFu);
-
         [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public static bool TryDraw(in Row row, int x, Image image, ChannelFactors factors, bool adds)
         {
@@ -278,19 +276,7 @@ internal static unsafe class Resampler
             odd = Scale(Round(odd), Vector256.Create(factors.Odd).AsUInt16());
 
             var targetPixels = row.Pixels + x;
-            var under = Avx.LoadVector256(targetPixels);
-            var (underEven, underOdd) = ((under & EvenBytes).AsUInt16(), (Odd(under) & EvenBytes).AsUInt16());
-            if (!adds)
-            {
-                var clear = (EvenBytes - Both(Avx2.ShiftRightLogical(odd.AsInt32(), 16)).AsUInt32()).AsUInt16();
-                (underEven, underOdd) = (Over(underEven, clear), Over(underOdd, clear));
-            }
-
-            // Rounding can take a colour a shade past its alpha, and a sum past the top.
-            var most = Vector256.Create((ushort)255);
-            (even, odd) = (Avx2.Min(even + underEven, most), Avx2.Min(odd + underOdd, most));
-
-            Avx.Store(targetPixels, even.AsUInt32() | Avx2.ShiftLeftLogical(odd.AsUInt32(), 8));
+            Avx.Store(targetPixels, Blend(even, odd, Avx.LoadVector256(targetPixels), adds));
             return true;
         }
 
@@ -303,37 +289,15 @@ internal static unsafe class Resampler
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         private static Vector256<ushort> Weigh(Vector256<uint> pixels, Vector256<ushort> weights) =>
             Avx2.MultiplyLow((pixels & EvenBytes).AsUInt16(), weights);
-
-        /// <summary>The second and fourth channels, where the first and third were.</summary>
-        [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        private static Vector256<uint> Odd(Vector256<uint> pixels) => Avx2.ShiftRightLogical(pixels, 8);
-
-        /// <summary>A number in both halves of its 32 bits.</summary>
-        [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        private static Vector256<ushort> Both(Vector256<int> values) =>
-            (values | Avx2.ShiftLeftLogical(values, 16)).AsUInt16();
-
-        [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        private static Vector256<ushort> Scale(Vector256<ushort> channels, Vector256<ushort> factors) =>
-            Round(Avx2.MultiplyLow(channels, factors));
-
-        /// <summary>256ths to whole numbers, to the nearest.</summary>
-        [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        private static Vector256<ushort> Round(Vector256<ushort> values) =>
-            Avx2.ShiftRightLogical(values + Vector256.Create((ushort)128), 8);
-
-        [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        private static Vector256<ushort> Over(Vector256<ushort> target, Vector256<ushort> clear)
-        {
-            var product = Avx2.MultiplyLow(target, clear) + Vector256.Create((ushort)128);
-            return Avx2.ShiftRightLogical(product + Avx2.ShiftRightLogical(product, 8), 8);
-        }
     }
 }
 
 /// <summary>What the four channels of a pixel are multiplied by, in 256ths, in the order of its bytes.</summary>
 internal readonly record struct ChannelFactors(uint Byte0, uint Byte1, uint Byte2, uint Byte3)
 {
+    /// <summary>Leaves every channel as it is.</summary>
+    public static readonly ChannelFactors AsItIs = new(256, 256, 256, 256);
+
     /// <summary>The first and third, in the two halves of 32 bits.</summary>
     public uint Even => Byte0 | (Byte2 << 16);
 

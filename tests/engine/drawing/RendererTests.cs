@@ -123,10 +123,13 @@ public sealed class RendererTests : IDisposable
         Assert.InRange(renderer.CachedBytes, 1 << 19, 1 << 20);
     }
 
-    [Fact]
-    public void Painting_only_what_has_changed_gives_the_same_picture_as_painting_all()
+    [Theory]
+    [InlineData("")]
+    [InlineData("<Camera/><Vignette intensity='0.6'/><Sepia/>")]
+    public void Painting_only_what_has_changed_gives_the_same_picture_as_painting_all(string effects)
     {
         var world = WorldOf($"""
+            {effects}
             <Node name='back'><Box color='#204060'/></Node>
             <Node name='a'><Sprite picture='Art#halo'/><PositionTween to='290 33.3' duration='0.3'/></Node>
             <Node name='b' at='0 -300' angle='20'><Label text='猫の足あと' fontSize='60' outlineColor='#000000' size='90 40'/></Node>
@@ -142,8 +145,41 @@ public sealed class RendererTests : IDisposable
             (label.Revealed, label.Node.Shown) = (frame / 4, frame != 25);
             DrawUntilSettled(world);
             DrawUntilSettled(world, thrifty, canvas);
-            Assert.True(window.Pixels.Zip(kept.Pixels).All(pair => Distance(pair.First, pair.Second) < 8), $"frame {frame} differs");
+            Assert.True(
+                window.Pixels.Zip(kept.Pixels).All(pair => Distance(pair.First, pair.Second) < 8), $"frame {frame} differs {effects}");
         }
+    }
+
+    [Fact]
+    public void A_popup_that_grows_looks_the_same_drawn_at_its_own_size_and_scaled_as_a_whole()
+    {
+        // At its own size, it would reach a little beyond the left of the screen.
+        var parts = string.Concat(Enumerable.Range(0, 30).Select(part =>
+            $"<Node name='p{part}' at='{(part % 6 * 70) - 175} {(part / 6 * 70) - 140}'><Sprite {Flag} size='60 60'/></Node>"));
+        var world = WorldOf($"""
+            <Node name='back'><Box color='#204060'/></Node>
+            <Node name='popup' at='-140.3 -20.6' angle='4'>
+              <ScaleTween from='0.4' to='1' duration='1'/>
+              <Panel clip='380 500'/>
+              {parts}
+              <Node name='words' at='0 230'><Label text='猫の足あと' fontSize='40' size='300 60'/></Node>
+            </Node>
+            """);
+        for (var frame = 0; frame < 30; frame++)
+        {
+            world.Step();
+        }
+
+        DrawUntilSettled(world);
+        using var partByPart = window.Copy();
+        using var pixels = window.PeekPixels();
+        using var canvas = new SKCanvas(window);
+        DrawUntilSettled(world, renderer, canvas, pixels);
+
+        Assert.Equal(1, renderer.GrownTogether);
+        // Letters and edges are smoothed a little differently; a part out of place would differ over thousands of pixels.
+        var differing = window.Pixels.Zip(partByPart.Pixels).Count(pair => Distance(pair.First, pair.Second) > 64);
+        Assert.InRange(differing, 0, window.Width * window.Height / 2000);
     }
 
     [Theory]

@@ -1,4 +1,5 @@
 using SkiaSharp;
+using static Corvale.Engine.Tests.TestPixels;
 
 namespace Corvale.Engine.Tests;
 
@@ -6,7 +7,6 @@ namespace Corvale.Engine.Tests;
 public sealed class ResamplerTests
 {
     private const float Margin = 3;
-    private static readonly SKColor Ground = new(40, 90, 160);
 
     public static TheoryData<string, float, float, float, SKColor, bool, int> Cases => new()
     {
@@ -82,29 +82,5 @@ public sealed class ResamplerTests
         Assert.True(worst <= 64, $"{what}: a pixel at the picture's edge is off by {worst}");
         var average = (double)total / (clip.Width * clip.Height);
         Assert.True(average < 0.5, $"{what}: pixels are off by {average:F2} on average");
-    }
-
-    private static SKBitmap Painted(int size)
-    {
-        var bitmap = new SKBitmap(size, size, SKColorType.Bgra8888, SKAlphaType.Premul);
-        bitmap.Erase(Ground);
-        return bitmap;
-    }
-
-    /// <summary>Sharp edges, soft edges, see-through and solid parts, and colour right up to the border.</summary>
-    private static SKImage Source()
-    {
-        using var surface = SKSurface.Create(new SKImageInfo(100, 80, SKColorType.Bgra8888, SKAlphaType.Premul));
-        var canvas = surface.Canvas;
-        canvas.Clear(new SKColor(250, 240, 200, 255));
-        using var paint = new SKPaint { IsAntialias = true };
-        paint.Color = new SKColor(200, 30, 60, 160);
-        canvas.DrawCircle(30, 30, 24, paint);
-        paint.Color = new SKColor(20, 200, 90, 255);
-        canvas.DrawRect(55, 10, 30, 60, paint);
-        paint.Color = SKColors.Transparent;
-        paint.BlendMode = SKBlendMode.Src;
-        canvas.DrawRect(0, 60, 40, 20, paint);
-        return surface.Snapshot();
     }
 }

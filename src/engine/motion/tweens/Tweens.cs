@@ -25,7 +25,11 @@ public sealed class ScaleTween : Tween
 
     public Vector2 To { get; set; } = Vector2.One;
 
-    protected override void Apply(float amount) => Node.Scale = Vector2.Lerp(From, To, amount);
+    protected override void Apply(float amount)
+    {
+        Node.Scale = Vector2.Lerp(From, To, amount);
+        World.State<Growing>().Add(Node);
+    }
 }
 
 public sealed class AngleTween : Tween
