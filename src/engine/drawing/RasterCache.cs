@@ -85,12 +85,18 @@ internal sealed class RasterCache(long budgetBytes, bool preparesVariants) : IDi
     {
         foreach (var picture in pictures)
         {
-            Prepare(picture, scale);
+            // Its size is not asked: a picture's size can take parsing its file, which is the other threads' job.
+            if (!rasters.ContainsKey(picture))
+            {
+                Add(picture, scale);
+            }
+
             Touch(picture);
         }
     }
 
     /// <summary>Starts making pixels of a picture that has none, at the scale at which it would be drawn.</summary>
+    /// <remarks>For a picture that is on screen already, whose file has been parsed.</remarks>
     public void Prepare(Picture picture, Vector2 scale)
     {
         if (!rasters.ContainsKey(picture))
