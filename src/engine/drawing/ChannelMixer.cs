@@ -8,7 +8,6 @@ namespace Corvale.Engine;
 /// </summary>
 internal sealed class ChannelMixer : IDisposable
 {
-
     private static readonly Vector3 Brightness = new(0.30f, 0.59f, 0.11f);
     private static readonly Vector3 SepiaBlack = new(0.09f, 0.04f, 0);
     private static readonly Vector3 SepiaRange = new(1.08f, 0.95f, 0.76f);
@@ -16,6 +15,7 @@ internal sealed class ChannelMixer : IDisposable
 
     private const int PixelsPerBand = 64 * 1024;
 
+    private readonly SKPaint plain = new();
     private readonly SKPaint sepia = new() { ColorFilter = SepiaFilter() };
     private readonly SKPaint dropRed = new() { BlendMode = SKBlendMode.Modulate, Color = SKColors.Cyan };
     private readonly SKPaint addRed = new()
@@ -53,6 +53,36 @@ internal sealed class ChannelMixer : IDisposable
         ForRows(source, target, area, &RedRow);
     }
 
+    /// <summary>Darkens part of an opaque surface by the alpha of a black shade of the same size.</summary>
+    public unsafe void Darken(Offscreen shade, Offscreen to, SKRectI area)
+    {
+        if (shade.Pixmap is not { } source || to.Pixmap is not { } target)
+        {
+            using var restorer = new Restorer(to.Canvas);
+            to.Canvas.ClipRect(area);
+            shade.DrawOn(to.Canvas, SKMatrix.Identity, plain);
+            return;
+        }
+
+        ForRows(source, target, area, &DarkenRow);
+    }
+
+    private static unsafe void DarkenRow(uint* shade, uint* to, int width)
+    {
+        for (var x = 0; x < width; x++)
+        {
+            var (pixel, light) = (to[x], 255 - (shade[x] >> 24));
+            var (redBlue, green) = ((pixel & 0xff00ff) * light, (pixel & 0xff00) * light);
+
+            // Each channel times the light, over 255, rounded.
+            redBlue += 0x800080;
+            green += 0x8000;
+            redBlue = ((redBlue + ((redBlue >> 8) & 0xff00ff)) >> 8) & 0xff00ff;
+            green = ((green + ((green >> 8) & 0xff00)) >> 8) & 0xff00;
+            to[x] = 0xff000000 | redBlue | green;
+        }
+    }
+
     private static unsafe void SepiaRow(uint* from, uint* to, int width)
     {
         var (redShift, blueShift) = (SKImageInfo.PlatformColorRedShift, SKImageInfo.PlatformColorBlueShift);
@@ -76,6 +106,7 @@ internal sealed class ChannelMixer : IDisposable
 
     public void Dispose()
     {
+        plain.Dispose();
         sepia.Dispose();
         dropRed.Dispose();
         addRed.Dispose();

@@ -64,19 +64,8 @@ internal sealed class EffectPainter : IDisposable
         : 0;
 
     /// <summary>Copies part of the frame to a canvas, whose pixels are given if they lie in memory.</summary>
-    public void CopyTo(SKCanvas canvas, SKPointI corner, SKRectI area, SKPixmap? pixels)
-    {
-        if (pixels is not null && Pixels is { } own && Resampler.IsSupported && own.ColorType == pixels.ColorType
-            && canvas.IsClipRect)
-        {
-            area.Offset(corner);
-            area.Intersect(canvas.DeviceClipBounds);
-            Blender.Draw(pixels, area, own, corner, ChannelFactors.AsItIs);
-            return;
-        }
-
-        frame.DrawOn(canvas, SKMatrix.CreateTranslation(corner.X, corner.Y), plain);
-    }
+    public void CopyTo(SKCanvas canvas, SKPointI corner, SKRectI area, SKPixmap? pixels) =>
+        frame.CopyTo(canvas, corner, area, pixels);
 
     /// <summary>Keeps painting and effects to part of the frame, and clears it, until <see cref="EndPart"/>.</summary>
     public void BeginPart(SKRectI part)
@@ -168,19 +157,30 @@ internal sealed class EffectPainter : IDisposable
     /// <param name="reach">How far the light reaches from the middle: at 1 the corners are just black.</param>
     private void Darken(float reach, SKRectI area)
     {
-        // The shade is made anew only when the vignette changes; laying it over the frame is then a plain copy.
+        // The shade is made anew only when the vignette changes; laying it over the frame then only scales each pixel.
         if (reach != shadeReach)
         {
             var (width, height) = (smallSize.Width, smallSize.Height);
             small.Canvas.SetMatrix(SKMatrix.CreateScaleTranslation(width * reach, height * reach, width / 2f, height / 2f));
             small.Canvas.DrawPaint(shadow);
             shade.Canvas.Clear();
-            small.DrawOn(shade.Canvas, enlarge, plain);
+            if (Resampler.IsSupported && small.Pixmap is { } from && shade.Pixmap is { } to && Resampler.Reads(from))
+            {
+                // Some five times as fast as the canvas, which matters while a vignette closes in. It is stretched a small
+                // pixel beyond each edge, where the resampler fades out.
+                var (large, little) = (new Vector2(Size.Width, Size.Height), new Vector2(smallSize.Width, smallSize.Height));
+                var (edge, stretch) = (large / little, (large + (2 * large / little)) / little);
+                var enlarged = Matrix3x2.CreateScale(stretch) * Matrix3x2.CreateTranslation(-edge);
+                Resampler.Draw(to, Everything, from, enlarged, ChannelFactors.AsItIs, adds: false);
+            }
+            else
+            {
+                small.DrawOn(shade.Canvas, enlarge, plain);
+            }
+
             shadeReach = reach;
         }
 
-        using var restorer = new Restorer(frame.Canvas);
-        frame.Canvas.ClipRect(area);
-        shade.DrawOn(frame.Canvas, SKMatrix.Identity, plain);
+        channels.Darken(shade, frame, area);
     }
 }

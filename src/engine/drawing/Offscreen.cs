@@ -7,6 +7,7 @@ internal sealed class Offscreen : IDisposable
 {
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
+    private readonly SKPaint plain = new();
     private readonly SKSurface surface;
     private readonly SKPixmap? pixels;
     private readonly SKImage? view;
@@ -35,6 +36,25 @@ internal sealed class Offscreen : IDisposable
     /// <summary>Null on the GPU. Nothing copies them, so they can be drawn into directly.</summary>
     public SKPixmap? Pixmap => pixels;
 
+    /// <summary>Copies part of an opaque surface to a canvas, whose pixels are given if they lie in memory.</summary>
+    /// <param name="corner">Where the surface's first pixel goes on the canvas.</param>
+    public void CopyTo(SKCanvas canvas, SKPointI corner, SKRectI part, SKPixmap? canvasPixels)
+    {
+        if (canvasPixels is not null && pixels is not null && Resampler.IsSupported && pixels.ColorType == canvasPixels.ColorType
+            && canvas.IsClipRect)
+        {
+            part.Offset(corner);
+            part.Intersect(canvas.DeviceClipBounds);
+            Blender.Draw(canvasPixels, part, pixels, corner, ChannelFactors.AsItIs);
+            return;
+        }
+
+        using var restorer = new Restorer(canvas);
+        canvas.ResetMatrix();
+        canvas.ClipRect(SKRect.Create(corner.X + part.Left, corner.Y + part.Top, part.Width, part.Height));
+        DrawOn(canvas, SKMatrix.CreateTranslation(corner.X, corner.Y), plain);
+    }
+
     public void DrawOn(SKCanvas canvas, in SKMatrix transform, SKPaint paint)
     {
         canvas.SetMatrix(transform);
@@ -50,6 +70,7 @@ internal sealed class Offscreen : IDisposable
 
     public void Dispose()
     {
+        plain.Dispose();
         view?.Dispose();
         pixels?.Dispose();
         surface.Dispose();

@@ -52,6 +52,11 @@ internal sealed class PicturePainter(RasterCache cache) : IDisposable
             return;
         }
 
+        if (aligned && !sliced && tint.WithAlpha(255) != SKColors.White && TryBlend(canvas, raster, image, gridToPixels, tint))
+        {
+            return;
+        }
+
         SetPaint(tint, SKBlendMode.SrcOver, smoothEdges: !aligned && !sliced);
         canvas.SetMatrix(gridToPixels.ToSkia());
         if (sliced)
@@ -139,6 +144,23 @@ internal sealed class PicturePainter(RasterCache cache) : IDisposable
         }
 
         Resampler.Draw(target, canvas.DeviceClipBounds, source, imageToPixels, ChannelFactors.Of(tint, target.ColorType), adds);
+        return true;
+    }
+
+    /// <summary>
+    /// Lays an upright picture on whole pixels with a tint that has no pixels of its own yet, as a room that reddens: through
+    /// a colour filter, the canvas takes as long for that as for a whole frame.
+    /// </summary>
+    private bool TryBlend(SKCanvas canvas, Raster raster, SKImage image, Matrix3x2 gridToPixels, SKColor tint)
+    {
+        if (Target is not { } target || !Resampler.IsSupported || gridToPixels is not { M11: 1, M22: 1 } || !canvas.IsClipRect
+            || raster.PixelsOf(image) is not { } source || !Resampler.Reads(source) || source.ColorType != target.ColorType)
+        {
+            return false;
+        }
+
+        var corner = new SKPointI((int)gridToPixels.M31 + raster.Area.Left, (int)gridToPixels.M32 + raster.Area.Top);
+        Blender.Draw(target, canvas.DeviceClipBounds, source, corner, ChannelFactors.Of(tint, target.ColorType));
         return true;
     }
 

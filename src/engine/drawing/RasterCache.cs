@@ -85,14 +85,20 @@ internal sealed class RasterCache(long budgetBytes, bool preparesVariants) : IDi
     {
         foreach (var picture in pictures)
         {
-            // Its size is not asked: a picture's size can take parsing its file, which is the other threads' job.
-            if (!rasters.ContainsKey(picture))
-            {
-                Add(picture, scale);
-            }
-
-            Touch(picture);
+            Expect(picture, scale);
         }
+    }
+
+    /// <summary>Starts making the pixels of a picture that is about to be shown, if it has none, at the scale given.</summary>
+    public void Expect(Picture picture, Vector2 scale)
+    {
+        // Its size is not asked: a picture's size can take parsing its file, which is the other threads' job.
+        if (!rasters.ContainsKey(picture))
+        {
+            Add(picture, scale);
+        }
+
+        Touch(picture);
     }
 
     /// <summary>Starts making pixels of a picture that has none, at the scale at which it would be drawn.</summary>

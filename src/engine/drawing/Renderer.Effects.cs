@@ -62,11 +62,8 @@ public sealed partial class Renderer
         // The part of the frame that comes out, and around it what the vignettes read.
         var inFrame = viewport with { Left = 0, Top = 0 };
         (Effects Game, Effects Interface) worked = (EffectsOn(world, Layer.Game), EffectsOn(world, Layer.Interface));
-        var (part, reach) = (effects.Everything, ReachOf(worked));
-        if (area != Everything && PixelsOf(area, inFrame) is var (min, max))
-        {
-            part = SKRectI.Intersect(new SKRectI((int)min.X, (int)min.Y, (int)max.X, (int)max.Y), effects.Everything);
-        }
+        var reach = ReachOf(worked);
+        var part = area == Everything ? effects.Everything : SKRectI.Intersect(WholePixelsOf(area, inFrame), effects.Everything);
 
         var read = SKRectI.Intersect(SKRectI.Inflate(part, reach, reach), effects.Everything);
         var touched = area == Everything

@@ -17,9 +17,15 @@ public sealed partial class Renderer
     /// <summary>Smaller than this, an object is hardly seen and not worth drawing at its own size.</summary>
     private const float SmallestGrowth = 1 / 32f;
 
+    /// <summary>How far a part may move between two frames, in pixels or as a share of its size, to look the same.</summary>
+    private const float SamePlace = 1 / 128f;
+
     private readonly List<Growth> growths = [];
     private readonly Dictionary<Node, Growth> growthOf = [];
+    private readonly List<PartAtOwnSize> heldParts = [];
     private Offscreen? ownSize;
+    private Node? heldAtOwnSize;
+    private SKRectI heldPixels;
     private int paintings;
 
     /// <summary>How many objects the last painting drew at their own size and scaled into place.</summary>
@@ -85,11 +91,15 @@ public sealed partial class Renderer
 
         var toPixels = Matrix3x2.CreateTranslation(growth.Shift) * viewport.ToPixels;
         var margin = (int)MathF.Ceiling(OwnSizeMargin * viewport.Scale);
-        if (growth.DrawnIn != paintings)
+        // While only its scale changes, an object looks the same at its own size from frame to frame. What else changes in
+        // it, as a mark that pulses on today's slot, is drawn there again by itself.
+        if (heldAtOwnSize != growth.Root || growth.DrawnIn != paintings)
         {
-            growth.Pixels = DrawAtOwnSize(world, growth, toPixels, target, margin);
-            growth.DrawnIn = paintings;
+            var changed = ChangedAtOwnSize(growth, toPixels * InMargin(margin));
+            heldPixels = DrawAtOwnSize(world, growth, toPixels, target, margin, changed);
         }
+
+        (growth.Pixels, growth.DrawnIn) = (heldPixels, paintings);
 
         if (growth.Pixels.IsEmpty || ownSize?.Pixmap is not { } own || !Matrix3x2.Invert(toPixels, out var fromPixels)
             || !Matrix3x2.Invert(growth.ToOwnSize, out var fromOwnSize))
@@ -104,56 +114,104 @@ public sealed partial class Renderer
         return true;
     }
 
-    /// <param name="margin">In pixels, on each side of those of the target.</param>
-    /// <returns>The pixels that the object covers at its own size, from the margin's corner; none if they do not fit.</returns>
-    private SKRectI DrawAtOwnSize(World world, Growth growth, Matrix3x2 toPixels, SKPixmap target, int margin)
+    private static Matrix3x2 InMargin(int margin) => Matrix3x2.CreateTranslation(margin, margin);
+
+    private static bool IsNear(Matrix3x2 a, Matrix3x2 b) =>
+        Math.Abs(a.M11 - b.M11) + Math.Abs(a.M12 - b.M12) + Math.Abs(a.M21 - b.M21) + Math.Abs(a.M22 - b.M22) <= SamePlace
+        && Vector2.Distance(a.Translation, b.Translation) <= SamePlace;
+
+    private static bool IsNear(Rect? a, Rect? b) => (a, b) switch
+    {
+        (null, null) => true,
+        ({ } one, { } other) => Vector2.Distance(one.Min, other.Min) + Vector2.Distance(one.Max, other.Max) <= SamePlace,
+        _ => false,
+    };
+
+    /// <summary>
+    /// The pixels of the own-size surface that differ from the object as it is now; null if it holds another, or if they
+    /// cannot be drawn again by themselves. It also keeps the object's pictures wanted.
+    /// </summary>
+    /// <param name="toOwnPixels">From the screen to the pixels of the surface.</param>
+    private SKRectI? ChangedAtOwnSize(Growth growth, Matrix3x2 toOwnPixels)
     {
         var marks = display.Marks;
-        var toOwnPixels = growth.ToOwnSize * toPixels;
-        var covered = default(Rect?);
+        if (heldAtOwnSize != growth.Root || heldParts.Count != growth.Count)
+        {
+            return null;
+        }
+
+        var changed = SKRectI.Empty;
         for (var index = growth.First; index <= growth.Last; index++)
         {
-            var placement = marks[index].Placement;
-            var reach = placement.Item.Reach.Transformed(placement.Transform * toOwnPixels);
-            reach = placement.Clip is { } clip ? reach.Intersect(clip.Transformed(toOwnPixels)) : reach;
-            covered = reach.IsEmpty ? covered : covered?.Union(reach) ?? reach;
+            var (held, now) = (heldParts[index - growth.First], PartAtOwnSize.Of(marks[index], growth, toOwnPixels));
+            if (held.Item != now.Item)
+            {
+                return null;
+            }
+
+            if (!held.IsNear(now))
+            {
+                var both = SKRectI.Union(PixelsAround(held.Reach), PixelsAround(now.Reach));
+                changed = changed.IsEmpty ? both : SKRectI.Union(changed, both);
+            }
+
+            if (now.Item is Sprite { Picture: { } picture })
+            {
+                rasters.Touch(picture);
+            }
         }
 
-        var size = new SKSizeI(target.Width + (2 * margin), target.Height + (2 * margin));
-        var inMargin = Matrix3x2.CreateTranslation(margin, margin);
-        var pixels = covered is { } some
-            ? SKRectI.Ceiling(SKRect.Inflate(some.Transformed(inMargin).ToSkia(), Fringe, Fringe), outwards: true)
-            : default;
-        if (pixels.IsEmpty || !SKRectI.Create(size).Contains(pixels))
+        return changed.IsEmpty || heldPixels.Contains(changed) ? changed : null;
+    }
+
+    private static SKRectI PixelsAround(Rect reach) =>
+        reach.IsEmpty ? SKRectI.Empty : SKRectI.Ceiling(SKRect.Inflate(reach.ToSkia(), Fringe, Fringe), outwards: true);
+
+    /// <param name="margin">In pixels, on each side of those of the target.</param>
+    /// <param name="changed">The pixels to draw again, of what the surface holds of the object; null to draw all of it.</param>
+    /// <returns>The pixels that the object covers at its own size, from the margin's corner; none if they do not fit.</returns>
+    private SKRectI DrawAtOwnSize(World world, Growth growth, Matrix3x2 toPixels, SKPixmap target, int margin, SKRectI? changed)
+    {
+        var marks = display.Marks;
+        var toOwnPixels = toPixels * InMargin(margin);
+        if (changed is { IsEmpty: true })
+        {
+            return heldPixels;
+        }
+
+        var pixels = changed is null ? Cover(growth, toOwnPixels, target, margin) : heldPixels;
+        var area = changed ?? pixels;
+        heldAtOwnSize = null;
+        heldParts.Clear();
+        if (pixels.IsEmpty || ownSize is null)
         {
             return default;
-        }
-
-        if (ownSize?.Pixmap is not { } own || own.Width != size.Width || own.Height != size.Height
-            || own.ColorType != target.ColorType)
-        {
-            ownSize?.Dispose();
-            ownSize = new Offscreen(gpu: null, size, target.ColorType);
         }
 
         var (canvas, windowPixels) = (ownSize.Canvas, pictures.Target);
         using (new Restorer(canvas))
         {
             canvas.ResetMatrix();
-            canvas.ClipRect(pixels);
+            canvas.ClipRect(area);
             canvas.Clear(SKColors.Transparent);
             (pictures.Target, pictures.AtRest) = (ownSize.Pixmap, true);
+            var makeshiftsBefore = rasters.Makeshifts;
             for (var index = growth.First; index <= growth.Last; index++)
             {
                 var (placement, makeshifts) = (marks[index].Placement, rasters.Makeshifts);
+                var part = PartAtOwnSize.Of(marks[index], growth, toOwnPixels);
+                heldParts.Add(part);
                 try
                 {
-                    var atOwnSize = placement with
+                    if (SKRectI.Intersect(PixelsAround(part.Reach), area) is { IsEmpty: false })
                     {
-                        Transform = placement.Transform * growth.ToOwnSize,
-                        Clip = placement.Clip?.Transformed(growth.ToOwnSize),
-                    };
-                    PaintWidget(canvas, atOwnSize, toPixels * inMargin);
+                        var atOwnSize = placement with
+                        {
+                            Transform = placement.Transform * growth.ToOwnSize,
+                            Clip = placement.Clip?.Transformed(growth.ToOwnSize),
+                        };
+                        PaintWidget(canvas, atOwnSize, toOwnPixels);
+                    }
                 }
                 catch (ContentException fault) when (Survives(world, fault))
                 {
@@ -166,14 +224,67 @@ public sealed partial class Renderer
             }
 
             (pictures.Target, pictures.AtRest) = (windowPixels, false);
+
+            // A part drawn with makeshift pixels is drawn again when its own have come.
+            heldAtOwnSize = rasters.Makeshifts == makeshiftsBefore ? growth.Root : null;
         }
 
         return pixels;
     }
 
+    /// <summary>Fits the own-size surface to the target.</summary>
+    /// <returns>The pixels that the object covers on it; none if they do not fit.</returns>
+    private SKRectI Cover(Growth growth, Matrix3x2 toOwnPixels, SKPixmap target, int margin)
+    {
+        var marks = display.Marks;
+        var covered = SKRectI.Empty;
+        for (var index = growth.First; index <= growth.Last; index++)
+        {
+            var reach = PixelsAround(PartAtOwnSize.Of(marks[index], growth, toOwnPixels).Reach);
+            covered = reach.IsEmpty ? covered : covered.IsEmpty ? reach : SKRectI.Union(covered, reach);
+        }
+
+        var size = new SKSizeI(target.Width + (2 * margin), target.Height + (2 * margin));
+        if (covered.IsEmpty || !SKRectI.Create(size).Contains(covered))
+        {
+            return default;
+        }
+
+        if (ownSize?.Pixmap is not { } own || own.Width != size.Width || own.Height != size.Height
+            || own.ColorType != target.ColorType)
+        {
+            ownSize?.Dispose();
+            ownSize = new Offscreen(gpu: null, size, target.ColorType);
+        }
+
+        return covered;
+    }
+
+    /// <summary>A part of a growing object as it is drawn at the object's own size.</summary>
+    /// <param name="ToPixels">From the part's space to the pixels of the own-size surface.</param>
+    /// <param name="Reach">All of the surface that it can touch.</param>
+    private readonly record struct PartAtOwnSize(
+        Widget Item, int Revision, float Alpha, Matrix3x2 ToPixels, Rect? Clip, Rect Reach)
+    {
+        public static PartAtOwnSize Of(in Mark mark, Growth growth, Matrix3x2 toOwnPixels)
+        {
+            var (placement, fromScreen) = (mark.Placement, growth.ToOwnSize * toOwnPixels);
+            var (toPixels, clip) = (placement.Transform * fromScreen, placement.Clip?.Transformed(fromScreen));
+            var reach = placement.Item.Reach.Transformed(toPixels);
+            var seen = clip?.Intersect(reach) ?? reach;
+            return new PartAtOwnSize(placement.Item, mark.Revision, placement.Alpha, toPixels, clip, seen);
+        }
+
+        public bool IsNear(in PartAtOwnSize other) =>
+            Item == other.Item && Revision == other.Revision && Alpha == other.Alpha
+            && Renderer.IsNear(ToPixels, other.ToPixels) && Renderer.IsNear(Clip, other.Clip);
+    }
+
     /// <summary>The parts of one growing object, as this frame shows them.</summary>
     private sealed class Growth(Node root, int first, Mark firstMark)
     {
+        public Node Root => root;
+
         public int First { get; } = first;
 
         public int Last { get; private set; } = first;

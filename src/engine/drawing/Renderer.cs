@@ -137,7 +137,7 @@ public sealed partial class Renderer : IDisposable
         if (scene != world.Scenes.Current && growths.Count == 0)
         {
             ownSize?.Dispose();
-            ownSize = null;
+            (ownSize, heldAtOwnSize) = (null, null);
         }
 
         if (scene != world.Scenes.Current)
@@ -186,6 +186,10 @@ public sealed partial class Renderer : IDisposable
         var fringe = new Vector2(Fringe);
         return area.IsEmpty ? default : new Rect(Vector2.Round(min - fringe), Vector2.Round(max + fringe));
     }
+
+    private static SKRectI WholePixelsOf(Rect area, Viewport viewport) => PixelsOf(area, viewport) is var (min, max)
+        ? new SKRectI((int)min.X, (int)min.Y, (int)max.X, (int)max.Y)
+        : SKRectI.Empty;
 
     private SKRectI Paint(World world, SKCanvas canvas, Viewport viewport, bool exactOnly)
     {

@@ -9,6 +9,7 @@ public sealed class UpcomingPictures
     private const int Capacity = 16;
 
     private readonly Queue<(string Name, bool InParts)> queue = new();
+    private readonly Queue<Picture> pictures = new();
 
     /// <summary>A still or an item.</summary>
     public void AddWhole(string name) => Add(name, inParts: false);
@@ -16,8 +17,24 @@ public sealed class UpcomingPictures
     /// <summary>A room, close-up or portrait, which is shown part by part.</summary>
     public void AddParts(string name) => Add(name, inParts: true);
 
+    /// <summary>A picture of a file that is open already, as the next frame of an animation.</summary>
+    public void Add(Picture picture)
+    {
+        if (pictures.Count == Capacity)
+        {
+            pictures.Dequeue();
+        }
+
+        pictures.Enqueue(picture);
+    }
+
     internal void HandTo(RasterCache rasters, World world, float scale)
     {
+        while (pictures.TryDequeue(out var picture))
+        {
+            rasters.Expect(picture, new Vector2(scale));
+        }
+
         while (queue.TryDequeue(out var next))
         {
             try

@@ -55,11 +55,23 @@ public sealed class SpriteAnimation : Behaviour
             CollectFrames(Sprite.Sheet);
         }
 
-        if (frames.Length > 0)
+        if (frames.Length == 0)
         {
-            Sprite.Picture = frames[Loops ? (int)(position % frames.Length) : Math.Min((int)position, frames.Length - 1)];
+            return;
+        }
+
+        var (frame, shown) = (FrameAt(position), Sprite.Picture);
+        Sprite.Picture = frames[frame];
+
+        // The next frame's pixels are made while this one is shown, so that the animation does not wait for them.
+        if (shown != frames[frame] || position == 0)
+        {
+            World.State<UpcomingPictures>().Add(frames[FrameAt(frame + 1)]);
         }
     }
+
+    private int FrameAt(double position) =>
+        Loops ? (int)(position % frames.Length) : Math.Min((int)position, frames.Length - 1);
 
     private void CollectFrames(PictureSheet? sheet)
     {

@@ -11,8 +11,15 @@ public sealed class Housekeeper
     /// <summary>A scene that lasts no longer than this only lies between two others.</summary>
     private const int FramesOfAPassage = 2;
 
+    /// <summary>
+    /// How far the process may grow between two collections. Most scenes leave less than this behind, and a collection stops
+    /// the black frame between two scenes for some 20 ms.
+    /// </summary>
+    private const long Slack = 16 << 20;
+
     private string scene = "";
     private int frames;
+    private long collectedAt;
 
     // With the heap compacted between scenes, the collector need not stop a frame for that.
     public Housekeeper() => GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
@@ -31,9 +38,13 @@ public sealed class Housekeeper
             world.Content.ForgetUnused(ScenesRemembered);
 
             // The collector cannot see the native memory behind forgotten pictures, and would leave them for much later.
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-            GC.WaitForPendingFinalizers();
-            NativeHeap.ReturnFreePages();
+            if (Environment.WorkingSet > collectedAt + Slack)
+            {
+                GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+                GC.WaitForPendingFinalizers();
+                NativeHeap.ReturnFreePages();
+                collectedAt = Environment.WorkingSet;
+            }
         }
 
         (scene, frames) = (world.Scenes.Current, 0);

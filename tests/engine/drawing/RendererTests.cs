@@ -126,6 +126,11 @@ public sealed class RendererTests : IDisposable
     [Theory]
     [InlineData("")]
     [InlineData("<Camera/><Vignette intensity='0.6'/><Sepia/>")]
+    [InlineData(
+        "<Node name='popup'><Panel depth='5'/><Node name='dim'><Box size='700 1200' color='#00000060'/></Node>"
+            + "<Node name='card' at='40 -60' angle='10'><Box size='300 200' color='#c08040'/>"
+            + "<AlphaTween to='0.4' duration='0.4'/></Node>"
+            + "</Node>")]
     public void Painting_only_what_has_changed_gives_the_same_picture_as_painting_all(string effects)
     {
         var world = WorldOf($"""
@@ -153,18 +158,7 @@ public sealed class RendererTests : IDisposable
     [Fact]
     public void A_popup_that_grows_looks_the_same_drawn_at_its_own_size_and_scaled_as_a_whole()
     {
-        // At its own size, it would reach a little beyond the left of the screen.
-        var parts = string.Concat(Enumerable.Range(0, 30).Select(part =>
-            $"<Node name='p{part}' at='{(part % 6 * 70) - 175} {(part / 6 * 70) - 140}'><Sprite {Flag} size='60 60'/></Node>"));
-        var world = WorldOf($"""
-            <Node name='back'><Box color='#204060'/></Node>
-            <Node name='popup' at='-140.3 -20.6' angle='4'>
-              <ScaleTween from='0.4' to='1' duration='1'/>
-              <Panel clip='380 500'/>
-              {parts}
-              <Node name='words' at='0 230'><Label text='猫の足あと' fontSize='40' size='300 60'/></Node>
-            </Node>
-            """);
+        var world = GrowingPopup();
         for (var frame = 0; frame < 30; frame++)
         {
             world.Step();
@@ -180,6 +174,54 @@ public sealed class RendererTests : IDisposable
         // Letters and edges are smoothed a little differently; a part out of place would differ over thousands of pixels.
         var differing = window.Pixels.Zip(partByPart.Pixels).Count(pair => Distance(pair.First, pair.Second) > 64);
         Assert.InRange(differing, 0, window.Width * window.Height / 2000);
+    }
+
+    [Fact]
+    public void A_growing_popup_kept_at_its_own_size_is_drawn_again_where_a_part_changes()
+    {
+        var world = GrowingPopup();
+        using var fresh = new SKBitmap(window.Info);
+        using var freshPixels = fresh.PeekPixels();
+        using var freshCanvas = new SKCanvas(fresh);
+        using var pixels = window.PeekPixels();
+        using var canvas = new SKCanvas(window);
+        for (var frame = 0; frame < 8; frame++)
+        {
+            world.Step();
+            var part = world.Root.AllBelow<Sprite>().Single(sprite => sprite.Node.Name == "p7");
+            part.Color = frame < 4 ? Color.White : Color.Black;
+            DrawUntilSettled(world, renderer, canvas, pixels);
+            using var unkept = new Renderer(cacheBytes: 1 << 20);
+            DrawUntilSettled(world, unkept, freshCanvas, freshPixels);
+
+            Assert.Equal((1, 1), (renderer.GrownTogether, unkept.GrownTogether));
+            var differing = window.Pixels.Zip(fresh.Pixels).Count(pair => Distance(pair.First, pair.Second) > 64);
+            Assert.True(differing <= window.Width * window.Height / 2000, $"{differing} pixels differ in frame {frame}");
+        }
+    }
+
+    [Fact]
+    public void A_tint_that_changes_every_frame_looks_as_the_canvas_draws_it()
+    {
+        var world = WorldOf(
+            $"<Node name='back'><Box color='#204060'/></Node><Node name='a' at='10 -20'><Sprite {Flag} size='300 300'/></Node>");
+        using var onCanvas = new SKBitmap(window.Info);
+        using var canvas = new SKCanvas(onCanvas);
+        using var pixels = window.PeekPixels();
+        using var inMemory = new SKCanvas(window);
+        using var painter = new Renderer(cacheBytes: 1 << 20);
+        DrawUntilSettled(world, painter, canvas);
+        DrawUntilSettled(world, renderer, inMemory, pixels);
+        var sprite = world.Root.AllBelow<Sprite>().Single();
+        for (var frame = 0; frame < 6; frame++)
+        {
+            sprite.Color = new Color((byte)(250 - (frame * 30)), 200, (byte)(frame * 40), (byte)(255 - (frame * 20)));
+            painter.Draw(world, canvas, window.Width, window.Height);
+            renderer.Draw(world, inMemory, window.Width, window.Height, pixels);
+
+            var isSame = window.Pixels.Zip(onCanvas.Pixels).All(pair => Distance(pair.First, pair.Second) < 4);
+            Assert.True(isSame, $"frame {frame} differs");
+        }
     }
 
     [Theory]
@@ -251,6 +293,22 @@ public sealed class RendererTests : IDisposable
         var world = TestWorld.With(strict, ("Art.svg", Art), ("Thing.xml", $"<Node>{body}</Node>"));
         world.Spawn("Thing");
         return world;
+    }
+
+    /// <summary>At its own size, it would reach a little beyond the left of the screen.</summary>
+    private static World GrowingPopup()
+    {
+        var parts = string.Concat(Enumerable.Range(0, 30).Select(part =>
+            $"<Node name='p{part}' at='{(part % 6 * 70) - 175} {(part / 6 * 70) - 140}'><Sprite {Flag} size='60 60'/></Node>"));
+        return WorldOf($"""
+            <Node name='back'><Box color='#204060'/></Node>
+            <Node name='popup' at='-140.3 -20.6' angle='4'>
+              <ScaleTween from='0.4' to='1' duration='1'/>
+              <Panel clip='380 500'/>
+              {parts}
+              <Node name='words' at='0 230'><Label text='猫の足あと' fontSize='40' size='300 60'/></Node>
+            </Node>
+            """);
     }
 
     private static float Distance(SKColor a, SKColor b) => new Vector3(a.Red - b.Red, a.Green - b.Green, a.Blue - b.Blue).Length();
