@@ -25,47 +25,14 @@ internal sealed class ChannelMixer : IDisposable
     };
 
     /// <summary>Fills part of one surface with the same part of another in sepia. Both are opaque and of one size.</summary>
-    public unsafe void Sepia(Offscreen from, Offscreen to, SKRectI area)
-    {
-        if (from.Pixmap is not { } source || to.Pixmap is not { } target)
-        {
-            using var restorer = new Restorer(to.Canvas);
-            to.Canvas.ClipRect(area);
-            from.DrawOn(to.Canvas, SKMatrix.Identity, sepia);
-            return;
-        }
-
-        ForRows(source, target, area, &SepiaRow);
-    }
+    public unsafe void Sepia(Offscreen from, Offscreen to, SKRectI area) => Mix(from, to, area, &SepiaRow, sepia);
 
     /// <summary>Gives part of one surface the red of another. Both are opaque and of one size.</summary>
-    public unsafe void CopyRed(Offscreen from, Offscreen to, SKRectI area)
-    {
-        if (from.Pixmap is not { } source || to.Pixmap is not { } target)
-        {
-            using var restorer = new Restorer(to.Canvas);
-            to.Canvas.ClipRect(area);
-            to.Canvas.DrawPaint(dropRed);
-            from.DrawOn(to.Canvas, SKMatrix.Identity, addRed);
-            return;
-        }
-
-        ForRows(source, target, area, &RedRow);
-    }
+    public unsafe void CopyRed(Offscreen from, Offscreen to, SKRectI area) =>
+        Mix(from, to, area, &RedRow, addRed, under: dropRed);
 
     /// <summary>Darkens part of an opaque surface by the alpha of a black shade of the same size.</summary>
-    public unsafe void Darken(Offscreen shade, Offscreen to, SKRectI area)
-    {
-        if (shade.Pixmap is not { } source || to.Pixmap is not { } target)
-        {
-            using var restorer = new Restorer(to.Canvas);
-            to.Canvas.ClipRect(area);
-            shade.DrawOn(to.Canvas, SKMatrix.Identity, plain);
-            return;
-        }
-
-        ForRows(source, target, area, &DarkenRow);
-    }
+    public unsafe void Darken(Offscreen shade, Offscreen to, SKRectI area) => Mix(shade, to, area, &DarkenRow, plain);
 
     private static unsafe void DarkenRow(uint* shade, uint* to, int width)
     {
@@ -110,6 +77,30 @@ internal sealed class ChannelMixer : IDisposable
         sepia.Dispose();
         dropRed.Dispose();
         addRed.Dispose();
+    }
+
+    /// <summary>
+    /// Works a row at a time on part of one surface, from the same part of another. On the GPU the canvas does it instead:
+    /// it fills the part with <paramref name="under"/>, if given, and then lays the other surface over it with
+    /// <paramref name="paint"/>.
+    /// </summary>
+    private static unsafe void Mix(
+        Offscreen from, Offscreen to, SKRectI area, delegate*<uint*, uint*, int, void> work, SKPaint paint, SKPaint? under = null)
+    {
+        if (from.Pixmap is { } source && to.Pixmap is { } target)
+        {
+            ForRows(source, target, area, work);
+            return;
+        }
+
+        using var restorer = new Restorer(to.Canvas);
+        to.Canvas.ClipRect(area);
+        if (under is not null)
+        {
+            to.Canvas.DrawPaint(under);
+        }
+
+        from.DrawOn(to.Canvas, SKMatrix.Identity, paint);
     }
 
     /// <summary>Works on the rows of an area, shared out among the cores when there are many.</summary>

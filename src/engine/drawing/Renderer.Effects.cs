@@ -50,6 +50,10 @@ public sealed partial class Renderer
         return changedWithEffects;
     }
 
+    private static SKRectI WholePixelsOf(Rect area, Viewport viewport) => PixelsOf(area, viewport) is var (min, max)
+        ? new SKRectI((int)min.X, (int)min.Y, (int)max.X, (int)max.Y)
+        : SKRectI.Empty;
+
     private void PaintWithEffects(World world, SKCanvas canvas, Viewport viewport, Rect area)
     {
         var size = new SKSizeI(viewport.Width, viewport.Height);

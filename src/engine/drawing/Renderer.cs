@@ -187,10 +187,6 @@ public sealed partial class Renderer : IDisposable
         return area.IsEmpty ? default : new Rect(Vector2.Round(min - fringe), Vector2.Round(max + fringe));
     }
 
-    private static SKRectI WholePixelsOf(Rect area, Viewport viewport) => PixelsOf(area, viewport) is var (min, max)
-        ? new SKRectI((int)min.X, (int)min.Y, (int)max.X, (int)max.Y)
-        : SKRectI.Empty;
-
     private SKRectI Paint(World world, SKCanvas canvas, Viewport viewport, bool exactOnly)
     {
         rasters.BeginFrame(viewport.Scale, exactOnly);
