@@ -113,7 +113,7 @@ internal sealed class ChannelMixer : IDisposable
             return;
         }
 
-        var bands = Math.Clamp(area.Width * area.Height / PixelsPerBand, 1, Environment.ProcessorCount);
+        var bands = Math.Clamp(area.Width * area.Height / PixelsPerBand, 1, Bands.Most);
         if (bands == 1)
         {
             WorkOnRows(source, target, area, work, area.Top, area.Bottom);
@@ -129,7 +129,7 @@ internal sealed class ChannelMixer : IDisposable
         SKPixmap source, SKPixmap target, SKRectI area, delegate*<uint*, uint*, int, void> work, int bands)
     {
         var (top, rows) = (area.Top, area.Height);
-        Parallel.For(0, bands, band =>
+        Bands.Run(bands, band =>
             WorkOnRows(source, target, area, work, top + (rows * band / bands), top + (rows * (band + 1) / bands)));
     }
 

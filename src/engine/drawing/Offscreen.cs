@@ -24,6 +24,10 @@ internal sealed class Offscreen : IDisposable
         {
             pixels = surface.PeekPixels();
             view = SKImage.FromPixels(pixels);
+
+            // Fresh memory is mapped as it is first touched, and that costs many times as much when the cores drawing in bands
+            // touch it together as when one thread does it first.
+            pixels.GetPixelSpan<byte>().Clear();
         }
     }
 

@@ -185,7 +185,9 @@ internal sealed class Raster : IDisposable
             return null;
         }
 
-        // A room's gradients take a tenth of a second on one core, so large pictures are shared out in bands.
+        // A room's gradients take a tenth of a second on one core, so large pictures are shared out in bands. Their memory is
+        // first cleared on one thread: fresh pages cost many times as much when the bands map them together.
+        bitmap.Erase(SKColors.Transparent);
         var rows = Math.Max(PixelsPerBand / area.Width, 1);
         Parallel.For(0, (area.Height + rows - 1) / rows, band => RenderBand(bitmap, band * rows, rows));
         bitmap.SetImmutable();
@@ -196,7 +198,6 @@ internal sealed class Raster : IDisposable
     {
         var info = bitmap.Info.WithSize(bitmap.Width, Math.Min(rows, bitmap.Height - top));
         using var surface = SKSurface.Create(info, bitmap.GetAddress(0, top), bitmap.RowBytes);
-        surface.Canvas.Clear();
         surface.Canvas.Translate(-Area.Left, -Area.Top - top);
         surface.Canvas.Scale(Scale.X, Scale.Y);
         Picture.Artwork.Draw(surface.Canvas);

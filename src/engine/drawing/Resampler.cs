@@ -53,7 +53,7 @@ internal static unsafe class Resampler
         var (first, end) = RowsTouched(sourceToTarget, image, clip);
 
         // A picture that covers much of the screen is shared out in bands of rows, which the frame waits for.
-        var bands = Math.Clamp((end - first) * clip.Width / PixelsPerBand, 1, Environment.ProcessorCount);
+        var bands = Math.Clamp((end - first) * clip.Width / PixelsPerBand, 1, Bands.Most);
         if (bands == 1)
         {
             job.DrawRows(first, end);
@@ -68,7 +68,7 @@ internal static unsafe class Resampler
     private static void DrawInBands(Job job, int first, int end, int bands)
     {
         var rows = end - first;
-        Parallel.For(0, bands, band => job.DrawRows(first + (rows * band / bands), first + (rows * (band + 1) / bands)));
+        Bands.Run(bands, band => job.DrawRows(first + (rows * band / bands), first + (rows * (band + 1) / bands)));
     }
 
     /// <summary>The rows of the clip that the source can touch.</summary>

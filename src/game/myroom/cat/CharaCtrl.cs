@@ -103,7 +103,17 @@ public sealed partial class CharaCtrl : RoomBehaviour
         twpChara.setTweenPos(Node.Position, place, 1, arrived);
     }
 
-    protected override void OnStart() => setCharaAutoMove();
+    protected override void OnStart()
+    {
+        // A tap or a dish changes his pose at once; its pixels are made beforehand so that it need not wait for them.
+        var sheet = MyRoomMethod.CatSheet(Level);
+        foreach (var pose in (ReadOnlySpan<string>)["_00", "_3"])
+        {
+            World.State<UpcomingPictures>().Add(sheet.Get($"neko{Level}{pose}"));
+        }
+
+        setCharaAutoMove();
+    }
 
     protected override void OnUpdate()
     {

@@ -54,6 +54,7 @@ public sealed partial class SM_MyRoom
 
         goLvUpBeforeBg = InstantiateObj("MyRoom/LvUp/LvUpBeforeBg", InstPos.Middle);
         goLvUpEvoChara = CreateNewForm(InstPos.Bottom);
+        ExpectNewLevel();
         goTopObj.Shown = false;
         gcChara.charaMoveStop(StageDepth);
         gcChara.TakeStage(place, () => Run(sc_LvUpEffect()));
@@ -61,6 +62,16 @@ public sealed partial class SM_MyRoom
 
     private Node CreateNewForm(InstPos anchor) =>
         InstantiateObj($"MyRoom/LvUp/LvUpEvoChara{getPPNowLv()}", anchor, CharaPos.v3LvUpPos);
+
+    /// <summary>The new form flickers in at once, and the new room comes up behind the white seconds later.</summary>
+    private void ExpectNewLevel()
+    {
+        var level = getPPNowLv();
+        World.State<UpcomingPictures>().Add(MyRoomMethod.CatSheet(level).Get($"neko{level}_0"));
+        World.ReadAhead(RoomPicture(level));
+    }
+
+    private static string RoomPicture(int level) => $"MyRoom/Bg/room{level}";
 
     private Node CreateWhite() => InstantiateObj("MyRoom/LvUp/LvUpBeforeWhiteFade", InstPos.Middle);
 
@@ -78,6 +89,12 @@ public sealed partial class SM_MyRoom
         {
             setlvUpCharaFlash(oldForm: flash % 2 == 0);
             yield return Delay.Seconds(flash < SlowFlashes ? 0.3f : 0.1f);
+            if (flash == 0)
+            {
+                // Read by now, so that drawing it ahead does not stop a frame to read it.
+                World.State<UpcomingPictures>().AddWhole(RoomPicture(getPPNowLv()));
+            }
+
             if (flash == WhitensAfter)
             {
                 Run(scWhiteFade());
