@@ -7,6 +7,7 @@ public sealed class SceneLoader
 
     private readonly World world;
     private string? pending;
+    private Action? beforeNextLoad;
 
     internal SceneLoader(World world) => this.world = world;
 
@@ -17,6 +18,12 @@ public sealed class SceneLoader
 
     public void Load(int position) => Load(world.Options.SceneOrder[position]);
 
+    /// <summary>
+    /// Has work done as the next scene is about to be assembled, in the frame that loads it: what the last scene left behind
+    /// is gone by then, and that frame is a long one anyway.
+    /// </summary>
+    public void BeforeNextLoad(Action work) => beforeNextLoad = work;
+
     internal void LoadPending()
     {
         if (pending is not { } name)
@@ -25,6 +32,9 @@ public sealed class SceneLoader
         }
 
         pending = null;
+        var work = beforeNextLoad;
+        beforeNextLoad = null;
+        work?.Invoke();
         try
         {
             // Assembled first, so that a scene that cannot be built leaves the old one standing.

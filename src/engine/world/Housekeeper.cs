@@ -12,14 +12,15 @@ public sealed class Housekeeper
     private const int FramesOfAPassage = 2;
 
     /// <summary>
-    /// How far the process may grow between two collections. Most scenes leave less than this behind, and a collection stops
-    /// the black frame between two scenes for some 20 ms.
+    /// How far the process may grow between two collections. Most scenes leave less than this behind, and a collection
+    /// lengthens the frame that loads a scene by some 20 ms.
     /// </summary>
     private const long Slack = 16 << 20;
 
     private string scene = "";
     private int frames;
     private long collectedAt;
+    private bool isDue;
 
     // With the heap compacted between scenes, the collector need not stop a frame for that.
     public Housekeeper() => GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
@@ -28,25 +29,46 @@ public sealed class Housekeeper
     public void Visit(World world)
     {
         frames++;
+
+        // A change that no passage follows is tidied in the frame after it.
+        if (isDue)
+        {
+            Tidy(world);
+        }
+
         if (scene == world.Scenes.Current)
         {
             return;
         }
 
+        // The tidying waits for the frame that loads the next scene, which is long anyway, rather than lengthening the
+        // black frame of the passage as well.
         if (frames > FramesOfAPassage)
         {
-            world.Content.ForgetUnused(ScenesRemembered);
-
-            // The collector cannot see the native memory behind forgotten pictures, and would leave them for much later.
-            if (Environment.WorkingSet > collectedAt + Slack)
-            {
-                GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-                GC.WaitForPendingFinalizers();
-                NativeHeap.ReturnFreePages();
-                collectedAt = Environment.WorkingSet;
-            }
+            isDue = true;
+            world.Scenes.BeforeNextLoad(() => Tidy(world));
         }
 
         (scene, frames) = (world.Scenes.Current, 0);
+    }
+
+    private void Tidy(World world)
+    {
+        if (!isDue)
+        {
+            return;
+        }
+
+        isDue = false;
+        world.Content.ForgetUnused(ScenesRemembered);
+
+        // The collector cannot see the native memory behind forgotten pictures, and would leave them for much later.
+        if (Environment.WorkingSet > collectedAt + Slack)
+        {
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            GC.WaitForPendingFinalizers();
+            NativeHeap.ReturnFreePages();
+            collectedAt = Environment.WorkingSet;
+        }
     }
 }

@@ -32,6 +32,26 @@ public class LifeCycleTests
     }
 
     [Fact]
+    public void Work_asked_for_before_the_next_load_is_done_once_in_the_frame_that_loads_before_the_new_scene_is_made()
+    {
+        var world = TestWorld.With(
+            ("Scenes/One.xml", """<Scene><Node name="a"><Probe notesHooks="true"/></Node></Scene>"""),
+            ("Scenes/Two.xml", """<Scene><Node name="b"><Probe notesHooks="true"/></Node></Scene>"""));
+        world.Scenes.Load("One");
+        world.Step();
+        world.Scenes.BeforeNextLoad(() => world.State<List<string>>().Add($"tidy in {world.Scenes.Current}"));
+        world.Step();
+        world.TakeNotes();
+
+        world.Scenes.Load("Two");
+        world.Step();
+        world.Scenes.Load("One");
+        world.Step();
+
+        Assert.Equal("tidy in One destroy:a create:b start:b destroy:b create:a start:a", world.TakeNotes());
+    }
+
+    [Fact]
     public void An_object_destroyed_in_mid_call_is_absent_to_all_but_the_call_can_finish()
     {
         var thing = TestWorld.Spawn("""<Node tag="T"><Probe/><Node name="child"><Probe/></Node></Node>""");
