@@ -14,6 +14,9 @@ public sealed class SceneLoader
     /// <summary>The name of the loaded scene; empty before the first.</summary>
     public string Current { get; private set; } = "";
 
+    /// <summary>A scene has been asked for, which the next frame will load.</summary>
+    public bool IsLoadDue => pending is not null;
+
     public void Load(string name) => pending = name;
 
     public void Load(int position) => Load(world.Options.SceneOrder[position]);

@@ -30,7 +30,7 @@ public sealed class Housekeeper
     {
         frames++;
 
-        // A change that no passage follows is tidied in the frame after it.
+        // In case the scene that was due did not come.
         if (isDue)
         {
             Tidy(world);
@@ -41,12 +41,19 @@ public sealed class Housekeeper
             return;
         }
 
-        // The tidying waits for the frame that loads the next scene, which is long anyway, rather than lengthening the
-        // black frame of the passage as well.
+        // In a passage, which asks for the next scene as it begins, the tidying waits for the frame that loads that scene,
+        // which is long anyway, rather than lengthening the black frame as well.
         if (frames > FramesOfAPassage)
         {
             isDue = true;
-            world.Scenes.BeforeNextLoad(() => Tidy(world));
+            if (world.Scenes.IsLoadDue)
+            {
+                world.Scenes.BeforeNextLoad(() => Tidy(world));
+            }
+            else
+            {
+                Tidy(world);
+            }
         }
 
         (scene, frames) = (world.Scenes.Current, 0);

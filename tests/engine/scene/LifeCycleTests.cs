@@ -44,7 +44,9 @@ public class LifeCycleTests
         world.TakeNotes();
 
         world.Scenes.Load("Two");
+        Assert.True(world.Scenes.IsLoadDue);
         world.Step();
+        Assert.False(world.Scenes.IsLoadDue);
         world.Scenes.Load("One");
         world.Step();
 
