@@ -13,6 +13,9 @@ public static class MyRoomMethod
     /// <summary>Every pose and remark of the cat at one level.</summary>
     public static PictureSheet CatSheet(int level) => World.Current.Content.Sheet($"MyRoom/Chara/neko{level}");
 
+    /// <summary>The cat at one level in one pose: "_0" as he stands, "_00" as he speaks, "_3" as he eats.</summary>
+    public static Picture CatPose(int level, string pose) => CatSheet(level).Get($"neko{level}{pose}");
+
     public static float getTwpDurationTime(Vector2 from, Vector2 to, float secondsPerUnit) =>
         MathF.Round(Math.Abs(to.X - from.X) + Math.Abs(to.Y - from.Y)) * secondsPerUnit;
 

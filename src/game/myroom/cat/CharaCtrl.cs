@@ -106,10 +106,9 @@ public sealed partial class CharaCtrl : RoomBehaviour
     protected override void OnStart()
     {
         // A tap or a dish changes his pose at once; its pixels are made beforehand so that it need not wait for them.
-        var sheet = MyRoomMethod.CatSheet(Level);
         foreach (var pose in (ReadOnlySpan<string>)["_00", "_3"])
         {
-            World.State<UpcomingPictures>().Add(sheet.Get($"neko{Level}{pose}"));
+            World.State<UpcomingPictures>().Add(MyRoomMethod.CatPose(Level, pose));
         }
 
         setCharaAutoMove();
@@ -135,7 +134,7 @@ public sealed partial class CharaCtrl : RoomBehaviour
     private void Pose(string suffix)
     {
         uisaImgChara.Enabled = false;
-        uisImgChara.PictureName = $"neko{Level}{suffix}";
+        uisImgChara.Picture = MyRoomMethod.CatPose(Level, suffix);
     }
 
     private void setCharaObjTwpEnd()

@@ -38,7 +38,7 @@ public sealed class LvUpSNS() : RoomNotice("LvUpSNSIndex", "LvUpSNSText")
     protected override void OnStart()
     {
         base.OnStart();
-        Cat.Picture = MyRoomMethod.CatSheet(Level).Get($"neko{Level}_0");
+        Cat.Picture = MyRoomMethod.CatPose(Level, "_0");
     }
 
     protected override void OnResume() => PayIfShared();

@@ -67,7 +67,7 @@ public sealed partial class SM_MyRoom
     private void ExpectNewLevel()
     {
         var level = getPPNowLv();
-        World.State<UpcomingPictures>().Add(MyRoomMethod.CatSheet(level).Get($"neko{level}_0"));
+        World.State<UpcomingPictures>().Add(MyRoomMethod.CatPose(level, "_0"));
         World.ReadAhead(RoomPicture(level));
     }
 

@@ -37,7 +37,7 @@ public sealed class SM_Mission : MainSceneManager
     protected override void OnStart()
     {
         var level = SM_MyRoomPropaty.SettleLevel();
-        uisImgChara.Picture = MyRoomMethod.CatSheet(level).Get($"neko{level}_3");
+        uisImgChara.Picture = MyRoomMethod.CatPose(level, "_3");
         AudioManager.instance._SetData_BGM(Music, 1, loop: false);
         AudioManager.instance._Play(Music);
         twpMissionObj.Slide(-530, -100, fMissionYpos, Dash, moveMissionSecond, delay: 2);
