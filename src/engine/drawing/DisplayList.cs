@@ -59,6 +59,19 @@ internal sealed class DisplayList
     /// <summary>Makes the next frame find this mark changed.</summary>
     public void Redo(int index) => marks[index] = marks[index] with { Revision = -1 };
 
+    /// <summary>How many marks at the back are as the frame before showed them.</summary>
+    public int Unchanged()
+    {
+        var count = Math.Min(marks.Count, before.Count);
+        var index = 0;
+        while (index < count && marks[index] == before[index])
+        {
+            index++;
+        }
+
+        return index;
+    }
+
     /// <summary>The parts of the screen that have changed, from which nothing is missing; none if nothing has.</summary>
     public ReadOnlySpan<Rect> Changed()
     {

@@ -24,6 +24,12 @@ internal sealed class PicturePainter(RasterCache cache) : IDisposable
     /// <summary>Pictures are drawn at the size at which they will stay, so they get pixels of that size at once.</summary>
     public bool AtRest { get; set; }
 
+    /// <summary>
+    /// Pictures grow or shrink, so the frame does not wait for new pixels: caught small or on their way, they may come a
+    /// frame late.
+    /// </summary>
+    public bool InMotion { get; set; }
+
     /// <summary>Draws a picture so that its bounds fill a rectangle of the given size around the origin.</summary>
     /// <param name="toPixels">From the rectangle's space, where y points up, to the canvas's pixels.</param>
     /// <param name="tint">Multiplies the picture's colours and alpha.</param>
@@ -36,7 +42,8 @@ internal sealed class PicturePainter(RasterCache cache) : IDisposable
 
         var fileToPixels = FileToPixels(picture, size, toPixels, out var sliced);
         var scale = fileToPixels.Stretch();
-        if (!(scale.X > Invisible && scale.Y > Invisible) || cache.Get(picture, scale, AtRest) is not { Image: { } image } raster)
+        if (!(scale.X > Invisible && scale.Y > Invisible)
+            || cache.Get(picture, scale, AtRest, waits: !InMotion) is not { Image: { } image } raster)
         {
             return;
         }

@@ -61,13 +61,14 @@ internal sealed class RasterCache(long budgetBytes, bool preparesVariants) : IDi
 
     /// <summary>The best pixels that this frame can have; null if there are none yet.</summary>
     /// <param name="atRest">The picture is known to stay at this scale, so its own pixels are made at once.</param>
-    public Raster? Get(Picture picture, Vector2 scale, bool atRest = false)
+    /// <param name="waits">The frame may wait a little for pixels that are not there yet.</param>
+    public Raster? Get(Picture picture, Vector2 scale, bool atRest = false, bool waits = true)
     {
         scale = Limit(picture, scale);
         var key = (picture, Steady(scale));
         var waited = atRest ? FramesToSettle : waitedLastFrame.GetValueOrDefault(key);
         var wanted = Exact(picture, scale) ?? Substitute(picture, scale, waited) ?? AddWithVariants(picture, scale);
-        var shown = exactOnly || wanted.IsReady ? wanted : Finest(picture) ?? Await(wanted);
+        var shown = exactOnly || wanted.IsReady ? wanted : Finest(picture) ?? (waits ? Await(wanted) : null);
         if (shown is null || !shown.Fits(scale))
         {
             waiting[key] = waited + 1;

@@ -21,6 +21,7 @@ public sealed partial class Renderer
     private const float SamePlace = 1 / 128f;
 
     private readonly List<Growth> growths = [];
+    private HashSet<Node>? growing;
     private readonly Dictionary<Node, Growth> growthOf = [];
     private readonly List<PartAtOwnSize> heldParts = [];
     private Offscreen? ownSize;
@@ -36,7 +37,8 @@ public sealed partial class Renderer
     {
         growths.Clear();
         growthOf.Clear();
-        if (pictures.Target is null || !Resampler.IsSupported || world.State<Growing>().Now() is not { Count: > 0 } growing)
+        growing = world.State<Growing>().Now() is { Count: > 0 } now ? now : null;
+        if (pictures.Target is null || !Resampler.IsSupported || growing is null)
         {
             return;
         }
@@ -58,6 +60,9 @@ public sealed partial class Renderer
 
         growths.RemoveAll(static growth => !growth.IsWhole || growth.Count < FewestGrownTogether || !growth.TryMeasure());
     }
+
+    /// <summary>Whether a widget grows or shrinks with an object around it.</summary>
+    private bool IsGrowing(Widget widget) => growing is not null && Outermost(widget.Node, growing) is not null;
 
     private static Node? Outermost(Node node, HashSet<Node> growing)
     {
@@ -194,7 +199,7 @@ public sealed partial class Renderer
             canvas.ResetMatrix();
             canvas.ClipRect(area);
             canvas.Clear(SKColors.Transparent);
-            (pictures.Target, pictures.AtRest) = (ownSize.Pixmap, true);
+            (pictures.Target, pictures.AtRest, pictures.InMotion) = (ownSize.Pixmap, true, true);
             var makeshiftsBefore = rasters.Makeshifts;
             for (var index = growth.First; index <= growth.Last; index++)
             {
@@ -223,7 +228,7 @@ public sealed partial class Renderer
                 }
             }
 
-            (pictures.Target, pictures.AtRest) = (windowPixels, false);
+            (pictures.Target, pictures.AtRest, pictures.InMotion) = (windowPixels, false, false);
 
             // A part drawn with makeshift pixels is drawn again when its own have come.
             heldAtOwnSize = rasters.Makeshifts == makeshiftsBefore ? growth.Root : null;

@@ -25,10 +25,11 @@ public sealed partial class Renderer
     }
 
     /// <param name="area">The part of the screen that is wanted.</param>
-    private void PaintLayer(World world, Layer layer, SKCanvas canvas, Viewport viewport, Rect area)
+    /// <param name="from">The first mark to paint; those before it are there already.</param>
+    private void PaintLayer(World world, Layer layer, SKCanvas canvas, Viewport viewport, Rect area, int from = 0)
     {
         var nextGrowth = 0;
-        for (var index = 0; index < display.Marks.Length; index++)
+        for (var index = from; index < display.Marks.Length; index++)
         {
             if (GrowthAt(index, ref nextGrowth) is { } growth && growth.Layer == layer
                 && TryPaintGrown(world, canvas, viewport, growth, area))
@@ -42,7 +43,9 @@ public sealed partial class Renderer
             {
                 if (mark.Placement.Layer == layer && !mark.Reach.Intersect(area).IsEmpty)
                 {
+                    pictures.InMotion = IsGrowing(mark.Placement.Item);
                     PaintWidget(canvas, mark.Placement, Matrix3x2.CreateTranslation(mark.Shift) * viewport.ToPixels);
+                    pictures.InMotion = false;
                 }
                 else if (mark.Placement.Item is Sprite { Picture: { } unchanged })
                 {

@@ -140,6 +140,13 @@ public sealed partial class Renderer : IDisposable
             (ownSize, heldAtOwnSize) = (null, null);
         }
 
+        // What a scene kept at the back is no use to the next, which may keep nothing there.
+        if (scene != world.Scenes.Current)
+        {
+            backing?.Dispose();
+            (backing, backingHolds) = (null, 0);
+        }
+
         if (scene != world.Scenes.Current)
         {
             ReadAheadUnseen(world, viewport);
@@ -167,6 +174,7 @@ public sealed partial class Renderer : IDisposable
     {
         effects?.Dispose();
         ownSize?.Dispose();
+        backing?.Dispose();
         text.Dispose();
         pictures.Dispose();
         rasters.Dispose();
@@ -177,6 +185,17 @@ public sealed partial class Renderer : IDisposable
     {
         using var png = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 3))!;
         return png.ToArray();
+    }
+
+    private static float AreaOf(ReadOnlySpan<Rect> areas)
+    {
+        var sum = 0f;
+        foreach (var area in areas)
+        {
+            sum += area.Size.X * area.Size.Y;
+        }
+
+        return sum;
     }
 
     /// <summary>The whole pixels that cover a part of the screen and its fringe.</summary>
@@ -199,12 +218,14 @@ public sealed partial class Renderer : IDisposable
         HadEffects = !isPlain;
         var isKept = finished == (canvas, viewport) && worked == finishedEffects && (isPlain || CanWorkInPart(worked, viewport));
         var areas = !isKept ? EverythingOnce : isPlain ? display.Changed() : ChangedWithEffects(worked, viewport);
+        var isBroad = !isKept || AreaOf(areas) >= Screen.Width * Screen.Height / 2;
+        var backed = UpdateBacking(world, viewport, isPlain, isBroad);
 
         // Passing over the widgets even when nothing has changed tells the cache which pictures are still on screen.
         var painted = SKRectI.Empty;
         foreach (var area in areas.IsEmpty ? NothingOnce : areas)
         {
-            var more = PaintArea(world, canvas, viewport, area, isPlain);
+            var more = PaintArea(world, canvas, viewport, area, isPlain, backed);
             painted = painted.IsEmpty ? more : more.IsEmpty ? painted : SKRectI.Union(painted, more);
         }
 
@@ -213,8 +234,9 @@ public sealed partial class Renderer : IDisposable
         return painted;
     }
 
+    /// <param name="backed">How many marks, from the back, to take from the backing.</param>
     /// <returns>The pixels that were painted.</returns>
-    private SKRectI PaintArea(World world, SKCanvas canvas, Viewport viewport, Rect area, bool isPlain)
+    private SKRectI PaintArea(World world, SKCanvas canvas, Viewport viewport, Rect area, bool isPlain, int backed)
     {
         using var restorer = new Restorer(canvas);
         canvas.ResetMatrix();
@@ -224,13 +246,21 @@ public sealed partial class Renderer : IDisposable
         }
 
         var painted = canvas.DeviceClipBounds;
-        canvas.Clear(SKColors.Black);
+        if (backed > 0)
+        {
+            backing!.CopyTo(canvas, default, painted, pictures.Target);
+        }
+        else
+        {
+            canvas.Clear(SKColors.Black);
+        }
+
         canvas.ClipRect(SKRect.Create(viewport.Left, viewport.Top, viewport.Width, viewport.Height));
         if (isPlain)
         {
             var touched = Rect.Around(area.Centre, area.Size + new Vector2(4 * Fringe / viewport.Scale));
-            PaintLayer(world, Layer.Game, canvas, viewport, touched);
-            PaintLayer(world, Layer.Interface, canvas, viewport, touched);
+            PaintLayer(world, Layer.Game, canvas, viewport, touched, backed);
+            PaintLayer(world, Layer.Interface, canvas, viewport, touched, backed);
         }
         else
         {

@@ -22,6 +22,8 @@ public sealed class Routine
 
     internal string Name { get; }
 
+    internal Behaviour Owner => owner;
+
     internal bool IsDelayedCall { get; }
 
     /// <summary>Ends the routine at its present or next wait. Its <c>finally</c> blocks run.</summary>

@@ -7,11 +7,16 @@ internal sealed class RoutineScheduler
 
     public void Add(Routine routine) => routines.Add(routine);
 
-    public void Resume(bool endOfFrame)
+    /// <summary>Resumes the routines that are due, except those of behaviours held still.</summary>
+    public void Resume(bool endOfFrame, Stillness stillness)
     {
+        var isHeld = stillness.IsHeld();
         for (int i = 0, count = routines.Count; i < count; i++)
         {
-            routines[i].ResumeIfDue(endOfFrame);
+            if (!(isHeld && stillness.Holds(routines[i].Owner)))
+            {
+                routines[i].ResumeIfDue(endOfFrame);
+            }
         }
 
         routines.RemoveAll(static routine => !routine.IsRunning);

@@ -14,12 +14,16 @@ internal sealed class FrameList(Hook hook)
         }
     }
 
-    /// <summary>Calls the hook on everyone who was listed when the pass began, then drops those who have stopped.</summary>
-    public void Run()
+    /// <summary>
+    /// Calls the hook on everyone who was listed when the pass began and is not held still, then drops those who have
+    /// stopped.
+    /// </summary>
+    public void Run(Stillness stillness)
     {
+        var isHeld = stillness.IsHeld();
         for (int i = 0, count = ordered.Count; i < count; i++)
         {
-            if (ordered[i].IsRunning)
+            if (ordered[i].IsRunning && !(isHeld && stillness.Holds(ordered[i])))
             {
                 ordered[i].Call(hook);
             }

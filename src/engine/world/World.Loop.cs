@@ -24,11 +24,11 @@ public sealed partial class World
         StartNewcomers();
         Input.Dispatch();
         StartNewcomers();
-        Updates.Run();
-        Routines.Resume(endOfFrame: false);
+        Updates.Run(State<Stillness>());
+        Routines.Resume(endOfFrame: false, State<Stillness>());
         StartNewcomers();
-        LateUpdates.Run();
-        Routines.Resume(endOfFrame: true);
+        LateUpdates.Run(State<Stillness>());
+        Routines.Resume(endOfFrame: true, State<Stillness>());
         StartNewcomers();
 
         Mixer.Advance(GameTime.StepSeconds);

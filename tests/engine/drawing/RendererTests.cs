@@ -156,6 +156,44 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
+    public void What_stays_at_the_back_is_copied_from_its_backing_and_looks_as_if_painted_again()
+    {
+        var world = WorldOf($"""
+            <Node name='back'><Box color='#204060'/></Node>
+            <Node name='flag' at='-120 200'><Sprite {Flag} size='300 300'/></Node>
+            <Node name='tag' at='150 300'><Sprite {Flag}/><AngleTween to='40' duration='0.2'/></Node>
+            <Node name='veil'><Box color='#000000c0'/><Veil/></Node>
+            <Node name='card' at='40 -60'><Sprite picture='Art#frame' size='300 200'/><ScaleTween from='0.2' to='1'/></Node>
+            """);
+        using var full = new Renderer(cacheBytes: 1 << 20);
+        using var pixels = window.PeekPixels();
+        using var canvas = new SKCanvas(window);
+        using var kept = new Renderer(cacheBytes: 1 << 20) { KeepsCanvas = true };
+        using var keptWindow = new SKBitmap(window.Info);
+        using var keptPixels = keptWindow.PeekPixels();
+        using var keptCanvas = new SKCanvas(keptWindow);
+        var backed = new List<int>();
+        for (var frame = 0; frame < 70; frame++)
+        {
+            world.Step();
+            if (frame == 30)
+            {
+                world.Root.AllBelow<Sprite>().First().Color = new Color(255, 200, 200);
+            }
+
+            DrawUntilSettled(world, full, canvas, pixels);
+            DrawUntilSettled(world, kept, keptCanvas, keptPixels);
+            backed.Add(kept.FromBacking);
+            var isSame = window.Pixels.Zip(keptWindow.Pixels).All(pair => Distance(pair.First, pair.Second) < 8);
+            Assert.True(isSame, $"frame {frame} differs");
+        }
+
+        // The back and the flag once they have been still a while, the tag and the veil as soon as the tag stops, nothing once
+        // the flag is tinted, and never the card in front of the veil.
+        Assert.Equal((0, 2, 4, 0, 4), (backed[5], backed[10], backed[25], backed[32], backed[^1]));
+    }
+
+    [Fact]
     public void A_popup_that_grows_looks_the_same_drawn_at_its_own_size_and_scaled_as_a_whole()
     {
         var world = GrowingPopup();

@@ -75,4 +75,31 @@ public class MotionTests
 
         Assert.True(Vector2.Distance(new Vector2(10, 20), node.Position) < 0.001f);
     }
+
+    [Theory]
+    [InlineData(220, 1, true)]
+    [InlineData(112, 1, false)]
+    [InlineData(220, 0.5f, false)]
+    public void Ambience_holds_still_only_under_a_dark_veil(byte shade, float fade, bool holds)
+    {
+        var world = TestWorld.With(("Room.xml", """
+            <Node>
+              <Node name="Motes"><Ambience/><Node name="Tag"><AngleTween from="0" to="60" duration="1"/></Node></Node>
+              <Node name="Clock"><AngleTween from="0" to="60" duration="1"/></Node>
+            </Node>
+            """), ("Dimmer.xml", """<Node><Node name="Veil"><Box/><Veil/></Node></Node>"""));
+        var room = world.Spawn("Room");
+        world.Run(0.25f);
+
+        var dimmer = world.Spawn("Dimmer");
+        dimmer.Alpha = fade;
+        dimmer.Child("Veil").Get<Box>().Color = new Color(0, 0, 0, shade);
+        world.Run(0.25f);
+        var (tag, clock) = (room.Child("Motes/Tag"), room.Child("Clock"));
+        Assert.Equal((holds ? 15 : 30, 30), (MathF.Round(tag.Angle), MathF.Round(clock.Angle)));
+
+        dimmer.Destroy();
+        world.Run(0.25f);
+        Assert.Equal(holds ? 30 : 45, MathF.Round(tag.Angle));
+    }
 }
