@@ -28,6 +28,23 @@ public sealed class UpcomingPictures
         pictures.Enqueue(picture);
     }
 
+    /// <summary>The pictures of an object that is hidden now and will come out whole.</summary>
+    public void AddBelow(Node node)
+    {
+        foreach (var sprite in node.AllBelow<Sprite>())
+        {
+            if (sprite.Picture is { } picture)
+            {
+                Add(picture);
+            }
+        }
+
+        foreach (var emitter in node.AllBelow<ParticleEmitter>())
+        {
+            Add(emitter.Picture);
+        }
+    }
+
     internal void HandTo(RasterCache rasters, World world, float scale)
     {
         while (pictures.TryDequeue(out var picture))

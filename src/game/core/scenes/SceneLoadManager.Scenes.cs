@@ -33,7 +33,12 @@ public sealed partial class SceneLoadManager
 
     public void LoadScene_ChapterTitle(float fade = DEFAULT_MOVE_WAIT) => LoadScene(SceneName_ChapterTitle, fade);
 
-    public void LoadScene_StageClear(float fade = DEFAULT_MOVE_WAIT) => LoadScene(SceneName_LoadForGame, fade);
+    public void LoadScene_StageClear(float fade = DEFAULT_MOVE_WAIT)
+    {
+        // The card's backdrop takes longer to draw than the fade before it lasts.
+        World.State<UpcomingPictures>().AddParts("Ui/StageClear");
+        LoadScene(SceneName_LoadForGame, fade);
+    }
 
     public void LoadScene_StageSelect(float fade = DEFAULT_MOVE_WAIT) => LoadScene(SceneName_StageSelect, fade);
 

@@ -55,6 +55,9 @@ public sealed partial class SM_Title : CommonSceneManager
         AudioManager.instance.Set_PlayVoiceChangeVolume(false, 0.5f);
         AudioManager.instance._PlayBGM("title", "no", 0.5f);
         CallLater(0.8f, Invoke_TitleCall_RandomVoice);
+
+        // The gate's plate comes up at the first tap, and should not hold that frame up.
+        World.State<UpcomingPictures>().AddBelow(mLoadingView.Node);
         if (!IsOnline)
         {
             CheckInternet();

@@ -88,6 +88,7 @@ public sealed partial class CharaCtrl
         bEatPosLeft = Node.X >= food.Node.X;
         uisImgChara.FlipX = !bEatPosLeft;
         Pose("_3");
+        World.State<UpcomingPictures>().Add(MyRoomMethod.CatPose(Level, $"_4_{food.iFoodType}"));
         (Depth, food.Node.Depth) = (EatingDepth, EatingDepth - 1);
 
         // Once he has seen a queue he bolts his food for the rest of the level.

@@ -105,8 +105,8 @@ public sealed partial class CharaCtrl : RoomBehaviour
 
     protected override void OnStart()
     {
-        // A tap or a dish changes his pose at once; its pixels are made beforehand so that it need not wait for them.
-        foreach (var pose in (ReadOnlySpan<string>)["_00", "_3"])
+        // A tap, a dish or a walk changes his pose at once; its pixels are made beforehand so that it need not wait for them.
+        foreach (var pose in (ReadOnlySpan<string>)["_00", "_3", "_0", "Move_1"])
         {
             World.State<UpcomingPictures>().Add(MyRoomMethod.CatPose(Level, pose));
         }

@@ -42,6 +42,15 @@ public sealed class SM_Mission : MainSceneManager
         AudioManager.instance._Play(Music);
         twpMissionObj.Slide(-530, -100, fMissionYpos, Dash, moveMissionSecond, delay: 2);
         twpStartObj.Slide(460, -44, fStartYpos, Dash, moveStartSecond, delay: 2);
+        ReadAheadHidden();
+    }
+
+    /// <summary>The rings and the door with its light come out of hiding all at once, and should not wait to be drawn.</summary>
+    private void ReadAheadHidden()
+    {
+        var upcoming = World.State<UpcomingPictures>();
+        upcoming.AddBelow(goDoor);
+        upcoming.AddBelow(goParticleCenterCircle);
     }
 
     private static void sc_GoNextScene() => SceneLoadManager.Instance.LoadScene_StageClear();
