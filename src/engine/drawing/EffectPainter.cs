@@ -127,13 +127,46 @@ internal sealed class EffectPainter : IDisposable
     private void Blur(float size)
     {
         var sigma = size * SigmaPerBlurSize * smallSize.Height / Screen.Height;
-        frame.DrawOn(small.Canvas, shrink, plain);
+        if (CanResample(frame, small))
+        {
+            // The resampler shrinks and enlarges the whole frame some five times as fast as the canvas does.
+            var smaller = Matrix3x2.CreateScale(shrink.ScaleX, shrink.ScaleY);
+            Resampler.Draw(small.Pixmap!, SKRectI.Create(smallSize), frame.Pixmap!, smaller, ChannelFactors.AsItIs, adds: false);
+        }
+        else
+        {
+            frame.DrawOn(small.Canvas, shrink, plain);
+        }
+
         blur.ImageFilter = blurs.Get(MathF.Ceiling(sigma / SigmaStep) * SigmaStep);
         small.DrawOn(soft.Canvas, SKMatrix.Identity, blur);
 
         // Shrinking alone is already a strong blur, so a slight one is a mix of sharp and soft.
         faded.Color = Color.White.ToSkia(sigma * 2);
-        soft.DrawOn(frame.Canvas, enlarge, faded);
+        if (CanResample(soft, frame))
+        {
+            Enlarge(soft, frame, ChannelFactors.Of(faded.Color, frame.Pixmap!.ColorType));
+        }
+        else
+        {
+            soft.DrawOn(frame.Canvas, enlarge, faded);
+        }
+    }
+
+    private static bool CanResample(Offscreen from, Offscreen to) =>
+        Resampler.IsSupported && from.Pixmap is { } source && to.Pixmap is { } target && Resampler.Reads(source)
+        && source.ColorType == target.ColorType;
+
+    /// <summary>
+    /// Lays a small surface over the whole of a large one. It is stretched a small pixel beyond each edge, where the resampler
+    /// fades out.
+    /// </summary>
+    private void Enlarge(Offscreen from, Offscreen to, ChannelFactors factors)
+    {
+        var (large, little) = (new Vector2(Size.Width, Size.Height), new Vector2(smallSize.Width, smallSize.Height));
+        var (edge, stretch) = (large / little, (large + (2 * large / little)) / little);
+        var enlarged = Matrix3x2.CreateScale(stretch) * Matrix3x2.CreateTranslation(-edge);
+        Resampler.Draw(to.Pixmap!, Everything, from.Pixmap!, enlarged, factors, adds: false);
     }
 
     /// <summary>Draws the red of the frame a little larger than the rest, as a poor lens does.</summary>
@@ -164,14 +197,10 @@ internal sealed class EffectPainter : IDisposable
             small.Canvas.SetMatrix(SKMatrix.CreateScaleTranslation(width * reach, height * reach, width / 2f, height / 2f));
             small.Canvas.DrawPaint(shadow);
             shade.Canvas.Clear();
-            if (Resampler.IsSupported && small.Pixmap is { } from && shade.Pixmap is { } to && Resampler.Reads(from))
+            if (CanResample(small, shade))
             {
-                // Some five times as fast as the canvas, which matters while a vignette closes in. It is stretched a small
-                // pixel beyond each edge, where the resampler fades out.
-                var (large, little) = (new Vector2(Size.Width, Size.Height), new Vector2(smallSize.Width, smallSize.Height));
-                var (edge, stretch) = (large / little, (large + (2 * large / little)) / little);
-                var enlarged = Matrix3x2.CreateScale(stretch) * Matrix3x2.CreateTranslation(-edge);
-                Resampler.Draw(to, Everything, from, enlarged, ChannelFactors.AsItIs, adds: false);
+                // Some five times as fast as the canvas, which matters while a vignette closes in.
+                Enlarge(small, shade, ChannelFactors.AsItIs);
             }
             else
             {

@@ -262,6 +262,27 @@ public sealed class RendererTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_blur_worked_in_memory_looks_as_the_canvas_works_it()
+    {
+        var world = WorldOf($"""
+            <Camera/><Blur size='3'/>
+            <Node name='back'><Box color='#204060'/></Node>
+            <Node name='a' at='-100 200' angle='15'><Sprite {Flag} size='300 300'/></Node>
+            <Node name='b' at='200 -300'><Sprite {Flag} size='200 400'/></Node>
+            """);
+        world.Step();
+        using var onCanvas = SKBitmap.Decode(Renderer.CapturePng(world));
+        using var pixels = window.PeekPixels();
+        using var inMemory = new SKCanvas(window);
+        DrawUntilSettled(world, renderer, inMemory, pixels);
+
+        // The soft frame is laid a little wider in memory, so edges may move by a pixel or two, and no more.
+        var distances = window.Pixels.Zip(onCanvas.Pixels, Distance).ToList();
+        Assert.InRange(distances.Average(), 0, 0.5);
+        Assert.InRange(distances.Max(), 0, 48);
+    }
+
     [Theory]
     [InlineData("#ffffff")]
     [InlineData("#2080ff")]
