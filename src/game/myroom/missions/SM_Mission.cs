@@ -42,15 +42,10 @@ public sealed class SM_Mission : MainSceneManager
         AudioManager.instance._Play(Music);
         twpMissionObj.Slide(-530, -100, fMissionYpos, Dash, moveMissionSecond, delay: 2);
         twpStartObj.Slide(460, -44, fStartYpos, Dash, moveStartSecond, delay: 2);
-        ReadAheadHidden();
-    }
 
-    /// <summary>The rings and the door with its light come out of hiding all at once, and should not wait to be drawn.</summary>
-    private void ReadAheadHidden()
-    {
-        var upcoming = World.State<UpcomingPictures>();
-        upcoming.AddBelow(goDoor);
-        upcoming.AddBelow(goParticleCenterCircle);
+        // The rings and the door with its light come out of hiding all at once, and should not wait to be drawn.
+        World.State<UpcomingPictures>().AddBelow(goDoor);
+        World.State<UpcomingPictures>().AddBelow(goParticleCenterCircle);
     }
 
     private static void sc_GoNextScene() => SceneLoadManager.Instance.LoadScene_StageClear();
