@@ -52,15 +52,26 @@ public abstract partial class StageBase
         return false;
     }
 
-    /// <summary>Shows the card that was checked last. Input is off until the card has gone.</summary>
+    /// <summary>Shows the card that was checked last. Input and the talk's prompt are off until the card has gone.</summary>
     public void ArchiveGetView()
     {
         TapNG();
+        Typewriter.PromptHeld = true;
         GC_GameManager.GC_Am_archive.ArchiveGetAnimationStart($"Archive-{ArchiveNo}");
+    }
+
+    /// <summary>The card has gone: the row that it came with can be tapped on.</summary>
+    public void ArchiveGetViewEnd()
+    {
+        Typewriter.PromptHeld = false;
+        TapOK();
     }
 
     /// <summary>Passes over the next row, which would announce a card that the player has already.</summary>
     public void ArchiveGetSkip() => TextSkip = SESkip = true;
+
+    // The talk lets go of its typewriter when it ends, and the card reaches it all the same.
+    private TypingText Typewriter => GC_GameManager.goTyperText.Get<TypingText>();
 
     /// <summary>Whether this visit counts the card as got. The visit reads the save the first time it asks.</summary>
     private bool HasArchiveCard(int number)

@@ -31,7 +31,7 @@ public sealed class ArchiveCardTests
     }
 
     [Fact]
-    public void A_card_shows_over_the_talk_the_first_time_and_its_telling_is_passed_over_after()
+    public void A_card_shows_over_the_talk_the_first_time_without_the_prompt_and_its_telling_is_passed_over_after()
     {
         using (var first = Visit(saved: "1"))
         {
@@ -40,8 +40,12 @@ public sealed class ArchiveCardTests
                 expect shown Archive
                 expect saved Archive.Card "101000000000000"
                 expect text TalkWindow/Text 貼り紙
-                wait 4
+                wait 1
+                expect shown Archive
+                expect hidden TalkWindow/tenmetu
+                wait 3
                 expect hidden Archive
+                expect shown TalkWindow/tenmetu
                 tap Tap
                 expect text TalkWindow/Text 写した
                 expect sound get

@@ -10,6 +10,10 @@ public sealed class TypingText : Behaviour
     private float fSumTimeQ;
     private int iTextQLen;
 
+    // The line has been typed, so the prompt is due unless it is held back.
+    private bool isPromptDue;
+    private bool isPromptHeld;
+
     public required SM_Game GC_GameManager { get; init; }
 
     /// <summary>Seconds to a letter, now.</summary>
@@ -40,6 +44,20 @@ public sealed class TypingText : Behaviour
         {
             autoSpeed = value;
             Call_AutoMode_ComebackProcessing();
+        }
+    }
+
+    /// <summary>
+    /// Keeps the prompt hidden while something over the talk has taken input, as a card does: a tap would do nothing yet.
+    /// The prompt of a typed line comes back when it is let go.
+    /// </summary>
+    public bool PromptHeld
+    {
+        get => isPromptHeld;
+        set
+        {
+            isPromptHeld = value;
+            setTenmetu(isPromptDue);
         }
     }
 
@@ -107,8 +125,15 @@ public sealed class TypingText : Behaviour
         AutoMode();
     }
 
-    private void setTenmetu(bool shown)
+    private void setTenmetu(bool due)
     {
+        isPromptDue = due;
+        var shown = due && !isPromptHeld;
+        if (shown == goTapTenmetu.Shown)
+        {
+            return;
+        }
+
         goTapTenmetu.Shown = shown;
         if (shown)
         {
