@@ -57,6 +57,30 @@ public sealed class ArchiveCardTests
     }
 
     [Fact]
+    public void A_card_lands_with_sparks_in_front_of_it_that_keep_off_its_writing()
+    {
+        using var player = Visit(saved: "");
+        player.Play("tap Tap\nexpect shown Archive\nwait 0.5");
+
+        var archive = player.Stage!.GC_GameManager.GC_Am_archive.Node;
+        var emitters = archive.AllBelow<ParticleEmitter>().ToHashSet();
+        var order = player.World.DrawOrder.ToArray();
+        var card = Array.FindIndex(order, placed => placed.Item.Node == archive.Child("Card"));
+        var face = order[card].Item.Bounds.Transformed(order[card].Transform);
+        var writing = new Rect(face.Min + new Vector2(40), face.Max - new Vector2(40));
+
+        var sparks = order.Index()
+            .Where(placed => placed.Item.Item is ParticleEmitter emitter && emitters.Contains(emitter)).ToList();
+        Assert.NotEmpty(sparks);
+        Assert.All(sparks, placed => Assert.True(placed.Index > card, $"{placed.Item.Item.Node.Path} is behind the card"));
+
+        var places = sparks.SelectMany(placed => ((ParticleEmitter)placed.Item.Item).Particles.ToArray()
+            .Select(spark => Vector2.Transform(spark.Position, placed.Item.Transform))).ToList();
+        Assert.True(places.Count >= 20, $"only {places.Count} sparks are alive as the card lands");
+        Assert.DoesNotContain(places, writing.Contains);
+    }
+
+    [Fact]
     public void A_skip_stops_at_a_new_card_and_runs_past_one_that_is_got()
     {
         const string skip = "tap bt_TalkSpeedMenu\ntap bt_Skip";
