@@ -21,6 +21,9 @@ public abstract partial class StageBase
     private ViewRing? viewRing;
     private bool arrowsAreBound;
 
+    // The effect that was playing when a turn began: the search's banner, a flash, a stamp or the fade of a move.
+    private Node? effectBeforeTurn;
+
     /// <summary>A view change or a move is under way, and another is ignored.</summary>
     public bool bMoveViewBtn { get; set; }
 
@@ -100,6 +103,23 @@ public abstract partial class StageBase
     /// <summary>A view change or a move has built its room.</summary>
     protected virtual void vir_MoveViewAfter() { }
 
+    /// <summary>Darkens the screen for a turn, over the effect that is playing, which goes on under the fade for now.</summary>
+    protected void CoverForTurn(string fade)
+    {
+        effectBeforeTurn = goEffect.OrNull();
+        ShowEffect(fade, GC_GameManager.goMiddleObj_UI);
+    }
+
+    /// <summary>
+    /// The screen is dark: the effect that the turn's fade covered ends, unseen, rather than play on over the view that
+    /// comes up.
+    /// </summary>
+    protected void EndEffectBeforeTurn()
+    {
+        effectBeforeTurn.OrNull()?.Destroy();
+        effectBeforeTurn = null;
+    }
+
     /// <summary>Claims the right to change the view, unless the script refuses or a change is under way.</summary>
     protected bool TryBeginMove()
     {
@@ -121,12 +141,13 @@ public abstract partial class StageBase
         IEnumerable<Delay> Steps()
         {
             PlaySE("idou");
-            ShowEffect("FadeInOut0.3b", GC_GameManager.goMiddleObj_UI);
+            CoverForTurn("FadeInOut0.3b");
 
             // A tap now would open or set off something in a room that is about to be another.
             setAllNotActive(true);
             yield return Delay.Seconds(0.2f);
             setAllNotActive(false);
+            EndEffectBeforeTurn();
             whileDark();
             vir_MoveViewAfter();
             bMoveViewBtn = false;

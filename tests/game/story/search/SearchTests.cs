@@ -100,6 +100,34 @@ public class SearchTests
             """);
     }
 
+    [Theory]
+    [InlineData("2_4", "left", "FadeInOut0.3b")]
+    [InlineData("1_1", "right", "FadeInOut1.0b")]
+    public void A_turn_ends_the_effect_that_was_playing_while_its_own_fade_has_the_screen_dark(
+        string stage, string arrow, string fade)
+    {
+        // The search's banner is still being spelt out when the arrows can first be tapped.
+        using var player = TestGame.Prepare();
+        player.Play($"start {stage}\nread\ntap allow/{arrow}");
+        Assert.True(player.IsShown("tansakuStartEffect"));
+
+        var (darkest, frames) = (0f, 0);
+        for (; player.Named(fade).Any() && frames < 200; frames++)
+        {
+            player.Step();
+            var cover = player.Shown(fade).Select(shown => shown.Alpha).DefaultIfEmpty().Max();
+            if (darkest == 1 && cover < 1)
+            {
+                Assert.False(player.IsShown("tansakuStartEffect"), $"the banner is up as the fade clears, {frames} frames on");
+            }
+
+            darkest = Math.Max(darkest, cover);
+        }
+
+        Assert.Equal(1, darkest);
+        Assert.InRange(frames, 30, 125);
+    }
+
     [Fact]
     public void The_check_finds_what_a_room_and_its_tables_lack()
     {

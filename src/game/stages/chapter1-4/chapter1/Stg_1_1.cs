@@ -101,9 +101,10 @@ public sealed class Stg_1_1 : StageBase
     {
         // A tap in the dark could begin a talk that swallows the one which this turn is owed.
         TapNG();
-        ShowEffect("FadeInOut1.0b", GC_GameManager.goMiddleObj_UI);
+        CoverForTurn("FadeInOut1.0b");
         yield return Delay.Seconds(1);
         TapOK();
+        EndEffectBeforeTurn();
         vir_setBgSprite();
         vir_MoveViewAfter();
         bMoveViewBtn = false;
