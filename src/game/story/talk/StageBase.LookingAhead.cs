@@ -32,13 +32,28 @@ public abstract partial class StageBase
     // Talks and scripts open close-ups without a tap on the room, and nearly every close-up is named after its room.
     private void ReadAheadCloseUpsOf(string room) => World.ReadAheadAll($"ZoomBg/{room}_zm");
 
-    /// <summary>Draws the stills and portraits that the rows from this one on will bring.</summary>
+    /// <summary>The pictures of what the script puts up when this talk ends, as a scene that plays out by itself.</summary>
+    protected virtual string? ShownAfter(string talk) => null;
+
+    /// <summary>
+    /// Draws the stills and portraits that the rows from this one on will bring, and what follows the talk when its end is
+    /// among them. Drawn sooner, pixels could be let go before they are shown.
+    /// </summary>
     private void ExpectRows(int first)
     {
         foreach (var row in AdvCsvData.Rows.Where(row => row.Index >= first).Take(RowsLookedAhead))
         {
             Upcoming.AddWhole(StillManager.PathOf(StillManager.makeTextureStill(row.Still)));
             Array.ForEach(PortraitFiles(row.Portrait), Upcoming.AddParts);
+            if (row.NextType == enumTextNextType.End)
+            {
+                if (ShownAfter(strCommonNowStartTag) is { } pictures)
+                {
+                    Upcoming.AddParts(pictures);
+                }
+
+                break;
+            }
         }
     }
 

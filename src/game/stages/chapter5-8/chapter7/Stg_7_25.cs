@@ -4,6 +4,7 @@ namespace Corvale.Game.Stages;
 public sealed class Stg_7_25 : StageBase
 {
     private const string Grab = "CustomizeFunc00";
+    private const string GroundCrack = "Production/bg_pmgroundcrack";
 
     private Node? goProduction;
     private Node? goFadeEffect;
@@ -17,6 +18,8 @@ public sealed class Stg_7_25 : StageBase
     }
 
     protected override bool StopsSkip(string tag) => tag == Grab;
+
+    protected override string? ShownAfter(string talk) => talk == "SA1" ? GroundCrack : null;
 
     protected override void vir_NextTalk(string strTargetCommand)
     {
@@ -32,7 +35,7 @@ public sealed class Stg_7_25 : StageBase
         {
             resetStill();
             bSELeave = true;
-            goProduction = MyMethod.setObj("Production/bg_pmgroundcrack", "Top");
+            goProduction = MyMethod.setObj(GroundCrack, "Top");
             Chain("SA3");
         }
         else if (mCommand == "SA3")

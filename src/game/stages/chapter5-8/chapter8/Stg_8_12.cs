@@ -3,7 +3,11 @@ namespace Corvale.Game.Stages;
 /// <summary>A bad end: Shiori runs after him along the rails.</summary>
 public sealed class Stg_8_12 : StageBase
 {
+    private const string Train = "Production/bg_pmtrain";
+
     public void gotoBadEnd() => Run(scStartGameOver("2", 1));
+
+    protected override string? ShownAfter(string talk) => talk == "SA1" ? Train : null;
 
     protected override void setObjOpteBg(string strTargetBg) => ShowIn("bg_station", "bg_station_atori");
 
@@ -12,7 +16,7 @@ public sealed class Stg_8_12 : StageBase
         if (mCommand == "SA1")
         {
             bSearchMenuLock = true;
-            World.Spawn("Production/bg_pmtrain", GC_GameManager.goTopObj);
+            World.Spawn(Train, GC_GameManager.goTopObj);
             TapNG();
         }
     }

@@ -11,6 +11,8 @@ public sealed class Stg_8_19 : StageBase
 
     protected override void vir_Start() => World.ReadAhead(Cliff);
 
+    protected override string? ShownAfter(string talk) => talk == "SA1" ? Cliff : null;
+
     protected override void vir_setAudio()
     {
         AudioManager.instance._SetData_BGM("battle", 1, true, false);
