@@ -9,7 +9,7 @@ public sealed class SoftFocusTests
     [Theory]
     [InlineData(0.125f, 160, 284, 0, 0)]
     [InlineData(1.2f, 160, 284, 1, 10)]
-    [InlineData(2.4f, 160, 284, 1, 10)]
+    [InlineData(2.4f, 157, 283, 1, 10)]
     [InlineData(4.6f, 304, 540, 1, 10)]
     [InlineData(2, 5, 7, 3, 10)]
     public void It_blurs_as_Skia_does(float sigma, int width, int height, float meanApart, float mostApart)
