@@ -16,6 +16,7 @@ internal sealed class EffectPainter : IDisposable
     private const float FringeAtFullVignette = 0.016f;
 
     private readonly ChannelMixer channels = new();
+    private readonly SoftFocus softFocus = new();
     private readonly SKPaint plain = new();
     private readonly SKPaint faded = new();
     private readonly SKPaint blur = new();
@@ -138,18 +139,28 @@ internal sealed class EffectPainter : IDisposable
             frame.DrawOn(small.Canvas, shrink, plain);
         }
 
-        blur.ImageFilter = blurs.Get(MathF.Ceiling(sigma / SigmaStep) * SigmaStep);
-        small.DrawOn(soft.Canvas, SKMatrix.Identity, blur);
-
-        // Shrinking alone is already a strong blur, so a slight one is a mix of sharp and soft.
-        faded.Color = Color.White.ToSkia(sigma * 2);
-        if (CanResample(soft, frame))
+        // In memory, the small frame is blurred where it is: Skia's filter would keep the first frame that it blurred.
+        var (stepped, blurred) = (MathF.Ceiling(sigma / SigmaStep) * SigmaStep, soft);
+        if (small.Pixmap is { } pixels && soft.Pixmap is { } scratch)
         {
-            Enlarge(soft, frame, ChannelFactors.Of(faded.Color, frame.Pixmap!.ColorType));
+            softFocus.Blur(pixels, scratch, stepped);
+            blurred = small;
         }
         else
         {
-            soft.DrawOn(frame.Canvas, enlarge, faded);
+            blur.ImageFilter = blurs.Get(stepped);
+            small.DrawOn(soft.Canvas, SKMatrix.Identity, blur);
+        }
+
+        // Shrinking alone is already a strong blur, so a slight one is a mix of sharp and soft.
+        faded.Color = Color.White.ToSkia(sigma * 2);
+        if (CanResample(blurred, frame))
+        {
+            Enlarge(blurred, frame, ChannelFactors.Of(faded.Color, frame.Pixmap!.ColorType));
+        }
+        else
+        {
+            blurred.DrawOn(frame.Canvas, enlarge, faded);
         }
     }
 

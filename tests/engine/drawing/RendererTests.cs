@@ -284,6 +284,47 @@ public sealed class RendererTests : IDisposable
     }
 
     [Theory]
+    [InlineData("<Blur size='3'/>")]
+    [InlineData("<Blur size='1'/><Sepia/>")]
+    [InlineData("<Blur size='6'/><Vignette intensity='0.4'/>")]
+    public void A_blur_shows_what_changes_under_it_in_memory_and_on_the_canvas(string effects)
+    {
+        var world = WorldOf($"""
+            <Camera/>{effects}
+            <Node name='back'><Box color='#204060'/></Node>
+            <Node name='a' at='-100 200' angle='15'><Sprite {Flag} size='300 300'/></Node>
+            <Node name='b' at='200 -300'><Sprite {Flag} size='200 400'/></Node>
+            <Node name='box' at='-200 -200'><Box size='120'/></Node>
+            <Node name='late' at='100 450'><Sprite picture='Art#frame' size='250 120'/></Node>
+            """);
+        // The box moves in every frame, and the late frame's picture is first wanted halfway.
+        var (box, late) = (world.Root.Children[0].Child("box"), world.Root.Children[0].Child("late"));
+        late.Shown = false;
+        using var inMemory = new SKBitmap(window.Info);
+        using var pixels = inMemory.PeekPixels();
+        using var memoryCanvas = new SKCanvas(inMemory);
+        using var onCanvas = new SKBitmap(window.Info);
+        using var canvas = new SKCanvas(onCanvas);
+        using var canvasPath = new Renderer(cacheBytes: 1 << 20);
+        for (var frame = 0; frame < 6; frame++)
+        {
+            world.Step();
+            box.Position = new Vector2(-200 + (frame * 80), -200);
+            late.Shown = frame >= 3;
+            DrawUntilSettled(world, renderer, memoryCanvas, pixels);
+            DrawUntilSettled(world, canvasPath, canvas);
+
+            using var whole = SKBitmap.Decode(Renderer.CapturePng(world));
+            foreach (var (drawn, how) in new[] { (inMemory, "in memory"), (onCanvas, "on the canvas") })
+            {
+                var distances = drawn.Pixels.Zip(whole.Pixels, Distance).ToList();
+                var (mean, most) = (distances.Average(), distances.Max());
+                Assert.True(mean < 0.5 && most < 48, $"frame {frame} {how}: {mean:0.0} off on average, {most:0} at most");
+            }
+        }
+    }
+
+    [Theory]
     [InlineData("#ffffff")]
     [InlineData("#2080ff")]
     public void A_frame_that_stays_one_size_looks_the_same_once_its_stretched_slices_are_kept(string tint)
