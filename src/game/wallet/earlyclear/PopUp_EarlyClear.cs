@@ -82,8 +82,7 @@ public class PopUp_EarlyClear : EarlyClearPages
         Write($"{Board}/Label_TimeLimit", Challenge.GetText_EarlyClearTime());
         Write($"{Board}/Status_StageData2", Text("Status_StageData2"));
         Object_Enable($"PopUpBase/{Board}/Status_StageData2", runs && Challenge.CheckTimeLimit_EarlyClear());
-        // With no chapter under way, the board says how one begins rather than stand half empty.
-        Write($"{Board}/ClearList_Bonus", runs ? BonusText(ChallengeChapterNo) : Text("Help_Info").Split('\n')[0]);
+        Write($"{Board}/ClearList_Bonus", runs ? BonusText(ChallengeChapterNo) : "\n");
     }
 
     private void FillClearList()
