@@ -145,10 +145,7 @@ public sealed partial class SM_MyRoom
     {
         bThisChallengeMissionFlg = Stages.This_MissionFlg;
         iMissionPoint = bThisChallengeMissionFlg ? Stages.This_MissionPoint : Stages.Next_MissionPoint;
-        // With every mission passed the button stays, in grey, so that the corner does not stand empty.
-        var done = iMissionPoint == -1;
-        uilNextMissionPt.Text = done ? "達成" : $"{iMissionPoint}";
-        goMissionObj.Get<Sprite>().PictureName = done ? "bar_grey" : "bar_red";
-        goMissionObj.Get<TapArea>().Enabled = !done;
+        uilNextMissionPt.Text = iMissionPoint == -1 ? "-" : $"{iMissionPoint}";
+        goMissionObj.Shown = iMissionPoint != -1;
     }
 }
