@@ -67,8 +67,7 @@ public sealed class PopUp_Present : PopUpManager
     {
         foreach (var (name, _) in Names.Zip(Received).Where(present => present.Second))
         {
-            // Taken once and for all, so drawn as what cannot be pressed.
-            mMainView.Child<Sprite>($"Button{name}").PictureName = "bar_grey";
+            mMainView.Child($"Button{name}").Alpha = 0.7f;
             Object_Enable(mMainView, $"Sprite_{name}Mark", true);
         }
     }
