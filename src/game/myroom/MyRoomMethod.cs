@@ -47,15 +47,6 @@ public static class MyRoomMethod
 
     public static void ctrlOnOffSpriteAndCol(bool on, Node button) => ctrlSpriteAndCol(on, button, ShopShade);
 
-    /// <summary>Gives a red button of the kit its own look, or the kit's grey with its words faded, and no ear.</summary>
-    public static void ctrlRedOrGrey(bool on, Node button)
-    {
-        var sprite = button.Get<Sprite>();
-        (sprite.PictureName, sprite.Color) = (on ? "button_red" : "button_grey", Color.White);
-        button.Get<TapArea>().Enabled = on;
-        button.Child("Label").Alpha = on ? 1 : 0.55f;
-    }
-
     /// <summary>Plays a voice that is not registered yet, and tells its length. The caller destroys it.</summary>
     public static float Speak(string voice)
     {

@@ -115,7 +115,7 @@ public sealed class MyRoomItemShop : RoomBehaviour
     {
         (goUI_Defo.Shown, goUI_Buy.Shown, goUI_BuyComp.Shown) = (view == MainView, view == BuyView, view == BoughtView);
         (uilItemHaveNo.Text, uilHaveCoinNo.Text) = ($"{gcGame.getPPHaveItem()}", $"{gcGame.getPPHaveCoin()}");
-        MyRoomMethod.ctrlRedOrGrey(gcGame.getPPHaveItem() > 0, uisBtn_Use);
+        MyRoomMethod.ctrlOnOffSpriteAndCol(gcGame.getPPHaveItem() > 0, uisBtn_Use);
         iBuyNo = 1;
         ShowCount();
     }
@@ -127,7 +127,7 @@ public sealed class MyRoomItemShop : RoomBehaviour
         var alert = !CanPay ? "Alert_LackCoin" : atCap ? "Alert_MaxNoOver" : null;
         uilItemBuyNoChoice.Text = Text(alert ?? "ItemBuyNoChoice");
         uilItemBuyNoChoice.Color = alert is null ? Color.White : AlertColor;
-        MyRoomMethod.ctrlRedOrGrey(CanBuy, uisBtn_Buy);
+        MyRoomMethod.ctrlOnOffSpriteAndCol(CanBuy, uisBtn_Buy);
         MyRoomMethod.ctrlOnOffSpriteAndCol(alert is null, uisBtn_Plus);
         MyRoomMethod.ctrlOnOffSpriteAndCol(iBuyNo > 1, uisBtn_Minus);
     }
