@@ -51,9 +51,9 @@ public static partial class AwsConstants
         ErrorCode.TIMEOUT => "タイムアウトエラー\nネットワークの接続を確認してください。",
         ErrorCode.ID_BLANK => "エラー\n入力項目に空白があります。",
         ErrorCode.ID_WRONG => "入力されたIDは存在しません。",
-        ErrorCode.NETWORK => "ネットワークエラー\nネットワークエラーが発生しました。\nネットワーク環境をご確認ください。",
-        ErrorCode.MAXSYNC => "バックアップの回数が、上限に達しました。\nバックアップ機能は、翌日から\nご利用いただけます。",
-        ErrorCode.CANNOTPLAY => "別の端末で引き継ぎが行われた為、この端末ではプレイできません。\n"
+        ErrorCode.NETWORK => "ネットワークエラー\nネットワークエラーが発生しました。ネットワーク環境をご確認ください。",
+        ErrorCode.MAXSYNC => "バックアップ施行回数が、上限に達しました。\nバックアップ機能は、翌日からご利用いただけます。",
+        ErrorCode.CANNOTPLAY => "別の端末で引き継ぎが行われた為、この端末ではプレイできません。"
             + "もしこの端末でプレイしたい場合は、一度アプリを消して再度インストールしプレイしてください。",
         ErrorCode.UNKNOWERROR => "不明なエラー\n不明なエラーが発生しました。",
         ErrorCode.WRONG_TIME => "端末の日付と時刻を自動設定に変更してください。",
