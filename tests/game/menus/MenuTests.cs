@@ -116,6 +116,29 @@ public class MenuTests
         Assert.True(text.ScreenPosition.Y < picture.ScreenPosition.Y);
     }
 
+    [Theory]
+    [InlineData(1, 154)]
+    [InlineData(3, 236)]
+    [InlineData(12, 670)]
+    public void The_list_of_answers_is_drawn_as_tall_as_its_rows_until_they_fill_its_page(int rows, float window)
+    {
+        var table = string.Concat(Enumerable.Range(1, rows).Select(row => $"1_1\t問{row}\t答え\t\n"));
+        using var player =
+            TestGame.Prepare(("Csv/JP/StageAnswer.csv", "StageTag\tAnswerTitileList\tAnswerDetail\tItem\n" + table));
+        player.Play("start 1_1\nread\ntap button_header_answer\ntap Btn_Answers\nwait 1");
+
+        // The frame leaves no more than a row's room between the title, the rows it shows and the button.
+        var list = player.Named("List").Single();
+        var height = list.Get<Sprite>().Size.Y;
+        var title = player.Named("List/Title").Single().ScreenPosition.Y;
+        var close = player.Named("List/Btn_Close").Single().ScreenPosition.Y;
+        Assert.Equal(window, player.Named("List/ScrollView").Single().Get<Widget>().Size.Y, 1f);
+        Assert.Equal(window + 230, height, 1f);
+        Assert.InRange(list.ScreenPosition.Y + height / 2 - title, 30, 60);
+        Assert.InRange(close - (list.ScreenPosition.Y - height / 2), 60, 90);
+        Assert.InRange(player.Named("Topic").First().ScreenPosition.Y, close, title);
+    }
+
     [Fact]
     public void The_side_stories_send_back_whoever_has_not_seen_the_true_end()
     {

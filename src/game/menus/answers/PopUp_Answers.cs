@@ -7,6 +7,14 @@ public sealed partial class PopUp_Answers : ExtendedMonoBehaviour
 {
     private const string Rows = "ScrollView/View/Rows";
 
+    /// <summary>The list's window as the template draws it, which holds some eight rows.</summary>
+    private const float ListWindow = 670;
+
+    /// <summary>A short list still leaves room for two rows, so that the frame keeps the shape of a page.</summary>
+    private const float ShortestWindow = 154;
+
+    private float listTakenIn;
+
     private List<Dictionary<string, string>> mAnswerDict = [];
 
     public required Node oPopUpMainView { get; init; }
@@ -46,6 +54,7 @@ public sealed partial class PopUp_Answers : ExtendedMonoBehaviour
             table.AddRow(CellPrefabRef, answer["AnswerTitileList"], () => ShowAnswer(answer));
         }
 
+        FitList(table);
         TurnTo(oPopupAnswerTableView);
         table.ShowFromTop();
     }
@@ -90,6 +99,35 @@ public sealed partial class PopUp_Answers : ExtendedMonoBehaviour
 
         TurnTo(oPopupDetaitAnswer);
         table.ShowFromTop();
+    }
+
+    /// <summary>
+    /// Most stages have a row or two, so the list's frame is drawn only as tall as its rows: its window shrinks about
+    /// its middle, and the title and the button come in with the edges.
+    /// </summary>
+    private void FitList(Table table)
+    {
+        table.Arrange();
+        var rows = table.Node.ContentBounds()?.Size.Y ?? 0;
+        var window = Math.Clamp(rows, ShortestWindow, ListWindow);
+        var takenIn = (ListWindow - window) / 2;
+        var step = takenIn - listTakenIn;
+        listTakenIn = takenIn;
+
+        var list = oPopupAnswerTableView;
+        var frame = list.Get<Sprite>();
+        frame.Size = new Vector2(frame.Size.X, frame.Size.Y - 2 * step);
+        list.Child("Crest").Y -= step;
+        list.Child("Title").Y -= step;
+        list.Child("Btn_Close").Y += step;
+
+        var scroll = list.Child("ScrollView");
+        var width = scroll.Get<Widget>().Size.X;
+        scroll.Get<Widget>().Size = new Vector2(width, window);
+        scroll.Child<Panel>("View").Clip = new Vector2(width, window);
+        scroll.Child("View/Rows").Y -= step;
+        var track = scroll.Child<Widget>("Track");
+        track.Size = new Vector2(track.Size.X, window);
     }
 
     private void TurnTo(Node page)

@@ -75,6 +75,7 @@ public sealed partial class PopUp_Ticket
         Object_Enable(Pools, bViewTicketImg);
         Object_Enable("PopUpBase/Platform", !bViewTicketImg);
         Object_Enable("PopUpBase/Button", iSelectPopupType != Offer.NoTickets);
+        Object_Enable("PopUpBase/Button_Back", iSelectPopupType == Offer.NoTickets);
     }
 
     private void InitTicketView()
