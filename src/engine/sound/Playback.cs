@@ -6,6 +6,9 @@ internal sealed class Playback(SoundSource source, SoundClip clip, float start, 
     /// <summary>A change of volume is spread over about 5 ms, so that it does not click.</summary>
     private const float GainStep = 200f / Mixer.SampleRate;
 
+    /// <summary>A loop that is heard once swells in over this many seconds, and dies away over the last of them.</summary>
+    private const double LoopRise = 0.25, LoopFall = 1.5;
+
     private Task<FrameReader>? reader;
     private Vector2 current;
     private Vector2 following;
@@ -59,7 +62,7 @@ internal sealed class Playback(SoundSource source, SoundClip clip, float start, 
             }
 
             gain += Math.Clamp(target - gain, -GainStep, GainStep);
-            var frame = Vector2.Lerp(current, following, (float)between) * gain;
+            var frame = Vector2.Lerp(current, following, (float)between) * gain * OnceThrough(index);
             output[index] += frame.X;
             output[index + 1] += frame.Y;
             between += step;
@@ -69,6 +72,18 @@ internal sealed class Playback(SoundSource source, SoundClip clip, float start, 
     }
 
     private Func<FrameReader> ReaderFrom(long frame) => () => new FrameReader(clip, frame);
+
+    /// <summary>The share of a loop that is heard once, at a sample of the buffer being mixed; 1 for any other sound.</summary>
+    private float OnceThrough(int sample)
+    {
+        if (Loops || !clip.IsLoop)
+        {
+            return 1;
+        }
+
+        var seconds = Seconds + sample / 2.0 / Mixer.SampleRate * source.Pitch;
+        return (float)Math.Clamp(Math.Min(seconds / LoopRise, (clip.Length - seconds) / LoopFall), 0, 1);
+    }
 
     private bool Move(double seconds)
     {

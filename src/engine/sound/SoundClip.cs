@@ -22,6 +22,7 @@ public sealed class SoundClip
         {
             using var reader = OpenReader(0, out _);
             (Channels, SampleRate, Frames) = (reader.Channels, reader.SampleRate, reader.TotalSamples);
+            IsLoop = reader.Tags.GetTagSingle("LOOP") == "1";
         }
         catch (Exception error) when (error is not OutOfMemoryException)
         {
@@ -49,6 +50,9 @@ public sealed class SoundClip
     internal int SampleRate { get; }
 
     internal long Frames { get; }
+
+    /// <summary>Made to loop: its end runs on into its start, so it would stop short if it just ended.</summary>
+    internal bool IsLoop { get; }
 
     /// <summary>All samples of a short sound; null for one that is streamed.</summary>
     internal float[]? Samples => Length <= ShortSeconds ? decoded.Value : null;

@@ -2,8 +2,9 @@ namespace Corvale.Engine.Tests;
 
 public class MixerTests
 {
-    // Both at half of full scale: half a second of 440 Hz in mono, and four seconds that rise from 200 to 1000 Hz on the left.
-    private static readonly ContentLibrary Content = new([Fixture("short"), Fixture("long")]);
+    // All at half of full scale: half a second of 440 Hz in mono, four seconds that rise from 200 to 1000 Hz on the left,
+    // and three seconds of 440 Hz in mono that are made to loop.
+    private static readonly ContentLibrary Content = new([Fixture("short"), Fixture("long"), Fixture("bed")]);
 
     private readonly Mixer mixer = new();
 
@@ -62,6 +63,29 @@ public class MixerTests
 
         var firstTime = Render(4);
         Assert.True(Render(1).Zip(firstTime).All(pair => Math.Abs(pair.First - pair.Second) < 0.001f));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_loop_that_is_heard_once_swells_in_and_dies_away_and_one_that_loops_stays_full(bool loops)
+    {
+        var source = mixer.CreateSource(Content.Sound("Audio/bed"));
+        source.Loop = loops;
+        source.Play();
+
+        // The loudest sample of each tenth of a second, over the clip and the start of a second time round.
+        var tenths = Render(3.3f).Chunk(Mixer.SampleRate / 10).Select(tenth => tenth.Max()).ToArray();
+        if (loops)
+        {
+            Assert.All(tenths, level => Assert.Equal(0.5f, level, 0.03f));
+            return;
+        }
+
+        Assert.InRange(tenths[0], 0.1f, 0.25f);
+        Assert.All(tenths[3..15], level => Assert.Equal(0.5f, level, 0.03f));
+        Assert.InRange(tenths[22], 0.2f, 0.3f);
+        Assert.All(tenths[29..], level => Assert.InRange(level, 0, 0.05f));
     }
 
     [Theory]
