@@ -45,14 +45,15 @@ public sealed class SoundClip
     /// <summary>In seconds.</summary>
     public float Length => (float)Frames / SampleRate;
 
-    internal int Channels { get; }
+    /// <summary>1 or 2.</summary>
+    public int Channels { get; }
 
     internal int SampleRate { get; }
 
     internal long Frames { get; }
 
     /// <summary>Made to loop: its end runs on into its start, so it would stop short if it just ended.</summary>
-    internal bool IsLoop { get; }
+    public bool IsLoop { get; }
 
     /// <summary>All samples of a short sound; null for one that is streamed.</summary>
     internal float[]? Samples => Length <= ShortSeconds ? decoded.Value : null;
@@ -63,6 +64,9 @@ public sealed class SoundClip
         (var file, firstFrame) = OggPages.From(bytes, frame);
         return new VorbisReader(new MemoryStream(file, writable: false));
     }
+
+    /// <summary>All its samples, interleaved, decoded anew: for measuring it rather than for playing it.</summary>
+    public float[] Decode() => DecodeWhole();
 
     private float[] DecodeWhole()
     {
