@@ -13,7 +13,8 @@ internal sealed class Playback(SoundSource source, SoundClip clip, float start, 
     private Vector2 current;
     private Vector2 following;
     private double between = 2;
-    private float gain = source.Volume;
+    // What begins partway through its wave, after a seek or at a loop's seam, comes in over those 5 ms too.
+    private float gain = start > 0 || clip.IsLoop ? 0 : source.Volume;
 
     public SoundSource Source => source;
 

@@ -104,6 +104,18 @@ public class MixerTests
     }
 
     [Fact]
+    public void Music_begun_partway_through_comes_in_without_a_click()
+    {
+        var source = mixer.CreateSource(Content.Sound("Audio/long"));
+        (source.Loop, source.Position) = (true, 1.5f);
+        source.Play();
+
+        var start = Render(0.01f);
+        Assert.InRange(start[..10].Max(Math.Abs), 0, 0.03f);
+        Assert.Equal(0.5f, start[^100..].Max(Math.Abs), 0.03f);
+    }
+
+    [Fact]
     public void Many_sounds_at_once_stay_within_full_scale()
     {
         for (var count = 0; count < 8; count++)
