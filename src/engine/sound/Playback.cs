@@ -10,6 +10,10 @@ internal sealed class Playback(SoundSource source, SoundClip clip, float start, 
     private const double LoopRise = 0.25, LoopFall = 1.5;
 
     private Task<FrameReader>? reader;
+
+    /// <summary>A streamed loop's decoder for its next time round, readied a second before the wrap needs it.</summary>
+    private Task<FrameReader>? nextRound;
+    private Workers workers = Workers.None;
     private Vector2 current;
     private Vector2 following;
     private double between = 2;
@@ -30,13 +34,16 @@ internal sealed class Playback(SoundSource source, SoundClip clip, float start, 
     private bool Loops => source.Loop && !oneShot;
 
     /// <summary>Readies the decoder. That takes milliseconds, which neither a frame nor the sound device can spare.</summary>
-    public Task<FrameReader> Prepare(Workers workers) =>
-        reader ??= workers.Run(ReaderFrom(Math.Min((long)(Seconds * clip.SampleRate), clip.Frames - 1)));
+    public Task<FrameReader> Prepare(Workers workers)
+    {
+        this.workers = workers == Workers.None ? this.workers : workers;
+        return reader ??= workers.Run(ReaderFrom(Math.Min((long)(Seconds * clip.SampleRate), clip.Frames - 1)));
+    }
 
     /// <summary>Moves on unheard. False when it has ended.</summary>
     public bool Skip(double seconds)
     {
-        (reader, between) = (null, 2);
+        (reader, nextRound, between) = (null, null, 2);
         return Move(seconds) && !IsStopped;
     }
 
@@ -48,6 +55,11 @@ internal sealed class Playback(SoundSource source, SoundClip clip, float start, 
             return !IsStopped && reader is { IsFaulted: false };
         }
 
+        if (Loops && nextRound is null && Seconds > clip.Length - 1 && clip.Samples is null)
+        {
+            nextRound = workers.Run(ReaderFrom(0));
+        }
+
         var step = (double)source.Pitch * clip.SampleRate / Mixer.SampleRate;
         var target = IsStopped ? 0 : source.Volume;
         for (var index = 0; index + 1 < output.Length; index += 2)
@@ -57,7 +69,7 @@ internal sealed class Playback(SoundSource source, SoundClip clip, float start, 
                 current = following;
                 if (!frames.TryRead(out following) && Loops)
                 {
-                    frames.Seek(0);
+                    WrapAround(ref frames);
                     frames.TryRead(out following);
                 }
             }
@@ -73,6 +85,19 @@ internal sealed class Playback(SoundSource source, SoundClip clip, float start, 
     }
 
     private Func<FrameReader> ReaderFrom(long frame) => () => new FrameReader(clip, frame);
+
+    /// <summary>Goes back to the start, with the decoder that was readied for it if it is ready.</summary>
+    private void WrapAround(ref FrameReader frames)
+    {
+        if (nextRound is { IsCompletedSuccessfully: true, Result: var fresh })
+        {
+            (reader, frames, nextRound) = (nextRound, fresh, null);
+        }
+        else
+        {
+            frames.Seek(0);
+        }
+    }
 
     /// <summary>The share of a loop that is heard once, at a sample of the buffer being mixed; 1 for any other sound.</summary>
     private float OnceThrough(int sample)

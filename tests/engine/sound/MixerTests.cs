@@ -54,15 +54,29 @@ public class MixerTests
         Assert.All(Render(0.1f)[480..], sample => Assert.Equal(0, sample));
     }
 
-    [Fact]
-    public void Streamed_music_loops_without_a_gap()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Streamed_music_loops_without_a_gap(bool asASoundCardAsks)
     {
-        var source = mixer.CreateSource(Content.Sound("Audio/long"));
+        var card = new Mixer { HasListener = asASoundCardAsks, Workers = asASoundCardAsks ? Workers.Threads : Workers.None };
+        var source = card.CreateSource(Content.Sound("Audio/long"));
         source.Loop = true;
         source.Play();
 
-        var firstTime = Render(4);
-        Assert.True(Render(1).Zip(firstTime).All(pair => Math.Abs(pair.First - pair.Second) < 0.001f));
+        // A card asks for a little at a time, and the decoder for the next time round is readied on a thread meanwhile.
+        // On threads the sound begins once its decoder is ready, so what is heard is counted from its first sample.
+        var heard = new List<float>();
+        int Start() => heard.FindIndex(sample => sample != 0);
+        while (Start() is var begun && (begun < 0 || heard.Count < begun + 5 * 48_000) && heard.Count < 60 * 48_000)
+        {
+            heard.AddRange(Render(card, 0.01f));
+            Thread.Sleep(asASoundCardAsks ? 1 : 0);
+        }
+
+        var start = Start();
+        var (firstTime, secondTime) = (heard[start..(start + 48_000)], heard[(start + 4 * 48_000)..(start + 5 * 48_000 - 960)]);
+        Assert.True(secondTime.Zip(firstTime).All(pair => Math.Abs(pair.First - pair.Second) < 0.001f));
     }
 
     [Theory]
@@ -145,7 +159,9 @@ public class MixerTests
     });
 
     /// <summary>The left channel of the next seconds.</summary>
-    private float[] Render(float seconds)
+    private float[] Render(float seconds) => Render(mixer, seconds);
+
+    private static float[] Render(Mixer mixer, float seconds)
     {
         var samples = new float[(int)MathF.Round(seconds * Mixer.SampleRate) * Mixer.Channels];
         mixer.Render(samples);
