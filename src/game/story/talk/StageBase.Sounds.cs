@@ -13,18 +13,12 @@ public abstract partial class StageBase
     public string SaveTemporarilyVOICE { get; private set; } = "";
 
     /// <summary>
-    /// Plays a registered sound effect; "no" stops them all, even during a skip. One made to loop, such as rain, goes on
-    /// until a "no", a row with a background, or the end of the stage.
+    /// Plays a registered sound effect; "no" stops them all. One made to loop, such as rain, goes on until a "no", a row
+    /// with a background, or the end of the stage.
     /// </summary>
     public void setSE(string name)
     {
         var audio = AudioManager.instance;
-        if (name == TalkRow.Silence)
-        {
-            audio._Stop(enumSoundType.SE, 0.3f);
-            return;
-        }
-
         if (IsSkipping || name is "" or "select")
         {
             return;
@@ -32,9 +26,12 @@ public abstract partial class StageBase
 
         var loops = audio.IsMadeToLoop(name);
         audio.ChangeSoundLoopFlg(name, loops);
-
+        if (name == TalkRow.Silence)
+        {
+            audio._Stop(enumSoundType.SE, 0.3f);
+        }
         // A blow at once, since a fade-in would take the knock out of it; a bed swells in.
-        if (!audio._Play_Check(name, loops ? 0.5f : 0))
+        else if (!audio._Play_Check(name, loops ? 0.5f : 0))
         {
             World.Report($"the sound \"{name}\" is not registered");
         }
