@@ -15,10 +15,6 @@ public sealed partial class AudioManager
     public void _Stop(enumSoundType kind, float time) =>
         Each(sound => sound.enSoundType == kind, sound => StopSound(sound, time));
 
-    /// <summary>Stops the effects that loop, such as a bed of rain.</summary>
-    public void StopLoopingEffects(float time) =>
-        Each(sound => sound is { enSoundType: enumSoundType.SE, ASource.Loop: true }, sound => StopSound(sound, time));
-
     /// <param name="all">False spares the common sounds.</param>
     public void _ALLSoundStop(bool all) => Each(sound => all || !sound.CommonSound, sound => StopSound(sound, 0));
 

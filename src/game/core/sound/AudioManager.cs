@@ -65,9 +65,6 @@ public sealed partial class AudioManager : Behaviour
 
     public void ChangeSoundLoopFlg(string name, bool loop) => Find(name)?.ASource.Loop = loop;
 
-    /// <summary>Whether the sound's file is made to loop, as a bed of rain or running water is.</summary>
-    public bool IsMadeToLoop(string name) => Find(name)?.Clip.IsLoop ?? false;
-
     public void ChangeSoundPitch(string name, float pitch) => Find(name)?.ASource.Pitch = pitch;
 
     /// <summary>Seeks, but no nearer to the end than one second.</summary>

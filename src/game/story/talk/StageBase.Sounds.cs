@@ -12,26 +12,20 @@ public abstract partial class StageBase
     /// <summary>The last voice that a script played during a skip.</summary>
     public string SaveTemporarilyVOICE { get; private set; } = "";
 
-    /// <summary>
-    /// Plays a registered sound effect; "no" stops them all. One made to loop, such as rain, goes on until a "no", a row
-    /// with a background, or the end of the stage.
-    /// </summary>
+    /// <summary>Plays a registered sound effect; "no" stops them all.</summary>
     public void setSE(string name)
     {
-        var audio = AudioManager.instance;
         if (IsSkipping || name is "" or "select")
         {
             return;
         }
 
-        var loops = audio.IsMadeToLoop(name);
-        audio.ChangeSoundLoopFlg(name, loops);
         if (name == TalkRow.Silence)
         {
-            audio._Stop(enumSoundType.SE, 0.3f);
+            AudioManager.instance._Stop(enumSoundType.SE, 0.3f);
         }
-        // A blow at once, since a fade-in would take the knock out of it; a bed swells in.
-        else if (!audio._Play_Check(name, loops ? 0.5f : 0))
+        // At once: a fade-in would take the blow out of a knock or a stamp, whose sound is all in its first tenth.
+        else if (!AudioManager.instance._Play_Check(name))
         {
             World.Report($"the sound \"{name}\" is not registered");
         }
@@ -86,11 +80,6 @@ public abstract partial class StageBase
 
     private void setAdvTalkParam_Sound(TalkRow row)
     {
-        if (row.Background.Length > 0)
-        {
-            AudioManager.instance.StopLoopingEffects(0.5f);
-        }
-
         if (!SESkip)
         {
             setSE(row.Sound);
