@@ -24,8 +24,7 @@ public abstract partial class StageBase
         {
             AudioManager.instance._Stop(enumSoundType.SE, 0.3f);
         }
-        // At once: a fade-in would take the blow out of a knock or a stamp, whose sound is all in its first tenth.
-        else if (!AudioManager.instance._Play_Check(name))
+        else if (!AudioManager.instance._Play_Check(name, 0.2f))
         {
             World.Report($"the sound \"{name}\" is not registered");
         }
