@@ -7,6 +7,7 @@ public sealed partial class SM_MyRoom : SM_MyRoomPropaty
     public const string HelperMusic = "ikusei2";
 
     private const string Greeting = "neko_i_start";
+    private const float EffectVolume = 0.6f;
 
     private Node? goBg;
     private Node? goRadio;
@@ -44,7 +45,7 @@ public sealed partial class SM_MyRoom : SM_MyRoomPropaty
     protected override void OnStart()
     {
         Audio._SetData_BGM(strBgmName, 1, loop: true);
-        Audio._SetData_SE(strSEName);
+        Audio._SetData_SE(strSEName, EffectVolume);
         setGameDisplay();
         setFood();
         Wait(MyRoomMethod.Speak(Greeting), () => Audio._Destroy(Greeting));
