@@ -22,4 +22,20 @@ public class CheckTests
         CheckCommand.Run(Fixture.Content((path, text), ("Art/box.svg", Svg + "</svg>")).Library, output);
         Assert.Contains(complaint, output.ToString());
     }
+
+    // Each a sine of 440 Hz: a loop of a second that ends partway through a cycle, half a second at 0.6 of full scale
+    // that dies away, and half a second that stops at full strength.
+    [Theory]
+    [InlineData("jumps", "Audio/_music/jumps.ogg: it jumps by 0.28 where it wraps")]
+    [InlineData("loud", "Audio/_effects/loud.ogg: its peak is 0.62, over the 0.35 of its kind")]
+    [InlineData("stops", "Voice/stops.ogg: it stops at 0.28, short of silence")]
+    public void A_sound_that_would_clip_or_click_is_reported(string name, string complaint)
+    {
+        var path = complaint[..complaint.IndexOf(':', StringComparison.Ordinal)];
+        using var sound = typeof(CheckTests).Assembly.GetManifestResourceStream($"{name}.ogg")!;
+        var bytes = new BinaryReader(sound).ReadBytes((int)sound.Length);
+        var output = new StringWriter();
+        CheckCommand.Run(new ContentLibrary([new ContentFile(path, () => bytes)]), output);
+        Assert.Contains(complaint, output.ToString());
+    }
 }

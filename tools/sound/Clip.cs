@@ -1,7 +1,7 @@
 namespace Corvale.Sound;
 
-/// <summary>Interleaved samples at the mixer's rate.</summary>
-internal sealed record Clip(float[] Samples, int Channels)
+/// <summary>Interleaved samples at the mixer's rate, and whether they are made to loop.</summary>
+internal sealed record Clip(float[] Samples, int Channels, bool Loops = false)
 {
     public const int Rate = 48000;
 
@@ -17,7 +17,7 @@ internal sealed record Clip(float[] Samples, int Channels)
         float[] loop = new float[Frames(seconds) * Channels];
         for (int i = 0; i < Samples.Length; i++)
             loop[i % loop.Length] += Samples[i];
-        return this with { Samples = loop };
+        return this with { Samples = loop, Loops = true };
     }
 
     /// <summary>Without the inaudible end.</summary>

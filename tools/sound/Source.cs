@@ -6,8 +6,8 @@ namespace Corvale.Sound;
 /// <summary>The text that one Ogg file, in the same folder, is made from.</summary>
 internal abstract class Source(string name, Place place)
 {
-    // Music plays at 0.8, so a piece, an effect and a voice at their peaks add up to 0.95 of full scale.
-    protected const double MusicCeiling = 0.48, EffectCeiling = 0.35, VoiceCeiling = 0.22;
+    // Music plays at 0.8, so a piece, an effect and a voice at their peaks add up to just under full scale.
+    protected const double MusicCeiling = 0.48, EffectCeiling = 0.35, VoiceCeiling = 0.26;
 
     public string Name => name;
 

@@ -43,8 +43,9 @@ internal static partial class Studio
     {
         using var bench = new Bench();
         bench.Write("in.raw", clip.Samples.Select(sample => (short)Math.Round(sample * short.MaxValue)).ToArray());
-        // A fixed serial number keeps the file the same when the sound is.
-        bench.Run($"oggenc -Q -r -R {Clip.Rate} -C {clip.Channels} -q 2.5 -s 1 -c {comment} -o out.ogg in.raw");
+        // A fixed serial number keeps the file the same when the sound is. The game hears a loop that plays once die away.
+        string loop = clip.Loops ? "-c LOOP=1" : "";
+        bench.Run($"oggenc -Q -r -R {Clip.Rate} -C {clip.Channels} -q 2.5 -s 1 -c {comment} {loop} -o out.ogg in.raw");
         File.Copy(bench["out.ogg"], path, overwrite: true);
     }
 

@@ -6,11 +6,19 @@ internal sealed class Playback(SoundSource source, SoundClip clip, float start, 
     /// <summary>A change of volume is spread over about 5 ms, so that it does not click.</summary>
     private const float GainStep = 200f / Mixer.SampleRate;
 
+    /// <summary>A loop that is heard once swells in over this many seconds, and dies away over the last of them.</summary>
+    private const double LoopRise = 0.25, LoopFall = 1.5;
+
     private Task<FrameReader>? reader;
+
+    /// <summary>A streamed loop's decoder for its next time round, readied a second before the wrap needs it.</summary>
+    private Task<FrameReader>? nextRound;
+    private Workers workers = Workers.None;
     private Vector2 current;
     private Vector2 following;
     private double between = 2;
-    private float gain = source.Volume;
+    // What begins partway through its wave, after a seek or at a loop's seam, comes in over those 5 ms too.
+    private float gain = start > 0 || clip.IsLoop ? 0 : source.Volume;
 
     public SoundSource Source => source;
 
@@ -26,13 +34,16 @@ internal sealed class Playback(SoundSource source, SoundClip clip, float start, 
     private bool Loops => source.Loop && !oneShot;
 
     /// <summary>Readies the decoder. That takes milliseconds, which neither a frame nor the sound device can spare.</summary>
-    public Task<FrameReader> Prepare(Workers workers) =>
-        reader ??= workers.Run(ReaderFrom(Math.Min((long)(Seconds * clip.SampleRate), clip.Frames - 1)));
+    public Task<FrameReader> Prepare(Workers workers)
+    {
+        this.workers = workers == Workers.None ? this.workers : workers;
+        return reader ??= workers.Run(ReaderFrom(Math.Min((long)(Seconds * clip.SampleRate), clip.Frames - 1)));
+    }
 
     /// <summary>Moves on unheard. False when it has ended.</summary>
     public bool Skip(double seconds)
     {
-        (reader, between) = (null, 2);
+        (reader, nextRound, between) = (null, null, 2);
         return Move(seconds) && !IsStopped;
     }
 
@@ -44,6 +55,11 @@ internal sealed class Playback(SoundSource source, SoundClip clip, float start, 
             return !IsStopped && reader is { IsFaulted: false };
         }
 
+        if (Loops && nextRound is null && Seconds > clip.Length - 1 && clip.Samples is null)
+        {
+            nextRound = workers.Run(ReaderFrom(0));
+        }
+
         var step = (double)source.Pitch * clip.SampleRate / Mixer.SampleRate;
         var target = IsStopped ? 0 : source.Volume;
         for (var index = 0; index + 1 < output.Length; index += 2)
@@ -53,13 +69,13 @@ internal sealed class Playback(SoundSource source, SoundClip clip, float start, 
                 current = following;
                 if (!frames.TryRead(out following) && Loops)
                 {
-                    frames.Seek(0);
+                    WrapAround(ref frames);
                     frames.TryRead(out following);
                 }
             }
 
             gain += Math.Clamp(target - gain, -GainStep, GainStep);
-            var frame = Vector2.Lerp(current, following, (float)between) * gain;
+            var frame = Vector2.Lerp(current, following, (float)between) * gain * OnceThrough(index);
             output[index] += frame.X;
             output[index + 1] += frame.Y;
             between += step;
@@ -69,6 +85,31 @@ internal sealed class Playback(SoundSource source, SoundClip clip, float start, 
     }
 
     private Func<FrameReader> ReaderFrom(long frame) => () => new FrameReader(clip, frame);
+
+    /// <summary>Goes back to the start, with the decoder that was readied for it if it is ready.</summary>
+    private void WrapAround(ref FrameReader frames)
+    {
+        if (nextRound is { IsCompletedSuccessfully: true, Result: var fresh })
+        {
+            (reader, frames, nextRound) = (nextRound, fresh, null);
+        }
+        else
+        {
+            frames.Seek(0);
+        }
+    }
+
+    /// <summary>The share of a loop that is heard once, at a sample of the buffer being mixed; 1 for any other sound.</summary>
+    private float OnceThrough(int sample)
+    {
+        if (Loops || !clip.IsLoop)
+        {
+            return 1;
+        }
+
+        var seconds = Seconds + sample / 2.0 / Mixer.SampleRate * source.Pitch;
+        return (float)Math.Clamp(Math.Min(seconds / LoopRise, (clip.Length - seconds) / LoopFall), 0, 1);
+    }
 
     private bool Move(double seconds)
     {

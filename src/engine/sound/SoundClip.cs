@@ -22,6 +22,7 @@ public sealed class SoundClip
         {
             using var reader = OpenReader(0, out _);
             (Channels, SampleRate, Frames) = (reader.Channels, reader.SampleRate, reader.TotalSamples);
+            IsLoop = reader.Tags.GetTagSingle("LOOP") == "1";
         }
         catch (Exception error) when (error is not OutOfMemoryException)
         {
@@ -44,11 +45,15 @@ public sealed class SoundClip
     /// <summary>In seconds.</summary>
     public float Length => (float)Frames / SampleRate;
 
-    internal int Channels { get; }
+    /// <summary>1 or 2.</summary>
+    public int Channels { get; }
 
     internal int SampleRate { get; }
 
     internal long Frames { get; }
+
+    /// <summary>Made to loop: its end runs on into its start, so it would stop short if it just ended.</summary>
+    public bool IsLoop { get; }
 
     /// <summary>All samples of a short sound; null for one that is streamed.</summary>
     internal float[]? Samples => Length <= ShortSeconds ? decoded.Value : null;
@@ -59,6 +64,9 @@ public sealed class SoundClip
         (var file, firstFrame) = OggPages.From(bytes, frame);
         return new VorbisReader(new MemoryStream(file, writable: false));
     }
+
+    /// <summary>All its samples, interleaved, decoded anew: for measuring it rather than for playing it.</summary>
+    public float[] Decode() => DecodeWhole();
 
     private float[] DecodeWhole()
     {

@@ -2,8 +2,9 @@ namespace Corvale.Engine.Tests;
 
 public class MixerTests
 {
-    // Both at half of full scale: half a second of 440 Hz in mono, and four seconds that rise from 200 to 1000 Hz on the left.
-    private static readonly ContentLibrary Content = new([Fixture("short"), Fixture("long")]);
+    // All at half of full scale: half a second of 440 Hz in mono, four seconds that rise from 200 to 1000 Hz on the left,
+    // and three seconds of 440 Hz in mono that are made to loop.
+    private static readonly ContentLibrary Content = new([Fixture("short"), Fixture("long"), Fixture("bed")]);
 
     private readonly Mixer mixer = new();
 
@@ -53,15 +54,52 @@ public class MixerTests
         Assert.All(Render(0.1f)[480..], sample => Assert.Equal(0, sample));
     }
 
-    [Fact]
-    public void Streamed_music_loops_without_a_gap()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Streamed_music_loops_without_a_gap(bool asASoundCardAsks)
     {
-        var source = mixer.CreateSource(Content.Sound("Audio/long"));
+        var card = new Mixer { HasListener = asASoundCardAsks, Workers = asASoundCardAsks ? Workers.Threads : Workers.None };
+        var source = card.CreateSource(Content.Sound("Audio/long"));
         source.Loop = true;
         source.Play();
 
-        var firstTime = Render(4);
-        Assert.True(Render(1).Zip(firstTime).All(pair => Math.Abs(pair.First - pair.Second) < 0.001f));
+        // A card asks for a little at a time, and the decoder for the next time round is readied on a thread meanwhile.
+        // On threads the sound begins once its decoder is ready, so what is heard is counted from its first sample.
+        var heard = new List<float>();
+        int Start() => heard.FindIndex(sample => sample != 0);
+        while (Start() is var begun && (begun < 0 || heard.Count < begun + 5 * 48_000) && heard.Count < 60 * 48_000)
+        {
+            heard.AddRange(Render(card, 0.01f));
+            Thread.Sleep(asASoundCardAsks ? 1 : 0);
+        }
+
+        var start = Start();
+        var (firstTime, secondTime) = (heard[start..(start + 48_000)], heard[(start + 4 * 48_000)..(start + 5 * 48_000 - 960)]);
+        Assert.True(secondTime.Zip(firstTime).All(pair => Math.Abs(pair.First - pair.Second) < 0.001f));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_loop_that_is_heard_once_swells_in_and_dies_away_and_one_that_loops_stays_full(bool loops)
+    {
+        var source = mixer.CreateSource(Content.Sound("Audio/bed"));
+        source.Loop = loops;
+        source.Play();
+
+        // The loudest sample of each tenth of a second, over the clip and the start of a second time round.
+        var tenths = Render(3.3f).Chunk(Mixer.SampleRate / 10).Select(tenth => tenth.Max()).ToArray();
+        if (loops)
+        {
+            Assert.All(tenths, level => Assert.Equal(0.5f, level, 0.03f));
+            return;
+        }
+
+        Assert.InRange(tenths[0], 0.1f, 0.25f);
+        Assert.All(tenths[3..15], level => Assert.Equal(0.5f, level, 0.03f));
+        Assert.InRange(tenths[22], 0.2f, 0.3f);
+        Assert.All(tenths[29..], level => Assert.InRange(level, 0, 0.05f));
     }
 
     [Theory]
@@ -77,6 +115,18 @@ public class MixerTests
 
         source.Position = seconds;
         Assert.InRange(Cycles(Render(0.2f)), cycles - 3, cycles + 3);
+    }
+
+    [Fact]
+    public void Music_begun_partway_through_comes_in_without_a_click()
+    {
+        var source = mixer.CreateSource(Content.Sound("Audio/long"));
+        (source.Loop, source.Position) = (true, 1.5f);
+        source.Play();
+
+        var start = Render(0.01f);
+        Assert.InRange(start[..10].Max(Math.Abs), 0, 0.03f);
+        Assert.Equal(0.5f, start[^100..].Max(Math.Abs), 0.03f);
     }
 
     [Fact]
@@ -109,7 +159,9 @@ public class MixerTests
     });
 
     /// <summary>The left channel of the next seconds.</summary>
-    private float[] Render(float seconds)
+    private float[] Render(float seconds) => Render(mixer, seconds);
+
+    private static float[] Render(Mixer mixer, float seconds)
     {
         var samples = new float[(int)MathF.Round(seconds * Mixer.SampleRate) * Mixer.Channels];
         mixer.Render(samples);
