@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text;
 using System.Xml;
 using System.Xml.Linq;
@@ -11,6 +12,8 @@ public sealed class ContentFile(string path, Func<byte[]> read, Func<Stream>? op
 {
     private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
+    private static ReadOnlySpan<byte> ByteOrderMark => [0xEF, 0xBB, 0xBF];
+
     public string Path { get; } = path;
 
     /// <summary>The path without the folders that begin with "_", which only keep a large folder tidy.</summary>
@@ -22,34 +25,60 @@ public sealed class ContentFile(string path, Func<byte[]> read, Func<Stream>? op
 
     public Stream Open() => open?.Invoke() ?? new MemoryStream(read(), writable: false);
 
+    /// <summary>The file as text. Its bytes pass through a pooled buffer, so a large file leaves only the text behind.</summary>
     public string ReadText()
     {
+        using var stream = Open();
+        var bytes = ArrayPool<byte>.Shared.Rent((int)stream.Length);
         try
         {
-            return StrictUtf8.GetString(read()).TrimStart('\uFEFF');
+            var text = bytes.AsSpan(0, stream.ReadAtLeast(bytes, (int)stream.Length, throwOnEndOfStream: false));
+            while (text.StartsWith(ByteOrderMark))
+            {
+                text = text[ByteOrderMark.Length..];
+            }
+
+            return StrictUtf8.GetString(text);
         }
         catch (DecoderFallbackException error)
         {
-            throw new ContentException(new SourceLine(Path), "this is not UTF-8 text", error);
+            throw NotText(error);
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(bytes);
         }
     }
 
-    /// <summary>Parses the file as XML, keeping line numbers for <see cref="LineOf"/>.</summary>
+    /// <summary>Parses the file as XML as it streams in, keeping line numbers for <see cref="LineOf"/>.</summary>
     public XElement ReadXml()
     {
         try
         {
+            using var text = new StreamReader(Open(), StrictUtf8, detectEncodingFromByteOrderMarks: false, 4096);
+            while (text.Peek() == '\uFEFF')
+            {
+                text.Read();
+            }
+
             var settings = new XmlReaderSettings { DtdProcessing = DtdProcessing.Prohibit };
-            using var reader = XmlReader.Create(new StringReader(ReadText()), settings);
+            using var reader = XmlReader.Create(text, settings);
             return XElement.Load(reader, LoadOptions.SetLineInfo);
         }
         catch (XmlException error)
         {
             throw new ContentException(new SourceLine(Path, error.LineNumber), error.Message, error);
         }
+        catch (DecoderFallbackException error)
+        {
+            throw NotText(error);
+        }
     }
 
     public SourceLine LineOf(IXmlLineInfo place) => new(Path, place.LineNumber);
+
+    private ContentException NotText(DecoderFallbackException error) =>
+        new(new SourceLine(Path), "this is not UTF-8 text", error);
 
     internal static string NameOf(string path)
     {

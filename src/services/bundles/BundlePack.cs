@@ -33,10 +33,12 @@ public sealed class BundlePack
 
     public BundlePack(string contentFolder) : this(folder => ReadFolder(contentFolder, folder)) { }
 
-    /// <param name="filesIn">Gives the files below one top folder, each with its path in the content, in their order.</param>
-    public BundlePack(Func<string, IEnumerable<(string Path, byte[] Bytes)>> filesIn)
+    /// <param name="filesIn">
+    /// Gives the files below one top folder, each with its path in the content and a way to read it, in their order.
+    /// </param>
+    public BundlePack(Func<string, IEnumerable<(string Path, Func<Stream> Open)>> filesIn)
     {
-        ads = new(() => filesIn("Ads").ToDictionary(file => file.Path["Ads/".Length..], file => file.Bytes));
+        ads = new(() => filesIn("Ads").ToDictionary(file => file.Path["Ads/".Length..], file => ReadWhole(file.Open)));
         foreach (var (name, folder) in Folders)
         {
             var kept = new Lazy<(byte[] Archive, byte[] Manifest)>(() =>
@@ -81,11 +83,19 @@ public sealed class BundlePack
 
     internal byte[]? Find(string path) => files.TryGetValue(path, out var read) ? read() : null;
 
-    private static IEnumerable<(string, byte[])> ReadFolder(string contentFolder, string folder) =>
+    private static IEnumerable<(string, Func<Stream>)> ReadFolder(string contentFolder, string folder) =>
         Directory.Exists(Path.Combine(contentFolder, folder))
             ? Directory.EnumerateFiles(Path.Combine(contentFolder, folder), "*", SearchOption.AllDirectories)
                 .Select(path => Path.GetRelativePath(contentFolder, path).Replace('\\', '/'))
                 .Order(StringComparer.Ordinal)
-                .Select(path => (path, File.ReadAllBytes(Path.Combine(contentFolder, path))))
+                .Select(path => (path, (Func<Stream>)(() => File.OpenRead(Path.Combine(contentFolder, path)))))
             : [];
+
+    private static byte[] ReadWhole(Func<Stream> open)
+    {
+        using var stream = open();
+        using var bytes = new MemoryStream();
+        stream.CopyTo(bytes);
+        return bytes.ToArray();
+    }
 }

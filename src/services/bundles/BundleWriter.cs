@@ -7,7 +7,7 @@ namespace Corvale.Services;
 
 /// <summary>
 /// Packs files as a ZIP archive, and describes it. The same files in the same order give the same bytes.
-/// It holds one file at a time, so a manifest costs no memory to speak of.
+/// Files are copied a piece at a time, so a manifest costs no memory to speak of.
 /// </summary>
 internal sealed class BundleWriter(Stream archive) : Stream
 {
@@ -27,14 +27,14 @@ internal sealed class BundleWriter(Stream archive) : Stream
 
     public override long Position { get => size; set => throw new NotSupportedException(); }
 
-    public static byte[] Manifest(IEnumerable<(string Path, byte[] Bytes)> files)
+    public static byte[] Manifest(IEnumerable<(string Path, Func<Stream> Open)> files)
     {
         using var writer = Pack(files, Null);
         var hash = Convert.ToHexStringLower(writer.sha256.GetCurrentHash());
         return Encoding.ASCII.GetBytes($"CRC: {~writer.crc}\nSize: {writer.size}\nSHA256: {hash}\n");
     }
 
-    public static byte[] Archive(IEnumerable<(string Path, byte[] Bytes)> files)
+    public static byte[] Archive(IEnumerable<(string Path, Func<Stream> Open)> files)
     {
         // Measured first, since a growing buffer would take three times the memory.
         using var measured = Pack(files, Null);
@@ -70,17 +70,18 @@ internal sealed class BundleWriter(Stream archive) : Stream
         base.Dispose(disposing);
     }
 
-    private static BundleWriter Pack(IEnumerable<(string Path, byte[] Bytes)> files, Stream archive)
+    private static BundleWriter Pack(IEnumerable<(string Path, Func<Stream> Open)> files, Stream archive)
     {
         var writer = new BundleWriter(archive);
         using var zip = new ZipArchive(writer, ZipArchiveMode.Create, leaveOpen: true);
-        foreach (var (path, data) in files)
+        foreach (var (path, open) in files)
         {
             // Most of the bulk is Ogg, which does not shrink, and a game without a server packs at every start.
             var entry = zip.CreateEntry(path, CompressionLevel.NoCompression);
             entry.LastWriteTime = FixedDate;
             using var stream = entry.Open();
-            stream.Write(data);
+            using var source = open();
+            source.CopyTo(stream);
         }
 
         return writer;

@@ -13,7 +13,7 @@ public sealed class GameContent
         Bundles = new BundlePack(folder =>
             from file in library.Files.OrderBy(file => file.Path, StringComparer.Ordinal)
             where file.Path.StartsWith(folder + '/', StringComparison.Ordinal)
-            select (file.Path, file.ReadBytes()));
+            select (file.Path, (Func<Stream>)file.Open));
     }
 
     /// <summary>The game's own content.</summary>
