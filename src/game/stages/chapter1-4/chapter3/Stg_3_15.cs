@@ -8,6 +8,7 @@ public sealed class Stg_3_15 : OsotoDownpour
 
     private const string TimeUp = "time";
     private const string Countdown = "Production/still41_2_count";
+    private const string CountdownPictures = "Production/Countdown";
 
     private Node? goStill41_2_count;
 
@@ -29,6 +30,9 @@ public sealed class Stg_3_15 : OsotoDownpour
         bMoveInPossible = true;
         World.ReadAheadTemplate(Countdown);
     }
+
+    // The talk goes straight on to the question, and the countdown comes up with it.
+    protected override string? ShownAfter(string talk) => talk == "SA1" ? CountdownPictures : null;
 
     protected override void vir_EndTalkOption(string mCommand)
     {

@@ -16,6 +16,8 @@ public sealed class Stg_7_30 : FailingHouse
         World.ReadAheadTemplate(HisYears);
     }
 
+    protected override string? ShownAfter(string talk) => talk == "SA4" ? HisYears : null;
+
     protected override void setObjOpteBg(string strTargetBg)
     {
         base.setObjOpteBg(strTargetBg);
