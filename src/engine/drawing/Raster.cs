@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SkiaSharp;
 
 namespace Corvale.Engine;
@@ -58,6 +59,9 @@ internal sealed class Raster : IDisposable
     public long LastUsed { get; set; }
 
     public bool WasAwaited { get; private set; }
+
+    /// <summary>How long its pixels took to make, from the moment a thread took them up; zero until they are made.</summary>
+    public TimeSpan MakingTime { get; private set; }
 
     /// <summary>The pixels of its image, its tinted copy or its stretched slices, to be read directly; null for others.</summary>
     public SKPixmap? PixelsOf(SKImage image) =>
@@ -177,6 +181,19 @@ internal sealed class Raster : IDisposable
     }
 
     private SKImage? Render()
+    {
+        var start = Stopwatch.GetTimestamp();
+        try
+        {
+            return Draw();
+        }
+        finally
+        {
+            MakingTime = Stopwatch.GetElapsedTime(start);
+        }
+    }
+
+    private SKImage? Draw()
     {
         var area = Area;
         using var bitmap = new SKBitmap();

@@ -9,7 +9,8 @@ namespace Corvale.Engine;
 /// Pixels are made on other threads, and a frame waits for them only briefly: a picture that takes longer appears late.
 /// </summary>
 /// <param name="budgetBytes">At the design size; it grows with the window.</param>
-internal sealed class RasterCache(long budgetBytes, bool preparesVariants) : IDisposable
+/// <param name="slowToMake">Pixels that take longer to make are kept longer; a frame's patience if not given.</param>
+internal sealed class RasterCache(long budgetBytes, bool preparesVariants, TimeSpan? slowToMake = null) : IDisposable
 {
     private const int FramesToSettle = 6;
     private const float MaxStretch = 1.34f;
@@ -24,6 +25,7 @@ internal sealed class RasterCache(long budgetBytes, bool preparesVariants) : IDi
     private Dictionary<(Picture, Vector2), int> waiting = [];
     private Dictionary<(Picture, Vector2), int> waitedLastFrame = [];
     private long frame;
+    private long sceneStart;
     private float screenScale = 1;
     private long frameStart;
     private bool exactOnly;
@@ -48,6 +50,9 @@ internal sealed class RasterCache(long budgetBytes, bool preparesVariants) : IDi
         frameStart = Stopwatch.GetTimestamp();
         frame++;
     }
+
+    /// <summary>From now on, pictures that were slow to make are no longer kept for the scene that showed them.</summary>
+    public void BeginScene() => sceneStart = frame;
 
     public void EndFrame()
     {
@@ -172,12 +177,15 @@ internal sealed class RasterCache(long budgetBytes, bool preparesVariants) : IDi
         return best;
     }
 
-    /// <summary>Only the first frame that wants a picture waits for it; the following ones go on without.</summary>
+    /// <summary>
+    /// Only the first frame that wants a picture waits for it; the following ones go on without. That frame has its turn even
+    /// when its patience has run out on other pictures: otherwise each of the frames after would wait out one more of them.
+    /// </summary>
     private Raster? Await(Raster raster)
     {
-        if (!raster.WasAwaited && Patience - Stopwatch.GetElapsedTime(frameStart) is { Ticks: > 0 } left)
+        if (!raster.WasAwaited)
         {
-            raster.WaitFor(left);
+            raster.WaitFor(TimeSpan.FromTicks(Math.Max((Patience - Stopwatch.GetElapsedTime(frameStart)).Ticks, 0)));
         }
 
         return raster.IsReady ? raster : null;
@@ -229,12 +237,18 @@ internal sealed class RasterCache(long budgetBytes, bool preparesVariants) : IDi
         return sizes[^1];
     }
 
-    /// <summary>Drops what has gone unseen the longest. What is on screen stays, whatever the budget.</summary>
+    /// <summary>
+    /// Drops what has gone unseen the longest, but pixels that the scene has shown and that took longer than a frame's
+    /// patience to make go last: coming back, they would show late however early they were asked for. What is on screen
+    /// stays, whatever the budget.
+    /// </summary>
     private void Trim()
     {
         var excess = Bytes - (long)(budgetBytes * Math.Max(screenScale * screenScale, 1));
         var unseen = rasters.Values.SelectMany(sizes => sizes).Where(raster => raster.IsReady && raster.LastUsed < frame);
-        foreach (var raster in unseen.OrderBy(raster => raster.LastUsed).TakeWhile(_ => excess > 0))
+        var byWorth = unseen.OrderBy(raster => raster.LastUsed >= sceneStart && raster.MakingTime > (slowToMake ?? Patience))
+            .ThenBy(raster => raster.LastUsed);
+        foreach (var raster in byWorth.TakeWhile(_ => excess > 0))
         {
             excess -= raster.Bytes;
             rasters[raster.Picture].Remove(raster);

@@ -149,6 +149,7 @@ public sealed partial class Renderer : IDisposable
 
         if (scene != world.Scenes.Current)
         {
+            rasters.BeginScene();
             ReadAheadUnseen(world, viewport);
         }
 

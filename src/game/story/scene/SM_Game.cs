@@ -67,6 +67,9 @@ public sealed partial class SM_Game : CommonSceneManager
         DeveloperPanel.Shown = World.Device.Settings.IsDevelopment;
         GlobalData.fFastTypingWait = 2;
         InitGame();
+
+        // The tray of places slides out whole at the first tap on the move button, and is slow to draw.
+        World.State<UpcomingPictures>().AddBelow(goMoveMenu);
     }
 
     private static string SavedNextStage => PPManager.instance.GetString(PPKey.Playing_NextCsvName, "");
