@@ -18,7 +18,7 @@ internal sealed class RasterCache(long budgetBytes, bool preparesVariants, TimeS
     private const float MaxArea = 2 * Screen.Width * Screen.Height;
     private const float SameScaleStep = 1 / 4096f;
 
-    /// <summary>How long one frame waits for all its new pictures together.</summary>
+    /// <summary>How far into its work one frame may wait for all its new pictures together.</summary>
     private static readonly TimeSpan Patience = TimeSpan.FromMilliseconds(12);
 
     private readonly Dictionary<Picture, List<Raster>> rasters = [];
@@ -28,6 +28,7 @@ internal sealed class RasterCache(long budgetBytes, bool preparesVariants, TimeS
     private long sceneStart;
     private float screenScale = 1;
     private long frameStart;
+    private long lastFrameEnded;
     private bool exactOnly;
     private bool grown;
 
@@ -41,13 +42,17 @@ internal sealed class RasterCache(long budgetBytes, bool preparesVariants, TimeS
 
     /// <param name="screenScale">Pixels to a unit of the screen.</param>
     /// <param name="exactOnly">The frame waits for every picture at its exact size, however long that takes.</param>
-    public void BeginFrame(float screenScale, bool exactOnly)
+    /// <param name="began">
+    /// When the frame's work began, as a stopwatch's timestamp: a frame that has spent its patience on stepping the game waits
+    /// for no picture. A time before the last frame ended is taken for now.
+    /// </param>
+    public void BeginFrame(float screenScale, bool exactOnly, long began = 0)
     {
         (this.screenScale, this.exactOnly) = (screenScale, exactOnly);
         (waiting, waitedLastFrame) = (waitedLastFrame, waiting);
         waiting.Clear();
         (Makeshifts, IsIncomplete) = (0, false);
-        frameStart = Stopwatch.GetTimestamp();
+        frameStart = began > lastFrameEnded ? began : Stopwatch.GetTimestamp();
         frame++;
     }
 
@@ -56,6 +61,7 @@ internal sealed class RasterCache(long budgetBytes, bool preparesVariants, TimeS
 
     public void EndFrame()
     {
+        lastFrameEnded = Stopwatch.GetTimestamp();
         if (grown)
         {
             // Pixels that are still being made cannot be counted yet.

@@ -209,7 +209,7 @@ public sealed partial class Renderer : IDisposable
 
     private SKRectI Paint(World world, SKCanvas canvas, Viewport viewport, bool exactOnly)
     {
-        rasters.BeginFrame(viewport.Scale, exactOnly);
+        rasters.BeginFrame(viewport.Scale, exactOnly, world.StepBegan);
         ListWidgets(world);
         FindGrowths(world);
         paintings++;

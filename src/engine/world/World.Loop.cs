@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Corvale.Engine;
 
 public sealed partial class World
@@ -17,6 +19,7 @@ public sealed partial class World
     /// <summary>Runs one frame: a sixtieth of a second of the game.</summary>
     public void Step()
     {
+        StepBegan = Stopwatch.GetTimestamp();
         MakeCurrent();
         Time.Advance();
 

@@ -54,6 +54,9 @@ public sealed partial class World : IDisposable
     /// <summary>Something visible has changed since <see cref="MarkDrawn"/>.</summary>
     public bool NeedsDrawing { get; private set; } = true;
 
+    /// <summary>When the last step began, as a stopwatch's timestamp; 0 before the first.</summary>
+    internal long StepBegan { get; private set; }
+
     /// <summary>The game has asked its host to end it.</summary>
     public bool WantsToQuit { get; private set; }
 

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Corvale.Engine.Tests;
 
 public sealed class RasterCacheTests : IDisposable
@@ -35,6 +37,18 @@ public sealed class RasterCacheTests : IDisposable
         Show("quick3");
 
         Assert.Equal(2 * quick, cache.Bytes);
+    }
+
+    [Fact]
+    public void A_frame_that_has_spent_its_patience_on_stepping_the_game_waits_for_no_picture()
+    {
+        var slow = sheet.Get("slow");
+        _ = slow.Size;
+        cache.BeginFrame(screenScale: 1, exactOnly: false, began: Stopwatch.GetTimestamp() - (Stopwatch.Frequency / 50));
+        var watch = Stopwatch.StartNew();
+
+        Assert.Null(cache.Get(slow, Vector2.One));
+        Assert.InRange(watch.Elapsed.TotalMilliseconds, 0, 5);
     }
 
     private static string Ring(int index) => FormattableString.Invariant(
