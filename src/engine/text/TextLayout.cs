@@ -16,6 +16,9 @@ public sealed class TextLayout
 
     private const float Slack = 0.01f;
 
+    /// <summary>The fewest letters that the last line of a wrapped paragraph should hold, where it can.</summary>
+    private const int ShortestLastLine = 3;
+
     private readonly List<Letter> letters = [];
     private readonly List<Line> lines = [];
     private string? text;
@@ -81,13 +84,25 @@ public sealed class TextLayout
     {
         FontSize = fontSize;
         lines.Clear();
-        var widest = 0f;
+        var wrapped = false;
         for (var start = 0; start < letters.Count;)
         {
             var end = EndOfLine(start);
+            var endsParagraph = end == letters.Count || letters[end].CodePoint == '\n';
+            if (wrapped && endsParagraph)
+            {
+                start = Balance(start, end);
+            }
+
             lines.Add(Measure(start, end));
-            widest = Math.Max(widest, lines[^1].Width);
-            start = end < letters.Count && letters[end].CodePoint == '\n' ? end + 1 : end;
+            wrapped = !endsParagraph;
+            start = endsParagraph && end < letters.Count ? end + 1 : end;
+        }
+
+        var widest = 0f;
+        foreach (var line in lines)
+        {
+            widest = Math.Max(widest, line.Width);
         }
 
         Size = new Vector2(widest, lines.Count == 0 ? 0 : fontSize * (1 + (lines.Count - 1) * Style.LineHeight));
@@ -112,6 +127,61 @@ public sealed class TextLayout
         }
 
         return end;
+    }
+
+    /// <summary>
+    /// Where the last line of a paragraph begins. It takes letters from the line before if it would hold fewer than
+    /// <see cref="ShortestLastLine"/>, so that a paragraph does not trail off on a lone "す。": no more than it needs, only
+    /// where a line may break, and never so many that the last outgrows the one before by more than one.
+    /// </summary>
+    private int Balance(int start, int end)
+    {
+        var previous = lines[^1];
+        if (Balanced(previous.Start, start, end))
+        {
+            return start;
+        }
+
+        for (var at = start - 1; at > previous.Start; at--)
+        {
+            if (!LineBreaks.Allowed(letters[at - 1].CodePoint, letters[at].CodePoint))
+            {
+                continue;
+            }
+
+            if (!Within(Measure(at, end).Width, Style.Box.X))
+            {
+                break;
+            }
+
+            if (Balanced(previous.Start, at, end))
+            {
+                if (CountLetters(at, end) > CountLetters(previous.Start, at) + 1)
+                {
+                    break;
+                }
+
+                lines[^1] = Measure(previous.Start, at);
+                return at;
+            }
+        }
+
+        return start;
+    }
+
+    /// <summary>Whether the last line is long enough, or about as long as the one before.</summary>
+    private bool Balanced(int previous, int start, int end) =>
+        CountLetters(start, end) is var last && (last >= ShortestLastLine || last >= CountLetters(previous, start) - 1);
+
+    private int CountLetters(int start, int end)
+    {
+        var count = 0;
+        for (var letter = start; letter < end; letter++)
+        {
+            count += letters[letter].CodePoint == ' ' ? 0 : 1;
+        }
+
+        return count;
     }
 
     private Line Measure(int start, int end)

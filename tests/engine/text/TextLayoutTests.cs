@@ -8,18 +8,33 @@ public class TextLayoutTests
     private static readonly TextStyle FourWide = new(FontFace.Mincho, 20, new Vector2(82, 0));
 
     [Theory]
-    [InlineData("春夏秋冬朝昼", "春夏秋冬|朝昼")]
+    [InlineData("春夏秋冬朝昼夕", "春夏秋冬|朝昼夕")]
     [InlineData("春夏秋冬。朝", "春夏秋|冬。朝")]
     [InlineData("春夏秋冬ー」朝", "春夏秋|冬ー」朝")]
     [InlineData("春夏秋冬っ朝", "春夏秋|冬っ朝")]
     [InlineData("春夏秋「冬」", "春夏秋|「冬」")]
     [InlineData("春夏秋――冬", "春夏秋|――冬")]
     [InlineData("春夏秋1,240", "春夏秋|1,240")]
-    [InlineData("春夏秋冬 朝", "春夏秋冬|朝")]
+    [InlineData("春夏秋冬 朝昼夕", "春夏秋冬|朝昼夕")]
     [InlineData("春\r\n\n夏", "春||夏")]
     [InlineData("[ff0000]春夏[-]秋冬[朝]", "春夏秋冬|[朝]")]
     public void Lines_break_by_the_rules_of_Japanese(string text, string lines) =>
         Assert.Equal(lines, string.Join('|', new TextLayout(text, FourWide).Lines));
+
+    [Theory]
+    [InlineData(8, "一二三四五六七八す。", "一二三四五六七|八す。")]
+    [InlineData(8, "一二三四五六七八九", "一二三四五六|七八九")]
+    [InlineData(8, "一二三四五六七っ八九", "一二三四五六|七っ八九")]
+    [InlineData(8, "一二三四五六七八 九", "一二三四五六|七八 九")]
+    [InlineData(8, "一二三四五六七八す。\n一二三四五六七八す。", "一二三四五六七|八す。|一二三四五六七|八す。")]
+    [InlineData(8, "一二三四五六七八九十一二三四五六す。", "一二三四五六七八|九十一二三四五|六す。")]
+    [InlineData(4, "春夏秋冬朝", "春夏秋|冬朝")]
+    [InlineData(4, "春夏秋冬朝昼", "春夏秋|冬朝昼")]
+    [InlineData(4, "春夏秋冬朝昼夕っす。", "春夏秋冬|朝昼夕っ|す。")]
+    [InlineData(4, "春夏秋冬\n朝", "春夏秋冬|朝")]
+    public void A_paragraph_takes_letters_from_the_line_before_rather_than_end_on_one_or_two(
+        int wide, string text, string lines) =>
+        Assert.Equal(lines, string.Join('|', new TextLayout(text, FourWide with { Box = new Vector2(wide * 20 + 2, 0) }).Lines));
 
     [Fact]
     public void Wrapped_text_loses_no_letter_and_stays_inside_its_width() =>

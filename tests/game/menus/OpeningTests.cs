@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Corvale.Game.Tests;
 
 public class OpeningTests
@@ -14,6 +16,41 @@ public class OpeningTests
 
         Assert.Equal(mark, player.Save.GetString(PPKey.Gallery_Still)[0]);
         Assert.Equal("long ago", player.Save.GetString(PPKey.FirstStartGame));
+    }
+
+    [Theory]
+    [InlineData("000000000")]
+    [InlineData("111111111")]
+    public void The_titles_tags_drift_down_the_sky_but_never_across_its_version(string endings)
+    {
+        using var player = TestGame.Prepare();
+        player.Save.Set(PPKey.Title_Animation, new Setting(endings));
+        player.Start();
+        player.Play("expect scene Title");
+        var version = player.Named("Version").Single();
+        var tags = player.World.Root.AllBelow<ParticleEmitter>()
+            .Where(emitter => emitter.Node.Name.Contains("Tags", StringComparison.Ordinal)).ToList();
+
+        // Thirty seconds see every tag that was in the sky at the start go, and more come.
+        var seen = 0;
+        for (var step = 0; step < 300; step++)
+        {
+            player.Wait(0.1f);
+            var words = version.Get<Label>().Bounds.Transformed(version.ToScreen);
+            foreach (var emitter in tags)
+            {
+                foreach (var tag in emitter.Particles)
+                {
+                    var reach = emitter.Picture.Size.Length() / 2 * tag.Scale;
+                    var centre = Vector2.Transform(tag.Position, emitter.Node.ToScreen);
+                    var near = new Rect(words.Min - new Vector2(reach), words.Max + new Vector2(reach));
+                    Assert.False(near.Contains(centre), $"a tag at {centre} crosses the version");
+                    seen++;
+                }
+            }
+        }
+
+        Assert.True(seen > 1000, $"only {seen} sightings of tags");
     }
 
     [Fact]
