@@ -17,8 +17,7 @@ public readonly record struct Reward(int Tickets, int Coins, int Bells)
     public static int Amount(Dictionary<string, string> row, string column) =>
         int.TryParse(row.GetValueOrDefault(column), CultureInfo.InvariantCulture, out var amount) ? amount : 0;
 
-    /// <summary>An amount as a player reads it, grouped by threes: 12,345. What is saved stays a bare number.</summary>
-    public static string Spell(int amount) => amount.ToString("#,0", CultureInfo.InvariantCulture);
+    public static string Spell(int amount) => amount.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>Pays it. Mark it as taken in the same frame: both then reach the disk in one write, or neither does.</summary>
     public void Grant()

@@ -139,31 +139,6 @@ public class MenuTests
         Assert.InRange(player.Named("Topic").First().ScreenPosition.Y, close, title);
     }
 
-    [Theory]
-    [InlineData("Home", "expect scene Home", "header_coin/Label_CoinCount, Label_TicketCount")]
-    [InlineData("MyRoom", "expect scene MyRoom", "header_coin/Label_CoinCount, header_bell/Label_CoinCount")]
-    [InlineData("MyRoom", "tap Btn_Item", "Bells/Label, Coins/Label")]
-    public void What_the_player_holds_is_grouped_by_threes_and_fits_its_box_at_the_most_there_can_be(
-        string scene, string steps, string labels)
-    {
-        using var player = TestGame.Prepare();
-        foreach (var key in (string[])[PPKey.Game_Coin, PPKey.Ticket_Stock, PPKey.MyRoom_HaveItemNo])
-        {
-            player.Save.Set(key, new Setting(CoinManager.MAX_POSSESSOIN_COIN));
-        }
-
-        player.Save.Set(PPKey.MyRoom_HelpViewed, new Setting(1));
-        Visit(scene, player).Play(steps);
-        player.Wait(1);
-
-        Assert.All(labels.Split(", "), name =>
-        {
-            var label = player.Shown(name).Single().Get<Label>();
-            Assert.Matches(@"^\+?9,999,99\d$", label.Text);
-            Assert.True(label.Layout.Fits, $"{name} overflows");
-        });
-    }
-
     [Fact]
     public void The_side_stories_send_back_whoever_has_not_seen_the_true_end()
     {

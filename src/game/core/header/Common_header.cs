@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Corvale.Game.Core;
 
 public enum HeaderType
@@ -52,9 +54,9 @@ public sealed class Common_header : ExtendedMonoBehaviour
     {
         var (ticketX, coinX, bellX) = type switch
         {
-            HeaderType.Rewards => (-223f, 43, 203),
-            HeaderType.MyRoom => (go_header_ticket.X, 15, 178),
-            _ => (-170f, 108, go_header_bell.X),
+            HeaderType.Rewards => (-223, 70, go_header_bell.X),
+            HeaderType.MyRoom => (go_header_ticket.X, 15, 144),
+            _ => (-155f, 135, go_header_bell.X),
         };
         go_header_ticket.Position = new Vector2(ticketX, 0);
         go_header_coin.Position = new Vector2(coinX, 0);
@@ -90,7 +92,7 @@ public sealed class Common_header : ExtendedMonoBehaviour
                 bar <= tickets[0] ? "header_ticket_bar1" : "header_ticket_bar2";
         }
 
-        go_header_ticket.Child<Label>("header_ticket_frame/Label_TicketCount").Text = $"+{Reward.Spell(tickets[1])}";
+        go_header_ticket.Child<Label>("header_ticket_frame/Label_TicketCount").Text = $"+{tickets[1]}";
     }
 
     public void CoinViewSetting() => ShowCount(go_header_coin, AppManager.instance.GC_CoinManager.GetCoinQty());
@@ -136,5 +138,5 @@ public sealed class Common_header : ExtendedMonoBehaviour
         AppManager.instance.AppGameMode == enumGameMode.MainStory && StageDataManager.instance.AnswerButtonCheck();
 
     private static void ShowCount(Node counter, int count) =>
-        counter.Child<Label>("Label_CoinCount").Text = Reward.Spell(count);
+        counter.Child<Label>("Label_CoinCount").Text = count.ToString(CultureInfo.InvariantCulture);
 }

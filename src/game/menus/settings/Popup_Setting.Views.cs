@@ -6,7 +6,7 @@ public sealed partial class Popup_Setting
     public void BtnCoin_BaseView_Click()
     {
         var view = OpenView("Popup_CheckCoin");
-        var coins = Reward.Spell(AppManager.instance.GC_CoinManager.GetCoinQty());
+        var coins = $"{AppManager.instance.GC_CoinManager.GetCoinQty()}";
         view.Child<Label>("MainView/Sprite/Sprite/lb_Total").Text = coins;
         view.Child<Label>("MainView/Sprite/lb_Present").Text = coins;
         view.Get<ScaleTween>().Restart();

@@ -67,10 +67,10 @@ public sealed class PopUp_Mission : PopUpManager
         MissionViewSetting(challenge: true);
         var view = Node.Child(Challenge);
         var reached = points >= required;
-        TextData_SetLabel(view, "Label_Challenge", CsvData_Get(0, "Mission_Challenge", 1).Replace("%P", Reward.Spell(required)));
-        TextData_SetLabel(view, "PointList/mission_clearpoint1/Label", Reward.Spell(points));
-        TextData_SetLabel(view, "PointList/mission_clearpoint2/Label", Reward.Spell(required));
-        TextData_SetLabel(view, "PointList/mission_clearpoint3/Label", reached ? "" : Reward.Spell(required - points));
+        TextData_SetLabel(view, "Label_Challenge", CsvData_Get(0, "Mission_Challenge", 1).Replace("%P", $"{required}"));
+        TextData_SetLabel(view, "PointList/mission_clearpoint1/Label", $"{points}");
+        TextData_SetLabel(view, "PointList/mission_clearpoint2/Label", $"{required}");
+        TextData_SetLabel(view, "PointList/mission_clearpoint3/Label", reached ? "" : $"{required - points}");
         Object_Enable(view, "PointList/mission_clearpoint3/ImgClear", reached);
         ShowButtons(view, reached);
     }

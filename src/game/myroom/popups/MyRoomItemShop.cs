@@ -114,7 +114,7 @@ public sealed class MyRoomItemShop : RoomBehaviour
     private void Show(int view)
     {
         (goUI_Defo.Shown, goUI_Buy.Shown, goUI_BuyComp.Shown) = (view == MainView, view == BuyView, view == BoughtView);
-        (uilItemHaveNo.Text, uilHaveCoinNo.Text) = (Reward.Spell(gcGame.getPPHaveItem()), Reward.Spell(gcGame.getPPHaveCoin()));
+        (uilItemHaveNo.Text, uilHaveCoinNo.Text) = ($"{gcGame.getPPHaveItem()}", $"{gcGame.getPPHaveCoin()}");
         MyRoomMethod.ctrlOnOffSpriteAndCol(gcGame.getPPHaveItem() > 0, uisBtn_Use);
         iBuyNo = 1;
         ShowCount();
@@ -122,7 +122,7 @@ public sealed class MyRoomItemShop : RoomBehaviour
 
     private void ShowCount()
     {
-        (uilItemBuyNo.Text, uilPrice.Text) = (Reward.Spell(iBuyNo), Reward.Spell(iBuyPrice));
+        (uilItemBuyNo.Text, uilPrice.Text) = ($"{iBuyNo}", $"{iBuyPrice}");
         var atCap = iBuyNo > Room || iBuyNo == gcGame.iMaxHaveItem;
         var alert = !CanPay ? "Alert_LackCoin" : atCap ? "Alert_MaxNoOver" : null;
         uilItemBuyNoChoice.Text = Text(alert ?? "ItemBuyNoChoice");

@@ -135,7 +135,7 @@ public sealed partial class SM_MyRoom
 
     private void setExp()
     {
-        uilExp.Text = IsTopLevel ? "MAX LV" : $"{Reward.Spell(getPPExp())}/{Reward.Spell(iNextLvEXP[getPPNowLv()])}";
+        uilExp.Text = IsTopLevel ? "MAX LV" : $"{getPPExp()}/{iNextLvEXP[getPPNowLv()]}";
         expPersentage = FillAt(getPPExp());
     }
 
@@ -145,7 +145,7 @@ public sealed partial class SM_MyRoom
     {
         bThisChallengeMissionFlg = Stages.This_MissionFlg;
         iMissionPoint = bThisChallengeMissionFlg ? Stages.This_MissionPoint : Stages.Next_MissionPoint;
-        uilNextMissionPt.Text = iMissionPoint == -1 ? "-" : Reward.Spell(iMissionPoint);
+        uilNextMissionPt.Text = iMissionPoint == -1 ? "-" : $"{iMissionPoint}";
         goMissionObj.Shown = iMissionPoint != -1;
     }
 }

@@ -75,12 +75,12 @@ public sealed partial class GachaViewController
 
     internal static void SaveTime(DateTime now) => PPManager.instance.SetDate(PPKey.sLastTimeGacha, now, autosave: true);
 
-    internal static string AmountOf(Dictionary<string, string> prize) => Reward.Spell(Reward.OfPrize(prize) switch
+    internal static string AmountOf(Dictionary<string, string> prize) => Reward.OfPrize(prize) switch
     {
-        { Coins: not 0 and var coins } => coins,
-        { Tickets: not 0 and var tickets } => tickets,
-        { Bells: var bells } => bells,
-    });
+        { Coins: not 0 } => prize["CoinValue"],
+        { Tickets: not 0 } => prize["TicketValue"],
+        _ => prize["BellValue"],
+    };
 
     internal void AnnounceVideo() => setVelkoABeforMovie(MovieEvent, "GachaMovie", 1);
 

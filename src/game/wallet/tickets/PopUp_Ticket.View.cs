@@ -41,7 +41,7 @@ public sealed partial class PopUp_Ticket
         _ => "",
     };
 
-    private static string Signed(int count) => count.ToString("+#,0;-#,0", CultureInfo.InvariantCulture);
+    private static string Signed(int count) => count.ToString("+0;-0", CultureInfo.InvariantCulture);
 
     private string Text(string row) => CsvData_Get(0, row, 1);
 
