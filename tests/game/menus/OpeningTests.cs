@@ -21,15 +21,15 @@ public class OpeningTests
     [Theory]
     [InlineData("000000000")]
     [InlineData("111111111")]
-    public void The_titles_tags_drift_down_the_sky_but_never_across_its_version(string endings)
+    public void Nothing_that_drifts_or_sparkles_on_the_title_crosses_its_version(string endings)
     {
         using var player = TestGame.Prepare();
         player.Save.Set(PPKey.Title_Animation, new Setting(endings));
         player.Start();
         player.Play("expect scene Title");
         var version = player.Named("Version").Single();
-        var tags = player.World.Root.AllBelow<ParticleEmitter>()
-            .Where(emitter => emitter.Node.Name.Contains("Tags", StringComparison.Ordinal)).ToList();
+        // The tags that drift down, the stars that twinkle at dusk, the glints on the logo and the fireflies.
+        var emitters = player.World.Root.AllBelow<ParticleEmitter>().ToList();
 
         // Thirty seconds see every tag that was in the sky at the start go, and more come.
         var seen = 0;
@@ -37,20 +37,20 @@ public class OpeningTests
         {
             player.Wait(0.1f);
             var words = version.Get<Label>().Bounds.Transformed(version.ToScreen);
-            foreach (var emitter in tags)
+            foreach (var emitter in emitters)
             {
-                foreach (var tag in emitter.Particles)
+                foreach (var particle in emitter.Particles)
                 {
-                    var reach = emitter.Picture.Size.Length() / 2 * tag.Scale;
-                    var centre = Vector2.Transform(tag.Position, emitter.Node.ToScreen);
+                    var reach = emitter.Picture.Size.Length() / 2 * particle.Scale;
+                    var centre = Vector2.Transform(particle.Position, emitter.Node.ToScreen);
                     var near = new Rect(words.Min - new Vector2(reach), words.Max + new Vector2(reach));
-                    Assert.False(near.Contains(centre), $"a tag at {centre} crosses the version");
+                    Assert.False(near.Contains(centre), $"one of {emitter.Node.Name} at {centre} crosses the version {words}");
                     seen++;
                 }
             }
         }
 
-        Assert.True(seen > 1000, $"only {seen} sightings of tags");
+        Assert.True(seen > 1000, $"only {seen} sightings of tags and stars");
     }
 
     [Fact]
