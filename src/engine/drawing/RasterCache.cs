@@ -10,7 +10,9 @@ namespace Corvale.Engine;
 /// </summary>
 /// <param name="budgetBytes">At the design size; it grows with the window.</param>
 /// <param name="slowToMake">Pixels that take longer to make are kept longer; a frame's patience if not given.</param>
-internal sealed class RasterCache(long budgetBytes, bool preparesVariants, TimeSpan? slowToMake = null) : IDisposable
+/// <param name="patience">How far into its work one frame may wait for all its new pictures together.</param>
+internal sealed class RasterCache(
+    long budgetBytes, bool preparesVariants, TimeSpan? slowToMake = null, TimeSpan? patience = null) : IDisposable
 {
     private const int FramesToSettle = 6;
     private const float MaxStretch = 1.34f;
@@ -18,8 +20,7 @@ internal sealed class RasterCache(long budgetBytes, bool preparesVariants, TimeS
     private const float MaxArea = 2 * Screen.Width * Screen.Height;
     private const float SameScaleStep = 1 / 4096f;
 
-    /// <summary>How far into its work one frame may wait for all its new pictures together.</summary>
-    private static readonly TimeSpan Patience = TimeSpan.FromMilliseconds(12);
+    private readonly TimeSpan patience = patience ?? TimeSpan.FromMilliseconds(12);
 
     private readonly Dictionary<Picture, List<Raster>> rasters = [];
     private Dictionary<(Picture, Vector2), int> waiting = [];
@@ -191,7 +192,7 @@ internal sealed class RasterCache(long budgetBytes, bool preparesVariants, TimeS
     {
         if (!raster.WasAwaited)
         {
-            raster.WaitFor(TimeSpan.FromTicks(Math.Max((Patience - Stopwatch.GetElapsedTime(frameStart)).Ticks, 0)));
+            raster.WaitFor(TimeSpan.FromTicks(Math.Max((patience - Stopwatch.GetElapsedTime(frameStart)).Ticks, 0)));
         }
 
         return raster.IsReady ? raster : null;
@@ -252,7 +253,7 @@ internal sealed class RasterCache(long budgetBytes, bool preparesVariants, TimeS
     {
         var excess = Bytes - (long)(budgetBytes * Math.Max(screenScale * screenScale, 1));
         var unseen = rasters.Values.SelectMany(sizes => sizes).Where(raster => raster.IsReady && raster.LastUsed < frame);
-        var byWorth = unseen.OrderBy(raster => raster.LastUsed >= sceneStart && raster.MakingTime > (slowToMake ?? Patience))
+        var byWorth = unseen.OrderBy(raster => raster.LastUsed >= sceneStart && raster.MakingTime > (slowToMake ?? patience))
             .ThenBy(raster => raster.LastUsed);
         foreach (var raster in byWorth.TakeWhile(_ => excess > 0))
         {

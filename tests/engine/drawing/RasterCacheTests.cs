@@ -42,13 +42,11 @@ public sealed class RasterCacheTests : IDisposable
     [Fact]
     public void A_frame_that_has_spent_its_patience_on_stepping_the_game_waits_for_no_picture()
     {
-        var slow = sheet.Get("slow");
-        _ = slow.Size;
-        cache.BeginFrame(screenScale: 1, exactOnly: false, began: Stopwatch.GetTimestamp() - (Stopwatch.Frequency / 50));
-        var watch = Stopwatch.StartNew();
+        // A patience so long that a frame allowed to wait at all would wait until the pixels were made.
+        using var patient = new RasterCache(budgetBytes: 680 << 10, preparesVariants: false, patience: TimeSpan.FromSeconds(10));
+        patient.BeginFrame(screenScale: 1, exactOnly: false, began: Stopwatch.GetTimestamp() - (20 * Stopwatch.Frequency));
 
-        Assert.Null(cache.Get(slow, Vector2.One));
-        Assert.InRange(watch.Elapsed.TotalMilliseconds, 0, 5);
+        Assert.Null(patient.Get(sheet.Get("slow"), Vector2.One));
     }
 
     private static string Ring(int index) => FormattableString.Invariant(
