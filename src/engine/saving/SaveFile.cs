@@ -1,19 +1,20 @@
 namespace Corvale.Engine;
 
 /// <summary>The files of a save in a data folder, and the lock that keeps a second game away from them.</summary>
-internal sealed class SaveFile(string folder, FileStream folderLock) : IDisposable
+internal sealed class SaveFile(string folder, FileStream folderLock, DurableMoves moves) : IDisposable
 {
     private readonly string current = Path.Combine(folder, "save.dat");
     private readonly string previous = Path.Combine(folder, "save.previous.dat");
     private readonly string temporary = Path.Combine(folder, "save.tmp");
 
-    public static SaveFile Open(string folder, out Dictionary<string, Setting> values, out SaveNotice? notice)
+    public static SaveFile Open(
+        string folder, out Dictionary<string, Setting> values, out SaveNotice? notice, DurableMoves? moves = null)
     {
         SaveFile? file = null;
         try
         {
             DataFolders.Create(folder);
-            file = new SaveFile(folder, Lock(folder));
+            file = new SaveFile(folder, Lock(folder), moves ?? DurableMoves.OfSystem);
             (values, notice) = file.Read();
             file.ProveWritable();
             return file;
@@ -25,7 +26,7 @@ internal sealed class SaveFile(string folder, FileStream folderLock) : IDisposab
         }
     }
 
-    /// <summary>Whenever the process dies, the save is either the old one or the new one, and whole.</summary>
+    /// <summary>Whenever the process or the power dies, the save is either the old one or the new one, and whole.</summary>
     public bool TryWrite(IEnumerable<KeyValuePair<string, Setting>> entries)
     {
         try
@@ -38,11 +39,11 @@ internal sealed class SaveFile(string folder, FileStream folderLock) : IDisposab
 
             if (File.Exists(current))
             {
-                File.Replace(temporary, current, previous);
+                moves.Replace(temporary, current, previous);
             }
             else
             {
-                File.Move(temporary, current);
+                moves.Move(temporary, current);
             }
 
             return true;
@@ -75,7 +76,7 @@ internal sealed class SaveFile(string folder, FileStream folderLock) : IDisposab
 
     private (Dictionary<string, Setting>, SaveNotice?) Read()
     {
-        var hadSave = File.Exists(current) || File.Exists(previous);
+        var (hadCurrent, hadPrevious) = (File.Exists(current), File.Exists(previous));
         if (ReadOrSetAside(current) is { } values)
         {
             return (values, null);
@@ -85,10 +86,10 @@ internal sealed class SaveFile(string folder, FileStream folderLock) : IDisposab
         {
             // Put it back at once, or the player would be told again at every start until something is saved.
             TryWrite(older);
-            return (older, SaveNotice.PreviousCopyUsed);
+            return (older, hadCurrent ? SaveNotice.PreviousCopyUsed : SaveNotice.SaveMissing);
         }
 
-        return (new(StringComparer.Ordinal), hadSave ? SaveNotice.NoCopyLeft : null);
+        return (new(StringComparer.Ordinal), hadCurrent || hadPrevious ? SaveNotice.NoCopyLeft : null);
     }
 
     private Dictionary<string, Setting>? ReadOrSetAside(string path)

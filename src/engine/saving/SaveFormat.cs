@@ -46,16 +46,37 @@ internal static class SaveFormat
             return null;
         }
 
-        using var reader = new BinaryReader(new MemoryStream(bytes, Signature.Length, end - Signature.Length), Encoding.UTF8);
-        var values = new Dictionary<string, Setting>(StringComparer.Ordinal);
-        while (reader.BaseStream.Position < reader.BaseStream.Length)
+        // The checksum proves the bytes whole, not that this game wrote them: a forged file or a later version's may not read.
+        try
         {
-            values[reader.ReadString()] = (SettingKind)reader.ReadByte() switch
+            return ReadEntries(new MemoryStream(bytes, Signature.Length, end - Signature.Length));
+        }
+        catch (Exception error) when (error is IOException or FormatException)
+        {
+            return null;
+        }
+    }
+
+    private static Dictionary<string, Setting>? ReadEntries(MemoryStream entries)
+    {
+        using var reader = new BinaryReader(entries, Encoding.UTF8);
+        var values = new Dictionary<string, Setting>(StringComparer.Ordinal);
+        while (entries.Position < entries.Length)
+        {
+            var key = reader.ReadString();
+            Setting? value = (SettingKind)reader.ReadByte() switch
             {
                 SettingKind.Whole => new Setting(reader.ReadInt32()),
                 SettingKind.Real => new Setting(reader.ReadSingle()),
-                _ => new Setting(reader.ReadString()),
+                SettingKind.Text => new Setting(reader.ReadString()),
+                _ => null,
             };
+            if (value is null)
+            {
+                return null;
+            }
+
+            values[key] = value.Value;
         }
 
         return values;

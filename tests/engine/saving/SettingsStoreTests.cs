@@ -30,12 +30,19 @@ public sealed class SettingsStoreTests : IDisposable
     [InlineData("empty")]
     [InlineData("cut off")]
     [InlineData("scrambled")]
+    [InlineData("forged")]
     public void A_damaged_save_is_set_aside_and_the_previous_copy_used(string damage)
     {
         Save(1);
         Save(2);
         var bytes = File.ReadAllBytes(folder["save.dat"]);
-        byte[] damaged = damage switch { "empty" => [], "cut off" => bytes[..^9], _ => [.. bytes[..14], 99, .. bytes[15..]] };
+        byte[] damaged = damage switch
+        {
+            "empty" => [],
+            "cut off" => bytes[..^9],
+            "scrambled" => [.. bytes[..14], 99, .. bytes[15..]],
+            _ => SaveFormatTests.Sealed([1, (byte)'n', 2, 9]),
+        };
         File.WriteAllBytes(folder["save.dat"], damaged);
 
         Assert.Equal((1, SaveNotice.PreviousCopyUsed), Load());
@@ -46,6 +53,18 @@ public sealed class SettingsStoreTests : IDisposable
         Assert.Equal((0, SaveNotice.NoCopyLeft), Load());
         Assert.Equal(damaged, File.ReadAllBytes(folder["save.damaged-1.dat"]));
         Assert.Equal(3, Directory.GetFiles(folder.Path, "*damaged*").Length);
+    }
+
+    [Fact]
+    public void A_missing_save_is_told_apart_from_a_damaged_one()
+    {
+        Save(1);
+        Save(2);
+        File.Delete(folder["save.dat"]);
+
+        Assert.Equal((1, SaveNotice.SaveMissing), Load());
+        Assert.Equal((1, null), Load());
+        Assert.Empty(Directory.GetFiles(folder.Path, "*damaged*"));
     }
 
     [Fact]

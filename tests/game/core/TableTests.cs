@@ -53,4 +53,12 @@ public class TableTests
             PPKey.MAX_DATA_GameStageMissionCount,
             MyExtensions.LoadCSVToDictionary("Mission_Data").Keys.Count(StageDataManager.IsStage));
     }
+
+    [Fact]
+    public void Every_thing_that_happens_to_the_save_has_words_for_the_player()
+    {
+        using var player = TestGame.StartWithOnly("");
+        var grid = CSVMethod.CSVLoad("Csv/JP/SaveNotice", skipHeader: true);
+        Assert.All(Enum.GetNames<SaveNotice>(), notice => Assert.NotEmpty(CSVMethod._GetTextData_Row(grid, notice, 2)));
+    }
 }
