@@ -55,7 +55,7 @@ return await program.Parse(args).InvokeAsync();
 async Task Serve(ParseResult line, CancellationToken stop)
 {
     var bundles = Bundles(line);
-    using var backups = new CloudStore(Directory.CreateDirectory(DataFolder(line).FullName).FullName);
+    using var backups = new CloudStore(DataFolder(line).FullName);
     backups.Open();
     ThreadPool.SetMinThreads(WaitingThreads, 1);
 

@@ -8,6 +8,7 @@ namespace Corvale.Server.Tests;
 public sealed class CloudTests : IDisposable
 {
     private const string Nobody = "01234567-89ab-cdef-0123-456789abcdef";
+    private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
     private readonly TemporaryFolder data = new();
     private readonly ServerProcess server;
@@ -43,7 +44,14 @@ public sealed class CloudTests : IDisposable
             (400, "backup", new { id = "' OR 1=1 --", records }),
             (400, "read", new { id = $" {id}", dataset = "PlayerInfo" }),
             (400, "read", new { id, dataset = "sqlite_master" }),
+            (400, "backup", new { id, records = Kind("Whole", "abc") }),
+            (400, "backup", new { id, records = Kind("Whole", "99999999999999") }),
+            (400, "backup", new { id, records = Kind("Whole", "1.5") }),
+            (400, "backup", new { id, records = Kind("Real", "abc") }),
+            (400, "backup", new { id, records = Kind("Real", "NaN") }),
+            (400, "backup", new { id, records = Kind("Real", "1e39") }),
             (400, "counter", new { id, counter = -1 }),
+            (400, "counter", new { id, counter = int.MaxValue }),
             (400, "counter", new { id }),
             (404, "backup", new { id = Nobody, records }),
             (404, "counter", new { id = Nobody, counter = 1 }),
@@ -61,14 +69,33 @@ public sealed class CloudTests : IDisposable
 
         Assert.Equal(Enumerable.Repeat("kept", 1500), (await client.Read(id)).Values);
         Assert.Empty(await client.Read(id, "VersionInfo"));
+
+        static Dictionary<string, object> Kind(string kind, string value) =>
+            new() { ["Key0"] = new { kind = "Text", value = "spoilt" }, ["Key1"] = new { kind, value } };
+    }
+
+    [Fact]
+    public async Task Every_value_that_fits_its_kind_is_kept_as_it_was_sent()
+    {
+        string[] wholes = ["", "0", "-2147483648", "2147483647"], reals = ["", "0.1", "-3.4028235E+38", "1E-45"];
+        var records = wholes.Select(value => ("Whole", value)).Concat(reals.Select(value => ("Real", value)))
+            .Append(("Text", "99999999999999")).Index()
+            .ToDictionary(record => $"Key{record.Index}", object (record) => new { kind = record.Item.Item1, value = record.Item.Item2 });
+
+        var id = await client.BackUp(null, records);
+        Assert.Equal([.. wholes, .. reals, "99999999999999"], (await client.Read(id)).Values);
     }
 
     [Fact]
     public async Task Only_the_device_that_holds_a_save_can_back_it_up()
     {
         var id = await client.BackUp(null, Records(2, "old"));
-        await client.Post("counter", new { id, counter = 2 });
-        await client.Post("counter", new { id, counter = 1 });
+        foreach (var (counter, status) in ((int, int)[])[(2, 200), (2, 200), (1, 409), (0, 409)])
+        {
+            Assert.Equal((counter, status), (counter, (await client.Post("counter", new { id, counter })).Status));
+        }
+
+        Assert.Equal("2", (await client.Read(id, "VersionInfo"))["iCurrentDeviceID"]);
 
         foreach (var counter in (int?[])[null, 1])
         {
@@ -93,6 +120,37 @@ public sealed class CloudTests : IDisposable
         using var guesser = new CloudClient(server.Address, "192.0.2.7");
         Assert.Equal(429, (await guesser.Post("read", new { id, dataset = "PlayerInfo" })).Status);
         Assert.Single(await client.Read(id));
+    }
+
+    [Fact]
+    public async Task Guesses_that_arrive_all_at_once_are_held_to_the_limit_exactly()
+    {
+        using var guesser = new CloudClient(server.Address, "192.0.2.8");
+        var answers = await Task.WhenAll(Enumerable.Range(0, 300).Select(_ =>
+            guesser.Post("read", new { id = Guid.NewGuid().ToString("D"), dataset = "PlayerInfo" })));
+
+        Assert.Equal((10, 290), (answers.Count(answer => answer.Status == 404), answers.Count(answer => answer.Status == 429)));
+    }
+
+    [Fact]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public async Task The_backups_and_their_snapshot_are_for_the_owner_alone()
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "Windows gives files the rights of their folder.");
+        var (folder, copy) = (data["new"], data["snapshot.db"]);
+        using (var own = new ServerProcess(folder, content: data.Path))
+        {
+            using var owner = new CloudClient(own.Address);
+            await owner.BackUp(null, Records(1, "mine"));
+            using var snapshot = ServerProcess.Launch("snapshot", copy, "--data", folder);
+            await snapshot.WaitForExitAsync(TestContext.Current.CancellationToken);
+            Assert.Equal(
+                [CloudStore.FileName, $"{CloudStore.FileName}-shm", $"{CloudStore.FileName}-wal"],
+                Directory.GetFiles(folder).Select(Path.GetFileName).Order());
+            Assert.All([.. Directory.GetFiles(folder), copy], file => Assert.Equal(OwnerOnly, File.GetUnixFileMode(file)));
+        }
+
+        Assert.Equal(OwnerOnly | UnixFileMode.UserExecute, File.GetUnixFileMode(folder));
     }
 
     [Fact]

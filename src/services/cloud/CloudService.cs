@@ -18,6 +18,9 @@ internal sealed class CloudService(CloudStore store, TimeProvider clock) : IServ
     private const int MaxKeyLength = 128;
     private const int MaxValueLength = 4096;
 
+    // A device takes a save over with the counter above the cloud's, so the top must leave room for that step.
+    private const int MaxCounter = int.MaxValue - 1;
+
     private static readonly ServiceReply Malformed = new(400, "malformed"u8.ToArray());
     private static readonly ServiceReply UnknownIdentity = new(404, "unknown identity"u8.ToArray());
     private static readonly ServiceReply TakenOver = new(409, "taken over"u8.ToArray());
@@ -38,7 +41,7 @@ internal sealed class CloudService(CloudStore store, TimeProvider clock) : IServ
                 { Method: not "POST" } => ServiceReply.MethodNotAllowed,
                 { Body.Length: > MaxBytes } => TooLarge,
                 _ when misses.MustWait(request.Client) => TooManyMisses,
-                _ => CountingMisses(request.Client, Dispatch(request)),
+                _ => Dispatch(request),
             };
         }
         catch (SqliteException error)
@@ -48,8 +51,17 @@ internal sealed class CloudService(CloudStore store, TimeProvider clock) : IServ
         }
     }
 
-    private static bool IsSound(KeyValuePair<string, CloudRecord> record) =>
-        record is { Key.Length: > 0, Value.Kind: "Whole" or "Real" or "Text" };
+    private static bool IsSound(KeyValuePair<string, CloudRecord> record) => record.Key.Length > 0 && FitsItsKind(record.Value);
+
+    /// <summary>The value reads back as the kind it claims, as the game reads it; an empty number is a 0.</summary>
+    private static bool FitsItsKind(CloudRecord record) => record switch
+    {
+        { Kind: "Text" } => true,
+        { Kind: "Whole" or "Real", Value: "" } => true,
+        { Kind: "Whole" } => int.TryParse(record.Value, CultureInfo.InvariantCulture, out _),
+        { Kind: "Real" } => float.TryParse(record.Value, CultureInfo.InvariantCulture, out var real) && float.IsFinite(real),
+        _ => false,
+    };
 
     private static bool Fits(Dictionary<string, CloudRecord> records) => records.Count <= MaxRecords
         && records.All(record => record.Key.Length <= MaxKeyLength && record.Value.Value.Length <= MaxValueLength);
@@ -61,25 +73,35 @@ internal sealed class CloudService(CloudStore store, TimeProvider clock) : IServ
         ? int.Parse(version.Records[CounterKey].Value, CultureInfo.InvariantCulture)
         : null;
 
-    private ServiceReply CountingMisses(string client, ServiceReply reply)
+    private ServiceReply Dispatch(ServiceRequest request) => request.Path switch
     {
+        "backup" => Backup(request.Client, CloudJson.Read<BackupRequest>(request.Body)),
+        "read" => Read(request.Client, CloudJson.Read<ReadRequest>(request.Body)),
+        "counter" => RaiseCounter(request.Client, CloudJson.Read<CounterRequest>(request.Body)),
+        _ => ServiceReply.NotFound,
+    };
+
+    /// <summary>
+    /// Runs the work in turn with all others, and counts the client's misses there too: a check made before the work
+    /// would let every guess that arrived at the same moment through.
+    /// </summary>
+    private ServiceReply RunFor(string client, Func<CloudTables, ServiceReply> work) => store.Run(tables =>
+    {
+        if (misses.MustWait(client))
+        {
+            return TooManyMisses;
+        }
+
+        var reply = work(tables);
         if (reply == UnknownIdentity)
         {
             misses.Count(client);
         }
 
         return reply;
-    }
+    });
 
-    private ServiceReply Dispatch(ServiceRequest request) => request.Path switch
-    {
-        "backup" => Backup(CloudJson.Read<BackupRequest>(request.Body)),
-        "read" => Read(CloudJson.Read<ReadRequest>(request.Body)),
-        "counter" => RaiseCounter(CloudJson.Read<CounterRequest>(request.Body)),
-        _ => ServiceReply.NotFound,
-    };
-
-    private ServiceReply Backup(BackupRequest? request)
+    private ServiceReply Backup(string client, BackupRequest? request)
     {
         var id = request?.Id ?? TransferId.Create();
         if (request is not { Records.Count: > 0 } || !request.Records.All(IsSound) || !TransferId.IsWellFormed(id))
@@ -88,7 +110,7 @@ internal sealed class CloudService(CloudStore store, TimeProvider clock) : IServ
         }
 
         var identity = TransferId.Hash(id);
-        return store.Run(tables =>
+        return RunFor(client, tables =>
         {
             var earlier = Load(tables, identity, PlayerInfo);
             if (earlier is null && request.Id is not null)
@@ -122,23 +144,31 @@ internal sealed class CloudService(CloudStore store, TimeProvider clock) : IServ
         return ServiceReply.Ok(CloudJson.Write(new BackupReceipt(id, now)));
     }
 
-    private ServiceReply Read(ReadRequest? request) => request is { Dataset: PlayerInfo or VersionInfo }
-        ? WithIdentity(request.Id, (tables, identity) =>
+    private ServiceReply Read(string client, ReadRequest? request) => request is { Dataset: PlayerInfo or VersionInfo }
+        ? WithIdentity(client, request.Id, (tables, identity) =>
             ServiceReply.Ok(tables.Read(identity, request.Dataset) ?? CloudJson.Write(new Dataset([]))))
         : Malformed;
 
-    /// <summary>A counter never falls, so a request that is repeated or arrives late takes nothing back.</summary>
-    private ServiceReply RaiseCounter(CounterRequest? request) => request is { Counter: >= 0 }
-        ? WithIdentity(request.Id, (tables, identity) =>
+    /// <summary>
+    /// A counter never falls: one below the cloud's comes from a device that was taken over since. The same again is a
+    /// request whose answer was lost, and is answered as before.
+    /// </summary>
+    private ServiceReply RaiseCounter(string client, CounterRequest? request) => request is { Counter: >= 0 and <= MaxCounter }
+        ? WithIdentity(client, request.Id, (tables, identity) =>
         {
-            var counter = Math.Max(request.Counter, CounterOf(tables, identity) ?? 0).ToString(CultureInfo.InvariantCulture);
+            if (CounterOf(tables, identity) > request.Counter)
+            {
+                return TakenOver;
+            }
+
+            var counter = request.Counter.ToString(CultureInfo.InvariantCulture);
             var json = CloudJson.Write(new Dataset(new() { [CounterKey] = new("Whole", counter) }, clock.GetUtcNow()));
             tables.Write(identity, VersionInfo, json);
             return ServiceReply.Ok(json);
         })
         : Malformed;
 
-    private ServiceReply WithIdentity(string id, Func<CloudTables, byte[], ServiceReply> work)
+    private ServiceReply WithIdentity(string client, string id, Func<CloudTables, byte[], ServiceReply> work)
     {
         if (!TransferId.IsWellFormed(id))
         {
@@ -146,6 +176,6 @@ internal sealed class CloudService(CloudStore store, TimeProvider clock) : IServ
         }
 
         var identity = TransferId.Hash(id);
-        return store.Run(tables => tables.Read(identity, PlayerInfo) is null ? UnknownIdentity : work(tables, identity));
+        return RunFor(client, tables => tables.Read(identity, PlayerInfo) is null ? UnknownIdentity : work(tables, identity));
     }
 }

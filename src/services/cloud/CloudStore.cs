@@ -2,17 +2,22 @@ using System.Collections.Concurrent;
 
 namespace Corvale.Services;
 
-/// <summary>Keeps the cloud's datasets in SQLite, for many threads at once. The file is made when it is first needed.</summary>
+/// <summary>
+/// Keeps the cloud's datasets in SQLite, for many threads at once. The folder and the file are made when they are first
+/// needed, for their owner alone.
+/// </summary>
 /// <param name="folder">Where the file is. With none, the datasets are kept in memory.</param>
 public sealed class CloudStore(string? folder = null) : IDisposable
 {
     public const string FileName = "cloud.db";
 
+    private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+
     private readonly Lock gate = new();
     private readonly ConcurrentQueue<Job> waiting = new();
     private CloudTables? tables;
 
-    private CloudTables Tables => tables ??= new CloudTables(folder is null ? ":memory:" : Path.Combine(folder, FileName));
+    private CloudTables Tables => tables ??= new CloudTables(folder is null ? ":memory:" : MadePrivate(folder));
 
     /// <summary>Opens the file now, so that a server finds out at its start if it cannot.</summary>
     public void Open() => Run(_ => ServiceReply.Ok([]));
@@ -22,7 +27,17 @@ public sealed class CloudStore(string? folder = null) : IDisposable
     {
         lock (gate)
         {
-            Tables.CopyTo(path);
+            var source = Tables;
+            CreatePrivate(path);
+            try
+            {
+                source.CopyTo(path);
+            }
+            catch
+            {
+                File.Delete(path);
+                throw;
+            }
         }
     }
 
@@ -73,6 +88,39 @@ public sealed class CloudStore(string? folder = null) : IDisposable
         {
             batch.ForEach(job => job.Outcome.TrySetException(error));
         }
+    }
+
+    /// <summary>SQLite would make the file readable by everyone, and gives the files that it keeps beside it its mode.</summary>
+    private static string MadePrivate(string folder)
+    {
+        var path = Path.Combine(folder, FileName);
+        if (OperatingSystem.IsWindows())
+        {
+            Directory.CreateDirectory(folder);
+        }
+        else
+        {
+            Directory.CreateDirectory(folder, OwnerOnly | UnixFileMode.UserExecute);
+        }
+
+        if (!File.Exists(path))
+        {
+            CreatePrivate(path);
+        }
+
+        return path;
+    }
+
+    /// <summary>An empty file for its owner alone, where there was none.</summary>
+    private static void CreatePrivate(string path)
+    {
+        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
+        if (!OperatingSystem.IsWindows())
+        {
+            options.UnixCreateMode = OwnerOnly;
+        }
+
+        new FileStream(path, options).Dispose();
     }
 
     private sealed record Job(Func<CloudTables, ServiceReply> Work, TaskCompletionSource<ServiceReply> Outcome);

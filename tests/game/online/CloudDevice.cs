@@ -1,3 +1,4 @@
+using System.Text;
 using Corvale.Game.Online;
 
 namespace Corvale.Game.Tests;
@@ -7,6 +8,9 @@ public enum Cut
     BeforeTheServer,
     AfterTheServer,
     Silence,
+
+    /// <summary>The server answers, and its answer is swapped for another.</summary>
+    Forged,
 }
 
 /// <summary>A game whose cloud is a real server, over a line that can be cut. The bundles and the time stay local.</summary>
@@ -14,6 +18,7 @@ internal sealed class CloudDevice : INetwork, IDisposable
 {
     private readonly RealNetwork wire;
     private (int CallsBefore, Cut How)? cut;
+    private string forgery = "";
 
     public CloudDevice(string server, params (string Key, Setting Value)[] save)
     {
@@ -36,6 +41,9 @@ internal sealed class CloudDevice : INetwork, IDisposable
 
     /// <summary>Breaks one cloud call, after letting so many through.</summary>
     public void CutCall(int callsBefore, Cut how) => cut = (callsBefore, how);
+
+    /// <summary>Swaps the answer to one cloud call, after letting so many through, for this JSON.</summary>
+    public void ForgeAnswer(int callsBefore, string json) => (cut, forgery) = ((callsBefore, Cut.Forged), json);
 
     public void BackUp() => Finish("tap Btn_Backup\ntap Button_Backup\ntap NoticePopup/ButtonRetry");
 
@@ -81,6 +89,8 @@ internal sealed class CloudDevice : INetwork, IDisposable
         {
             null => answer!,
             Cut.Silence => new Transfer(),
+            Cut.Forged => new LocalNetwork((_, _, _) => (200, Encoding.UTF8.GetBytes(forgery)))
+                .Send(request with { Address = LocalNetwork.Address + path }),
             _ => new LocalNetwork { IsReachable = false }.Send(request),
         };
     }

@@ -113,6 +113,20 @@ public sealed class TransferTests(TransferTests.SharedServer server) : IClassFix
     }
 
     [Fact]
+    public void A_cloud_counter_at_the_top_fails_the_transfer_and_leaves_no_counter_behind()
+    {
+        old.BackUp();
+        fresh.ForgeAnswer(1, """{"records":{"iCurrentDeviceID":{"kind":"Whole","value":"2147483647"}}}""");
+        fresh.Download(old.Id!);
+        fresh.Confirm();
+
+        Assert.True(fresh.Player.IsShown("Notice/Label_Error"));
+        Assert.Null(new CloudIdentity(fresh.Player.Device).Counter);
+        Assert.Null(fresh.TryToPlay());
+        Assert.StartsWith(TakenOver, old.TryToPlay(), StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void A_download_that_is_unsound_or_left_unanswered_changes_nothing()
     {
         var progress = fresh.Progress;

@@ -30,15 +30,28 @@ public abstract class CloudBehaviour : Behaviour
 
         Synchronise(CloudCall.ReadVersionInfo(id), (code, versionInfo) =>
         {
-            if (code != ErrorCode.NONE)
+            if (code != ErrorCode.NONE || StepAbove(versionInfo.Counter) is not { } next)
             {
-                done(code);
+                done(code == ErrorCode.NONE ? ErrorCode.UNKNOWERROR : code);
                 return;
             }
 
-            Identity.SetCounter((versionInfo.Counter ?? 0) + 1);
+            Identity.SetCounter(next);
             UploadCounter(id, done);
         });
+    }
+
+    /// <summary>The counter that takes the save over, or null if the cloud's is the highest there is.</summary>
+    private static int? StepAbove(int? counter)
+    {
+        try
+        {
+            return checked((counter ?? 0) + 1);
+        }
+        catch (OverflowException)
+        {
+            return null;
+        }
     }
 
     private IEnumerable<Delay> Send(CloudCall call, Action<ErrorCode, CloudReply> then)
