@@ -140,6 +140,26 @@ public class MenuTests
     }
 
     [Fact]
+    public void The_waltz_plays_on_from_the_hub_to_stage_select_and_back_and_a_second_request_in_the_same_frame_is_dropped()
+    {
+        using var player = Visit("Home");
+        player.Wait(2);
+        var heard = Played();
+
+        SceneLoadManager.Instance.LoadScene_StageSelect();
+        SceneLoadManager.Instance.LoadScene_MyRoom(0);
+        player.Play("expect scene StageSelect\nwait 1\nexpect scene StageSelect");
+        Assert.InRange(Played(), heard + 1.5f, heard + 3);
+
+        heard = Played();
+        SceneLoadManager.Instance.LoadScene_Home();
+        player.Play("expect scene Home\nwait 1");
+        Assert.InRange(Played(), heard + 1.5f, heard + 3);
+
+        static float Played() => AudioManager.instance.PositionOf("title");
+    }
+
+    [Fact]
     public void The_side_stories_send_back_whoever_has_not_seen_the_true_end()
     {
         using var player = Visit(SceneLoadManager.SceneName_SpecialStory);

@@ -74,6 +74,9 @@ public sealed partial class AudioManager : Behaviour
     /// <summary>How loud the sound is heard at this moment.</summary>
     internal float VolumeOf(string name) => Find(name)?.ASource.Volume ?? 0;
 
+    /// <summary>How many seconds into its clip the sound is; 0 for one that is not there.</summary>
+    internal float PositionOf(string name) => Find(name)?.ASource.Position ?? 0;
+
     protected override void OnCreate() => this.ClaimInstance();
 
     protected override void OnQuit() => _ALLSoundDestroy(all: true);

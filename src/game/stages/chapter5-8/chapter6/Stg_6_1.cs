@@ -3,15 +3,41 @@ namespace Corvale.Game.Stages;
 /// <summary>Ruri's nameless cake, the gap on her range and the small pot that was left in its place.</summary>
 public sealed class Stg_6_1 : StageBaseExtended_S6
 {
+    private const string Pot = "bg_kitchen_pan";
+    private const string Range = "tap_bg_kitchen_pan";
     private const string Cake = "item_cake";
     private const string CakeTalk = "SA_tap_bg_kitchen_cake";
 
+    // The talks at whose end Shiori sums up, once she has looked at all three and heard Ruri out.
+    private static readonly string[] Findings = [$"SA_{Range}", CakeTalk, $"SA_{Pot}", "Talk1"];
+
+    private bool bTap_kitchen_Nabe;
+    private bool bTap_bg_kitchen_pan;
+    private bool bTap_item_cake;
+    private bool bTap_kitchen_ruri;
+    private bool bFlg_RuriTalk;
+
     protected override void vir_Start() => bMoveInPossible = true;
 
-    protected override void setObjOpteBg(string strTargetBg) =>
-        ShowIn(House.Kitchen, "bg_kitchen_pan", "tap_bg_kitchen_pan", Cake);
+    protected override void setObjOpteBg(string strTargetBg) => ShowIn(House.Kitchen, Pot, Range, Cake);
 
-    protected override bool vir_ctrlGetItem(string strTargetNam) => strTargetNam == Cake && Talk(CakeTalk);
+    protected override void vir_tapFlg(string strTarget)
+    {
+        bTap_kitchen_Nabe |= strTarget == Pot;
+        bTap_bg_kitchen_pan |= strTarget == Range;
+    }
+
+    // The cake stays on its stand.
+    protected override bool vir_ctrlGetItem(string strTargetNam)
+    {
+        if (strTargetNam != Cake)
+        {
+            return false;
+        }
+
+        bTap_item_cake = true;
+        return Talk(CakeTalk);
+    }
 
     protected override Topics TopicsOf(string character) => new(Menu: 24, Count: 1);
 
@@ -20,10 +46,20 @@ public sealed class Stg_6_1 : StageBaseExtended_S6
         if (mCommand == "SA1")
         {
             LeaveStanding(Cast.Ruri, House.Kitchen);
+            return;
         }
-        else if (Completes(mCommand, "Talk1", CakeTalk, "SA_bg_kitchen_pan", "SA_tap_bg_kitchen_pan"))
+
+        if (!Findings.Contains(mCommand))
+        {
+            return;
+        }
+
+        // Her topic is noted after the check, so when it is the last thing done, the next of these talks sums up.
+        if (bFlg_RuriTalk && bTap_kitchen_Nabe && bTap_bg_kitchen_pan && bTap_item_cake && FirstTime(ref bTap_kitchen_ruri))
         {
             CloseTopics("SA2");
         }
+
+        bFlg_RuriTalk |= mCommand == "Talk1";
     }
 }

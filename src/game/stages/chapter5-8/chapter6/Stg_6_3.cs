@@ -14,6 +14,12 @@ public sealed class Stg_6_3 : StageBaseExtended_S6
 
     protected override void setObjOpteBg(string strTargetBg)
     {
+        // Whoever is met here stays in view after the next talk, with no menu over them.
+        if (IsIn(House.Kitchen) || IsIn(House.Bar))
+        {
+            SetFlg_DefaultMenuOpen();
+        }
+
         MeetIn(House.Kitchen, Cast.Ruri, ref bFast_bg_kitchen_look, "SA2", atOnce: true);
         MeetIn(House.Bar, Cast.Menou, ref bFast_bg_bar_look, "SA3", atOnce: true);
     }

@@ -18,6 +18,13 @@ public sealed class Stg_6_5 : StageBaseExtended_S6
     {
         setBGM(IsIn(House.Bar) ? "bar" : "tansaku1");
         ShowIn(House.Bar, AtTheBar.Menou, AtTheBar.Kiriko, AtTheBar.Osoto);
+
+        // Whoever is met here stays in view after the next talk, with no menu over them.
+        if (IsIn(House.Lobby) || IsIn(House.Dining))
+        {
+            SetFlg_DefaultMenuOpen();
+        }
+
         MeetIn(House.Lobby, Cast.Manager, ref bFast_bg_lobby_look, "SA2", atOnce: true);
         MeetIn(House.Dining, Cast.Atori, ref bFast_bg_dining_look, "SA3", atOnce: true);
     }
