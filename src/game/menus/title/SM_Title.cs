@@ -14,10 +14,14 @@ public sealed partial class SM_Title : CommonSceneManager
 
     public required GameLoading mLoadingView { get; init; }
 
+    public required TitleAnimationController mTitleAnimation { get; init; }
+
     private static PPManager Save => PPManager.instance;
 
+    /// <summary>Whenever it comes, a tap finishes the intro and goes on, so that none is spent on the intro alone.</summary>
     public void btn_DownloadCheckDialog_click()
     {
+        mTitleAnimation.FinishTitleAnimation();
         if (IsOnline)
         {
             mLoadingView.StartLoading();

@@ -8,6 +8,9 @@ public abstract class TitleAnimatioManager : AnimationManager
     /// <summary>Runs when the clip has reached its end.</summary>
     public Action? ueAnimationFinish { get; init; }
 
+    /// <summary>Runs after a tap has skipped the clip, so that the tap is answered by more than a jump to its end.</summary>
+    public Action? ueAnimationSkip { get; init; }
+
     public required TapArea SkipPanel { get; init; }
 
     /// <summary>Holds the first frame while the scene fades in, and then plays.</summary>
@@ -41,6 +44,17 @@ public abstract class TitleAnimatioManager : AnimationManager
         {
             HideSkipPanel();
             PlayBlocking(PlayAmName, skip: true);
+            ueAnimationSkip?.Invoke();
+        }
+    }
+
+    /// <summary>Takes the clip to its end within this frame, firing its events on the way.</summary>
+    public void FinishAnimation()
+    {
+        if (AnimationisPlaying())
+        {
+            HideSkipPanel();
+            Am.SkipToEnd();
         }
     }
 

@@ -43,6 +43,14 @@ public sealed class TitleAnimationController : Behaviour
         }
     }
 
+    /// <summary>Shows the title as it stands once both clips have played: the picture's, which starts the lettering's.</summary>
+    public void FinishTitleAnimation()
+    {
+        GC_TitleAnimatio_1.FinishAnimation();
+        GC_TitleAnimatio_2.FinishAnimation();
+        GC_TitleAnimatio_UI.FinishAnimation();
+    }
+
     public void ChangeBackground(int variant)
     {
         gotitle2flame.Shown = variant == Unfinished;
