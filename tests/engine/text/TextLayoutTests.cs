@@ -22,6 +22,21 @@ public class TextLayoutTests
         Assert.Equal(lines, string.Join('|', new TextLayout(text, FourWide).Lines));
 
     [Theory]
+    [InlineData("春夏秋七回朝昼", "春夏秋|七回朝昼")]
+    [InlineData("春夏秋３枚朝昼", "春夏秋|３枚朝昼")]
+    [InlineData("春夏秋5人朝昼", "春夏秋|5人朝昼")]
+    [InlineData("春夏秋十匹朝昼", "春夏秋|十匹朝昼")]
+    [InlineData("春夏秋百円朝昼", "春夏秋|百円朝昼")]
+    [InlineData("春夏秋二％朝昼", "春夏秋|二％朝昼")]
+    [InlineData("春夏秋〇時朝昼", "春夏秋|〇時朝昼")]
+    [InlineData("春夏秋9分朝昼", "春夏秋|9分朝昼")]
+    [InlineData("春夏秋第五朝昼", "春夏秋|第五朝昼")]
+    [InlineData("春夏秋冬回朝昼", "春夏秋冬|回朝昼")]
+    [InlineData("春夏秋二十朝昼", "春夏秋二|十朝昼")]
+    public void A_number_keeps_the_counter_after_it(string text, string lines) =>
+        Assert.Equal(lines, string.Join('|', new TextLayout(text, FourWide).Lines));
+
+    [Theory]
     [InlineData(8, "一二三四五六七八す。", "一二三四五六七|八す。")]
     [InlineData(8, "一二三四五六七八九", "一二三四五六|七八九")]
     [InlineData(8, "一二三四五六七っ八九", "一二三四五六|七っ八九")]
