@@ -8,6 +8,7 @@ var line = new RootCommand("Tools for those who work on Corvale.")
     CheckCommand.Create(),
     MonkeyCommand.Create(),
     SheetCommand.Create(),
+    SheetsCommand.Create(),
     BenchCommand.Create(),
 }.Parse(args is [] ? ["--help"] : args);
 

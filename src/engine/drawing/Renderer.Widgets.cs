@@ -12,6 +12,11 @@ public sealed partial class Renderer
         display.BeginFrame();
         foreach (ref readonly var placement in world.DrawOrder)
         {
+            if (paintedOnly is not null && !placement.Item.Node.IsWithin(paintedOnly))
+            {
+                continue;
+            }
+
             try
             {
                 display.Add(placement, placement.Layer == Layer.Game ? gameShift : interfaceShift);

@@ -23,6 +23,9 @@ public sealed partial class Renderer : IDisposable
     private EffectPainter? effects;
     private string? scene;
 
+    /// <summary>While a capture paints one object alone, that object.</summary>
+    private Node? paintedOnly;
+
     /// <summary>Where the last frame went, if all that it left there can stay.</summary>
     private (SKCanvas Canvas, Viewport Viewport)? finished;
 
@@ -67,10 +70,31 @@ public sealed partial class Renderer : IDisposable
     public static byte[] CapturePng(World world)
     {
         using var renderer = new Renderer(cacheBytes: 0);
-        using var surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
-        renderer.Paint(world, surface.Canvas, Viewport.Within(Screen.Width, Screen.Height), exactOnly: true);
-        using var pixels = surface.PeekPixels();
+        using var image = renderer.Capture(world);
+        using var pixels = image.PeekPixels();
         return Encode(pixels);
+    }
+
+    /// <summary>
+    /// The screen as it is now, whole and exact, at a share of its design size. It needs no window and disturbs none; a
+    /// renderer that is kept for many captures makes the pixels of each picture only once.
+    /// </summary>
+    /// <param name="only">Paints only what lies within this object, as one room without the talk and the menus over it.</param>
+    public SKImage Capture(World world, float scale = 1, Node? only = null)
+    {
+        var (width, height) = ((int)MathF.Round(Screen.Width * scale), (int)MathF.Round(Screen.Height * scale));
+        using var surface = SKSurface.Create(new SKImageInfo(width, height));
+        (pictures.Target, finished, paintedOnly) = (null, null, only);
+        try
+        {
+            Paint(world, surface.Canvas, Viewport.Within(width, height), exactOnly: true);
+        }
+        finally
+        {
+            paintedOnly = null;
+        }
+
+        return surface.Snapshot();
     }
 
     /// <summary>A screen that holds nothing but one template of a game's content. The game itself is left alone.</summary>

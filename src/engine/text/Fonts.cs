@@ -38,6 +38,9 @@ public static class Fonts
     /// <summary>Throws <see cref="MissingFontException"/> now rather than at the first label.</summary>
     public static void Require() => _ = Faces.Value;
 
+    /// <summary>For tools that draw text of their own beside the game's.</summary>
+    public static SKTypeface Typeface(FontFace face) => Of(face).Typeface;
+
     public static bool HasGlyph(FontFace face, int codePoint) => Of(face).Find(codePoint).Id != 0;
 
     internal static GlyphTable Of(FontFace face) => Faces.Value[(int)face];

@@ -18,6 +18,7 @@ public sealed partial class Player
     /// <summary>Taps a point of the screen at once, whatever is there.</summary>
     public void Tap(Vector2 point)
     {
+        BeforeTap?.Invoke();
         Taps++;
         World.Input.Press(point);
         Step();

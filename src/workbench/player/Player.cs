@@ -44,6 +44,9 @@ public sealed partial class Player : IDisposable
     /// <summary>Steps the world once. A benchmark also draws it.</summary>
     public Action<World> RunFrame { get; init; } = world => world.Step();
 
+    /// <summary>Runs before every tap, as a reader who looks at each line before she taps on does.</summary>
+    public Action? BeforeTap { get; init; }
+
     /// <summary>What the device and the time service tell. It moves with the game.</summary>
     public ManualClock Clock { get; } = new();
 

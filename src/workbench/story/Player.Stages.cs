@@ -12,6 +12,9 @@ public sealed partial class Player
     /// <summary>An impatient player, who skips whatever she is told to read.</summary>
     public bool SkipsTalk { get; init; }
 
+    /// <summary>A patient one, who never presses the skip button: "skip" reads, so that every line is typed out.</summary>
+    public bool ReadsEveryLine { get; init; }
+
     /// <summary>The script of the stage that is being played.</summary>
     public StageBase? Stage => World.FindTagged("SceneManager")?.TryGet<StageBase>();
 

@@ -62,7 +62,7 @@ internal sealed class Reader(Player player)
 
     private void Advance(StageBase stage)
     {
-        var skipButton = Skips && stage.NextType == enumTextNextType.Next && !stage.IsAuto
+        var skipButton = Skips && !player.ReadsEveryLine && stage.NextType == enumTextNextType.Next && !stage.IsAuto
             ? Array.Find(["bt_Skip", "bt_TalkSpeedMenu"], player.CanTap)
             : null;
         var target = skipButton is null ? stage.GC_GameManager.goTap : player.Named(skipButton).First();

@@ -15,6 +15,9 @@ internal sealed class WalkthroughRunner(GameContent content, TextWriter output)
 
     public bool Fidgets { get; init; }
 
+    /// <summary>How many files are worked through at once.</summary>
+    public int Parallelism { get; init; } = Environment.ProcessorCount;
+
     public string FailuresFolder { get; init; } = Path.Combine(ContentFolder.Locate(), "..", "artifacts", "failures");
 
     /// <returns>The program's exit status.</returns>
@@ -29,7 +32,7 @@ internal sealed class WalkthroughRunner(GameContent content, TextWriter output)
     {
         var tally = new Tally(output);
         var queue = Partitioner.Create(files, EnumerablePartitionerOptions.NoBuffering);
-        Parallel.ForEach(queue, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, file =>
+        Parallel.ForEach(queue, new ParallelOptions { MaxDegreeOfParallelism = Parallelism }, file =>
         {
             var watch = Stopwatch.StartNew();
             var problem = play(file);

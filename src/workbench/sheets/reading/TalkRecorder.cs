@@ -1,0 +1,247 @@
+using Corvale.Game.Core;
+using Corvale.Game.Story;
+using SkiaSharp;
+
+namespace Corvale.Workbench;
+
+/// <summary>
+/// Plays as a patient reader and keeps what a reading sheet needs: the screen of every row once its line has been typed
+/// out, and each room and close-up by itself as the rows leave it. For one thread.
+/// </summary>
+internal sealed class TalkRecorder : IDisposable
+{
+    /// <summary>The window's own size, at which a player first sees the game.</summary>
+    public const float Scale = 0.8f;
+
+    // A short line is typed before its portrait, its still or the banner of the search before it have settled.
+    private const int FramesToSettle = GameTime.StepsPerSecond;
+
+    // A room whose parts have stopped moving for this long is at rest.
+    private const int FramesAtRest = 12;
+
+    private readonly Renderer renderer = new(cacheBytes: 64 << 20);
+    private readonly Action<SheetCell> keep;
+    private readonly Dictionary<string, KeptView> views = [];
+    private readonly Dictionary<string, ViewInMotion> moving = [];
+
+    // The views that have changed since the last row, each as it looked last; they go on the sheet before the next row.
+    private readonly List<ViewCell> changed = [];
+    private readonly Dictionary<string, TalkTable> tables = [];
+    private readonly HashSet<(string Table, int Index)> shownRows = [];
+    private Showing? shown;
+    private long frame;
+    private int lastLine;
+
+    /// <param name="keep">Is handed each cell once its place on the sheet is known. The recorder owns the pictures.</param>
+    public TalkRecorder(GameContent content, Action<SheetCell> keep)
+    {
+        this.keep = keep;
+        Player = new Player(content) { ReadsEveryLine = true, RunFrame = Watch, BeforeTap = LookFirst };
+    }
+
+    public Player Player { get; }
+
+    /// <summary>
+    /// Hands over the views that are left, and then the rows of the table that were never shown, each beside the last look of
+    /// the room or close-up that its tag names.
+    /// </summary>
+    public void Finish(string table)
+    {
+        Flush();
+        if (!tables.TryGetValue(table, out var rows))
+        {
+            return;
+        }
+
+        var tag = "";
+        foreach (var row in rows.Rows)
+        {
+            tag = row.StartsBlock ? row.Tag : tag;
+            if (!shownRows.Contains((table, row.Index)) && row.Line.Length > 0)
+            {
+                var view = views.Keys.Where(name => tag.Contains(name, StringComparison.Ordinal)).MaxBy(name => name.Length);
+                var picture = view is null ? null : views[view].Picture;
+                keep(new RowCell(table, row.Index + 1, row.Tag, "", row.Line.TextReplacement(), "", picture) { Unshown = view ?? "" });
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        Player.Dispose();
+        renderer.Dispose();
+        foreach (var view in views.Values)
+        {
+            view.Picture.Dispose();
+        }
+    }
+
+    private static bool IsTyping(StageBase stage) => stage.GC_GameManager.goTyperText.Get<TypingText>().bAnimeStatus;
+
+    private static string NameOf(Node view) => view.Name.Replace(Template.CopySuffix, "");
+
+    // What a picture of the view would show: which parts are up, with what, how clear and where.
+    private static int LookOf(Node view)
+    {
+        var look = new HashCode();
+        foreach (var part in view.SelfAndDescendants())
+        {
+            if (part.IsActive && part.TryGet<Widget>() is { } widget)
+            {
+                var place = part.ToScreen.Translation;
+                look.Add(part.Name);
+                look.Add(widget is Sprite sprite ? sprite.Picture?.Name : (widget as Label)?.Text);
+                look.Add((int)MathF.Round(AlphaOf(part) * 20));
+                look.Add(((int)MathF.Round(place.X), (int)MathF.Round(place.Y)));
+            }
+        }
+
+        return look.ToHashCode();
+
+        float AlphaOf(Node? node) => node is null || node == view.Parent ? 1 : node.Alpha * AlphaOf(node.Parent);
+    }
+
+    private void Watch(World world)
+    {
+        world.Step();
+        frame++;
+        var stage = Player.Stage;
+        WatchRow(stage);
+        if (stage is not null)
+        {
+            WatchViews(stage);
+        }
+    }
+
+    private void WatchRow(StageBase? stage)
+    {
+        if (stage is not { bTalkingFlg: true })
+        {
+            Leave();
+            return;
+        }
+
+        var (table, index) = (stage.AdvCsvData, stage.AdvtalkIndex);
+        if (shown is null || shown.Table != table || shown.Index != index)
+        {
+            Leave();
+            shown = new Showing(table, index, frame);
+            tables.TryAdd(table.Name, table);
+            shownRows.Add((table.Name, index));
+        }
+
+        var settled = frame - shown.Since >= FramesToSettle || !Player.World.Input.Reaches(Layer.Interface) || stage.IsAuto;
+        if (!shown.IsKept && !IsTyping(stage) && settled)
+        {
+            shown.IsKept = true;
+            var label = stage.GC_GameManager.uilFullLabel;
+            var typed = label.Layout.PlainText;
+            typed = label.Revealed < typed.Length ? typed[..label.Revealed] : typed;
+            var speaker = Player.Texts("NamePlate").FirstOrDefault() ?? "";
+            using var picture = renderer.Capture(Player.World, Scale);
+            KeepRow(shown, speaker, typed, picture);
+        }
+    }
+
+    // A row that went by before its line was typed still has its cell, which says so.
+    private void Leave()
+    {
+        if (shown is { IsKept: false } passed)
+        {
+            KeepRow(passed, speaker: "", typed: "", picture: null);
+        }
+
+        shown = null;
+    }
+
+    private void KeepRow(Showing showing, string speaker, string typed, SKImage? picture)
+    {
+        Flush();
+        var row = showing.Table[showing.Index];
+        lastLine = row.Index + 1;
+        keep(new RowCell(showing.Table.Name, lastLine, row.Tag, speaker, row.Line.TextReplacement(), typed, picture));
+    }
+
+    private void Flush()
+    {
+        changed.ForEach(keep);
+        changed.Clear();
+    }
+
+    private void WatchViews(StageBase stage)
+    {
+        foreach (var view in (Node?[])[stage.goBackground, stage.goBgZm])
+        {
+            if (!view.Exists() || !view.IsActive)
+            {
+                continue;
+            }
+
+            // Built afresh after something was taken, it is shown again even if it looks the same: it may not have followed.
+            var (name, look, items) = (NameOf(view), LookOf(view), stage.listStrGetItem.Count);
+            if (views.TryGetValue(name, out var kept) && kept.Look == look && (kept.View == view || kept.Items == items))
+            {
+                moving.Remove(name);
+                continue;
+            }
+
+            var motion = moving.GetValueOrDefault(name);
+            moving[name] = motion is not null && motion.View == view && motion.Look == look
+                ? motion with { FramesStill = motion.FramesStill + 1 }
+                : new ViewInMotion(view, look, 0);
+            if (moving[name].FramesStill >= FramesAtRest)
+            {
+                KeepView(stage, name, moving[name]);
+            }
+        }
+    }
+
+    private void KeepView(StageBase stage, string name, ViewInMotion motion)
+    {
+        moving.Remove(name);
+        var picture = renderer.Capture(Player.World, Scale, only: motion.View);
+        var cell = new ViewCell(name, stage.GC_GameManager.UilPlaceNameRabel.Text, lastLine, picture);
+        if (changed.FindIndex(earlier => earlier.Name == name) is >= 0 and var place)
+        {
+            changed[place] = cell;
+        }
+        else
+        {
+            changed.Add(cell);
+        }
+
+        // A look that has been put on the sheet, or replaced in the waiting list, is not needed again.
+        views.GetValueOrDefault(name)?.Picture.Dispose();
+        views[name] = new KeptView(motion.View, motion.Look, stage.listStrGetItem.Count, picture);
+    }
+
+    // The reader lets each line be typed out before she taps, and looks at whatever view is coming to rest.
+    private void LookFirst()
+    {
+        if (!Player.IsPlaying)
+        {
+            return;
+        }
+
+        Player.WaitUntil(() => shown is null or { IsKept: true }, () => "the line is still being typed");
+        if (Player.Stage is { } stage)
+        {
+            foreach (var (name, motion) in moving.ToList())
+            {
+                if (motion.View.Exists())
+                {
+                    KeepView(stage, name, motion);
+                }
+            }
+        }
+    }
+
+    private sealed record Showing(TalkTable Table, int Index, long Since)
+    {
+        public bool IsKept { get; set; }
+    }
+
+    private sealed record KeptView(Node View, int Look, int Items, SKImage Picture);
+
+    private sealed record ViewInMotion(Node View, int Look, int FramesStill);
+}

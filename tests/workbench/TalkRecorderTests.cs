@@ -1,0 +1,43 @@
+namespace Corvale.Workbench.Tests;
+
+public sealed class TalkRecorderTests
+{
+    private const string Header =
+        "Serif\tName\tStand\tFace\tEvent\tSE\tBGM\tVoice\tBg\tFadeTime\tIllust\tQuestion\tFileQuestion\tCommand\tNextCommand\tDamage";
+
+    // Lines 2 to 4 are read; line 5 only a tap on nothing would show.
+    private static readonly string Table = string.Join('\n', [
+        Header,
+        Row("長い一行目。最後の一文字まで@打ち終えてから、写される。", "SA1", bg: "bg_neko", speaker: "2"),
+        Row("二行目。", ""),
+        Row("おしまい。", "EN", next: "CSV2_2"),
+        Row("誰にも読まれない行。", "SE_tap_nothing"),
+    ]);
+
+    [Theory]
+    [InlineData("read")]
+    [InlineData("skip")]
+    public void Every_row_is_kept_once_its_line_is_typed_out_even_where_the_walkthrough_skips(string reading)
+    {
+        var cells = new List<SheetCell>();
+        var content = GameContent.Installed.With([ContentFile.FromText("Csv/JP/MainStory/2_1.csv", Table)]);
+        using (var recorder = new TalkRecorder(content, cells.Add))
+        {
+            recorder.Player.Play($"script 2_1 OriginalStageScript\nstart 2_1\n{reading}\nexpect scene LoadForGame");
+            recorder.Finish("MainStory/2_1");
+        }
+
+        var rows = cells.OfType<RowCell>().ToList();
+        Assert.Equal(
+            [(2, true), (3, true), (4, true), (5, false)], rows.Select(row => (row.Line, row.WasShown)));
+        Assert.All(rows.Where(row => row.WasShown), row => Assert.Equal(row.Text, row.Typed));
+        Assert.Equal("長い一行目。最後の一文字まで\n打ち終えてから、写される。", rows[0].Text);
+        Assert.All(rows.Take(3), row => Assert.NotNull(row.Picture));
+
+        // The room is kept by itself before the first row, as it was built for it.
+        Assert.Equal("bg_neko", Assert.IsType<ViewCell>(cells[0]).Name);
+    }
+
+    private static string Row(string line, string tag, string bg = "", string speaker = "", string next = "") =>
+        string.Join('\t', line, speaker, speaker, speaker.Length > 0 ? "1" : "", "", "", "", "", bg, "", "", "", "", tag, next, "");
+}
