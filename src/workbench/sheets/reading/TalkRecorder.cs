@@ -16,6 +16,9 @@ internal sealed class TalkRecorder : IDisposable
     // A short line is typed before its portrait, its still or the banner of the search before it have settled.
     private const int FramesToSettle = GameTime.StepsPerSecond;
 
+    // However short the line, the reader gives it this long before she taps, and the picture is taken then.
+    private const int FramesToRead = 2 * GameTime.StepsPerSecond;
+
     // A room whose parts have stopped moving for this long is at rest.
     private const int FramesAtRest = 12;
 
@@ -32,6 +35,9 @@ internal sealed class TalkRecorder : IDisposable
     private long frame;
     private int lastLine;
 
+    // The room that was shown last: it stands beside an unshown row whose tag names no view.
+    private string? lastRoom;
+
     /// <param name="keep">Is handed each cell once its place on the sheet is known. The recorder owns the pictures.</param>
     public TalkRecorder(GameContent content, Action<SheetCell> keep)
     {
@@ -42,11 +48,12 @@ internal sealed class TalkRecorder : IDisposable
     public Player Player { get; }
 
     /// <summary>
-    /// Hands over the views that are left, and then the rows of the table that were never shown, each beside the last look of
-    /// the room or close-up that its tag names.
+    /// Hands over the row and the views that are left, and then the rows of the table that were never shown, each beside the
+    /// last look of the room or close-up that its tag names.
     /// </summary>
     public void Finish(string table)
     {
+        Leave();
         Flush();
         if (!tables.TryGetValue(table, out var rows))
         {
@@ -59,7 +66,8 @@ internal sealed class TalkRecorder : IDisposable
             tag = row.StartsBlock ? row.Tag : tag;
             if (!shownRows.Contains((table, row.Index)) && row.Line.Length > 0)
             {
-                var view = views.Keys.Where(name => tag.Contains(name, StringComparison.Ordinal)).MaxBy(name => name.Length);
+                var view = views.Keys.Where(name => tag.Contains(name, StringComparison.Ordinal)).MaxBy(name => name.Length)
+                    ?? lastRoom;
                 var picture = view is null ? null : views[view].Picture;
                 keep(new RowCell(table, row.Index + 1, row.Tag, "", row.Line.TextReplacement(), "", picture) { Unshown = view ?? "" });
             }
@@ -68,6 +76,7 @@ internal sealed class TalkRecorder : IDisposable
 
     public void Dispose()
     {
+        shown?.Picture?.Dispose();
         Player.Dispose();
         renderer.Dispose();
         foreach (var view in views.Values)
@@ -125,43 +134,46 @@ internal sealed class TalkRecorder : IDisposable
         if (shown is null || shown.Table != table || shown.Index != index)
         {
             Leave();
+            Flush();
             shown = new Showing(table, index, frame);
+            lastLine = table[index].Index + 1;
             tables.TryAdd(table.Name, table);
             shownRows.Add((table.Name, index));
         }
 
         var settled = frame - shown.Since >= FramesToSettle || !Player.World.Input.Reaches(Layer.Interface) || stage.IsAuto;
-        if (!shown.IsKept && !IsTyping(stage) && settled)
+        if (shown.Picture is null && !IsTyping(stage) && settled)
         {
-            shown.IsKept = true;
-            var label = stage.GC_GameManager.uilFullLabel;
-            var typed = label.Layout.PlainText;
-            typed = label.Revealed < typed.Length ? typed[..label.Revealed] : typed;
-            var speaker = Player.Texts("NamePlate").FirstOrDefault() ?? "";
-            using var picture = renderer.Capture(Player.World, Scale);
-            KeepRow(shown, speaker, typed, picture);
+            Look(stage, shown);
         }
+    }
+
+    // What the reader sees of the row now; the last look before she taps on stays.
+    private void Look(StageBase stage, Showing showing)
+    {
+        var label = stage.GC_GameManager.uilFullLabel;
+        var typed = label.Layout.PlainText;
+        showing.Typed = label.Revealed < typed.Length ? typed[..label.Revealed] : typed;
+        showing.Speaker = Player.Texts("NamePlate").FirstOrDefault() ?? "";
+        showing.Picture?.Dispose();
+        showing.Picture = renderer.Capture(Player.World, Scale);
     }
 
     // A row that went by before its line was typed still has its cell, which says so.
     private void Leave()
     {
-        if (shown is { IsKept: false } passed)
+        if (shown is not { } left)
         {
-            KeepRow(passed, speaker: "", typed: "", picture: null);
+            return;
         }
 
         shown = null;
+        using var picture = left.Picture;
+        var row = left.Table[left.Index];
+        keep(new RowCell(left.Table.Name, row.Index + 1, row.Tag, left.Speaker, row.Line.TextReplacement(), left.Typed, picture));
     }
 
-    private void KeepRow(Showing showing, string speaker, string typed, SKImage? picture)
-    {
-        Flush();
-        var row = showing.Table[showing.Index];
-        lastLine = row.Index + 1;
-        keep(new RowCell(showing.Table.Name, lastLine, row.Tag, speaker, row.Line.TextReplacement(), typed, picture));
-    }
-
+    // The views that changed after a row go on the sheet before the next.
     private void Flush()
     {
         changed.ForEach(keep);
@@ -179,6 +191,7 @@ internal sealed class TalkRecorder : IDisposable
 
             // Built afresh after something was taken, it is shown again even if it looks the same: it may not have followed.
             var (name, look, items) = (NameOf(view), LookOf(view), stage.listStrGetItem.Count);
+            lastRoom = view == stage.goBackground && views.ContainsKey(name) ? name : lastRoom;
             if (views.TryGetValue(name, out var kept) && kept.Look == look && (kept.View == view || kept.Items == items))
             {
                 moving.Remove(name);
@@ -215,7 +228,7 @@ internal sealed class TalkRecorder : IDisposable
         views[name] = new KeptView(motion.View, motion.Look, stage.listStrGetItem.Count, picture);
     }
 
-    // The reader lets each line be typed out before she taps, and looks at whatever view is coming to rest.
+    // The reader lets each line be typed out and reads it before she taps, and looks at whatever view is coming to rest.
     private void LookFirst()
     {
         if (!Player.IsPlaying)
@@ -223,22 +236,35 @@ internal sealed class TalkRecorder : IDisposable
             return;
         }
 
-        Player.WaitUntil(() => shown is null or { IsKept: true }, () => "the line is still being typed");
-        if (Player.Stage is { } stage)
+        Player.WaitUntil(
+            () => shown is null || (shown.Picture is not null && frame - shown.Since >= FramesToRead),
+            () => "the line is still being typed");
+        if (Player.Stage is not { } stage)
         {
-            foreach (var (name, motion) in moving.ToList())
+            return;
+        }
+
+        if (shown is not null)
+        {
+            Look(stage, shown);
+        }
+
+        foreach (var (name, motion) in moving.ToList())
+        {
+            if (motion.View.Exists())
             {
-                if (motion.View.Exists())
-                {
-                    KeepView(stage, name, motion);
-                }
+                KeepView(stage, name, motion);
             }
         }
     }
 
     private sealed record Showing(TalkTable Table, int Index, long Since)
     {
-        public bool IsKept { get; set; }
+        public SKImage? Picture { get; set; }
+
+        public string Typed { get; set; } = "";
+
+        public string Speaker { get; set; } = "";
     }
 
     private sealed record KeptView(Node View, int Look, int Items, SKImage Picture);
