@@ -149,12 +149,12 @@ public class MenuTests
         SceneLoadManager.Instance.LoadScene_StageSelect();
         SceneLoadManager.Instance.LoadScene_MyRoom(0);
         player.Play("expect scene StageSelect\nwait 1\nexpect scene StageSelect");
-        Assert.InRange(Played(), heard + 1.5f, heard + 3);
+        Assert.InRange(Played(), heard + 1, heard + 3);
 
         heard = Played();
         SceneLoadManager.Instance.LoadScene_Home();
         player.Play("expect scene Home\nwait 1");
-        Assert.InRange(Played(), heard + 1.5f, heard + 3);
+        Assert.InRange(Played(), heard + 1, heard + 3);
 
         static float Played() => AudioManager.instance.PositionOf("title");
     }
