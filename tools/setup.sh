@@ -47,6 +47,23 @@ publish() {
     --verbosity quiet -property:PublishReadyToRun=true -property:DebugType=none -property:RunAnalyzers=false 2>&1) || fail "$log"
 }
 
+# is_stale FOLDER: whether a source has changed since the program in the folder was made, or it never was.
+is_stale() {
+  [ ! -f "$1/built" ] || [ -n "$(find "$root/src" "$root"/Directory.* -newer "$1/built" | head -n 1)" ]
+}
+
+# make_fresh FOLDER COMMAND…: runs the command that makes the program in the folder, if it is stale.
+make_fresh() {
+  folder=$1
+  shift
+  is_stale "$folder" || return 0
+  mkdir -p "$folder"
+  # Stamped before, so that a file saved meanwhile still counts as new.
+  touch "$folder/building"
+  "$@"
+  mv "$folder/building" "$folder/built"
+}
+
 # run PROJECT PROGRAM [ARGUMENT…]: becomes the project's program, building it if a source is newer than the last build.
 run() {
   project=$root/$1
@@ -54,13 +71,15 @@ run() {
   program=$2
   shift 2
   install_missing "$drawing_packages"
-  if [ ! -f "$output/built" ] || [ -n "$(find "$root/src" "$root"/Directory.* -newer "$output/built" | head -n 1)" ]; then
-    say "Building $program ..."
-    mkdir -p "$output"
-    # Stamped before the build, so that a file saved meanwhile still counts as new.
-    touch "$output/building"
-    build "$project" -property:RunAnalyzers=false
-    mv "$output/building" "$output/built"
-  fi
+  is_stale "$output" && say "Building $program ..."
+  make_fresh "$output" build "$project" -property:RunAnalyzers=false
   exec dotnet "$output/$program.dll" "$@"
+}
+
+# The windowless player, compiled ahead of time like the game: it plays twice as fast. Prints where it is.
+workbench_ahead() {
+  folder=$root/artifacts/workbench
+  is_stale "$folder" && say "Building workbench ..."
+  make_fresh "$folder" publish src/workbench/Corvale.Workbench.csproj "$folder" --use-current-runtime --no-self-contained
+  echo "$folder/workbench.dll"
 }

@@ -27,17 +27,26 @@ internal abstract unsafe class GameWindow : IDisplay, IDisposable
 
     private float Density => SDL_GetWindowPixelDensity(Handle);
 
-    /// <summary>Opens a window, still hidden. It draws on the GPU unless told not to or unless there is none to be had.</summary>
+    /// <summary>Set to "always", this draws through OpenGL even where the processor draws for it, as tests under Xvfb do.</summary>
+    private const string GpuVariable = "CORVALE_GPU";
+
+    /// <summary>
+    /// Opens a window, still hidden. It draws on the GPU unless told not to, or unless there is none to be had: an OpenGL
+    /// that the processor draws costs twenty times as much as the CPU path.
+    /// </summary>
     public static GameWindow Open(bool useCpu)
     {
         if (!useCpu)
         {
-            if (GpuWindow.TryOpen() is { } window)
+            var takesSoftware = Environment.GetEnvironmentVariable(GpuVariable) == "always";
+            if (GpuWindow.TryOpen(takesSoftware, out var software) is { } window)
             {
                 return window;
             }
 
-            Console.Error.WriteLine($"No OpenGL 3.3 here ({SDL_GetError()}), so the CPU draws instead.");
+            Console.Error.WriteLine(software is null
+                ? $"No OpenGL 3.3 here ({SDL_GetError()}), so the CPU draws instead."
+                : $"The OpenGL here is drawn by the processor ({software}), so the CPU draws instead.");
         }
 
         return CpuWindow.Open();

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Corvale.Desktop;
@@ -21,9 +22,18 @@ internal sealed unsafe class GpuWindow : GameWindow
         skia.SetResourceCacheLimit(512 << 20);
     }
 
-    /// <summary>Null if there is no OpenGL that Skia can use.</summary>
-    public static GpuWindow? TryOpen()
+    private const uint RendererName = 0x1F01;
+
+    /// <summary>What OpenGL says of itself when no graphics card is behind it, as on most virtual machines.</summary>
+    private static readonly string[] SoftwareRenderers =
+        ["llvmpipe", "softpipe", "Software Rasterizer", "SWR", "GDI Generic", "Apple Software Renderer", "Basic Render Driver"];
+
+    /// <summary>Null if there is no OpenGL that Skia can use; SDL's last error then says why.</summary>
+    /// <param name="software">Set to the renderer's name when there was one, but drawn by the processor.</param>
+    /// <param name="takesSoftware">Draws through OpenGL even then, which costs twenty times what the CPU path does.</param>
+    public static GpuWindow? TryOpen(bool takesSoftware, out string? software)
     {
+        software = null;
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
@@ -37,7 +47,8 @@ internal sealed unsafe class GpuWindow : GameWindow
         var gl = SDL_GL_CreateContext(handle);
         if (gl != null)
         {
-            using var functions = GRGlInterface.Create(FindFunction);
+            software = takesSoftware ? null : SoftwareRenderer();
+            using var functions = software is null ? GRGlInterface.Create(FindFunction) : null;
             if (functions is not null && GRContext.CreateGl(functions) is { } skia)
             {
                 return new GpuWindow(handle, gl, skia);
@@ -80,6 +91,16 @@ internal sealed unsafe class GpuWindow : GameWindow
         skia.Dispose();
         SDL_GL_DestroyContext(gl);
         base.Dispose();
+    }
+
+    /// <summary>The name of the current context's renderer, if the processor draws for it.</summary>
+    private static string? SoftwareRenderer()
+    {
+        var getString = (delegate* unmanaged<uint, byte*>)SDL_GL_GetProcAddress("glGetString");
+        var name = getString == null ? null : Marshal.PtrToStringUTF8((nint)getString(RendererName));
+        return name is not null && SoftwareRenderers.Any(software => name.Contains(software, StringComparison.OrdinalIgnoreCase))
+            ? name
+            : null;
     }
 
     // GLX answers every name with some address, and Skia would call the EGL functions that are not behind it.

@@ -24,13 +24,25 @@ internal static class SvgArtwork
     {
         var view = piece.Parent?.Name.LocalName == "defs" ? Unbounded : source.ViewBox;
         var excerpt = SvgExcerpt.Of(source, piece, leaveOut, view).ToString(SaveOptions.DisableFormatting);
+        if (MeasuredExtents.Find(excerpt, view) is { } known)
+        {
+            return new Artwork(known, () => Compile(excerpt, piece, view).Record(), view.Location);
+        }
+
+        var compiled = Compile(excerpt, piece, view);
+        MeasuredExtents.Add(excerpt, view, compiled.Extent);
+        return new Artwork(compiled.Extent, compiled.Record, view.Location);
+    }
+
+    private static (SKRect Extent, Func<SKPicture?> Record) Compile(string excerpt, XElement piece, SKRect view)
+    {
         var skia = new SkiaModel(new SKSvgSettings { TypefaceProviders = [new GameTypefaces()] });
         try
         {
             var document = SvgService.FromSvg(excerpt);
             var model = SvgSceneRuntime.CreateModel(document, new SkiaSvgAssetLoader(skia), DrawAttributes.None);
             var extent = model is null ? SKRect.Empty : InkMeter.Measure(model, skia, view);
-            return new Artwork(extent, () => skia.ToSKPicture(model), view.Location);
+            return (extent, () => skia.ToSKPicture(model));
         }
         catch (Exception error) when (error is not MissingFontException)
         {
