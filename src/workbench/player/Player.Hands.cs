@@ -7,6 +7,9 @@ public sealed partial class Player
     /// <summary>How many taps have been made.</summary>
     public int Taps { get; private set; }
 
+    /// <summary>Before each tap on an object, once the screen has settled, holds it to the rules of <see cref="Composure"/>.</summary>
+    public bool ChecksComposure { get; init; }
+
     /// <summary>
     /// Waits for an object, scrolls to it, and taps a point of it that nothing covers. Of several objects that go by the
     /// name (see <see cref="Named"/>) it takes the first that can be reached.
@@ -57,6 +60,11 @@ public sealed partial class Player
         Aim? aim = null;
         var restlessFrames = 0;
         WaitUntil(IsReady, () => Obstacles.Describe(World, name, [.. candidates()]));
+        if (ChecksComposure && Composure.Flaw(this) is { } flaw)
+        {
+            throw new PlayException($"before the tap, {flaw}");
+        }
+
         Tap(aim!.Value.Point);
 
         // A person lets a popup finish opening, but does not wait for ever on something that bobs.

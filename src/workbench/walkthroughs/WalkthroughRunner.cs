@@ -89,7 +89,7 @@ internal sealed class WalkthroughRunner(GameContent content, TextWriter output)
         try
         {
             var steps = Walkthrough.Load(file);
-            using var player = new Player(ContentFor(file)) { SkipsTalk = SkipsTalk };
+            using var player = new Player(ContentFor(file)) { SkipsTalk = SkipsTalk, ChecksComposure = true };
             return Play(player, steps, Path.GetFileNameWithoutExtension(file));
         }
         catch (Exception fault)

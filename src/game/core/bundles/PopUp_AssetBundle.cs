@@ -83,10 +83,15 @@ public sealed class PopUp_AssetBundle : Behaviour
         return tween;
     }
 
+    /// <summary>
+    /// The gauge and its figure count the whole download, so that they move on with every bundle taken, even where a
+    /// bundle arrives whole and its own progress goes from nothing to done between two frames.
+    /// </summary>
     private void ShowProgress(float progress, int index)
     {
-        oProgress_Guage.Fill = progress;
+        var count = AbdlManager.Instance.bundleNames.Length;
+        oProgress_Guage.Fill = (index + progress) / count;
         oProgress_Text.Text = $"{(int)(oProgress_Guage.Fill * 100)}%";
-        oProgress_File.Text = $"{index + 1}/{AbdlManager.Instance.bundleNames.Length}";
+        oProgress_File.Text = $"{index + 1}/{count}";
     }
 }

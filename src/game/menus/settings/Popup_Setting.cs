@@ -19,7 +19,6 @@ public sealed partial class Popup_Setting : ExtendedBehavior
 
     private Slider mSliderVoice => mBaseView.Child<Slider>("MainView/Table/Cell_VOICE/Slider");
 
-    private Toggle VibrationSwitch => mBaseView.Child<Toggle>("MainView/Table/Cell_Viba/Toggle");
 
     private Toggle CommercialsSwitch => mBaseView.Child<Toggle>("MainView/Table/Cell_CM/Toggle");
 
@@ -37,8 +36,6 @@ public sealed partial class Popup_Setting : ExtendedBehavior
 
     public void OnVoiceValueChange() =>
         SetVolume(enumSoundType.VOICE, PPKey.Setting_VOICEVolume, AudioManager.instance.Max_VOICE_Volme = mSliderVoice.Value);
-
-    public void OnSwitchVibaChange() => Save.SetBool(PPKey.Setting_VibeMode, VibrationSwitch.IsOn);
 
     public void OnSwitchCMChange() => Save.SetBool(PPKey.Setting_AdsCMPlayMode, CommercialsSwitch.IsOn);
 
@@ -59,7 +56,6 @@ public sealed partial class Popup_Setting : ExtendedBehavior
         mSliderBGM.Value = Save.GetFloat(PPKey.Setting_BGMVolume);
         mSliderSE.Value = Save.GetFloat(PPKey.Setting_SEVolume);
         mSliderVoice.Value = Save.GetFloat(PPKey.Setting_VOICEVolume);
-        VibrationSwitch.IsOn = Save.GetBool(PPKey.Setting_VibeMode);
         CommercialsSwitch.IsOn = Save.GetBool(PPKey.Setting_AdsCMPlayMode);
     }
 

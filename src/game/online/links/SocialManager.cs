@@ -43,6 +43,9 @@ public sealed partial class SocialManager : ExtendedPrefabScript
 
     public void OpenURL_DevWeb() => OpenPage(csURL_AndroidDev);
 
+    /// <summary>Whether there is a store page to write a review on; without one, nobody is asked for a review.</summary>
+    public bool HasStorePage => Android_URL.Length > 0;
+
     /// <returns>Whether the store's page was opened.</returns>
     public bool call_ReviewURL() => OpenPage(Android_URL, "NoStorePage");
 

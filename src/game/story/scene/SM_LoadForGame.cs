@@ -97,9 +97,10 @@ public sealed class SM_LoadForGame : CommonSceneManager
         || (Stages.TrueEndStageCheck(CompleteCsvName) && OpenReviewDialog(PopUp_ReviewView.AfterTrueEnd));
 
     /// <summary>True if that level had not been reached, and its request is now open.</summary>
+    /// <remarks>With no store page set, its only button would lead nowhere, so the level waits for a build that has one.</remarks>
     private bool OpenReviewDialog(int mReviewMode)
     {
-        if (PPManager.instance.GetInt(PPKey.Common_Review) >= mReviewMode)
+        if (PPManager.instance.GetInt(PPKey.Common_Review) >= mReviewMode || !SocialManager.Instance.HasStorePage)
         {
             return false;
         }

@@ -169,6 +169,13 @@ public abstract partial class StageBase
             return;
         }
 
+        // The lock keeps the menus shut for what the script does next. Unless that is another talk, or somebody stands
+        // here, nobody is there to be seen.
+        if (!bTalkingFlg && !bCharaStandBg)
+        {
+            GC_GameManager.goCharacterPosition.Shown = false;
+        }
+
         bSearchMenuLock = bSearchMenuPush = false;
         setFileBtnGrayOff();
         if (bSearchMenuLockBtnOn)

@@ -7,8 +7,12 @@ public sealed class EarlyClearIconList : ExtendedPrefabScript
 
     public required Node[] EarlyCleaIcon { get; init; }
 
+    /// <summary>Marks the chapter under way, whose pulse alone would read as a chapter that was missed.</summary>
+    public required Node Current { get; init; }
+
     protected override void OnStart()
     {
+        Current.Shown = false;
         foreach (var (icon, state) in EarlyCleaIcon.Zip(EarlyClearManager.States))
         {
             Object_Enable(icon, "earlycrear_crear", state == EarlyClearManager.Early);
@@ -17,6 +21,7 @@ public sealed class EarlyClearIconList : ExtendedPrefabScript
                 var pulse = icon.Get<AlphaTween>();
                 (pulse.Duration, pulse.To) = (0.7f, 0.3f);
                 pulse.Restart();
+                (Current.Position, Current.Shown) = (icon.Position, true);
             }
             else if (state == EarlyClearManager.Late)
             {

@@ -163,7 +163,7 @@ public sealed class TalkTests
     public void The_notice_after_the_true_ending_is_shown_once()
     {
         using var player = TalkFixture.Play<OriginalStageScript>("8_24", "tag=SA1\ntag=EN next=CSV8_15");
-        player.Play("read\ntap PopUp_ReviewView/PopUpBase/Btn_Close\ntap PopUp_StageCompSNSshare/PopUpBase/Btn_Close");
+        player.Play("read\ntap PopUp_StageCompSNSshare/PopUpBase/Btn_Close");
         player.Play("expect shown PopUp_TrueEndClearInfo\nexpect saved TrueEnd.FirstClear 2");
         player.Play("tap Btn_Close\nexpect saved TrueEnd.FirstClear 3");
         player.Play("expect not shown PopUp_TrueEndClearInfo");
