@@ -38,9 +38,8 @@ stop_all() {
   rm -rf "$scratch"
 }
 
-# The archive that players get, unpacked far from the checkout.
+# The archives that players get, made by tools/pack and unpacked far from the checkout.
 install_game() {
-  "$root/tools/pack" linux-x64 >/dev/null
   tar -xzf "$root"/artifacts/packs/corvale-*-linux-x64.tar.gz -C "$scratch"
   installed="$scratch/Corvale/corvale"
 }
