@@ -15,7 +15,7 @@ start_display() {
 # Sets $process to the shell's own. $$ stays the script's in a subshell, such as the one that `try` runs a check in.
 own_process() { read -r process rest </proc/self/stat; }
 
-# However a shell ends, its game is stopped, and the shell that started the display stops that too.
+# However a shell ends, its game is stopped, and the shell that started the display stops that and Wine too.
 # A subshell starts with no traps, so each that opens a game sets them again.
 stop_all_on_exit() {
   trap stop_all EXIT
@@ -33,6 +33,7 @@ stop_all() {
   fi
   own_process
   [ "$process" = "$display_keeper" ] || return 0
+  [ -z "${WINEPREFIX:-}" ] || "$wine_server" -k 2>/dev/null || true
   kill "$display_server" 2>/dev/null || true
   wait "$display_server" 2>/dev/null || true
   rm -rf "$scratch"
@@ -42,6 +43,21 @@ stop_all() {
 install_game() {
   tar -xzf "$root"/artifacts/packs/corvale-*-linux-x64.tar.gz -C "$scratch"
   installed="$scratch/Corvale/corvale"
+}
+
+wine=/usr/lib/wine/wine64
+wine_server=/usr/lib/wine/wineserver
+
+# Its own Wine folder, made before the game starts, so that the first start is not the slow one that Wine sets itself up in.
+install_windows_game() {
+  unzip -q "$root"/artifacts/packs/corvale-*-win-x64.zip -d "$scratch/windows"
+  installed_for_windows="$scratch/windows/Corvale/corvale.exe"
+  export WINEPREFIX="$scratch/wine" WINEDEBUG=-all
+  # Without these two, it would offer to download Wine's own .NET and browser, which the game does not need.
+  WINEDLLOVERRIDES='mscoree,mshtml=' "$wine" wineboot --init 2>/dev/null
+  # A game that crashes then ends, where Wine's debugger would hold it open behind a dialog.
+  "$wine" reg add 'HKCU\Software\Wine\WineDbg' /v ShowCrashDialog /t REG_DWORD /d 0 /f >/dev/null 2>&1
+  "$wine_server" --wait
 }
 
 # within SECONDS COMMAND…: tries until the command succeeds.
@@ -85,6 +101,7 @@ open_game() {
   data=$(mktemp -d -p "$scratch")
   "$@" --data "$data" 2>"$scratch/errors" &
   game=$!
+  player=$1
   stop_all_on_exit
 
   within 60 window_opens || fail "No window opened."
@@ -94,7 +111,12 @@ open_game() {
 has_ended() { ! kill -0 "$game" 2>/dev/null; }
 
 close_game() {
-  kill $game
+  if [ "$player" = "$wine" ]; then
+    # Wine ends a Windows program on SIGTERM without telling it, so the window is closed, as a player would close it.
+    xdotool windowfocus "$window" key alt+F4
+  else
+    kill $game
+  fi
   within 30 has_ended || fail "The game did not quit."
   status=0
   wait $game || status=$?
