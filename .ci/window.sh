@@ -2,18 +2,62 @@
 
 start_display() {
   scratch=$(mktemp -d)
+  own_process
+  display_keeper=$process
   Xvfb -displayfd 3 -screen 0 1280x1024x24 -fbdir "$scratch" -noreset -nolisten tcp 3>"$scratch/display" 2>"$scratch/xvfb.log" &
-  trap "kill $!; rm -rf '$scratch'" EXIT
+  display_server=$!
+  stop_all_on_exit
   within 30 test -s "$scratch/display" || fail "Xvfb did not start: $(cat "$scratch/xvfb.log")"
   export DISPLAY=":$(cat "$scratch/display")"
   unset WAYLAND_DISPLAY
 }
 
-# The archive that players get, unpacked far from the checkout.
+# Sets $process to the shell's own. $$ stays the script's in a subshell, such as the one that `try` runs a check in.
+own_process() { read -r process rest </proc/self/stat; }
+
+# However a shell ends, its game is stopped, and the shell that started the display stops that and Wine too.
+# A subshell starts with no traps, so each that opens a game sets them again.
+stop_all_on_exit() {
+  trap stop_all EXIT
+  trap 'exit 129' HUP
+  trap 'exit 130' INT
+  trap 'exit 143' TERM
+}
+
+stop_all() {
+  if [ -n "${game:-}" ]; then
+    kill -9 "$game" 2>/dev/null || true
+    wait "$game" 2>/dev/null || true
+    game=
+    cat "$scratch/errors" 2>/dev/null || true
+  fi
+  own_process
+  [ "$process" = "$display_keeper" ] || return 0
+  [ -z "${WINEPREFIX:-}" ] || "$wine_server" -k 2>/dev/null || true
+  kill "$display_server" 2>/dev/null || true
+  wait "$display_server" 2>/dev/null || true
+  rm -rf "$scratch"
+}
+
+# The archives that players get, made by tools/pack and unpacked far from the checkout.
 install_game() {
-  "$root/tools/pack" linux-x64 >/dev/null
   tar -xzf "$root"/artifacts/packs/corvale-*-linux-x64.tar.gz -C "$scratch"
   installed="$scratch/Corvale/corvale"
+}
+
+wine=/usr/lib/wine/wine64
+wine_server=/usr/lib/wine/wineserver
+
+# Its own Wine folder, made before the game starts, so that the first start is not the slow one that Wine sets itself up in.
+install_windows_game() {
+  unzip -q "$root"/artifacts/packs/corvale-*-win-x64.zip -d "$scratch/windows"
+  installed_for_windows="$scratch/windows/Corvale/corvale.exe"
+  export WINEPREFIX="$scratch/wine" WINEDEBUG=-all
+  # Without these two, it would offer to download Wine's own .NET and browser, which the game does not need.
+  WINEDLLOVERRIDES='mscoree,mshtml=' "$wine" wineboot --init 2>/dev/null
+  # A game that crashes then ends, where Wine's debugger would hold it open behind a dialog.
+  "$wine" reg add 'HKCU\Software\Wine\WineDbg' /v ShowCrashDialog /t REG_DWORD /d 0 /f >/dev/null 2>&1
+  "$wine_server" --wait
 }
 
 # within SECONDS COMMAND…: tries until the command succeeds.
@@ -27,6 +71,9 @@ within() {
 }
 
 find_window() { window=$(xdotool search --onlyvisible --name '^Corvale$'); }
+
+# A game that has ended will open no window, and need not be waited for.
+window_opens() { find_window || { kill -0 "$game" 2>/dev/null || fail "The game ended before its window opened."; false; }; }
 
 capture() { import -window "$window" "$scratch/$1.png"; }
 
@@ -54,14 +101,23 @@ open_game() {
   data=$(mktemp -d -p "$scratch")
   "$@" --data "$data" 2>"$scratch/errors" &
   game=$!
-  trap 'cat "$scratch/errors"; [ -z "$game" ] || kill -9 $game' EXIT
+  player=$1
+  stop_all_on_exit
 
-  within 60 find_window || fail "No window opened."
+  within 60 window_opens || fail "No window opened."
   xdotool windowfocus "$window"
 }
 
+has_ended() { ! kill -0 "$game" 2>/dev/null; }
+
 close_game() {
-  kill $game
+  if [ "$player" = "$wine" ]; then
+    # Wine ends a Windows program on SIGTERM without telling it, so the window is closed, as a player would close it.
+    xdotool windowfocus "$window" key alt+F4
+  else
+    kill $game
+  fi
+  within 30 has_ended || fail "The game did not quit."
   status=0
   wait $game || status=$?
   game=
@@ -110,4 +166,32 @@ plays_into_first_stage() {
 refuses_without_display() {
   ! answer=$(env -u DISPLAY "$installed" --data "$scratch/unused" 2>&1) || fail "It started."
   [ "$answer" = "There is no display to open the game's window on." ] || fail "$answer"
+}
+
+# Whether a process has ended, or merely waits to be reaped.
+has_stopped() { ! grep -qv ') Z' "/proc/$1/stat" 2>/dev/null; }
+
+# However a script that has opened the game ends, it leaves neither that nor its display running. Each ending is given
+# to a script of its own, which notes down the processes that it started.
+leaves_nothing_running() {
+  started=$(mktemp -p "$scratch")
+  opening='open_game "$installed" --cpu && note'
+  for ending in "$opening; exit 0" "$opening; fail 'It failed.'" "$opening; kill -TERM \$process" \
+    "($opening && fail 'It failed.') || within 10 has_stopped \$(tail -n 1 \"\$started\" | cut -d ' ' -f 2) || exit 9
+     xdotool getdisplaygeometry >/dev/null || exit 9"; do
+    status=0
+    root=$root installed=$installed started=$started sh -c '. "$root/tools/setup.sh"; . "$root/.ci/window.sh"
+      note() { echo $display_server $game >>"$started"; }
+      start_display
+      own_process
+      '"$ending" >/dev/null 2>&1 || status=$?
+    [ $status != 9 ] || fail "After $ending, the game went on or the display did not."
+    for started_process in $(cat "$started"); do
+      within 10 has_stopped $started_process && continue
+      say "After $ending, this still runs: $(tr '\0' ' ' <"/proc/$started_process/cmdline")"
+      kill -9 $started_process
+      exit 1
+    done
+    : >"$started"
+  done
 }
