@@ -23,6 +23,7 @@ internal sealed class Raster : IDisposable
     private Task<SKImage>? sliced;
     private SKSizeI slicedSize;
     private long timesSliced;
+    private bool disposed;
 
     public Raster(Picture picture, Vector2 scale)
     {
@@ -38,7 +39,17 @@ internal sealed class Raster : IDisposable
     public bool IsReady => image.IsCompleted;
 
     /// <summary>Waits for the pixels, and throws what making them threw. Null if the picture draws nothing.</summary>
-    public SKImage? Image => image.GetAwaiter().GetResult();
+    /// <exception cref="ObjectDisposedException">
+    /// It has been let go. Its image has been freed then, and Skia, handed that, would take the process down.
+    /// </exception>
+    public SKImage? Image
+    {
+        get
+        {
+            ObjectDisposedException.ThrowIf(disposed, this);
+            return image.GetAwaiter().GetResult();
+        }
+    }
 
     /// <summary>Where the pixels lie on the grid.</summary>
     public SKRectI Area
@@ -51,9 +62,11 @@ internal sealed class Raster : IDisposable
         }
     }
 
-    public long Bytes =>
-        (image.IsCompletedSuccessfully && Image is { } made ? made.Info.BytesSize64 * (tinted is null ? 1 : 2) : 0)
-        + (sliced is { IsCompletedSuccessfully: true } ? sliced.Result.Info.BytesSize64 : 0);
+    /// <summary>The memory that its pixels take; none once it has been let go.</summary>
+    public long Bytes => disposed
+        ? 0
+        : (image.IsCompletedSuccessfully && Image is { } made ? made.Info.BytesSize64 * (tinted is null ? 1 : 2) : 0)
+            + (sliced is { IsCompletedSuccessfully: true } ? sliced.Result.Info.BytesSize64 : 0);
 
     /// <summary>The number of the last frame that showed it.</summary>
     public long LastUsed { get; set; }
@@ -122,6 +135,8 @@ internal sealed class Raster : IDisposable
 
     public void Dispose()
     {
+        disposed = true;
+
         // Pixels that another thread is still working on are left to the collector.
         if (tinted is { IsCompleted: false } || sliced is { IsCompleted: false })
         {
@@ -133,7 +148,7 @@ internal sealed class Raster : IDisposable
         pixels?.Dispose();
         if (image.IsCompletedSuccessfully)
         {
-            Image?.Dispose();
+            image.Result?.Dispose();
         }
     }
 

@@ -1,16 +1,19 @@
 using System.Diagnostics;
+using SkiaSharp;
 
 namespace Corvale.Engine.Tests;
 
-public sealed class RasterCacheTests : IDisposable
+public sealed class RasterCacheTests
 {
-    private static readonly TimeSpan SlowToMake = TimeSpan.FromMilliseconds(4);
+    private const int Attempts = 5;
 
-    // Thousands of translucent rings take tens of milliseconds to draw; a small square takes microseconds. The budget holds
-    // the slow picture and one small one, but not a second small one beside them.
-    private static readonly string Art = $"""
+    private static readonly TimeSpan SlowToMake = TimeSpan.FromMilliseconds(50);
+
+    // The slow picture sleeps well past the threshold before it draws. A small square takes microseconds to draw, but a busy
+    // machine can hold one up for a tenth of a second. The budget holds the slow picture and one small one, but not a second
+    // small one beside them.
+    private const string Art = """
         <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 400 400">
-          <g id="slow">{string.Concat(Enumerable.Range(0, 4000).Select(Ring))}</g>
           <g id="quick1"><path d="M0 0h100v100H0z" fill="#f00"/></g>
           <g id="quick2"><path d="M0 0h100v100H0z" fill="#0f0"/></g>
           <g id="quick3"><path d="M0 0h100v100H0z" fill="#00f"/></g>
@@ -18,25 +21,34 @@ public sealed class RasterCacheTests : IDisposable
         """;
 
     private readonly PictureSheet sheet = new ContentLibrary([ContentFile.FromText("Art.svg", Art)]).Sheet("Art");
-    private readonly RasterCache cache = new(budgetBytes: 680 << 10, preparesVariants: false, SlowToMake);
-
-    public void Dispose() => cache.Dispose();
 
     [Fact]
     public void Pixels_that_were_slow_to_make_outlast_quick_ones_in_their_scene_but_not_after_it()
     {
-        var slow = Show("slow");
-        Assert.True(slow.MakingTime > SlowToMake, $"the slow picture took {slow.MakingTime.TotalMilliseconds} ms");
-        var quick = Show("quick1").Bytes;
-        Show("quick2");
+        for (var attempt = 1; ; attempt++)
+        {
+            using var cache = new RasterCache(budgetBytes: 680 << 10, preparesVariants: false, SlowToMake);
+            var slow = Show(cache, SlowPicture());
+            var quick = Show(cache, sheet.Get("quick1"));
 
-        // The least recently seen is the slow picture, but the quick one goes.
-        Assert.Equal(slow.Bytes + quick, cache.Bytes);
+            // A quick picture held up past the threshold counts as slow, and then this attempt shows nothing.
+            if (quick.MakingTime > SlowToMake && attempt < Attempts)
+            {
+                continue;
+            }
 
-        cache.BeginScene();
-        Show("quick3");
+            var quickBytes = quick.Bytes;
+            Show(cache, sheet.Get("quick2"));
 
-        Assert.Equal(2 * quick, cache.Bytes);
+            // The least recently seen is the slow picture, but the quick one goes.
+            Assert.Equal(slow.Bytes + quickBytes, cache.Bytes);
+
+            cache.BeginScene();
+            Show(cache, sheet.Get("quick3"));
+
+            Assert.Equal(2 * quickBytes, cache.Bytes);
+            return;
+        }
     }
 
     [Fact]
@@ -46,17 +58,33 @@ public sealed class RasterCacheTests : IDisposable
         using var patient = new RasterCache(budgetBytes: 680 << 10, preparesVariants: false, patience: TimeSpan.FromSeconds(10));
         patient.BeginFrame(screenScale: 1, exactOnly: false, began: Stopwatch.GetTimestamp() - (20 * Stopwatch.Frequency));
 
-        Assert.Null(patient.Get(sheet.Get("slow"), Vector2.One));
+        Assert.Null(patient.Get(SlowPicture(), Vector2.One));
     }
 
-    private static string Ring(int index) => FormattableString.Invariant(
-        $"""<circle cx="{60 + (index * 37 % 280)}" cy="{60 + (index * 53 % 280)}" r="{10 + index % 50}" """)
-        + """fill="none" stroke="#345" opacity=".3"/>""";
+    [Fact]
+    public void Pixels_that_have_been_let_go_are_neither_counted_nor_handed_out()
+    {
+        var raster = new Raster(sheet.Get("quick1"), Vector2.One);
+        _ = raster.Image;
+        raster.Dispose();
 
-    private Raster Show(string id)
+        Assert.Equal(0, raster.Bytes);
+        Assert.Throws<ObjectDisposedException>(() => raster.Image);
+    }
+
+    /// <summary>A picture whose commands take long to record, on the first thread that draws it.</summary>
+    private static Picture SlowPicture() => new PictureSheet("slow", new Artwork(SKRect.Create(400, 400), () =>
+    {
+        Thread.Sleep(3 * SlowToMake);
+        using var recorder = new SKPictureRecorder();
+        recorder.BeginRecording(SKRect.Create(400, 400)).DrawColor(SKColors.Teal);
+        return recorder.EndRecording();
+    })).Whole;
+
+    private static Raster Show(RasterCache cache, Picture picture)
     {
         cache.BeginFrame(screenScale: 1, exactOnly: true);
-        var raster = cache.Get(sheet.Get(id), Vector2.One)!;
+        var raster = cache.Get(picture, Vector2.One)!;
         _ = raster.Image;
         cache.EndFrame();
         return raster;
