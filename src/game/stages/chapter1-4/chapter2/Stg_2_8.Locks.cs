@@ -10,6 +10,7 @@ public sealed partial class Stg_2_8
     private const string WinningSquares = "101100011";
     private const string Mahjong = "bg_gambler2_zmmahjong";
     private const string West = "sya";
+    private const string OpenTable = "bg_gambler2_mahjongopen";
 
     private bool bNineCaseGimik;
     private bool bMahjangTap;
@@ -61,6 +62,7 @@ public sealed partial class Stg_2_8
         if (strTargetCommand == "aita")
         {
             ShowMahjongDrawer();
+            Show(OpenTable);
         }
     }
 

@@ -18,6 +18,7 @@ public sealed partial class Stg_2_8 : GamblerSearch
 
     private const string SecretBox = "bg_gambler1_zmsecretbox1";
     private const string OpenSecretBox = "bg_gambler1_zmsecretbox2";
+    private const string EmptySecretBox = "bg_gambler1_zmsecretbox3";
     private const string DiceCup = "bg_gambler3_zmdicecup";
 
     private bool bItemGet10Coin;
@@ -57,9 +58,11 @@ public sealed partial class Stg_2_8 : GamblerSearch
                 Show("bg_gambler1_zmashtray", "bg_gambler1_woodbox2", "bg_gambler1_zmgamblerpic", SecretBox, Memo, Coin);
                 Bg_Enabled_Collider("bg_gambler1_woodbox2", false);
                 setBgObj(Notice, true);
+                ShowIf(HasFound(Notice), "tap_bg_gambler1_rack");
                 break;
             case Parlour:
                 Show("bg_gambler2_zmpoisonbook", FishBowl, "bg_gambler2_geralumincase", Mahjong, Joker);
+                ShowIf(bOpenTaku, OpenTable);
                 break;
             case CardRoom:
                 Show("bg_gambler3_zmhorseracing", "bg_gambler3_zmtoolput", DiceCup, NineCases);
@@ -82,6 +85,9 @@ public sealed partial class Stg_2_8 : GamblerSearch
                 break;
             case DiceCup:
                 ShowInCloseUp(Magnet);
+                break;
+            case SecretBox when bSecretbox1:
+                ShowInCloseUp(HasFound(Money) ? EmptySecretBox : OpenSecretBox);
                 break;
             case NineCases when bNineCaseGimik:
                 setMakeAfterNineCase();
@@ -117,6 +123,16 @@ public sealed partial class Stg_2_8 : GamblerSearch
         if (strTargetNam == CopperKey)
         {
             RemoveItemInSearchBar(FishingLine);
+        }
+
+        // What is taken is gone from the picture at once.
+        if (strTargetNam == Money)
+        {
+            ShowInCloseUp(EmptySecretBox);
+        }
+        else if (strTargetNam == Notice)
+        {
+            ShowIn(SittingRoom, "tap_bg_gambler1_rack");
         }
 
         return false;

@@ -16,6 +16,7 @@ public sealed partial class Stg_3_6 : OsotoDownpour
     private const string WindowGuard = "bg_osoto2_window_fance";
     private const string Cage = "bg_osoto2_zmbirdcage";
     private const string Shelf = "bg_osoto3_zmglassshelf";
+    private const string CagedBird = "bg_osoto2_birdcage_bird";
 
     private Node? goRainSE;
     private bool bFirstTapWindow;
@@ -43,6 +44,10 @@ public sealed partial class Stg_3_6 : OsotoDownpour
             case Parlour:
                 Hide("background");
                 Show("background2", Window, WindowGuard, Cage, "bg_osoto2_zmstaindglass");
+
+                // The floorboard and the deed box stay as the last search left them.
+                Show("bg_osoto2_part1_floor", "bg_osoto2_deedboxopen", "tap_bg_osoto2_deedbox", "tap_bg_osoto2_floor");
+                ShowIf(HasBirdCome, CagedBird);
                 DressWindow();
                 DressGuard();
                 break;
@@ -124,6 +129,7 @@ public sealed partial class Stg_3_6 : OsotoDownpour
                 LookUpFor("SA7");
                 break;
             case $"SA3_{Window}" or $"SE2_{Cage}" when HasBirdCome && FirstTime(ref bBataBataBird):
+                ShowIn(Parlour, CagedBird);
                 LookUpFor("SE4");
                 break;
             case "SE2_bg_osoto3_zmplate_gimmick":

@@ -88,7 +88,7 @@ public sealed partial class Stg_4_9 : CoupleSuite
 
     private void DressLivingRoom()
     {
-        Show("tap_bg_couple2_jigsawpuzzle", Cushion, GolfCoaster, Card);
+        Show("tap_bg_couple2_jigsawpuzzle", "tap_bg_couple2_horse", Cushion, GolfCoaster, Card);
         ShowIf(!bPhotoGet, "bg_couple2_mizu", "bg_couple2_zmwine", "bg_couple2_tapCloth", "bg_couple2_zmwine2");
         ShowIf(!bWaterStop, "se_dobobo");
         Bg_Enabled_Collider(Cushion, !bPhotoGet);
@@ -113,7 +113,10 @@ public sealed partial class Stg_4_9 : CoupleSuite
     {
         Show(WineCoaster, "bg_couple3_bathtub", "bg_couple3_kagamimoji", Valve, Drain, Basin, KanaDrawer);
         ShowIf(!bWaterStop, RunningWater);
-        ShowIf(!bPhotoGet, "bg_couple3_mizu", BathWater);
+        ShowIf(!bPhotoGet, "bg_couple3_mizu", BathWater, "bg_couple3_duck");
+
+        // The duck is in the bath, and goes down with its water.
+        Hide("bg_couple3_duckmat");
         ShowIf(bOpenSinkHikidashi, "bg_couple3_kagamimoji2");
     }
 
