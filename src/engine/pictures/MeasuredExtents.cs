@@ -79,7 +79,8 @@ public static class MeasuredExtents
 
     private static UInt128 KeyOf(string piece, SKRect view)
     {
-        var hash = SHA256.HashData(Encoding.UTF8.GetBytes(FormattableString.Invariant($"{view.Left} {view.Top} {view.Right} {view.Bottom} {piece}")));
+        var text = FormattableString.Invariant($"{view.Left} {view.Top} {view.Right} {view.Bottom} {piece}");
+        var hash = SHA256.HashData(Encoding.UTF8.GetBytes(text));
         return new UInt128(BitConverter.ToUInt64(hash, 0), BitConverter.ToUInt64(hash, 8));
     }
 }
