@@ -15,11 +15,17 @@ internal static class SheetsCommand
         {
             HelpName = "N", Description = "How many stages to play at once.", DefaultValueFactory = _ => 4,
         };
-        var command = new Command("sheets", "Make the reading sheets of stages: each row's screen beside its line.") { words, jobs };
+        var command = new Command("sheets", "Make the reading sheets of stages: each row's screen beside its line.")
+        {
+            words, jobs,
+        };
         command.SetAction(line =>
         {
             var (names, folder) = (line.GetRequiredValue(words)[..^1], line.GetRequiredValue(words)[^1]);
-            var runner = new WalkthroughRunner(GameContent.Installed, Console.Out) { Parallelism = Math.Max(1, line.GetValue(jobs)) };
+            var runner = new WalkthroughRunner(GameContent.Installed, Console.Out)
+            {
+                Parallelism = Math.Max(1, line.GetValue(jobs)),
+            };
             var sheets = new StageSheets(runner, StageSheets.WalkthroughsFolder, Console.Out);
             return sheets.Make([.. names.SelectMany(sheets.Named).Distinct()], folder);
         });

@@ -60,8 +60,8 @@ internal sealed partial class StageSheets(WalkthroughRunner runner, string walkt
         sheet.Finish();
         lock (output)
         {
-            output.WriteLine(
-                $"{stage}: {sheet.Rows} rows shown, {sheet.Unshown} not, and {sheet.Views} views, on {sheet.Pages} pages in {folder}");
+            output.WriteLine($"{stage}: {sheet.Rows} rows shown, {sheet.Unshown} not, and {sheet.Views} views, "
+                + $"on {sheet.Pages} pages in {folder}");
         }
 
         return problem;
