@@ -9,7 +9,8 @@ internal static class SheetsCommand
         var words = new Argument<string[]>("STAGES… OUTDIR")
         {
             Arity = new ArgumentArity(2, 100_000),
-            Description = "A chapter (2), the side stories (SS) or one stage (2_8, SS3), as many as wanted; then the folder.",
+            Description = "Chapters (2), the side stories (SS), stages (2_8, SS3) or other walkthroughs of the stages "
+                + "(2_8-kitchen), as many as wanted; then the folder.",
         };
         var jobs = new Option<int>("--jobs")
         {
