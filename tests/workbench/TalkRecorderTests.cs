@@ -2,8 +2,8 @@ namespace Corvale.Workbench.Tests;
 
 public sealed class TalkRecorderTests
 {
-    private const string Header =
-        "Serif\tName\tStand\tFace\tEvent\tSE\tBGM\tVoice\tBg\tFadeTime\tIllust\tQuestion\tFileQuestion\tCommand\tNextCommand\tDamage";
+    private const string Header = "Serif\tName\tStand\tFace\tEvent\tSE\tBGM\tVoice\tBg\tFadeTime\tIllust\tQuestion\tFileQuestion"
+        + "\tCommand\tNextCommand\tDamage";
 
     // Lines 2 to 4 are read; line 5 only a tap on nothing would show.
     private static readonly string Table = string.Join('\n', [
@@ -38,6 +38,56 @@ public sealed class TalkRecorderTests
         Assert.Equal("bg_neko", Assert.IsType<ViewCell>(cells[0]).Name);
     }
 
-    private static string Row(string line, string tag, string bg = "", string speaker = "", string next = "") =>
-        string.Join('\t', line, speaker, speaker, speaker.Length > 0 ? "1" : "", "", "", "", "", bg, "", "", "", "", tag, next, "");
+    [Fact]
+    public void The_rooms_and_close_ups_come_between_the_rows_as_each_row_leaves_them()
+    {
+        var cells = new List<(SheetCell Cell, string? Look)>();
+        var fixtures = Path.Combine(ContentFolder.Locate(), "..", "tests", "walkthroughs", "story", "explore", "content");
+        var content = GameContent.Installed.WithFolder(fixtures);
+        using (var recorder = new TalkRecorder(content, cell => cells.Add((cell, LookOf(cell)))))
+        {
+            recorder.Player.Play("""
+                script 4_1 SearchFixture
+                set item_nekokey 1
+                start 4_1
+                read
+                tap item_grabber1
+                tap CloseBtn
+                read
+                tap bg_neko_zmbox
+                tap close
+                tap item_grabber2
+                tap CloseBtn
+                read
+                wait 1
+                """);
+            recorder.Finish("MainStory/4_1");
+        }
+
+        var sheet = cells.Select(entry => entry.Cell switch
+        {
+            RowCell { WasShown: false } => "",
+            RowCell row => row.Tag,
+            ViewCell view => $"{view.Name} after {view.AfterLine}",
+            _ => throw new InvalidOperationException(),
+        });
+
+        // The room loses the first part before its row, and the second once the close-up has come and gone.
+        Assert.Equal(
+            "SA1 | bg_neko after 2 | EN | bg_neko after 3 | SE_item_grabber1 | bg_neko_zmbox after 5 | bg_neko after 5 | "
+            + "SE_item_grabber2",
+            string.Join(" | ", sheet.TakeWhile(text => text.Length > 0)));
+        var looks = cells.Where(entry => entry.Cell is ViewCell { Name: "bg_neko" }).Select(entry => entry.Look);
+        Assert.Equal(3, looks.Distinct().Count());
+    }
+
+    private static string? LookOf(SheetCell cell) => cell.Picture?.PeekPixels() is { } pixels
+        ? Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(pixels.GetPixelSpan()))
+        : null;
+
+    private static string Row(string line, string tag, string bg = "", string speaker = "", string next = "")
+    {
+        var face = speaker.Length > 0 ? "1" : "";
+        return string.Join('\t', line, speaker, speaker, face, "", "", "", "", bg, "", "", "", "", tag, next, "");
+    }
 }

@@ -30,18 +30,20 @@ internal sealed class ReadingSheet : IDisposable
     private static readonly SKColor Missing = new(0xe0, 0x60, 0x50);
 
     private readonly string folder;
+    private readonly string name;
     private readonly string stage;
     private readonly List<string> contents = [];
     private SKSurface? page;
     private int filled;
 
     /// <param name="folder">Gets the pages and the list of rows, and loses whatever pages it held before.</param>
+    /// <param name="name">What the files are called after, such as "2_8" or "2_8-kitchen".</param>
     /// <param name="stage">"2_8": its own rows are called by their lines alone, those of other tables by table too.</param>
-    public ReadingSheet(string folder, string stage)
+    public ReadingSheet(string folder, string name, string stage)
     {
-        (this.folder, this.stage) = (folder, stage);
+        (this.folder, this.name, this.stage) = (folder, name, stage);
         Directory.CreateDirectory(folder);
-        foreach (var old in Directory.EnumerateFiles(folder, $"{stage}-*.png"))
+        foreach (var old in Directory.EnumerateFiles(folder, $"{name}-*.png"))
         {
             File.Delete(old);
         }
@@ -87,7 +89,7 @@ internal sealed class ReadingSheet : IDisposable
             WritePage();
         }
 
-        File.WriteAllLines(Path.Combine(folder, $"{stage}-{ContentsName}"), contents);
+        File.WriteAllLines(Path.Combine(folder, $"{name}-{ContentsName}"), contents);
     }
 
     public void Dispose() => page?.Dispose();
@@ -162,7 +164,7 @@ internal sealed class ReadingSheet : IDisposable
         using var image = page!.Snapshot(new SKRectI(0, 0, Columns * Cell.Width, bands * Cell.Height));
         using var pixels = image.PeekPixels();
         using var png = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 3))!;
-        using (var file = File.Create(Path.Combine(folder, $"{stage}-{++Pages:00}.png")))
+        using (var file = File.Create(Path.Combine(folder, $"{name}-{++Pages:00}.png")))
         {
             png.SaveTo(file);
         }

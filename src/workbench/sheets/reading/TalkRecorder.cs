@@ -35,6 +35,10 @@ internal sealed class TalkRecorder : IDisposable
     private long frame;
     private int lastLine;
 
+    // Items taken and views that have come to look otherwise, counted.
+    private int changes;
+    private int itemsTaken;
+
     // The room that was shown last: it stands beside an unshown row whose tag names no view.
     private string? lastRoom;
 
@@ -49,11 +53,12 @@ internal sealed class TalkRecorder : IDisposable
 
     /// <summary>
     /// Hands over the row and the views that are left, and then the rows of the table that were never shown, each beside the
-    /// last look of the room or close-up that its tag names.
+    /// last look of the room or close-up that its tag names, or else of the room shown last.
     /// </summary>
     public void Finish(string table)
     {
         Leave();
+        KeepViewsInMotion();
         Flush();
         if (!tables.TryGetValue(table, out var rows))
         {
@@ -69,7 +74,8 @@ internal sealed class TalkRecorder : IDisposable
                 var view = views.Keys.Where(name => tag.Contains(name, StringComparison.Ordinal)).MaxBy(name => name.Length)
                     ?? lastRoom;
                 var picture = view is null ? null : views[view].Picture;
-                keep(new RowCell(table, row.Index + 1, row.Tag, "", row.Line.TextReplacement(), "", picture) { Unshown = view ?? "" });
+                var line = row.Line.TextReplacement();
+                keep(new RowCell(table, row.Index + 1, row.Tag, "", line, "", picture) { Unshown = view ?? "" });
             }
         }
     }
@@ -189,10 +195,15 @@ internal sealed class TalkRecorder : IDisposable
                 continue;
             }
 
-            // Built afresh after something was taken, it is shown again even if it looks the same: it may not have followed.
-            var (name, look, items) = (NameOf(view), LookOf(view), stage.listStrGetItem.Count);
+            if (stage.listStrGetItem.Count != itemsTaken)
+            {
+                (itemsTaken, changes) = (stage.listStrGetItem.Count, changes + 1);
+            }
+
+            // After something else has changed it is shown again even if it looks the same: it may have failed to follow.
+            var (name, look) = (NameOf(view), LookOf(view));
             lastRoom = view == stage.goBackground && views.ContainsKey(name) ? name : lastRoom;
-            if (views.TryGetValue(name, out var kept) && kept.Look == look && (kept.View == view || kept.Items == items))
+            if (views.TryGetValue(name, out var kept) && kept.Look == look && kept.Changes == changes)
             {
                 moving.Remove(name);
                 continue;
@@ -224,8 +235,10 @@ internal sealed class TalkRecorder : IDisposable
         }
 
         // A look that has been put on the sheet, or replaced in the waiting list, is not needed again.
-        views.GetValueOrDefault(name)?.Picture.Dispose();
-        views[name] = new KeptView(motion.View, motion.Look, stage.listStrGetItem.Count, picture);
+        var before = views.GetValueOrDefault(name);
+        before?.Picture.Dispose();
+        changes += before?.Look == motion.Look ? 0 : 1;
+        views[name] = new KeptView(motion.Look, changes, picture);
     }
 
     // The reader lets each line be typed out and reads it before she taps, and looks at whatever view is coming to rest.
@@ -239,19 +252,19 @@ internal sealed class TalkRecorder : IDisposable
         Player.WaitUntil(
             () => shown is null || (shown.Picture is not null && frame - shown.Since >= FramesToRead),
             () => "the line is still being typed");
-        if (Player.Stage is not { } stage)
-        {
-            return;
-        }
-
-        if (shown is not null)
+        if (shown is not null && Player.Stage is { } stage)
         {
             Look(stage, shown);
         }
 
+        KeepViewsInMotion();
+    }
+
+    private void KeepViewsInMotion()
+    {
         foreach (var (name, motion) in moving.ToList())
         {
-            if (motion.View.Exists())
+            if (motion.View.Exists() && Player.Stage is { } stage)
             {
                 KeepView(stage, name, motion);
             }
@@ -267,7 +280,8 @@ internal sealed class TalkRecorder : IDisposable
         public string Speaker { get; set; } = "";
     }
 
-    private sealed record KeptView(Node View, int Look, int Items, SKImage Picture);
+    /// <param name="Changes">How many changes had been seen when it was kept.</param>
+    private sealed record KeptView(int Look, int Changes, SKImage Picture);
 
     private sealed record ViewInMotion(Node View, int Look, int FramesStill);
 }
