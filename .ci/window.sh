@@ -101,7 +101,7 @@ open_game() {
   data=$(mktemp -d -p "$scratch")
   "$@" --data "$data" 2>"$scratch/errors" &
   game=$!
-  player=$1
+  command_line=" $* "
   stop_all_on_exit
 
   within 60 window_opens || fail "No window opened."
@@ -111,12 +111,11 @@ open_game() {
 has_ended() { ! kill -0 "$game" 2>/dev/null; }
 
 close_game() {
-  if [ "$player" = "$wine" ]; then
+  case $command_line in
     # Wine ends a Windows program on SIGTERM without telling it, so the window is closed, as a player would close it.
-    xdotool windowfocus "$window" key alt+F4
-  else
-    kill $game
-  fi
+    *" $wine "*) xdotool windowfocus "$window" key alt+F4 ;;
+    *) kill $game ;;
+  esac
   within 30 has_ended || fail "The game did not quit."
   status=0
   wait $game || status=$?
