@@ -7,6 +7,7 @@ public sealed class Stg_7_11 : FailingHouse
     private const string SoakedCake = "item_cakesake";
     private const string LastNote = "item_message7";
     private const string MasterKey = "item_masterkey";
+    private const string EmptyShelf = "bg_bar_sakegone";
 
     private bool isGotItemSake;
     private bool isGoOutLobby;
@@ -24,6 +25,14 @@ public sealed class Stg_7_11 : FailingHouse
     protected override void setObjOpteBg(string strTargetBg)
     {
         base.setObjOpteBg(strTargetBg);
+
+        // The manager comes home before nightfall, and the sake leaves the shelf once Menou has handed it over.
+        ShowIn(House.Kitchen, "bg_kitchen_dusk");
+        ShowIn(House.Lobby, "bg_lobby_accountbook", "tap_bg_lobby_bento");
+        if (HasFound(Sake))
+        {
+            ShowIn(House.Bar, EmptyShelf);
+        }
         if (isGoOutLobby && !isGotItemMessage7)
         {
             StandIn(House.Lobby, Cast.Manager);
@@ -61,6 +70,10 @@ public sealed class Stg_7_11 : FailingHouse
         else if (strTargetNam == LastNote)
         {
             RemoveItemInSearchBar(SoakedCake);
+        }
+        else if (strTargetNam == Sake)
+        {
+            ShowIn(House.Bar, EmptyShelf);
         }
 
         return false;

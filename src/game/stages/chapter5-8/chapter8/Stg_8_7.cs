@@ -116,6 +116,9 @@ public sealed partial class Stg_8_7 : StageBase
             case "CustomizeFunc03":
                 ShowInCloseUp($"{Floor}_puzzle");
                 break;
+            case "SRide":
+                Show("bg_waitroom2_liftopen");
+                break;
         }
     }
 
