@@ -35,7 +35,8 @@ internal sealed unsafe class GameLoop(World world, GameWindow window, Renderer r
             if (world.NeedsDrawing && !attention.IsMinimised)
             {
                 var canvas = window.BeginFrame(out var size);
-                window.Present(renderer.Draw(world, canvas, size.Width, size.Height, window.Pixels));
+                renderer.Draw(world, canvas, size.Width, size.Height, window.Pixels);
+                window.Present(renderer.PaintedAreas);
                 afterFirstFrame?.Invoke();
                 afterFirstFrame = null;
             }

@@ -5,6 +5,8 @@ namespace Corvale.Desktop;
 /// <summary>Skia draws in memory and SDL shows it. No GPU driver is loaded, since a broken one kills the process.</summary>
 internal sealed unsafe class CpuWindow : GameWindow
 {
+    private const int MostAreas = 64;
+
     private SKBitmap? pixels;
     private SKPixmap? pixmap;
     private SKCanvas? canvas;
@@ -39,12 +41,27 @@ internal sealed unsafe class CpuWindow : GameWindow
 
     public override SKPixmap? Pixels => pixmap;
 
-    public override void Present(SKRectI changed)
+    // Each part by itself: motes scattered over the window would otherwise have all of it sent to the display.
+    public override void Present(IReadOnlyList<SKRectI> changed)
     {
-        var area = new SDL_Rect { x = changed.Left, y = changed.Top, w = changed.Width, h = changed.Height };
-        if (area is { w: > 0, h: > 0 } && SDL_BlitSurface(frame, &area, SDL_GetWindowSurface(Handle), &area))
+        var window = SDL_GetWindowSurface(Handle);
+        var areas = changed.Count <= MostAreas ? stackalloc SDL_Rect[changed.Count] : new SDL_Rect[changed.Count];
+        var count = 0;
+        foreach (var part in changed)
         {
-            SDL_UpdateWindowSurfaceRects(Handle, &area, 1);
+            var area = new SDL_Rect { x = part.Left, y = part.Top, w = part.Width, h = part.Height };
+            if (area is { w: > 0, h: > 0 } && SDL_BlitSurface(frame, &area, window, &area))
+            {
+                areas[count++] = area;
+            }
+        }
+
+        if (count > 0)
+        {
+            fixed (SDL_Rect* first = areas)
+            {
+                SDL_UpdateWindowSurfaceRects(Handle, first, count);
+            }
         }
     }
 

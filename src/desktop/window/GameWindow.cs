@@ -58,8 +58,8 @@ internal abstract unsafe class GameWindow : IDisplay, IDisposable
     /// <summary>The pixels of the frame's canvas, when they lie in memory.</summary>
     public virtual SKPixmap? Pixels => null;
 
-    /// <param name="changed">The pixels that differ from the last frame.</param>
-    public abstract void Present(SKRectI changed);
+    /// <param name="changed">The parts of the frame that differ from the last one.</param>
+    public abstract void Present(IReadOnlyList<SKRectI> changed);
 
     public void Show() => SDL_ShowWindow(Handle);
 

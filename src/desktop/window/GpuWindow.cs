@@ -76,7 +76,7 @@ internal sealed unsafe class GpuWindow : GameWindow
         return surface.Canvas;
     }
 
-    public override void Present(SKRectI changed)
+    public override void Present(IReadOnlyList<SKRectI> changed)
     {
         skia.Flush();
         SDL_GL_SwapWindow(Handle);

@@ -7,6 +7,10 @@ internal sealed class PicturePainter(RasterCache cache) : IDisposable
 {
     private const float Invisible = 1e-3f;
     private const int SmallestResampled = 64 * 64;
+
+    // Parts of a file must round alike, and their common origin often lies on exactly half a pixel.
+    private const float OffTheHalf = 0.513f;
+    private const float Tolerance = 1e-3f;
     private const float LargestResampledStretch = 1.5f;
 
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
@@ -110,25 +114,33 @@ internal sealed class PicturePainter(RasterCache cache) : IDisposable
     /// <summary>A frame's nine slices keep the scale of their file, and only the middle stretches.</summary>
     private static Matrix3x2 FileToPixels(Picture picture, Vector2 size, Matrix3x2 toPixels, out bool sliced)
     {
-        var stretch = size / picture.Size;
-        sliced = picture.Borders != default && stretch != Vector2.One;
-        return Centred(picture) * Matrix3x2.CreateScale(sliced ? Vector2.One : stretch) * toPixels;
+        sliced = IsSliced(picture, size);
+        return (sliced ? Centred(picture) : FileToSprite(picture, size)) * toPixels;
     }
 
     /// <summary>From the picture's file to a space that has the picture's middle as its origin and y pointing up.</summary>
     private static Matrix3x2 Centred(Picture picture) => new(1, 0, 0, -1, -picture.Box.MidX, picture.Box.MidY);
 
+    /// <summary>From the picture's file to a space that has the middle of the sprite's bounds as its origin.</summary>
+    public static Matrix3x2 FileToSprite(Picture picture, Vector2 size) =>
+        Centred(picture) * Matrix3x2.CreateScale(size / picture.Size);
+
+    /// <summary>Whether a picture stretched so is drawn in nine slices, which keep the scale of the file.</summary>
+    public static bool IsSliced(Picture picture, Vector2 size) => picture.Borders != default && size / picture.Size != Vector2.One;
+
+    /// <summary>Whether a picture placed so is upright, and so drawn on whole pixels when its own pixels are at hand.</summary>
+    public static bool IsUpright(Matrix3x2 fileToPixels) => Math.Abs(fileToPixels.M12) + Math.Abs(fileToPixels.M21) < Tolerance;
+
+    /// <summary>The whole pixel on which an upright picture's file origin lands.</summary>
+    public static Vector2 Landing(Vector2 origin) =>
+        new(MathF.Floor(origin.X + OffTheHalf), MathF.Floor(origin.Y + OffTheHalf));
+
     /// <summary>Puts an upright picture at its own scale on whole pixels, where it is sharp and a plain copy.</summary>
     private static Matrix3x2 Snap(Matrix3x2 m, out bool aligned)
     {
-        // Parts of a file must round alike, and their common origin often lies on exactly half a pixel.
-        const float OffTheHalf = 0.513f;
-        const float Tolerance = 1e-3f;
-
-        aligned = Math.Abs(m.M12) + Math.Abs(m.M21) < Tolerance
-            && Math.Abs(Math.Abs(m.M11) - 1) + Math.Abs(Math.Abs(m.M22) - 1) < Tolerance;
-        var (x, y) = (MathF.Floor(m.M31 + OffTheHalf), MathF.Floor(m.M32 + OffTheHalf));
-        return aligned ? new Matrix3x2(Math.Sign(m.M11), 0, 0, Math.Sign(m.M22), x, y) : m;
+        aligned = IsUpright(m) && Math.Abs(Math.Abs(m.M11) - 1) + Math.Abs(Math.Abs(m.M22) - 1) < Tolerance;
+        var landing = Landing(m.Translation);
+        return aligned ? new Matrix3x2(Math.Sign(m.M11), 0, 0, Math.Sign(m.M22), landing.X, landing.Y) : m;
     }
 
     /// <param name="corner">Where the image's first pixel lies on the raster's grid.</param>

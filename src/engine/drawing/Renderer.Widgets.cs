@@ -6,7 +6,7 @@ public sealed partial class Renderer
 {
     private readonly SKPaint flat = new() { IsAntialias = true };
 
-    private void ListWidgets(World world)
+    private void ListWidgets(World world, Viewport viewport)
     {
         var (gameShift, interfaceShift) = (ShiftOf(Layer.Game), ShiftOf(Layer.Interface));
         display.BeginFrame();
@@ -19,7 +19,8 @@ public sealed partial class Renderer
 
             try
             {
-                display.Add(placement, placement.Layer == Layer.Game ? gameShift : interfaceShift);
+                var shift = placement.Layer == Layer.Game ? gameShift : interfaceShift;
+                display.Add(Landed(placement, shift, viewport), shift);
             }
             catch (ContentException fault) when (Survives(world, fault))
             {
@@ -28,6 +29,38 @@ public sealed partial class Renderer
 
         Vector2 ShiftOf(Layer layer) => Camera.Of(world, layer)?.Shift ?? Vector2.Zero;
     }
+
+    /// <summary>
+    /// An upright picture is drawn on the whole pixel where it lands, so a move within that pixel changes nothing on screen.
+    /// Such a sprite is listed as lying exactly there: a layer that drifts a pixel a second is painted once a second, and
+    /// not in every frame.
+    /// </summary>
+    private static Placement<Widget> Landed(in Placement<Widget> placement, Vector2 shift, Viewport viewport)
+    {
+        if (placement.Item is not Sprite { Picture: { } picture, Fill: >= 1 } sprite
+            || sprite.Bounds is var bounds && PicturePainter.IsSliced(picture, bounds.Size))
+        {
+            return placement;
+        }
+
+        var local = PicturePainter.FileToSprite(picture, bounds.Size) * SpriteToWidget(sprite, bounds);
+        var screenToPixels = Matrix3x2.CreateTranslation(shift) * viewport.ToPixels;
+        var fileToPixels = local * placement.Transform * screenToPixels;
+        if (!PicturePainter.IsUpright(fileToPixels) || !Matrix3x2.Invert(screenToPixels, out var pixelsToScreen))
+        {
+            return placement;
+        }
+
+        var landing = PicturePainter.Landing(fileToPixels.Translation);
+        var transform = placement.Transform with
+        {
+            Translation = Vector2.Transform(landing, pixelsToScreen) - Vector2.TransformNormal(local.Translation, placement.Transform),
+        };
+        return placement with { Transform = transform };
+    }
+
+    private static Matrix3x2 SpriteToWidget(Sprite sprite, Rect bounds) =>
+        Matrix3x2.CreateScale(sprite.FlipX ? -1 : 1, sprite.FlipY ? -1 : 1) * Matrix3x2.CreateTranslation(bounds.Centre);
 
     /// <param name="area">The part of the screen that is wanted.</param>
     /// <param name="from">The first mark to paint; those before it are there already.</param>
@@ -126,8 +159,7 @@ public sealed partial class Renderer
         }
 
         var bounds = sprite.Bounds;
-        var flip = Matrix3x2.CreateScale(sprite.FlipX ? -1 : 1, sprite.FlipY ? -1 : 1);
-        pictures.Draw(canvas, picture, bounds.Size, flip * Matrix3x2.CreateTranslation(bounds.Centre) * toPixels, tint);
+        pictures.Draw(canvas, picture, bounds.Size, SpriteToWidget(sprite, bounds) * toPixels, tint);
     }
 
     private void PaintLabel(SKCanvas canvas, Label label, Matrix3x2 toPixels, SKColor color)
@@ -147,8 +179,16 @@ public sealed partial class Renderer
     {
         // All particles share one set of pixels, fine enough for the largest.
         var scale = emitter.LargestScale * toPixels.Stretch().X;
+        var clip = canvas.DeviceClipBounds;
+        var open = new Rect(new Vector2(clip.Left, clip.Top), new Vector2(clip.Right, clip.Bottom));
         foreach (ref readonly var particle in emitter.Particles)
         {
+            // Each mote is painted where it changed, and the others of its emitter lie elsewhere, mostly.
+            if (open.Intersect(emitter.ReachOf(particle).Transformed(toPixels)).IsEmpty)
+            {
+                continue;
+            }
+
             var placed = Matrix3x2.CreateScale(emitter.ScaleOf(particle))
                 * Matrix3x2.CreateRotation(float.DegreesToRadians(particle.Angle))
                 * Matrix3x2.CreateTranslation(particle.Position);

@@ -20,6 +20,7 @@ public sealed partial class Renderer : IDisposable
     private readonly TextPainter text = new();
     private readonly DisplayList display = new();
     private readonly HashSet<Exception> reported = [];
+    private readonly List<SKRectI> paintedAreas = [];
     private EffectPainter? effects;
     private string? scene;
 
@@ -45,6 +46,9 @@ public sealed partial class Renderer : IDisposable
 
     /// <summary>The last frame was painted whole, to be blurred, browned or darkened.</summary>
     public bool HadEffects { get; private set; }
+
+    /// <summary>The parts of the canvas that the last frame painted, which together make what it returned.</summary>
+    public IReadOnlyList<SKRectI> PaintedAreas => paintedAreas;
 
     /// <summary>The memory that pictures take as pixels.</summary>
     public long CachedBytes => rasters.Bytes;
@@ -142,6 +146,7 @@ public sealed partial class Renderer : IDisposable
     {
         pictures.Target = pixels is not null && Resampler.Reads(pixels) ? pixels : null;
         var viewport = Viewport.Within(width, height);
+        paintedAreas.Clear();
         var painted = Paint(world, canvas, viewport, exactOnly: false);
 
         // A scene comes out of the dark, where nobody notices a wait, and should come whole.
@@ -234,7 +239,7 @@ public sealed partial class Renderer : IDisposable
     private SKRectI Paint(World world, SKCanvas canvas, Viewport viewport, bool exactOnly)
     {
         rasters.BeginFrame(viewport.Scale, exactOnly, world.StepBegan);
-        ListWidgets(world);
+        ListWidgets(world, viewport);
         FindGrowths(world);
         paintings++;
 
@@ -251,6 +256,11 @@ public sealed partial class Renderer : IDisposable
         foreach (var area in areas.IsEmpty ? NothingOnce : areas)
         {
             var more = PaintArea(world, canvas, viewport, area, isPlain, backed);
+            if (!more.IsEmpty)
+            {
+                paintedAreas.Add(more);
+            }
+
             painted = painted.IsEmpty ? more : more.IsEmpty ? painted : SKRectI.Union(painted, more);
         }
 
