@@ -9,6 +9,7 @@ public sealed class Stg_1_1 : StageBase
     private static readonly string[] Sights = ["tap_bg_horizon_bufferstop", "tap_bg_horizon_grass", "tap_bg_horizon_pole"];
     private const string House = "tap_bg_corvale_corvale";
     private const string Door = "tap_bg_corvale_door";
+    private const string DoorOpen = "bg_corvale_dooropen";
 
     private bool bTalkdTapGround;
     private bool bTalkdTapSky;
@@ -68,6 +69,9 @@ public sealed class Stg_1_1 : StageBase
     }
 
     protected override void vir_MoveAutoTalkOpt(string strNextCommand) => HideAt(strNextCommand, "CustomizeFunc00", Signboard);
+
+    // The door opens before she pushes it, and stays open for the last lines.
+    protected override void vir_NextTalk(string strTargetCommand) => ShowAt(strTargetCommand, "CustomizeFunc01", DoorOpen);
 
     protected override void vir_EndTalkOption(string mCommand)
     {

@@ -3,9 +3,21 @@ namespace Corvale.Game.Stages;
 /// <summary>She looks for a way out of the lobby by its window, its floor and its door.</summary>
 public sealed class Stg_2_0 : StageBase
 {
+    private const string SandFall = "bg_lobby_sandfall";
+    private const string HeavierSandFall = "bg_lobby_sandfall2";
+    private const string Figures = "bg_lobby_figures";
+
     protected override void vir_Start() => bMoveInPossible = true;
 
-    protected override void setObjOpteBg(string strTargetBg) => ShowIn(House.Lobby, House.LobbySpots);
+    protected override void setObjOpteBg(string strTargetBg) => ShowIn(House.Lobby, [.. House.LobbySpots, SandFall]);
+
+    protected override void vir_NextTalk(string strTargetCommand)
+    {
+        // The thread of sand thickens as the guest upstairs laughs.
+        ShowAt(strTargetCommand, "CustomizeFunc00", HeavierSandFall);
+        // The figures among which she cannot tell the manager, where Atori points.
+        ShowAt(strTargetCommand, "CustomizeFunc01", Figures);
+    }
 
     protected override void vir_EndTalkOption(string mCommand)
     {

@@ -3,7 +3,15 @@ namespace Corvale.Game.Stages;
 /// <summary>Menou in the bar, and then Atori in the dining room.</summary>
 public sealed class Stg_2_2 : StageBase
 {
+    private const string TagsOnTheTable = "bg_dining_tags";
+    private const string RedSky = "bg_dining_redsky";
+
     protected override void vir_Start() => bMoveInPossible = true;
+
+    protected override void setObjOpteBg(string strTargetBg) => ShowIn(House.Dining, TagsOnTheTable);
+
+    // Atori's warning about the rails behind the house, and the sky over them.
+    protected override void vir_NextTalk(string strTargetCommand) => ShowAt(strTargetCommand, "CustomizeFunc00", RedSky);
 
     protected override Topics TopicsOf(string character) => new(Menu: character == Cast.Menou ? 4 : 5, Count: 3);
 
