@@ -6,7 +6,7 @@ namespace Corvale.Workbench;
 
 /// <summary>
 /// Plays as a patient reader and keeps what a reading sheet needs: the screen of every row once its line has been typed
-/// out, and each room and close-up by itself as the rows leave it. For one thread.
+/// out, and each room, close-up and item held up to look at by itself, as the rows leave it. For one thread.
 /// </summary>
 internal sealed class TalkRecorder : IDisposable
 {
@@ -53,7 +53,7 @@ internal sealed class TalkRecorder : IDisposable
 
     /// <summary>
     /// Hands over the row and the views that are left, and then the rows of the table that were never shown, each beside the
-    /// last look of the room or close-up that its tag names, or else of the room shown last.
+    /// last look of the room, close-up or item that its tag names, or else of the room shown last.
     /// </summary>
     public void Finish(string table)
     {
@@ -168,7 +168,7 @@ internal sealed class TalkRecorder : IDisposable
         showing.Picture = renderer.Capture(Player.World, Scale);
     }
 
-    // A row that went by before its line was typed still has its cell, which says so.
+    // The row that is left goes on the sheet; one that went by before its line was typed has no picture, and says so.
     private void Leave()
     {
         if (shown is not { } left)
