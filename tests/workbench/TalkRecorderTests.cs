@@ -72,10 +72,10 @@ public sealed class TalkRecorderTests
             _ => throw new InvalidOperationException(),
         });
 
-        // The room loses the first part before its row, and the second once the close-up has come and gone.
+        // Each part leaves the room as it is held up to look at, before its row; the close-up came and went between them.
         Assert.Equal(
-            "SA1 | bg_neko after 2 | EN | bg_neko after 3 | SE_item_grabber1 | bg_neko_zmbox after 5 | bg_neko after 5 | "
-            + "SE_item_grabber2",
+            "SA1 | bg_neko after 2 | EN | bg_neko after 3 | item_grabber1 after 3 | SE_item_grabber1 | "
+            + "bg_neko after 5 | bg_neko_zmbox after 5 | item_grabber2 after 5 | SE_item_grabber2",
             string.Join(" | ", sheet.TakeWhile(text => text.Length > 0)));
         var looks = cells.Where(entry => entry.Cell is ViewCell { Name: "bg_neko" }).Select(entry => entry.Look);
         Assert.Equal(3, looks.Distinct().Count());

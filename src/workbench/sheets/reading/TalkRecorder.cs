@@ -6,7 +6,7 @@ namespace Corvale.Workbench;
 
 /// <summary>
 /// Plays as a patient reader and keeps what a reading sheet needs: the screen of every row once its line has been typed
-/// out, and each room and close-up by itself as the rows leave it. For one thread.
+/// out, and each room, close-up and item held up to look at by itself, as the rows leave it. For one thread.
 /// </summary>
 internal sealed class TalkRecorder : IDisposable
 {
@@ -53,7 +53,7 @@ internal sealed class TalkRecorder : IDisposable
 
     /// <summary>
     /// Hands over the row and the views that are left, and then the rows of the table that were never shown, each beside the
-    /// last look of the room or close-up that its tag names, or else of the room shown last.
+    /// last look of the room, close-up or item that its tag names, or else of the room shown last.
     /// </summary>
     public void Finish(string table)
     {
@@ -93,7 +93,10 @@ internal sealed class TalkRecorder : IDisposable
 
     private static bool IsTyping(StageBase stage) => stage.GC_GameManager.goTyperText.Get<TypingText>().bAnimeStatus;
 
-    private static string NameOf(Node view) => view.Name.Replace(Template.CopySuffix, "");
+    // An item that is being looked at goes by the name of its picture.
+    private static string NameOf(StageBase stage, Node view) => view == stage.GC_GameManager.goItemBack
+        ? Path.GetFileName(stage.Get_SelectItemTextureName)
+        : view.Name.Replace(Template.CopySuffix, "");
 
     // What a picture of the view would show: which parts are up, with what, how clear and where.
     private static int LookOf(Node view)
@@ -165,7 +168,7 @@ internal sealed class TalkRecorder : IDisposable
         showing.Picture = renderer.Capture(Player.World, Scale);
     }
 
-    // A row that went by before its line was typed still has its cell, which says so.
+    // The row that is left goes on the sheet; one that went by before its line was typed has no picture, and says so.
     private void Leave()
     {
         if (shown is not { } left)
@@ -188,7 +191,7 @@ internal sealed class TalkRecorder : IDisposable
 
     private void WatchViews(StageBase stage)
     {
-        foreach (var view in (Node?[])[stage.goBackground, stage.goBgZm])
+        foreach (var view in (Node?[])[stage.goBackground, stage.goBgZm, stage.GC_GameManager.goItemBack])
         {
             if (!view.Exists() || !view.IsActive)
             {
@@ -200,10 +203,12 @@ internal sealed class TalkRecorder : IDisposable
                 (itemsTaken, changes) = (stage.listStrGetItem.Count, changes + 1);
             }
 
-            // After something else has changed it is shown again even if it looks the same: it may have failed to follow.
-            var (name, look) = (NameOf(view), LookOf(view));
+            // After something else has changed a room or a close-up is shown again even if it looks the same: it may have
+            // failed to follow. An item is the same wherever it is looked at.
+            var (name, look) = (NameOf(stage, view), LookOf(view));
             lastRoom = view == stage.goBackground && views.ContainsKey(name) ? name : lastRoom;
-            if (views.TryGetValue(name, out var kept) && kept.Look == look && kept.Changes == changes)
+            if (views.TryGetValue(name, out var kept) && kept.Look == look
+                && (kept.Changes == changes || view == stage.GC_GameManager.goItemBack))
             {
                 moving.Remove(name);
                 continue;
@@ -224,10 +229,13 @@ internal sealed class TalkRecorder : IDisposable
     {
         moving.Remove(name);
         var picture = renderer.Capture(Player.World, Scale, only: motion.View);
-        var cell = new ViewCell(name, stage.GC_GameManager.UilPlaceNameRabel.Text, lastLine, picture);
-        if (changed.FindIndex(earlier => earlier.Name == name) is >= 0 and var place)
+        var place = motion.View == stage.GC_GameManager.goItemBack
+            ? Player.Texts("itemNameLabel").FirstOrDefault() ?? ""
+            : stage.GC_GameManager.UilPlaceNameRabel.Text;
+        var cell = new ViewCell(name, place, lastLine, picture);
+        if (changed.FindIndex(earlier => earlier.Name == name) is >= 0 and var index)
         {
-            changed[place] = cell;
+            changed[index] = cell;
         }
         else
         {
