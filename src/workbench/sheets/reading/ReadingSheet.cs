@@ -108,9 +108,16 @@ internal sealed class ReadingSheet : IDisposable
 
     private string Describe(SheetCell cell) => cell switch
     {
-        RowCell row => $"{RowName(row)}\t{row.Tag}\t{(row.WasShown ? "" : "not shown: ")}{row.Text.ReplaceLineEndings(" ")}",
+        RowCell row => $"{RowName(row)}\t{row.Tag}\t{NoteOf(row)}{row.Text.ReplaceLineEndings(" ")}",
         ViewCell view => $"{view.Name}\t{AfterWhat(view)}",
         _ => throw new ArgumentOutOfRangeException(nameof(cell)),
+    };
+
+    private static string NoteOf(RowCell row) => row switch
+    {
+        { WasShown: false } => "not shown: ",
+        { Picture: null } => "went by untyped: ",
+        _ => "",
     };
 
     private string RowName(RowCell row) =>
