@@ -60,6 +60,9 @@ public sealed partial class World : IDisposable
     /// <summary>The game has asked its host to end it.</summary>
     public bool WantsToQuit { get; private set; }
 
+    /// <summary>The veils that popups have laid over the scene, active ones only.</summary>
+    public IReadOnlyList<Veil> Veils => State<Stillness>().Veils;
+
     /// <summary>The shown widgets from back to front. Valid until it is asked for again.</summary>
     public ReadOnlySpan<Placement<Widget>> DrawOrder => drawOrder.Of(Root);
 

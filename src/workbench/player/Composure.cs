@@ -17,8 +17,9 @@ internal static class Composure
     /// <summary>Null when all is well, or else what is wrong.</summary>
     public static string? Flaw(Player player)
     {
-        var drawn = Drawn(player.World);
-        return InFrontOfVeil(drawn) ?? OutsideFrames(drawn) ?? PortraitLeftOver(player, drawn);
+        // Most taps are made with no popup up, and then only the portrait needs a look.
+        var drawn = player.World.Veils.Count > 0 ? Drawn(player.World) : null;
+        return (drawn is null ? null : InFrontOfVeil(drawn) ?? OutsideFrames(drawn)) ?? PortraitLeftOver(player);
     }
 
     private static List<Placement<Widget>> Drawn(World world)
@@ -104,6 +105,8 @@ internal static class Composure
         return null;
     }
 
+    private static float Opacity(Node? node) => node is null ? 1 : node.Alpha * Opacity(node.Parent);
+
     private static bool Within(Rect inner, Rect outer) =>
         inner.Min.X >= outer.Min.X && inner.Min.Y >= outer.Min.Y && inner.Max.X <= outer.Max.X && inner.Max.Y <= outer.Max.Y;
 
@@ -112,7 +115,7 @@ internal static class Composure
     /// Between talks a portrait stays up only for somebody whom the stage has stood in the room, or behind the item
     /// that a row has just handed over.
     /// </summary>
-    private static string? PortraitLeftOver(Player player, List<Placement<Widget>> drawn)
+    private static string? PortraitLeftOver(Player player)
     {
         if (player.Stage is not { } stage || !stage.Exists() || stage.bTalkingFlg || stage.bCharaStandBg
             || stage.GC_GameManager.goItemBack.IsActive)
@@ -121,7 +124,7 @@ internal static class Composure
         }
 
         var portrait = stage.GC_GameManager.C_CharacterManager;
-        return portrait.CharacterDataIndex >= 0 && drawn.Exists(placed => placed.Item.Node.IsWithin(portrait.Node))
+        return portrait.CharacterDataIndex >= 0 && portrait.Node.IsActive && Opacity(portrait.Node) >= Faint
             ? $"the portrait of {portrait.PictureName} is still up after its talk has ended"
             : null;
     }
