@@ -49,6 +49,7 @@ public sealed partial class Stg_6_12 : AnnexCellar
     {
         Show(Chair, Desk, Tongs, Crowbar, "item_tile1", "tap_bg_osotodark1_floor");
         goBackground?.Child(Chair).Position = bflg_Movechair ? vc3chairMovePos : Vector2.Zero;
+        ShowIf(bflg_Movechair, "bg_osotodark1_chairdents");
         ShowIf(iCount_kumonosu < CobwebSwept, Cobweb);
         Bg_Enabled_Collider(Cobweb, bflg_Movechair);
         ShowIf(!bflg_Break_window, Window);

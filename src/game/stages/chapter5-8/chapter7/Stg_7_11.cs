@@ -33,6 +33,11 @@ public sealed class Stg_7_11 : FailingHouse
         {
             ShowIn(House.Bar, EmptyShelf);
         }
+
+        if (isGotItemMessage7)
+        {
+            ShowIn(House.Bar, AtTheBar.Manager);
+        }
         if (isGoOutLobby && !isGotItemMessage7)
         {
             StandIn(House.Lobby, Cast.Manager);
