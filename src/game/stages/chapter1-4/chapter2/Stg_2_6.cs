@@ -4,6 +4,11 @@ namespace Corvale.Game.Stages;
 public sealed class Stg_2_6 : StageBase
 {
     private const string Twine = "item_string";
+    private const string Meal = "bg_kitchen_meal";
+    private const string Omelette = "bg_kitchen_tamagoyaki";
+
+    private bool bMealServed;
+    private bool bOmeletteServed;
 
     protected override void vir_Start()
     {
@@ -11,7 +16,12 @@ public sealed class Stg_2_6 : StageBase
         setMotikosiItem();
     }
 
-    protected override void setObjOpteBg(string strTargetBg) => ShowIn(House.Kitchen, Twine);
+    protected override void setObjOpteBg(string strTargetBg)
+    {
+        ShowIn(House.Kitchen, Twine);
+        ShowIf(bMealServed && IsIn(House.Kitchen), Meal);
+        ShowIf(bOmeletteServed && IsIn(House.Kitchen), Omelette);
+    }
 
     // She is only at her stove while her portrait is away.
     protected override void OnLateUpdate() => ShowIf(bSearchMenuOpen, "bg_kitchen_ruri");
@@ -26,6 +36,12 @@ public sealed class Stg_2_6 : StageBase
         {
             PlaySE("normal");
         }
+
+        // What she serves stays on the counter for the rest of the meal.
+        bMealServed |= strTargetCommand == "CustomizeFunc01";
+        bOmeletteServed |= strTargetCommand == "CustomizeFunc02";
+        ShowIf(bMealServed, Meal);
+        ShowIf(bOmeletteServed, Omelette);
     }
 
     protected override void vir_EndTalkOption(string mCommand)
