@@ -7,6 +7,8 @@ public abstract class OsotoSuite : StageBase
     public const string Parlour = "bg_osoto2";
     public const string Sickroom = "bg_osoto3";
     public const string Picture = "bg_osoto1_picture2";
+    public const string BasinTable = "bg_osoto1_basintable";
+    public const string HighWindowOpen = "bg_osoto1_windowopen";
 
     public const string FireHook = "item_firehook";
     public const string Remittances = "item_list1";
@@ -19,7 +21,23 @@ public abstract class OsotoSuite : StageBase
     /// <summary>The drizzle from the ceiling has turned to rain.</summary>
     protected virtual bool IsPouring => false;
 
-    protected override void setObjOpteBg(string strTargetBg) => ShowIn(Antechamber, IsPouring ? [Picture, "rain"] : [Picture]);
+    /// <summary>Osoto has turned a basin over for a table, and sits over her wine.</summary>
+    protected virtual bool AtTable => false;
+
+    /// <summary>The high window stands open over the rails, since Osoto climbed onto its sill.</summary>
+    protected virtual bool IsWindowOpen => false;
+
+    protected override void setObjOpteBg(string strTargetBg)
+    {
+        ShowIn(Antechamber, Picture);
+        foreach (var (shown, part) in new[] { (IsPouring, "rain"), (AtTable, BasinTable), (IsWindowOpen, HighWindowOpen) })
+        {
+            if (shown)
+            {
+                ShowIn(Antechamber, part);
+            }
+        }
+    }
 
     /// <summary>Makes the stage a search of the three views, with no way out of them.</summary>
     protected void BeginSearch()

@@ -31,6 +31,8 @@ public sealed class Stg_3_15 : OsotoDownpour
         World.ReadAheadTemplate(Countdown);
     }
 
+    protected override bool IsWindowOpen => true;
+
     // The talk goes straight on to the question, and the countdown comes up with it.
     protected override string? ShownAfter(string talk) => talk == "SA1" ? CountdownPictures : null;
 

@@ -41,6 +41,7 @@ public sealed class Stg_3_5 : StageBase
         if (strTargetCommand == "CustomizeFunc00")
         {
             RemoveItemInSearchBar(Record);
+            Show("bg_atori_playing");
         }
     }
 

@@ -8,20 +8,72 @@ public sealed class Stg_3_1 : OsotoSuite;
 
 public sealed class Stg_3_8 : OsotoSuite;
 
-public sealed class Stg_3_9 : OsotoSuite;
+public sealed class Stg_3_9 : OsotoSuite
+{
+    protected override bool AtTable => true;
+}
 
-public sealed class Stg_3_12 : OsotoSuite;
+public sealed class Stg_3_12 : OsotoSuite
+{
+    protected override bool AtTable => true;
+}
 
-public sealed class Stg_3_13 : OsotoDownpour;
+/// <summary>Shiori is shut out, and goes down to Menou at the bar.</summary>
+public sealed class Stg_3_13 : OsotoDownpour
+{
+    protected override void setObjOpteBg(string strTargetBg)
+    {
+        base.setObjOpteBg(strTargetBg);
+        ShowIn(House.Bar, AtTheBar.Menou);
+    }
+}
 
-public sealed class Stg_3_14 : OsotoDownpour;
+public sealed class Stg_3_14 : OsotoDownpour
+{
+    protected override bool IsWindowOpen => true;
+}
 
-public sealed class Stg_3_16 : OsotoDownpour;
+public sealed class Stg_3_16 : OsotoDownpour
+{
+    protected override bool IsWindowOpen => true;
+}
 
-public sealed class Stg_3_17 : OsotoDownpour;
+public sealed class Stg_3_17 : OsotoDownpour
+{
+    protected override bool IsWindowOpen => true;
+}
 
-public sealed class Stg_3_18 : OsotoSuite;
+/// <summary>By the evening Osoto has taken a seat at the bar for her own.</summary>
+public sealed class Stg_3_18 : OsotoSuite
+{
+    protected override void setObjOpteBg(string strTargetBg)
+    {
+        base.setObjOpteBg(strTargetBg);
+        ShowIn(House.Bar, AtTheBar.Menou, AtTheBar.Osoto);
+    }
+}
 
-public sealed class Stg_3_19 : OsotoDownpour;
+public sealed class Stg_3_19 : OsotoDownpour
+{
+    protected override bool IsWindowOpen => true;
+}
 
-public sealed class Stg_3_20 : OsotoSuite;
+/// <summary>The window left open, and her gloves on its sill.</summary>
+public sealed class Stg_3_20 : OsotoSuite
+{
+    protected override bool IsWindowOpen => true;
+
+    protected override void setObjOpteBg(string strTargetBg)
+    {
+        base.setObjOpteBg(strTargetBg);
+        ShowIn(Antechamber, "bg_osoto1_gloves");
+    }
+
+    // With her gone the room forgets her: the rain stops, the pictures close over, the cutting turns to weather.
+    protected override void vir_NextTalk(string strTargetCommand)
+    {
+        HideAt(strTargetCommand, "CustomizeFunc00", "drizzle");
+        ShowAt(strTargetCommand, "CustomizeFunc01", "bg_osoto1_mended");
+        ShowAt(strTargetCommand, "CustomizeFunc02", "bg_osoto1_forecast");
+    }
+}
