@@ -27,8 +27,12 @@ public abstract class OsotoSuite : StageBase
     /// <summary>The high window stands open over the rails, since Osoto climbed onto its sill.</summary>
     protected virtual bool IsWindowOpen => false;
 
+    /// <summary>Who sits in the bar when Shiori goes down to it.</summary>
+    protected virtual string[] InTheBar => [];
+
     protected override void setObjOpteBg(string strTargetBg)
     {
+        ShowIn(House.Bar, InTheBar);
         ShowIn(Antechamber, Picture);
         foreach (var (shown, part) in new[] { (IsPouring, "rain"), (AtTable, BasinTable), (IsWindowOpen, HighWindowOpen) })
         {
