@@ -9,6 +9,7 @@ public abstract class OsotoSuite : StageBase
     public const string Picture = "bg_osoto1_picture2";
     public const string BasinTable = "bg_osoto1_basintable";
     public const string HighWindowOpen = "bg_osoto1_windowopen";
+    public const string WindowRain = "bg_osoto1_windowrain";
 
     public const string FireHook = "item_firehook";
     public const string Remittances = "item_list1";
@@ -34,7 +35,7 @@ public abstract class OsotoSuite : StageBase
     {
         ShowIn(House.Bar, InTheBar);
         ShowIn(Antechamber, Picture);
-        foreach (var (shown, part) in new[] { (IsPouring, "rain"), (AtTable, BasinTable), (IsWindowOpen, HighWindowOpen) })
+        foreach (var (shown, part) in new[] { (IsPouring, "rain"), (AtTable, BasinTable), (IsWindowOpen, HighWindowOpen), (IsWindowOpen, WindowRain) })
         {
             if (shown)
             {

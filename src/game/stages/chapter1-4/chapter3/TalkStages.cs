@@ -64,7 +64,7 @@ public sealed class Stg_3_20 : OsotoSuite
     // With her gone the room forgets her: the rain stops, the pictures close over, the cutting turns to weather.
     protected override void vir_NextTalk(string strTargetCommand)
     {
-        HideAt(strTargetCommand, "CustomizeFunc00", "drizzle");
+        HideAt(strTargetCommand, "CustomizeFunc00", "drizzle", WindowRain);
         ShowAt(strTargetCommand, "CustomizeFunc01", "bg_osoto1_mended");
         ShowAt(strTargetCommand, "CustomizeFunc02", "bg_osoto1_forecast");
     }
