@@ -9,6 +9,7 @@ public abstract class OsotoSuite : StageBase
     public const string Picture = "bg_osoto1_picture2";
     public const string BasinTable = "bg_osoto1_basintable";
     public const string HighWindowOpen = "bg_osoto1_windowopen";
+    public const string WindowRain = "bg_osoto1_windowrain";
 
     public const string FireHook = "item_firehook";
     public const string Remittances = "item_list1";
@@ -27,10 +28,14 @@ public abstract class OsotoSuite : StageBase
     /// <summary>The high window stands open over the rails, since Osoto climbed onto its sill.</summary>
     protected virtual bool IsWindowOpen => false;
 
+    /// <summary>Who sits in the bar when Shiori goes down to it.</summary>
+    protected virtual string[] InTheBar => [];
+
     protected override void setObjOpteBg(string strTargetBg)
     {
+        ShowIn(House.Bar, InTheBar);
         ShowIn(Antechamber, Picture);
-        foreach (var (shown, part) in new[] { (IsPouring, "rain"), (AtTable, BasinTable), (IsWindowOpen, HighWindowOpen) })
+        foreach (var (shown, part) in new[] { (IsPouring, "rain"), (AtTable, BasinTable), (IsWindowOpen, HighWindowOpen), (IsWindowOpen, WindowRain) })
         {
             if (shown)
             {

@@ -21,11 +21,7 @@ public sealed class Stg_3_12 : OsotoSuite
 /// <summary>Shiori is shut out, and goes down to Menou at the bar.</summary>
 public sealed class Stg_3_13 : OsotoDownpour
 {
-    protected override void setObjOpteBg(string strTargetBg)
-    {
-        base.setObjOpteBg(strTargetBg);
-        ShowIn(House.Bar, AtTheBar.Menou);
-    }
+    protected override string[] InTheBar => [AtTheBar.Menou];
 }
 
 public sealed class Stg_3_14 : OsotoDownpour
@@ -46,11 +42,7 @@ public sealed class Stg_3_17 : OsotoDownpour
 /// <summary>By the evening Osoto has taken a seat at the bar for her own.</summary>
 public sealed class Stg_3_18 : OsotoSuite
 {
-    protected override void setObjOpteBg(string strTargetBg)
-    {
-        base.setObjOpteBg(strTargetBg);
-        ShowIn(House.Bar, AtTheBar.Menou, AtTheBar.Osoto);
-    }
+    protected override string[] InTheBar => [AtTheBar.Menou, AtTheBar.Osoto];
 }
 
 public sealed class Stg_3_19 : OsotoDownpour
@@ -72,7 +64,7 @@ public sealed class Stg_3_20 : OsotoSuite
     // With her gone the room forgets her: the rain stops, the pictures close over, the cutting turns to weather.
     protected override void vir_NextTalk(string strTargetCommand)
     {
-        HideAt(strTargetCommand, "CustomizeFunc00", "drizzle");
+        HideAt(strTargetCommand, "CustomizeFunc00", "drizzle", WindowRain);
         ShowAt(strTargetCommand, "CustomizeFunc01", "bg_osoto1_mended");
         ShowAt(strTargetCommand, "CustomizeFunc02", "bg_osoto1_forecast");
     }
