@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Diagnostics;
 
 namespace Corvale.Workbench;
 
@@ -12,16 +13,55 @@ internal static class BenchCommand
             DefaultValueFactory = _ => [WholeStory],
         };
         var sampleOnly = new Option<bool>("--sample") { Description = "Measure only the engine, on the sample scene." };
+        var chaptersOnly = new Option<bool>("--chapters") { Description = "Measure only the memory of each chapter from its own start." };
+        var chapter = new Option<int>("--chapter") { Hidden = true };
         var command = new Command("bench", "Play with every frame drawn, and print frame times, loading times and memory.")
         {
-            walkthroughs, sampleOnly,
+            walkthroughs, sampleOnly, chaptersOnly, chapter,
         };
-        command.SetAction(line => Run(line.GetValue(sampleOnly) ? [] : line.GetRequiredValue(walkthroughs)));
+        command.SetAction(line => line.GetValue(chapter) is > 0 and var alone ? MeasureAlone(alone)
+            : line.GetValue(chaptersOnly) ? MeasureChapters()
+            : Run(line.GetValue(sampleOnly) ? [] : line.GetRequiredValue(walkthroughs)));
         return command;
     }
 
     private static string WholeStory =>
         Path.GetRelativePath(".", Path.Combine(ContentFolder.Locate(), "../tests/walkthroughs/routes/true-end.walk"));
+
+    private static int MeasureChapters()
+    {
+        try
+        {
+            ChapterStarts.Measure(new Figures(Console.Out), ChapterProgram);
+            return 0;
+        }
+        catch (PlayException failure)
+        {
+            Console.Error.WriteLine(failure.Message);
+            return 1;
+        }
+    }
+
+    // A chapter by itself prints only its figure, for the process that started it.
+    private static int MeasureAlone(int chapter)
+    {
+        try
+        {
+            Console.WriteLine(Playthrough.MostMemory(ChapterStarts.Steps(chapter)));
+            return 0;
+        }
+        catch (PlayException failure)
+        {
+            Console.WriteLine(failure.Message);
+            return 1;
+        }
+    }
+
+    /// <summary>This program again, on the same runtime, measuring one chapter.</summary>
+    private static ProcessStartInfo ChapterProgram(int chapter) => new(Environment.ProcessPath!)
+    {
+        ArgumentList = { typeof(BenchCommand).Assembly.Location, "bench", "--chapter", $"{chapter}" },
+    };
 
     private static int Run(string[] walkthroughs)
     {
@@ -32,6 +72,11 @@ internal static class BenchCommand
             if (walkthroughs.Length > 0)
             {
                 Playthrough.Measure(walkthroughs, figures);
+            }
+
+            if (walkthroughs is [var only] && only == WholeStory)
+            {
+                ChapterStarts.Measure(figures, ChapterProgram);
             }
 
             SampleScene.Measure(GameContent.Installed.Library, figures);

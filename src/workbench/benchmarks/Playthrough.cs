@@ -52,6 +52,15 @@ internal sealed partial class Playthrough : IDisposable
         playthrough.Report(figures);
     }
 
+    /// <summary>Plays the steps, and returns the process's working set at its highest meanwhile, in megabytes.</summary>
+    public static long MostMemory(List<Step> steps)
+    {
+        Renderer.WarmUp();
+        using var playthrough = new Playthrough();
+        playthrough.Play(steps);
+        return playthrough.mostMemory.Values.Max(memory => memory.Megabytes);
+    }
+
     public void Dispose()
     {
         renderer.Dispose();
