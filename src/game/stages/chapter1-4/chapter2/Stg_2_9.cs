@@ -7,7 +7,7 @@ public sealed class Stg_2_9 : GamblerSuite
 
     protected override void setObjOpteBg(string strTargetBg)
     {
-        ShowIn(CardRoom, "bg_gambler3_zmhorseracing", "bg_gambler3_zmtoolput");
+        ShowIn(CardRoom, "bg_gambler3_zmhorseracing", "bg_gambler3_zmtoolput", "bg_gambler3_mixedgame");
         Seat(gambler: true, manager: true);
     }
 
