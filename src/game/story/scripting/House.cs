@@ -12,6 +12,15 @@ public static class House
     public static readonly string[] LobbySpots = ["tap_bg_lobby_window", "tap_bg_lobby_floor", "tap_bg_lobby_door"];
 }
 
+/// <summary>The dining room's changes of state.</summary>
+public static class InTheDining
+{
+    /// <summary>The window after dark.</summary>
+    public const string Night = "bg_dining_night";
+    /// <summary>Osoto's small things laid out along the cloth while she takes stock.</summary>
+    public const string Inventory = "bg_dining_inventory";
+}
+
 /// <summary>The parts of the bar that show who is sitting there.</summary>
 public static class AtTheBar
 {
@@ -21,4 +30,6 @@ public static class AtTheBar
     public const string Ruri = "bg_bar_ruri";
     public const string Kyoko = "bg_bar_kyoko";
     public const string Manager = "bg_bar_shihainin";
+    /// <summary>Soot from under the floor, on the morning Kiriko comes up to measure.</summary>
+    public const string Soot = "bg_bar_soot";
 }

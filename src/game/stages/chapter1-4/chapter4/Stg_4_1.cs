@@ -8,7 +8,7 @@ public sealed class Stg_4_1 : StageBase
 
     protected override void vir_Start() => bMoveInPossible = true;
 
-    protected override void setObjOpteBg(string strTargetBg) => ShowIn(House.Bar, AtTheBar.Osoto, AtTheBar.Menou);
+    protected override void setObjOpteBg(string strTargetBg) => ShowIn(House.Bar, AtTheBar.Osoto, AtTheBar.Menou, AtTheBar.Soot);
 
     protected override bool chkSpecialAction(string strTargetName) => strTargetName switch
     {

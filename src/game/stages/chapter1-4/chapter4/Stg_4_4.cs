@@ -22,6 +22,7 @@ public sealed class Stg_4_4 : StageBase
     {
         MeetIn(House.Lobby, Cast.Kyoko, ref bFirstMoveLobby, "SA2", atOnce: true);
         MeetIn(House.Dining, Cast.Toru, ref bFirstMoveDining, "SA4", atOnce: true);
+        ShowIn(House.Dining, InTheDining.Night);
     }
 
     protected override Topics TopicsOf(string character) => new(Menu: character == Cast.Kyoko ? 35 : 36, Count: 1);

@@ -7,6 +7,8 @@ public sealed class Stg_4_5 : StageBase
 
     protected override void vir_Start() => bMoveInPossible = true;
 
+    protected override void setObjOpteBg(string strTargetBg) => ShowIn(House.Dining, InTheDining.Night, InTheDining.Inventory);
+
     protected override Topics TopicsOf(string character) => new(Menu: bTalk3Open ? 40 : 39, Count: 3);
 
     protected override void vir_EndTalkOption(string mCommand)

@@ -10,6 +10,8 @@ public sealed class Stg_4_6 : StageBase
 
     protected override void vir_Start() => bMoveInPossible = true;
 
+    protected override void setObjOpteBg(string strTargetBg) => ShowIn(House.Dining, InTheDining.Night, InTheDining.Inventory);
+
     protected override Topics TopicsOf(string character) => new(Menu: 28, Count: 1);
 
     protected override void vir_EndTalkOption(string mCommand)
