@@ -8,6 +8,9 @@ public static class House
     public const string Dining = "bg_dining";
     public const string Kitchen = "bg_kitchen";
 
+    /// <summary>The kitchen's window by daylight, at dawn or at dusk, in place of its moon.</summary>
+    public const string KitchenDaylight = "bg_kitchen_dusk";
+
     /// <summary>What can be examined in the lobby, in a stage that has talks for it.</summary>
     public static readonly string[] LobbySpots = ["tap_bg_lobby_window", "tap_bg_lobby_floor", "tap_bg_lobby_door"];
 }

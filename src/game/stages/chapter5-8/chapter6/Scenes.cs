@@ -23,6 +23,8 @@ public sealed class Stg_6_0 : WhiteDream
     {
         base.vir_NextTalk(strTargetCommand);
         goWhiteFade.OrNull()?.Get<TapArea>().Enabled = false;
+        // The tailcoat he folds and leaves on the desk when he goes.
+        ShowAt(strTargetCommand, "CustomizeFunc02", "bg_lobby_coat");
     }
 
     protected override void vir_MoveAutoTalkOpt(string strNextCommand)
@@ -32,6 +34,12 @@ public sealed class Stg_6_0 : WhiteDream
             goWhiteFade?.Destroy();
         }
     }
+}
+
+/// <summary>The manager's form of loss, read out at the front desk under the place where the map hung.</summary>
+public sealed class Stg_6_2 : StageBase
+{
+    protected override void setObjOpteBg(string strTargetBg) => ShowIn(House.Lobby, "bg_lobby_lossform", "bg_lobby_mapgone");
 }
 
 /// <summary>It goes one line further, and the stage ends in the white.</summary>

@@ -19,7 +19,8 @@ public sealed class Stg_6_1 : StageBaseExtended_S6
 
     protected override void vir_Start() => bMoveInPossible = true;
 
-    protected override void setObjOpteBg(string strTargetBg) => ShowIn(House.Kitchen, Pot, Range, Cake);
+    // The morning after the dream: the window shows the dawn that the cake is baked in.
+    protected override void setObjOpteBg(string strTargetBg) => ShowIn(House.Kitchen, Pot, Range, Cake, House.KitchenDaylight);
 
     protected override void vir_tapFlg(string strTarget)
     {
