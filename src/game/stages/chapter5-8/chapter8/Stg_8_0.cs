@@ -10,8 +10,9 @@ public sealed class Stg_8_0 : StageBase
 
     protected override void setObjOpteBg(string strTargetBg)
     {
-        ShowIn(House.Bar, AtTheBar.Menou, AtTheBar.Ruri);
-        ShowIn(House.Lobby, "tap_bg_lobby_door");
+        // The house has been hauled down to the furnace: its windows show the glow and the falling ash.
+        ShowIn(House.Bar, AtTheBar.Menou, AtTheBar.Ruri, "background_hell");
+        ShowIn(House.Lobby, "tap_bg_lobby_door", "background_hell");
     }
 
     protected override bool chkSpecialAction(string strTargetName) => strTargetName switch

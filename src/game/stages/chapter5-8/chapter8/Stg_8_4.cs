@@ -6,6 +6,9 @@ public sealed class Stg_8_4 : StageBase
     private bool isSA1Showed;
     private bool isSA2Showed;
 
+    // Every room of the house, sunk to the sidings, has the furnace at its windows.
+    private const string AtTheFurnace = "background_hell";
+
     protected override void vir_Start()
     {
         setMovePossible(House.Lobby, House.Bar, House.Kitchen);
@@ -17,6 +20,7 @@ public sealed class Stg_8_4 : StageBase
         StandIn(House.Bar, Cast.Menou);
         StandIn(House.Kitchen, Cast.Ruri);
         ShowIn(House.Lobby, "tap_bg_lobby_door");
+        Show(AtTheFurnace);
         if (isSA1Showed)
         {
             StandIn(House.Lobby, Cast.Manager);
