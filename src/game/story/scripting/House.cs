@@ -21,4 +21,7 @@ public static class AtTheBar
     public const string Ruri = "bg_bar_ruri";
     public const string Kyoko = "bg_bar_kyoko";
     public const string Manager = "bg_bar_shihainin";
+
+    /// <summary>The hot honey and ginger on the counter.</summary>
+    public const string Toddy = "bg_bar_toddy";
 }
