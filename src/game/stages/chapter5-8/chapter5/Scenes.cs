@@ -58,11 +58,25 @@ public sealed class Stg_5_6 : IdolSuite
     protected override string[] Scene => [Litter, Costume];
 }
 
-public sealed class Stg_5_8 : IdolSuite;
+/// <summary>The morning after: the suite worse again, and the costume still untouched.</summary>
+public sealed class Stg_5_8 : IdolSuite
+{
+    protected override string[] Scene => [Wreckage, Costume];
+}
+
+/// <summary>At three the tidied suite is torn apart again, all but the costume.</summary>
+public sealed class Stg_5_15 : IdolSuite
+{
+    protected override string[] Scene => [Costume];
+
+    protected override void vir_NextTalk(string strTargetCommand) => ShowAt(strTargetCommand, "CustomizeFunc00", Wreckage);
+}
 
 /// <summary>The score is held up while its breath marks are read.</summary>
 public sealed class Stg_5_12 : IdolSuite
 {
+    protected override string[] Scene => [Wreckage, Costume];
+
     protected override void vir_Start() => ReadAheadCloseUp(Score);
 
     protected override void vir_NextTalk(string strTargetCommand) =>

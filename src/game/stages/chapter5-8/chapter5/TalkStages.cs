@@ -4,8 +4,6 @@ namespace Corvale.Game.Stages;
 
 public sealed class Stg_5_14 : StageBase;
 
-public sealed class Stg_5_15 : StageBase;
-
 public sealed class Stg_5_16 : StageBase;
 
 public sealed class Stg_5_17 : StageBase;
