@@ -33,6 +33,10 @@ public static class AtTheBar
     public const string Ruri = "bg_bar_ruri";
     public const string Kyoko = "bg_bar_kyoko";
     public const string Manager = "bg_bar_shihainin";
+
     /// <summary>Soot from under the floor, on the morning Kiriko comes up to measure.</summary>
     public const string Soot = "bg_bar_soot";
+
+    /// <summary>The hot honey and ginger on the counter.</summary>
+    public const string Toddy = "bg_bar_toddy";
 }

@@ -6,17 +6,51 @@ namespace Corvale.Game.Stages;
 public sealed class Stg_5_0 : StageBase
 {
     private const string Sheets = "bg_barshed_sheets";
+    private const string Shoe = "bg_barshed_shoe";
 
-    protected override void setObjOpteBg(string strTargetBg) => ShowIn("bg_barshed", Sheets);
+    protected override void setObjOpteBg(string strTargetBg) => ShowIn("bg_barshed", Sheets, Shoe);
+
+    // The shoe that peeps out from the hem is drawn back in when she looks at it.
+    protected override void vir_NextTalk(string strTargetCommand) => HideAt(strTargetCommand, "CustomizeFunc00", Shoe);
 
     protected override void vir_EndTalkOption(string mCommand)
     {
         if (mCommand == "SA1")
         {
-            Hide(Sheets);
+            Hide(Sheets, Shoe);
             Chain("SA2");
         }
     }
+}
+
+/// <summary>Menou sets a hot glass on the counter for the stowaway's throat.</summary>
+public sealed class Stg_5_1 : StageBase
+{
+    protected override void vir_NextTalk(string strTargetCommand) => ShowAt(strTargetCommand, "CustomizeFunc00", AtTheBar.Toddy);
+}
+
+/// <summary>The hot glass is still on the counter while Kaneko talks.</summary>
+public sealed class Stg_5_2 : StageBase
+{
+    protected override void setObjOpteBg(string strTargetBg) => ShowIn(House.Bar, AtTheBar.Toddy);
+}
+
+/// <summary>The first sight of the suite: the night's litter on the floor, the costume untouched on its stand.</summary>
+public sealed class Stg_5_3 : IdolSuite
+{
+    protected override string[] Scene => [Litter, Costume];
+}
+
+/// <summary>The record is played in the room as the search left it.</summary>
+public sealed class Stg_5_5 : IdolSuite
+{
+    protected override string[] Scene => [Litter, Costume];
+}
+
+/// <summary>Osoto keeps the bar once Menou has gone to bed.</summary>
+public sealed class Stg_5_11 : StageBase
+{
+    protected override void setObjOpteBg(string strTargetBg) => ShowIn(House.Bar, AtTheBar.Osoto);
 }
 
 public sealed class Stg_5_6 : IdolSuite
@@ -24,11 +58,25 @@ public sealed class Stg_5_6 : IdolSuite
     protected override string[] Scene => [Litter, Costume];
 }
 
-public sealed class Stg_5_8 : IdolSuite;
+/// <summary>The morning after: the suite worse again, and the costume still untouched.</summary>
+public sealed class Stg_5_8 : IdolSuite
+{
+    protected override string[] Scene => [Wreckage, Costume];
+}
+
+/// <summary>At three the tidied suite is torn apart again, all but the costume.</summary>
+public sealed class Stg_5_15 : IdolSuite
+{
+    protected override string[] Scene => [Costume];
+
+    protected override void vir_NextTalk(string strTargetCommand) => ShowAt(strTargetCommand, "CustomizeFunc00", Wreckage);
+}
 
 /// <summary>The score is held up while its breath marks are read.</summary>
 public sealed class Stg_5_12 : IdolSuite
 {
+    protected override string[] Scene => [Wreckage, Costume];
+
     protected override void vir_Start() => ReadAheadCloseUp(Score);
 
     protected override void vir_NextTalk(string strTargetCommand) =>

@@ -2,19 +2,7 @@ namespace Corvale.Game.Stages;
 
 // The stages of chapter 5 that their talk tables tell alone.
 
-public sealed class Stg_5_1 : StageBase;
-
-public sealed class Stg_5_2 : StageBase;
-
-public sealed class Stg_5_3 : StageBase;
-
-public sealed class Stg_5_5 : StageBase;
-
-public sealed class Stg_5_11 : StageBase;
-
 public sealed class Stg_5_14 : StageBase;
-
-public sealed class Stg_5_15 : StageBase;
 
 public sealed class Stg_5_16 : StageBase;
 
