@@ -24,7 +24,7 @@ public static class MeasuredExtents
         try
         {
             using var reader = new BinaryReader(File.OpenRead(path));
-            if (new Guid(reader.ReadBytes(16)) != Build)
+            if (reader.ReadBytes(16) is not { Length: 16 } build || new Guid(build) != Build)
             {
                 return;
             }
