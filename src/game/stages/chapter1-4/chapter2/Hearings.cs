@@ -12,7 +12,8 @@ public sealed class Stg_2_11 : NamelessHearing
 {
     protected override bool OpensTheCase => true;
 
-    protected override void setObjOpteBg(string strTargetBg) => ShowIn(GamblerSuite.CardRoom, "bg_gambler3_racingpicture1");
+    protected override void setObjOpteBg(string strTargetBg) =>
+        ShowIn(GamblerSuite.CardRoom, "bg_gambler3_racingpicture1", "bg_gambler3_papers");
 }
 
 public sealed class Stg_2_12 : NamelessHearing;

@@ -63,7 +63,20 @@ public sealed class Stg_2_7 : GamblerSuite
 /// <summary>The fish bowl gives up the coral.</summary>
 public sealed class Stg_2_10 : GamblerSuite
 {
+    private const string Stream = "bg_gambler3_stream";
+    private const string Coral = "bg_gambler3_coralfish";
+
     protected override void setObjOpteBg(string strTargetBg) => ShowIn(CardRoom, "bg_gambler3_racingpicture1");
+
+    // The water from the broken bowl reaches the threshold, and she picks the coral out of its gravel.
+    protected override void vir_NextTalk(string strTargetCommand)
+    {
+        ShowAt(strTargetCommand, "CustomizeFunc00", Stream, Coral);
+        if (Item_GetCheck("item_coral"))
+        {
+            Hide(Coral);
+        }
+    }
 }
 
 /// <summary>Mio's card is read over the digging.</summary>
