@@ -90,6 +90,13 @@ public sealed class Stg_6_9 : Annex
     protected override void setObjOpteBg(string strTargetBg) => ShowIn(Parlour, "bg_osoto2_wheelchair");
 }
 
+/// <summary>Shiori makes up her mind to search without leave, and looks up at the frames.</summary>
+public sealed class Stg_6_10 : Annex
+{
+    // The frames that held the cut pictures are full of the porter's cap here.
+    protected override void vir_NextTalk(string strTargetCommand) => ShowAt(strTargetCommand, "CustomizeFunc00", Photographs);
+}
+
 /// <summary>A talk in the annex as Shiori's search has left it.</summary>
 public abstract class SearchedAnnex : Annex
 {
