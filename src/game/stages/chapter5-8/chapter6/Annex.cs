@@ -24,5 +24,11 @@ public abstract class Annex : StageBaseExtended_S6
         {
             NamePlace($"{strTarget}_annex");
         }
+
+        // The parlour that was lived in, not the one that is told: the wheels have worn the rug and nicked the corners.
+        if (strTarget == Parlour)
+        {
+            Show("bg_osoto2_wear");
+        }
     }
 }

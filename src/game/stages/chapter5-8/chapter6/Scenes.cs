@@ -39,7 +39,37 @@ public sealed class Stg_6_0 : WhiteDream
 /// <summary>The manager's form of loss, read out at the front desk under the place where the map hung.</summary>
 public sealed class Stg_6_2 : StageBase
 {
-    protected override void setObjOpteBg(string strTargetBg) => ShowIn(House.Lobby, "bg_lobby_lossform", "bg_lobby_mapgone");
+    protected override void setObjOpteBg(string strTargetBg) => ShowIn(House.Lobby, Thefts.LossForm, Thefts.MapGone);
+}
+
+/// <summary>Atori wipes the last chairs while Shiori looks for a way to keep her tag, and then loads her trolley.</summary>
+public sealed class Stg_6_6 : StageBase
+{
+    protected override void setObjOpteBg(string strTargetBg) => ShowIn(House.Dining, Chores.Wiping);
+
+    protected override void vir_NextTalk(string strTargetCommand) => ShowAt(strTargetCommand, "CustomizeFunc00", Chores.Trolley);
+}
+
+/// <summary>The morning after the night round: someone has been in Atori's attic, and has marked her tag.</summary>
+public sealed class Stg_6_7 : StageBase
+{
+    private const string Jacket = "bg_atori_jacket";
+
+    protected override void setObjOpteBg(string strTargetBg) => ShowIn("bg_atori", Jacket, "bg_atori_wet");
+
+    protected override void vir_NextTalk(string strTargetCommand)
+    {
+        // Shiori takes the jacket off its nail and turns the collar back.
+        HideAt(strTargetCommand, "CustomizeFunc00", Jacket);
+        if (strTargetCommand == "CustomizeFunc01")
+        {
+            BeginTalkCloseUp(Chores.Collar, "bg_atori_zmcollar_stroke");
+        }
+        else if (strTargetCommand == "CustomizeFunc02")
+        {
+            EndTalkCloseUp();
+        }
+    }
 }
 
 /// <summary>It goes one line further, and the stage ends in the white.</summary>
@@ -58,6 +88,13 @@ public sealed class Stg_6_20 : WhiteDream
 public sealed class Stg_6_9 : Annex
 {
     protected override void setObjOpteBg(string strTargetBg) => ShowIn(Parlour, "bg_osoto2_wheelchair");
+}
+
+/// <summary>Shiori makes up her mind to search without leave, and looks up at the frames.</summary>
+public sealed class Stg_6_10 : Annex
+{
+    // The frames that held the cut pictures are full of the porter's cap here.
+    protected override void vir_NextTalk(string strTargetCommand) => ShowAt(strTargetCommand, "CustomizeFunc00", Photographs);
 }
 
 /// <summary>A talk in the annex as Shiori's search has left it.</summary>

@@ -48,7 +48,7 @@ public sealed partial class Stg_6_11 : Annex
     {
         if (strTargetBg == Antechamber)
         {
-            Show(Photographs, Closet, Drawer, "bg_osoto1_hikidashi", Photograph);
+            Show(Photographs, Closet, Drawer, "bg_osoto1_hikidashi", Photograph, "bg_osoto1_footprints");
         }
         else if (strTargetBg == Parlour)
         {

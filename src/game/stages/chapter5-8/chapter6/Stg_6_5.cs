@@ -12,12 +12,16 @@ public sealed class Stg_6_5 : StageBaseExtended_S6
     {
         setMovePossible(strNowBg, House.Bar, House.Lobby, House.Dining);
         SetFlg_DefaultMenuOpen();
+        ReadAheadCloseUp(Chores.Collar);
     }
 
     protected override void setObjOpteBg(string strTargetBg)
     {
         setBGM(IsIn(House.Bar) ? "bar" : "tansaku1");
         ShowIn(House.Bar, AtTheBar.Menou, AtTheBar.Kiriko, AtTheBar.Osoto);
+        // The manager washing his nib at the desk, and Atori wiping the chairs, legs and all.
+        ShowIn(House.Lobby, Thefts.MapGone, "bg_lobby_penwash");
+        ShowIn(House.Dining, Chores.Wiping);
 
         // Whoever is met here stays in view after the next talk, with no menu over them.
         if (IsIn(House.Lobby) || IsIn(House.Dining))
@@ -28,6 +32,10 @@ public sealed class Stg_6_5 : StageBaseExtended_S6
         MeetIn(House.Lobby, Cast.Manager, ref bFast_bg_lobby_look, "SA2", atOnce: true);
         MeetIn(House.Dining, Cast.Atori, ref bFast_bg_dining_look, "SA3", atOnce: true);
     }
+
+    // The tag under her collar, held up while it is read.
+    protected override void vir_NextTalk(string strTargetCommand) =>
+        ExhibitBetween(strTargetCommand, "CustomizeFunc00", "CustomizeFunc01", Chores.Collar);
 
     protected override Topics TopicsOf(string character) => new(Menu: character == Cast.Manager ? 49 : 50, Count: 1);
 

@@ -21,6 +21,13 @@ public sealed class Stg_6_8 : StageBaseExtended_S6
     protected override void setObjOpteBg(string strTargetBg)
     {
         StandIn(House.Kitchen, Cast.Ruri);
+
+        // The morning the annex grew: wet footprints everywhere the visitor went, the map still missing,
+        // the pot not yet returned but paid for, and Osoto's tab left on her coaster.
+        ShowIn("bg_corridor", "bg_corridor_footprints");
+        ShowIn(House.Kitchen, House.KitchenDaylight, Thefts.PotGone, "bg_kitchen_repaid");
+        ShowIn(House.Lobby, Thefts.MapGone);
+        ShowIn(House.Bar, "bg_bar_tab");
         ShowIn("bg_osoto2", "bg_osoto2_wheelchair");
         if (IsIn(House.Bar))
         {

@@ -2,12 +2,6 @@ namespace Corvale.Game.Stages;
 
 // The stages of chapter 6 that their talk tables tell alone.
 
-public sealed class Stg_6_6 : StageBase;
-
-public sealed class Stg_6_7 : StageBase;
-
-public sealed class Stg_6_10 : Annex;
-
 public sealed class Stg_6_18 : StageBase;
 
 public sealed class Stg_6_19 : StageBase;
