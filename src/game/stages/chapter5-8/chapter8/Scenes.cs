@@ -17,7 +17,14 @@ public sealed class Stg_8_13 : StageBase
 {
     private const string Businessman = "bg_station_bussinessman";
 
-    protected override void setObjOpteBg(string strTargetBg) => ShowIn("bg_station", Businessman, "bg_station_atori");
+    // He is still in sight beyond the gate, a dot by the time Atori points at him.
+    protected override void setObjOpteBg(string strTargetBg) => ShowIn("bg_station", Businessman, "bg_station_atori", "bg_station_departing");
 
-    protected override void vir_NextTalk(string strTargetCommand) => HideAt(strTargetCommand, "CustomizeFunc00", Businessman);
+    protected override void vir_NextTalk(string strTargetCommand)
+    {
+        HideAt(strTargetCommand, "CustomizeFunc00", Businessman);
+
+        // She puts his things back where she found them before she boards.
+        ShowAt(strTargetCommand, "CustomizeFunc01", "bg_station_key", "bg_station_sash", "bg_station_umbrella");
+    }
 }
