@@ -51,7 +51,8 @@ internal static class SightRules
             foreach (var same in room.GroupBy(found => found.Target.Examines).Where(same => same.Count() > 1))
             {
                 var targets = same.Select(found => found.Target).ToList();
-                var apart = from one in targets from other in targets
+                var apart = from one in targets
+                            from other in targets
                             where one.Order < other.Order && Overlap(one.Bounds, other.Bounds) < Most
                             select $"\"{one.Name}\" and \"{other.Name}\"";
                 foreach (var pair in apart)

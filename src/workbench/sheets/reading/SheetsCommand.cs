@@ -14,7 +14,9 @@ internal static class SheetsCommand
         };
         var jobs = new Option<int>("--jobs")
         {
-            HelpName = "N", Description = "How many stages to play at once.", DefaultValueFactory = _ => 4,
+            HelpName = "N",
+            Description = "How many stages to play at once.",
+            DefaultValueFactory = _ => 4,
         };
         var command = new Command("sheets", "Make the reading sheets of stages: each row's screen beside its line.")
         {
