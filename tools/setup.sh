@@ -39,11 +39,14 @@ build() {
 }
 
 # publish PROJECT FOLDER [OPTION…]: compiles a program ahead of time, silently unless it fails.
+# Each program keeps its own intermediate builds: one compiled for this machine alone leaves libraries marked for its
+# processor, which a later build for another processor must not pick up.
 publish() {
   source=$root/$1
   folder=$2
   shift 2
-  log=$(dotnet publish "$source" "$@" --configuration Release --output "$folder" --artifacts-path "$root/artifacts/publishing" \
+  log=$(dotnet publish "$source" "$@" --configuration Release --output "$folder" \
+    --artifacts-path "$root/artifacts/publishing/$(basename "$source" .csproj)" \
     --verbosity quiet -property:PublishReadyToRun=true -property:DebugType=none -property:RunAnalyzers=false 2>&1) || fail "$log"
 }
 
