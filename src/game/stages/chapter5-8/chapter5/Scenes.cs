@@ -53,6 +53,18 @@ public sealed class Stg_5_11 : StageBase
     protected override void setObjOpteBg(string strTargetBg) => ShowIn(House.Bar, AtTheBar.Osoto);
 }
 
+/// <summary>The watch outside the suite, after every other lamp in the corridor has been put out.</summary>
+public sealed class Stg_5_14 : StageBase
+{
+    protected override void setObjOpteBg(string strTargetBg) => ShowIn("bg_corridor", "bg_corridor_night");
+}
+
+/// <summary>Her coffee goes cold on the breakfast table while she sets out what the night showed.</summary>
+public sealed class Stg_5_16 : StageBase
+{
+    protected override void setObjOpteBg(string strTargetBg) => ShowIn(House.Dining, "bg_dining_coffee");
+}
+
 public sealed class Stg_5_6 : IdolSuite
 {
     protected override string[] Scene => [Litter, Costume];
