@@ -65,6 +65,19 @@ public sealed class Stg_5_16 : StageBase
     protected override void setObjOpteBg(string strTargetBg) => ShowIn(House.Dining, "bg_dining_coffee");
 }
 
+/// <summary>The lamps hung for the song all come on at once.</summary>
+public sealed class Stg_5_21 : StageBase
+{
+    protected override void vir_NextTalk(string strTargetCommand) => ShowAt(strTargetCommand, "EN", AtTheBar.Garland);
+}
+
+/// <summary>The audience takes its seats, Kiriko listens to the phonograph at the counter's end and Menou polishes glasses.</summary>
+public sealed class Stg_5_22 : StageBase
+{
+    protected override void setObjOpteBg(string strTargetBg) =>
+        ShowIn(House.Bar, AtTheBar.Garland, AtTheBar.Show, AtTheBar.Menou, AtTheBar.Kiriko);
+}
+
 public sealed class Stg_5_6 : IdolSuite
 {
     protected override string[] Scene => [Litter, Costume];

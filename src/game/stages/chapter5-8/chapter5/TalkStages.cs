@@ -8,10 +8,6 @@ public sealed class Stg_5_19 : StageBase;
 
 public sealed class Stg_5_20 : StageBase;
 
-public sealed class Stg_5_21 : StageBase;
-
-public sealed class Stg_5_22 : StageBase;
-
 public sealed class Stg_5_25 : StageBase;
 
 public sealed class Stg_5_27 : StageBase;
