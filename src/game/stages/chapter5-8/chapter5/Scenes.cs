@@ -78,6 +78,16 @@ public sealed class Stg_5_22 : StageBase
         ShowIn(House.Bar, AtTheBar.Garland, AtTheBar.Show, AtTheBar.Menou, AtTheBar.Kiriko);
 }
 
+/// <summary>The sand comes out under the suite's door, and then out of its keyhole.</summary>
+public sealed class Stg_5_27 : StageBase
+{
+    private const string Spout = "bg_corridor_sandspout";
+
+    protected override void setObjOpteBg(string strTargetBg) => ShowIn("bg_corridor", "bg_corridor_sand");
+
+    protected override void vir_NextTalk(string strTargetCommand) => ShowAt(strTargetCommand, "CustomizeFunc00", Spout);
+}
+
 public sealed class Stg_5_6 : IdolSuite
 {
     protected override string[] Scene => [Litter, Costume];

@@ -10,8 +10,6 @@ public sealed class Stg_5_20 : StageBase;
 
 public sealed class Stg_5_25 : StageBase;
 
-public sealed class Stg_5_27 : StageBase;
-
 public sealed class Stg_5_33 : StageBase;
 
 public sealed class Stg_5_36 : StageBase;
