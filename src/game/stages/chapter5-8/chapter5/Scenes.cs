@@ -120,19 +120,19 @@ public sealed class Stg_5_12 : IdolSuite
 
 public sealed class Stg_5_29 : IdolSuite
 {
-    protected override string[] Scene => [Wreckage, KanekoOnTheFloor];
+    protected override string[] Scene => [Wreckage, KanekoOnTheFloor, AfterTheSong];
 
     protected override void setObjOpteBg(string strTargetBg)
     {
         base.setObjOpteBg(strTargetBg);
-        ShowIn(strViewChangeBgName2, KanekoBehindThePiano);
+        ShowIn(strViewChangeBgName2, KanekoBehindThePiano, "bg_idol2_tirakari");
     }
 }
 
 /// <summary>Kaneko gets to her feet, whether or not Haru's words have been passed on.</summary>
 public sealed class Stg_5_30 : IdolSuite
 {
-    protected override string[] Scene => [KanekoOnTheFloor, Wreckage];
+    protected override string[] Scene => [KanekoOnTheFloor, Wreckage, AfterTheSong];
 
     protected override void vir_EndTalkOption(string mCommand)
     {
