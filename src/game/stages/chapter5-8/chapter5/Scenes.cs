@@ -152,11 +152,13 @@ public sealed class Stg_5_35 : StageBase
 /// <summary>The wrecked suite is spotless by morning.</summary>
 public sealed class Stg_5_38 : IdolSuite
 {
+    protected override string[] Scene => [Wreckage, AfterTheSong];
+
     protected override void vir_MoveAutoTalkOpt(string strNextCommand)
     {
         if (strNextCommand == "CustomizeFunc01")
         {
-            Hide(Wreckage);
+            Hide(Wreckage, AfterTheSong);
             Show("bg_idol1_normal");
         }
     }
