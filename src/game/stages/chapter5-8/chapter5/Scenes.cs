@@ -88,6 +88,16 @@ public sealed class Stg_5_27 : StageBase
     protected override void vir_NextTalk(string strTargetCommand) => ShowAt(strTargetCommand, "CustomizeFunc00", Spout);
 }
 
+/// <summary>The train that takes Kaneko stands just out of sight, its steam drifting up to the house, until it has gone.</summary>
+public sealed class Stg_5_37 : StageBase
+{
+    private const string Steam = "bg_corvale_steam";
+
+    protected override void setObjOpteBg(string strTargetBg) => ShowIn("bg_corvale", Steam);
+
+    protected override void vir_NextTalk(string strTargetCommand) => HideAt(strTargetCommand, "CustomizeFunc00", Steam);
+}
+
 public sealed class Stg_5_6 : IdolSuite
 {
     protected override string[] Scene => [Litter, Costume];

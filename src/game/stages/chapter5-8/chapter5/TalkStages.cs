@@ -13,5 +13,3 @@ public sealed class Stg_5_25 : StageBase;
 public sealed class Stg_5_33 : StageBase;
 
 public sealed class Stg_5_36 : StageBase;
-
-public sealed class Stg_5_37 : StageBase;
