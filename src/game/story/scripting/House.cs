@@ -39,4 +39,9 @@ public static class AtTheBar
 
     /// <summary>The hot honey and ginger on the counter.</summary>
     public const string Toddy = "bg_bar_toddy";
+
+    /// <summary>The night of the song: the lamps strung overhead, the crates for a stage and the phonograph on the counter.</summary>
+    public const string Garland = "bg_bar_garland";
+    public const string Show = "bg_bar_show";
+    public const string ShowLights = "bg_bar_showdark";
 }

@@ -18,6 +18,9 @@ public abstract class IdolSuite : StageBase
     protected const string KanekoOnTheFloor = "bg_idol1_kanekono";
     protected const string KanekoBehindThePiano = "bg_idol2_kanekono";
 
+    /// <summary>After the song: half the stage's bulbs dead and the singer's shadow gone from its wall.</summary>
+    protected const string AfterTheSong = "bg_idol1_aftershow";
+
     /// <summary>What stands in the middle view for the whole of a stage that does not dress the views itself.</summary>
     protected virtual string[] Scene => [Wreckage];
 

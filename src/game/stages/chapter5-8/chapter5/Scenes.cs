@@ -53,6 +53,51 @@ public sealed class Stg_5_11 : StageBase
     protected override void setObjOpteBg(string strTargetBg) => ShowIn(House.Bar, AtTheBar.Osoto);
 }
 
+/// <summary>The watch outside the suite, after every other lamp in the corridor has been put out.</summary>
+public sealed class Stg_5_14 : StageBase
+{
+    protected override void setObjOpteBg(string strTargetBg) => ShowIn("bg_corridor", "bg_corridor_night");
+}
+
+/// <summary>Her coffee goes cold on the breakfast table while she sets out what the night showed.</summary>
+public sealed class Stg_5_16 : StageBase
+{
+    protected override void setObjOpteBg(string strTargetBg) => ShowIn(House.Dining, "bg_dining_coffee");
+}
+
+/// <summary>The lamps hung for the song all come on at once.</summary>
+public sealed class Stg_5_21 : StageBase
+{
+    protected override void vir_NextTalk(string strTargetCommand) => ShowAt(strTargetCommand, "EN", AtTheBar.Garland);
+}
+
+/// <summary>The audience takes its seats, Kiriko listens to the phonograph at the counter's end and Menou polishes glasses.</summary>
+public sealed class Stg_5_22 : StageBase
+{
+    protected override void setObjOpteBg(string strTargetBg) =>
+        ShowIn(House.Bar, AtTheBar.Garland, AtTheBar.Show, AtTheBar.Menou, AtTheBar.Kiriko);
+}
+
+/// <summary>The sand comes out under the suite's door, and then out of its keyhole.</summary>
+public sealed class Stg_5_27 : StageBase
+{
+    private const string Spout = "bg_corridor_sandspout";
+
+    protected override void setObjOpteBg(string strTargetBg) => ShowIn("bg_corridor", "bg_corridor_sand");
+
+    protected override void vir_NextTalk(string strTargetCommand) => ShowAt(strTargetCommand, "CustomizeFunc00", Spout);
+}
+
+/// <summary>The train that takes Kaneko stands just out of sight, its steam drifting up to the house, until it has gone.</summary>
+public sealed class Stg_5_37 : StageBase
+{
+    private const string Steam = "bg_corvale_steam";
+
+    protected override void setObjOpteBg(string strTargetBg) => ShowIn("bg_corvale", Steam);
+
+    protected override void vir_NextTalk(string strTargetCommand) => HideAt(strTargetCommand, "CustomizeFunc00", Steam);
+}
+
 public sealed class Stg_5_6 : IdolSuite
 {
     protected override string[] Scene => [Litter, Costume];
@@ -85,19 +130,19 @@ public sealed class Stg_5_12 : IdolSuite
 
 public sealed class Stg_5_29 : IdolSuite
 {
-    protected override string[] Scene => [Wreckage, KanekoOnTheFloor];
+    protected override string[] Scene => [Wreckage, KanekoOnTheFloor, AfterTheSong];
 
     protected override void setObjOpteBg(string strTargetBg)
     {
         base.setObjOpteBg(strTargetBg);
-        ShowIn(strViewChangeBgName2, KanekoBehindThePiano);
+        ShowIn(strViewChangeBgName2, KanekoBehindThePiano, "bg_idol2_tirakari");
     }
 }
 
 /// <summary>Kaneko gets to her feet, whether or not Haru's words have been passed on.</summary>
 public sealed class Stg_5_30 : IdolSuite
 {
-    protected override string[] Scene => [KanekoOnTheFloor, Wreckage];
+    protected override string[] Scene => [KanekoOnTheFloor, Wreckage, AfterTheSong];
 
     protected override void vir_EndTalkOption(string mCommand)
     {
@@ -117,11 +162,13 @@ public sealed class Stg_5_35 : StageBase
 /// <summary>The wrecked suite is spotless by morning.</summary>
 public sealed class Stg_5_38 : IdolSuite
 {
+    protected override string[] Scene => [Wreckage, AfterTheSong];
+
     protected override void vir_MoveAutoTalkOpt(string strNextCommand)
     {
         if (strNextCommand == "CustomizeFunc01")
         {
-            Hide(Wreckage);
+            Hide(Wreckage, AfterTheSong);
             Show("bg_idol1_normal");
         }
     }

@@ -9,6 +9,10 @@ public sealed class Stg_5_23 : StageBase
 
     protected override bool StopsSkip(string tag) => tag == SongRow;
 
+    // The house lights are down and only the crates are lit; Menou winds the phonograph at the counter.
+    protected override void setObjOpteBg(string strTargetBg) =>
+        ShowIn(House.Bar, AtTheBar.Garland, AtTheBar.Show, AtTheBar.ShowLights, AtTheBar.Menou);
+
     protected override void vir_InitCtrAdvTalk(string mSearchCommand)
     {
         if (mSearchCommand == SongRow)

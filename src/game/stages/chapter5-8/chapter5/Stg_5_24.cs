@@ -3,6 +3,11 @@ namespace Corvale.Game.Stages;
 /// <summary>The search for Kaneko ends back in the lobby, and what was decided about the needle picks the next stage.</summary>
 public sealed class Stg_5_24 : StageBase
 {
+    private const string SandFall = "bg_lobby_sandfall";
+    private const string HeavierSandFall = "bg_lobby_sandfall2";
+    private const string Searched = "bg_dining_searched";
+    private const string LidOff = "bg_kitchen_lidoff";
+
     private bool isDinningGoto;
     private bool isKitchenGoto;
 
@@ -12,12 +17,18 @@ public sealed class Stg_5_24 : StageBase
     {
         GreetIn(House.Dining, ref isDinningGoto, "SA2");
         GreetIn(House.Kitchen, ref isKitchenGoto, "SA3");
-        ShowIn(House.Lobby, House.LobbySpots);
+        ShowIn(House.Lobby, [.. House.LobbySpots, SandFall]);
+        // She has been through the dining room and the kitchen before Shiori gets there.
+        ShowIn(House.Dining, Searched);
+        ShowIn(House.Kitchen, LidOff);
         if (isDinningGoto)
         {
             ArriveIn(House.Lobby, "SA4");
         }
     }
+
+    // The sand from the ceiling thickens as she runs.
+    protected override void vir_NextTalk(string strTargetCommand) => ShowAt(strTargetCommand, "CustomizeFunc00", HeavierSandFall);
 
     protected override void vir_EndTalkOption(string mCommand)
     {

@@ -7,6 +7,15 @@ public sealed class Stg_5_28 : IdolSuite
 
     private bool bThreeWrong => iMissNo >= 2;
 
+    protected override string[] Scene => [Wreckage, AfterTheSong];
+
+    // The sand has followed her round behind the piano.
+    protected override void setObjOpteBg(string strTargetBg)
+    {
+        base.setObjOpteBg(strTargetBg);
+        ShowIn(strViewChangeBgName2, "bg_idol2_tirakari");
+    }
+
     protected override bool vir_SelectTalkOption(string mCommand)
     {
         iMissNo += mCommand == "SE2" ? 1 : 0;

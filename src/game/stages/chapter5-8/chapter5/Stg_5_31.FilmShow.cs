@@ -30,7 +30,7 @@ public sealed partial class Stg_5_31
 
     private void Setup_bg_idol1()
     {
-        Show(KanekoOnTheFloor, Wreckage, SideTable, Roller, Gramophone, Pole);
+        Show(KanekoOnTheFloor, Wreckage, AfterTheSong, SideTable, Roller, Gramophone, Pole);
         ShowIf(iSideTableStatus == DrawerIs.Emptied, Projector);
         ShowIf(isScreenOpened, Screen);
         ShowIf(isCDTapeSolve, Hatch);

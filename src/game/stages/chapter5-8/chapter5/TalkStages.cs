@@ -2,26 +2,14 @@ namespace Corvale.Game.Stages;
 
 // The stages of chapter 5 that their talk tables tell alone.
 
-public sealed class Stg_5_14 : StageBase;
-
-public sealed class Stg_5_16 : StageBase;
-
 public sealed class Stg_5_17 : StageBase;
 
 public sealed class Stg_5_19 : StageBase;
 
 public sealed class Stg_5_20 : StageBase;
 
-public sealed class Stg_5_21 : StageBase;
-
-public sealed class Stg_5_22 : StageBase;
-
 public sealed class Stg_5_25 : StageBase;
-
-public sealed class Stg_5_27 : StageBase;
 
 public sealed class Stg_5_33 : StageBase;
 
 public sealed class Stg_5_36 : StageBase;
-
-public sealed class Stg_5_37 : StageBase;
