@@ -12,6 +12,9 @@ public sealed class SS1 : StageBase
         }
     }
 
+    // Out at the front, after the fade: the lost newcomer among the pampas.
+    protected override void vir_InitCtrAdvTalk(string mSearchCommand) => ShowAt(mSearchCommand, "CustomizeFunc05", "bg_corvale_stray");
+
     protected override void vir_NextTalk(string strTargetCommand)
     {
         switch (strTargetCommand)
