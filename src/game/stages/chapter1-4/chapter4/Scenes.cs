@@ -14,7 +14,12 @@ public sealed class Stg_4_13 : StageBase
     protected override void setObjOpteBg(string strTargetBg) =>
         ShowIn(House.Bar, AtTheBar.Kyoko, AtTheBar.Menou, AtTheBar.Osoto, AtTheBar.Kiriko);
 
-    protected override void vir_NextTalk(string strTargetCommand) => HideAt(strTargetCommand, "CustomizeFunc00", AtTheBar.Kyoko);
+    // She leaves her glass, and the box beside it.
+    protected override void vir_NextTalk(string strTargetCommand)
+    {
+        HideAt(strTargetCommand, "CustomizeFunc00", AtTheBar.Kyoko);
+        ShowAt(strTargetCommand, "CustomizeFunc00", "bg_bar_kyokoglass", "item_cube");
+    }
 }
 
 /// <summary>Toru gropes along the rail for his telescope.</summary>

@@ -3,6 +3,9 @@ namespace Corvale.Game.Stages;
 /// <summary>The hunt for Kyoko. She talks once Ruri, Menou and Osoto have all had their say.</summary>
 public sealed class Stg_4_12 : StageBase
 {
+    // Kyoko went through the kitchen dripping from the suite.
+    private const string WetSteps = "bg_kitchen_puddles";
+
     private static readonly string[] Company = [AtTheBar.Osoto, AtTheBar.Menou, AtTheBar.Kiriko, AtTheBar.Kyoko];
 
     private bool bFirstMove_bg_kitchen;
@@ -17,6 +20,7 @@ public sealed class Stg_4_12 : StageBase
     {
         StandIn(House.Dining, Cast.Atori);
         MeetIn(House.Kitchen, Cast.Ruri, ref bFirstMove_bg_kitchen, "SA2", atOnce: true);
+        ShowIn(House.Kitchen, WetSteps);
         ShowIn(House.Bar, Company);
         GreetIn(House.Bar, ref bFirstTalkInBar, "SA4", atOnce: true);
         WakeKyokoIfAllHeard();
