@@ -10,6 +10,7 @@ public sealed partial class Stg_7_12 : StageBase
     private const string strViewChangeBgName2 = "bg_manager2";
 
     private const string Chest = "bg_manager1_zmchest";
+    private const string OpenChestInRoom = "bg_manager1_chestopen";
     private const string Tobacco = "bg_manager1_zmtobacco";
     private const string TobaccoDrawer = "bg_manager1_zmtobacco2";
     private const string Lamp = "bg_manager2_zmlight";
@@ -38,9 +39,13 @@ public sealed partial class Stg_7_12 : StageBase
         {
             ShowIf(mLightActive, "bg_manager2_lit");
         }
-        else if (isDollGoOut)
+        else
         {
-            ShowDoll().Get<PositionTween>().Enabled = false;
+            ShowIf(mChestOpened, OpenChestInRoom);
+            if (isDollGoOut)
+            {
+                ShowDoll().Get<PositionTween>().Enabled = false;
+            }
         }
     }
 
@@ -140,6 +145,7 @@ public sealed partial class Stg_7_12 : StageBase
         mChestOpened = true;
         SetEffectFlash();
         ShowChest();
+        Show(OpenChestInRoom);
         return true;
     }
 
