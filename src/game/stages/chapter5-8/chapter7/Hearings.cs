@@ -7,6 +7,12 @@ public sealed class Stg_7_15() : OsotoHearing("item_oosotodiary")
 {
     protected override bool OpensTheCase => true;
 
+    protected override void setObjOpteBg(string strTargetBg)
+    {
+        base.setObjOpteBg(strTargetBg);
+        ShowIn(OsotoSuite.Antechamber, OsotoSuite.EveningTea);
+    }
+
     protected override void vir_MoveAutoTalkOpt(string strNextCommand) =>
         ExhibitBetween(strNextCommand, "CustomizeFunc00", "CustomizeFunc01", "bg_osoto1_zmpics");
 }

@@ -6,11 +6,13 @@ namespace Corvale.Game.Stages;
 /// </summary>
 public sealed partial class Stg_7_12 : StageBase
 {
-    private const string strViewChangeBgName1 = "bg_manager1";
+    private const string strViewChangeBgName1 = Room;
     private const string strViewChangeBgName2 = "bg_manager2";
 
     private const string Chest = "bg_manager1_zmchest";
-    private const string OpenChestInRoom = "bg_manager1_chestopen";
+    public const string Room = "bg_manager1";
+    public const string OpenedChest = "bg_manager1_chestopen";
+    public const string OpenedCloset = "bg_manager1_husuma";
     private const string Tobacco = "bg_manager1_zmtobacco";
     private const string TobaccoDrawer = "bg_manager1_zmtobacco2";
     private const string Lamp = "bg_manager2_zmlight";
@@ -41,7 +43,7 @@ public sealed partial class Stg_7_12 : StageBase
         }
         else
         {
-            ShowIf(mChestOpened, OpenChestInRoom);
+            ShowIf(mChestOpened, OpenedChest);
             if (isDollGoOut)
             {
                 ShowDoll().Get<PositionTween>().Enabled = false;
@@ -136,7 +138,7 @@ public sealed partial class Stg_7_12 : StageBase
 
     private Node ShowDoll()
     {
-        Show(DollCloseUp, "bg_manager1_husuma", Doll);
+        Show(DollCloseUp, OpenedCloset, Doll);
         return goBackground!.Child(Doll);
     }
 
@@ -145,7 +147,7 @@ public sealed partial class Stg_7_12 : StageBase
         mChestOpened = true;
         SetEffectFlash();
         ShowChest();
-        Show(OpenChestInRoom);
+        Show(OpenedChest);
         return true;
     }
 
