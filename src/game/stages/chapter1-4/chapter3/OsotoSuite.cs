@@ -8,6 +8,7 @@ public abstract class OsotoSuite : StageBase
     public const string Sickroom = "bg_osoto3";
     public const string Picture = "bg_osoto1_picture2";
     public const string BasinTable = "bg_osoto1_basintable";
+    public const string EveningTea = "bg_osoto1_tea";
     public const string HighWindowOpen = "bg_osoto1_windowopen";
     public const string WindowRain = "bg_osoto1_windowrain";
 

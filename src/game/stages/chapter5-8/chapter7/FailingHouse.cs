@@ -7,11 +7,16 @@ public abstract class FailingHouse : StageBase
 
     protected const string Ruri = "bg_kitchen_ruri";
     protected const string Cake = "item_cake";
+    // The assessor's own chopsticks, at the place that the manager lays for her every morning.
+    public const string Chopsticks = "bg_dining_chopsticks";
 
     protected override void setObjOpteBg(string strTargetBg)
     {
         ShowIn(House.Lobby, [KeyBox, .. House.LobbySpots]);
         ShowIn(House.Bar, AtTheBar.Menou);
+        // The lobby's windows say the day is going; the kitchen's round one must say the same, and show no moon.
+        ShowIn(House.Kitchen, House.KitchenDaylight);
+        ShowIn(House.Dining, Chopsticks);
         if (IsIn(House.Kitchen))
         {
             // Ruri is watching her cake, so a tap examines it and does not take it.

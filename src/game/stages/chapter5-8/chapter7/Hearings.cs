@@ -7,6 +7,12 @@ public sealed class Stg_7_15() : OsotoHearing("item_oosotodiary")
 {
     protected override bool OpensTheCase => true;
 
+    protected override void setObjOpteBg(string strTargetBg)
+    {
+        base.setObjOpteBg(strTargetBg);
+        ShowIn(OsotoSuite.Antechamber, OsotoSuite.EveningTea);
+    }
+
     protected override void vir_MoveAutoTalkOpt(string strNextCommand) =>
         ExhibitBetween(strNextCommand, "CustomizeFunc00", "CustomizeFunc01", "bg_osoto1_zmpics");
 }
@@ -31,6 +37,13 @@ public sealed class Stg_7_18() : Hearing("item_atoripicture", "item_resume")
 /// <summary>The wagon's one passenger is Osoto herself.</summary>
 public sealed class Stg_7_21 : Hearing
 {
-    protected override void vir_MoveAutoTalkOpt(string strNextCommand) =>
+    protected override void vir_MoveAutoTalkOpt(string strNextCommand)
+    {
         ExhibitBetween(strNextCommand, "CustomizeFunc00", "CustomizeFunc01", "bg_osotodark1_zmmado");
+        // Tonight the hands are already out along the rails.
+        if (strNextCommand == "CustomizeFunc00")
+        {
+            ShowInCloseUp("bg_osotodark1_zmmado_hands");
+        }
+    }
 }

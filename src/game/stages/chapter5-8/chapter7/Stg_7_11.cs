@@ -27,7 +27,6 @@ public sealed class Stg_7_11 : FailingHouse
         base.setObjOpteBg(strTargetBg);
 
         // The manager comes home before nightfall, and the sake leaves the shelf once Menou has handed it over.
-        ShowIn(House.Kitchen, House.KitchenDaylight);
         ShowIn(House.Lobby, "bg_lobby_accountbook", "tap_bg_lobby_bento");
         if (HasFound(Sake))
         {

@@ -6,10 +6,13 @@ namespace Corvale.Game.Stages;
 /// </summary>
 public sealed partial class Stg_7_12 : StageBase
 {
-    private const string strViewChangeBgName1 = "bg_manager1";
+    private const string strViewChangeBgName1 = Room;
     private const string strViewChangeBgName2 = "bg_manager2";
 
     private const string Chest = "bg_manager1_zmchest";
+    public const string Room = "bg_manager1";
+    public const string OpenedChest = "bg_manager1_chestopen";
+    public const string OpenedCloset = "bg_manager1_husuma";
     private const string Tobacco = "bg_manager1_zmtobacco";
     private const string TobaccoDrawer = "bg_manager1_zmtobacco2";
     private const string Lamp = "bg_manager2_zmlight";
@@ -38,9 +41,13 @@ public sealed partial class Stg_7_12 : StageBase
         {
             ShowIf(mLightActive, "bg_manager2_lit");
         }
-        else if (isDollGoOut)
+        else
         {
-            ShowDoll().Get<PositionTween>().Enabled = false;
+            ShowIf(mChestOpened, OpenedChest);
+            if (isDollGoOut)
+            {
+                ShowDoll().Get<PositionTween>().Enabled = false;
+            }
         }
     }
 
@@ -131,7 +138,7 @@ public sealed partial class Stg_7_12 : StageBase
 
     private Node ShowDoll()
     {
-        Show(DollCloseUp, "bg_manager1_husuma", Doll);
+        Show(DollCloseUp, OpenedCloset, Doll);
         return goBackground!.Child(Doll);
     }
 
@@ -140,6 +147,7 @@ public sealed partial class Stg_7_12 : StageBase
         mChestOpened = true;
         SetEffectFlash();
         ShowChest();
+        Show(OpenedChest);
         return true;
     }
 

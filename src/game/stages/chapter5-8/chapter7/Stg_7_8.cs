@@ -3,15 +3,35 @@ namespace Corvale.Game.Stages;
 /// <summary>The second note is in the dining room's clock.</summary>
 public sealed class Stg_7_8 : StageBase
 {
+    private const string Clock = "bg_dining_zmwallclock";
+    private const string OpenDoor = "bg_dining_zmwallclock_open";
+    private const string Note = "item_message2";
+
+    // Once pushed, the glass door stays open for whoever looks again.
+    private bool isClockOpen;
+
     protected override void vir_Start() => bMoveInPossible = true;
 
-    protected override void setObjOpteBg(string strTargetBg) => ShowIn(House.Dining, "bg_dining_zmwallclock");
+    protected override void setObjOpteBg(string strTargetBg) => ShowIn(House.Dining, Clock, FailingHouse.Chopsticks);
+
+    protected override void vir_setBgZmOpt(string strZoomName)
+    {
+        if (strZoomName == Clock && isClockOpen)
+        {
+            ShowInCloseUp(OpenDoor);
+            ShowInCloseUpIf(!HasFound(Note), Note);
+        }
+    }
+
+    protected override bool chkSpecialAction(string strTargetName) =>
+        strTargetName == Clock && isClockOpen && Talk($"SE2_{Clock}");
 
     protected override void vir_NextTalk(string strTargetCommand)
     {
         if (strTargetCommand == "CustomizeFunc00")
         {
-            ShowInCloseUp("bg_dining_zmwallclock_open", "item_message2");
+            isClockOpen = true;
+            ShowInCloseUp(OpenDoor, Note);
         }
     }
 }

@@ -6,19 +6,17 @@ public sealed class Stg_7_0 : StageBase;
 
 public sealed class Stg_7_5 : StageBase;
 
-public sealed class Stg_7_13 : StageBase;
+public sealed class Stg_7_14 : EveningInTheRainRoom;
 
-public sealed class Stg_7_14 : StageBase;
+public sealed class Stg_7_19 : EveningInTheRainRoom;
 
-public sealed class Stg_7_19 : StageBase;
+public sealed class Stg_7_20 : EveningInTheRainRoom;
 
-public sealed class Stg_7_20 : StageBase;
-
-public sealed class Stg_7_22 : StageBase;
+public sealed class Stg_7_22 : EveningInTheRainRoom;
 
 public sealed class Stg_7_23 : StageBase;
 
-public sealed class Stg_7_24 : StageBase;
+public sealed class Stg_7_24 : EveningInTheRainRoom;
 
 public sealed class Stg_7_26 : StageBase;
 
