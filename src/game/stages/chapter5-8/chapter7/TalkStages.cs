@@ -12,8 +12,6 @@ public sealed class Stg_7_19 : EveningInTheRainRoom;
 
 public sealed class Stg_7_20 : EveningInTheRainRoom;
 
-public sealed class Stg_7_22 : EveningInTheRainRoom;
-
 public sealed class Stg_7_23 : StageBase;
 
 public sealed class Stg_7_24 : EveningInTheRainRoom;
