@@ -18,10 +18,6 @@ public sealed class Stg_7_24 : EveningInTheRainRoom;
 
 public sealed class Stg_7_26 : StageBase;
 
-public sealed class Stg_7_27 : StageBase;
-
 public sealed class Stg_7_28 : StageBase;
-
-public sealed class Stg_7_29 : StageBase;
 
 public sealed class Stg_7_31 : StageBase;
