@@ -29,15 +29,38 @@ public abstract class AndoHearing(params string[] evidence) : Hearing(evidence)
         ShowIn(GamblerSuite.SittingRoom, "bg_gambler1_winebottle", Photograph, "bg_gambler1_woodbox2");
 }
 
-/// <summary>She holds up the photograph, and lifts the tag that hangs over his name.</summary>
+/// <summary>She takes the photograph down from the wall, and lifts the tag that hangs over his name.</summary>
 public sealed class Stg_2_14 : AndoHearing
 {
+    private bool isPhotographDown;
+
+    protected override void setObjOpteBg(string strTargetBg)
+    {
+        base.setObjOpteBg(strTargetBg);
+        TakeDownPhotograph();
+    }
+
     protected override void vir_NextTalk(string strTargetCommand)
     {
         ExhibitBetween(strTargetCommand, "CustomizeFunc00", "CustomizeFunc02", Photograph);
+        if (strTargetCommand == "CustomizeFunc00")
+        {
+            isPhotographDown = true;
+            TakeDownPhotograph();
+        }
         if (strTargetCommand == "CustomizeFunc01")
         {
             HideInCloseUp($"{Photograph}_tag");
+        }
+    }
+
+    // Once it lies on the table before him, the wall keeps only its nail.
+    private void TakeDownPhotograph()
+    {
+        if (isPhotographDown && IsIn(GamblerSuite.SittingRoom))
+        {
+            Hide(Photograph);
+            Show("bg_gambler1_photogone");
         }
     }
 }
