@@ -14,6 +14,11 @@ public abstract class Annex : StageBaseExtended_S6
     protected const string FixedPulley = "bg_osotodark1_kassya";
     protected const string TurnedWall = "bg_osotodark1_kabe2";
 
+    /// <summary>The papers pinned to the turned wall, which come down one by one: the portrait, memo, map, photo, shift table and résumé.</summary>
+    protected static readonly string[] PinnedPapers = ["porter", "memo", "map", "photo", "shift", "resume"];
+
+    protected static string PinnedOnTurnedWall(string paper) => $"{TurnedWall}/{TurnedWall}_{paper}";
+
     /// <summary>What the first search changes in the workroom.</summary>
     protected static readonly string[] TracesOfSearch = [BrokenWindow, Pit, RaisedShelf, FixedPulley];
 

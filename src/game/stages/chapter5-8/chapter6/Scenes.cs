@@ -114,7 +114,12 @@ public sealed class Stg_6_16 : SearchedAnnex
     protected override void setObjOpteBg(string strTargetBg)
     {
         base.setObjOpteBg(strTargetBg);
-        ShowIn(Workroom, TurnedWall);
+        if (IsIn(Workroom))
+        {
+            // She took the portrait and the papers down, and has them laid out on the floor.
+            Show(TurnedWall, "bg_osotodark1_evidence");
+            Hide([.. PinnedPapers.Select(PinnedOnTurnedWall)]);
+        }
     }
 }
 

@@ -4,12 +4,19 @@ namespace Corvale.Game.Stages;
 public sealed class Stg_6_14 : AnnexCellar
 {
     private const string Wall = "bg_osotodark1_kabe1";
+    private const string Diary = "item_oosotodiary";
+    private const string DiaryInHole = "bg_osotodark2_zmbone_diary";
 
     protected override void DressWorkroom()
     {
         base.DressWorkroom();
         Show(Wall);
     }
+
+    // Once she has taken the diary, the hole shows only ribs.
+    protected override void vir_setBgZmOpt(string strZoomName) => ShowInCloseUpIf(!HasFound(Diary), DiaryInHole);
+
+    protected override void vir_TapItemGet(string strTargetTag) => HideInCloseUp(DiaryInHole);
 
     protected override bool StopsSkip(string tag) => tag == "CU1";
 

@@ -8,13 +8,14 @@ public sealed class Stg_6_15 : AnnexCellar
     private const string Snapshot = $"{Board}_Photo";
     private const string Diary = $"{Board}_nikki";
 
-    private static readonly Dictionary<string, string> ClueTalks = new()
+    // Each paper's talk, and its name among the papers pinned to the turned wall in the room.
+    private static readonly Dictionary<string, (string Talk, string Pinned)> Clues = new()
     {
-        ["item_oosotomemo"] = "SA2",
-        ["item_map"] = "SE3",
-        ["item_atoripicture"] = "SA4",
-        ["item_shifttable2"] = "SA5",
-        ["item_resume"] = "SA6",
+        ["item_oosotomemo"] = ("SA2", "memo"),
+        ["item_map"] = ("SE3", "map"),
+        ["item_atoripicture"] = ("SA4", "photo"),
+        ["item_shifttable2"] = ("SA5", "shift"),
+        ["item_resume"] = ("SA6", "resume"),
     };
 
     private bool bFlg_bg_tap_bg_osotodark1_zmkabe_atori;
@@ -24,6 +25,25 @@ public sealed class Stg_6_15 : AnnexCellar
     {
         base.DressWorkroom();
         Show(TurnedWall);
+        DressTurnedWall();
+    }
+
+    /// <summary>What she has taken from the board is gone from the wall too.</summary>
+    private void DressTurnedWall()
+    {
+        ShowIf(!bFlg_bg_tap_bg_osotodark1_zmkabe_atori, PinnedOnTurnedWall("porter"));
+        foreach (var (item, (_, paper)) in Clues)
+        {
+            ShowIf(!HasFound(item), PinnedOnTurnedWall(paper));
+        }
+    }
+
+    protected override void vir_changeGetItemName(string strTarget)
+    {
+        if (Clues.TryGetValue(strTarget, out var clue))
+        {
+            Hide(PinnedOnTurnedWall(clue.Pinned));
+        }
     }
 
     protected override void vir_InitCtrAdvTalk(string mSearchCommand)
@@ -31,7 +51,7 @@ public sealed class Stg_6_15 : AnnexCellar
         switch (mSearchCommand)
         {
             case "SA1":
-                BeginTalkCloseUp(Board, [Portrait, Snapshot, Diary, .. ClueTalks.Keys]);
+                BeginTalkCloseUp(Board, [Portrait, Snapshot, Diary, .. Clues.Keys]);
                 break;
             case "CU1":
                 HideInCloseUp(Snapshot);
@@ -56,15 +76,17 @@ public sealed class Stg_6_15 : AnnexCellar
         {
             bFlg_bg_tap_bg_osotodark1_zmkabe_atori = true;
             HideInCloseUp(Portrait);
+            Hide(PinnedOnTurnedWall("porter"));
         }
 
-        return ClueTalks.TryGetValue(strTargetName, out var tag) && Talk(tag);
+        return Clues.TryGetValue(strTargetName, out var clue) && Talk(clue.Talk);
     }
 
     protected override void vir_EndTalkOption(string mCommand)
     {
         OverRayDepth = OverlayBehindCloseUp;
-        if (bFlg_bg_tap_bg_osotodark1_zmkabe_atori && HasFound([.. ClueTalks.Keys]) && FirstTime(ref isClosing))
+
+        if (bFlg_bg_tap_bg_osotodark1_zmkabe_atori && HasFound([.. Clues.Keys]) && FirstTime(ref isClosing))
         {
             Chain("SA7");
         }
