@@ -13,10 +13,22 @@ public sealed class Stg_6_14 : AnnexCellar
         Show(Wall);
     }
 
-    // Once she has taken the diary, the hole shows only ribs.
-    protected override void vir_setBgZmOpt(string strZoomName) => ShowInCloseUpIf(!HasFound(Diary), DiaryInHole);
+    // Once she has taken the diary, the hole shows only ribs. The other close-ups have no diary to dress.
+    protected override void vir_setBgZmOpt(string strZoomName)
+    {
+        if (strZoomName == HoleInBones)
+        {
+            ShowInCloseUpIf(!HasFound(Diary), DiaryInHole);
+        }
+    }
 
-    protected override void vir_TapItemGet(string strTargetTag) => HideInCloseUp(DiaryInHole);
+    protected override void vir_TapItemGet(string strTargetTag)
+    {
+        if (strTargetTag == $"SA_{HoleInBones}")
+        {
+            HideInCloseUp(DiaryInHole);
+        }
+    }
 
     protected override bool StopsSkip(string tag) => tag == "CU1";
 
