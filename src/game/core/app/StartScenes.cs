@@ -15,4 +15,33 @@ public sealed class InitScene : ExtendedBehavior
 public sealed class StartupScene : ExtendedBehavior
 {
     protected override void OnStart() => Wait(1, () => SceneLoadManager.Instance.LoadScene_Title());
+
+    /// <summary>A player who taps the logo does not wait out the rest of it.</summary>
+    protected override void OnUpdate()
+    {
+        if (World.State<TapAhead>().Waiting)
+        {
+            SceneLoadManager.Instance.LoadScene_Title();
+        }
+    }
+}
+
+/// <summary>A tap that came before the title could take it, which the title then answers as its own first tap.</summary>
+public sealed class TapAhead
+{
+    public bool Waiting { get; set; }
+
+    /// <summary>Whether a tap was kept, forgetting it.</summary>
+    public bool Take()
+    {
+        var waiting = Waiting;
+        Waiting = false;
+        return waiting;
+    }
+}
+
+/// <summary>Keeps the taps on the logo, and on the fade from it, for the title.</summary>
+public sealed class SplashTap : Behaviour, IClickHandler
+{
+    public void OnClick() => World.State<TapAhead>().Waiting = true;
 }

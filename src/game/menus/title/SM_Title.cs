@@ -68,6 +68,13 @@ public sealed partial class SM_Title : CommonSceneManager
             return;
         }
 
+        // A tap on the logo before this scene could take it goes on as the first tap here, in the next frame, when the
+        // intro it finishes has begun.
+        if (World.State<TapAhead>().Take())
+        {
+            Wait(0, btn_DownloadCheckDialog_click);
+        }
+
         CheckTicket();
         CheckGacha();
         SetupCloudSave();
