@@ -8,8 +8,9 @@ public sealed class InputRouter
 {
     private readonly World world;
     private readonly Queue<Action> pending = new();
-    private readonly Arrangement<TapArea> areas = new();
+    private readonly Arrangement<TapArea> areas = new(node => node.TapAreasWithin > 0);
     private Touch? touch;
+    private long arrangedAt = -1;
 
     internal InputRouter(World world) => this.world = world;
 
@@ -23,8 +24,24 @@ public sealed class InputRouter
     /// <summary>The field that typed text goes to. The host offers the keyboard while there is one.</summary>
     public TextField? Focus { get; internal set; }
 
-    /// <summary>The enabled tap areas from back to front, whether or not their layer takes input. Valid until asked for again.</summary>
-    public ReadOnlySpan<Placement<TapArea>> TapAreas => areas.Of(world.Root);
+    /// <summary>
+    /// The enabled tap areas from back to front, whether or not their layer takes input. Valid until the scene changes
+    /// and it is asked for again.
+    /// </summary>
+    public ReadOnlySpan<Placement<TapArea>> TapAreas
+    {
+        get
+        {
+            // Asked for at every press and release, and by tools every frame: worked out again only after a change.
+            if (arrangedAt != world.Revision)
+            {
+                areas.Arrange(world.Root);
+                arrangedAt = world.Revision;
+            }
+
+            return areas.Current;
+        }
+    }
 
     internal List<Blocker> Blockers { get; } = [];
 

@@ -16,10 +16,10 @@ public interface IPressHandler
 public sealed class TapArea : Behaviour
 {
     /// <summary>Null follows the object: the window of its panel, or else the bounds of its widget.</summary>
-    public Vector2? Size { get; set; }
+    public Vector2? Size { get; set => Change(ref field, value); }
 
     /// <summary>The middle of an area that has its own <see cref="Size"/>.</summary>
-    public Vector2 Centre { get; set; }
+    public Vector2 Centre { get; set => Change(ref field, value); }
 
     /// <summary>Pressed and released inside, without having been dragged.</summary>
     public Action? Clicked { get; set; }

@@ -18,12 +18,25 @@ internal sealed class Arrangement<T> where T : Behaviour
 
     private readonly List<Placement<T>> placements = [];
 
+    /// <summary>Whether a branch may hold anything of the type; null looks through every shown one.</summary>
+    private readonly Func<Node, bool>? mayHold;
+
+    public Arrangement(Func<Node, bool>? mayHold = null) => this.mayHold = mayHold;
+
+    /// <summary>As the last <see cref="Arrange"/> left it.</summary>
+    public ReadOnlySpan<Placement<T>> Current => CollectionsMarshal.AsSpan(placements);
+
     public ReadOnlySpan<Placement<T>> Of(Node root)
+    {
+        Arrange(root);
+        return Current;
+    }
+
+    public void Arrange(Node root)
     {
         placements.Clear();
         Visit(root, new Inherited(Matrix3x2.Identity, Alpha: 1, Clip: null, Layer.Interface, PanelDepth: 0, Depth: 0));
         placements.Sort(BackToFront);
-        return CollectionsMarshal.AsSpan(placements);
     }
 
     private void Visit(Node node, in Inherited above)
@@ -42,7 +55,7 @@ internal sealed class Arrangement<T> where T : Behaviour
 
         foreach (var child in node.Children)
         {
-            if (child.Shown)
+            if (child.Shown && (mayHold is null || mayHold(child)))
             {
                 Visit(child, here);
             }

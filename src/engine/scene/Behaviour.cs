@@ -151,6 +151,10 @@ public abstract partial class Behaviour
         {
             World.Invalidate();
         }
+        else
+        {
+            World.Rearranged();
+        }
 
         if (active && started)
         {

@@ -39,11 +39,35 @@ public sealed partial class Node
     /// <summary>The behaviours of this type on this object and all below it, hidden ones too, in tree order.</summary>
     public IEnumerable<T> AllBelow<T>() => SelfAndDescendants().SelectMany(node => node.Behaviours.OfType<T>());
 
+    /// <summary>How many tap areas this object and all below it have, so that a hit test can pass by branches with none.</summary>
+    internal int TapAreasWithin { get; private set; }
+
     internal void Attach(Behaviour behaviour)
     {
         behaviour.AttachTo(this);
         Behaviours = Behaviours.Add(behaviour);
+        if (behaviour is TapArea)
+        {
+            CountTapAreas(1);
+        }
     }
 
-    internal void Detach(Behaviour behaviour) => Behaviours = Behaviours.Remove(behaviour);
+    internal void Detach(Behaviour behaviour)
+    {
+        var before = Behaviours.Length;
+        Behaviours = Behaviours.Remove(behaviour);
+        if (behaviour is TapArea && Behaviours.Length < before)
+        {
+            CountTapAreas(-1);
+        }
+    }
+
+    // A destroyed branch was taken off its parent's count already, and still knows that parent.
+    private void CountTapAreas(int change)
+    {
+        for (var node = this; node is { IsDestroyed: false } && change != 0; node = node.parent)
+        {
+            node.TapAreasWithin += change;
+        }
+    }
 }

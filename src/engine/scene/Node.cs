@@ -60,6 +60,7 @@ public sealed partial class Node
                 LeaveParent();
                 parent = value;
                 value.Children = value.Children.Add(this);
+                value.CountTapAreas(TapAreasWithin);
                 RefreshActivity();
                 Invalidate();
             }
@@ -137,6 +138,7 @@ public sealed partial class Node
     {
         Invalidate();
         parent?.Children = parent.Children.Remove(this);
+        parent?.CountTapAreas(-TapAreasWithin);
     }
 
     private void RefreshActivity()

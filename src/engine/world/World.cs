@@ -73,9 +73,22 @@ public sealed partial class World : IDisposable
 
     public void MakeCurrent() => current = this;
 
-    public void Invalidate() => NeedsDrawing = true;
+    public void Invalidate()
+    {
+        NeedsDrawing = true;
+        Rearranged();
+    }
 
     public void MarkDrawn() => NeedsDrawing = false;
+
+    /// <summary>
+    /// Counts every change that may move, show, hide or reorder what is drawn or tapped, so that the order of the tap
+    /// areas is worked out again only after one.
+    /// </summary>
+    internal long Revision { get; private set; }
+
+    /// <summary>Notes a change to what takes taps that need not be drawn again.</summary>
+    internal void Rearranged() => Revision++;
 
     public void Quit() => WantsToQuit = true;
 

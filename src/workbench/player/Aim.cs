@@ -27,7 +27,25 @@ internal readonly record struct Aim(Vector2 Point, TapArea Area, Rect Bounds)
         return [.. all.Select(placed => At(placed.Item.Node, placed.Item, all)).OfType<Aim>()];
     }
 
-    public static Aim? At(Node node) => AreasOf(node).Select(area => At(node, area)).FirstOrDefault(aim => aim is not null);
+    public static Aim? At(Node node)
+    {
+        if (!node.IsActive || AreasOf(node) is not { Count: > 0 } areas)
+        {
+            return null;
+        }
+
+        // Laying out every tap area of the scene is most of the cost, and it runs every frame of a wait: once will do.
+        var all = node.World.Input.TapAreas;
+        foreach (var area in areas)
+        {
+            if (At(node, area, all) is { } aim)
+            {
+                return aim;
+            }
+        }
+
+        return null;
+    }
 
     /// <summary>The object's own tap area; else those inside it; else the one it lies on, as a button's caption does.</summary>
     public static List<TapArea> AreasOf(Node node) =>

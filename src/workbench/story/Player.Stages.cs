@@ -18,7 +18,8 @@ public sealed partial class Player
     /// <summary>The script of the stage that is being played.</summary>
     public StageBase? Stage => World.FindTagged("SceneManager")?.TryGet<StageBase>();
 
-    private bool ChallengePopupIsOpen => World.Root.AllBelow<EarlyClearPages>().Any();
+    /// <summary>Asked every frame of a wait, so the whole scene is searched only while some popup has its veil up.</summary>
+    private bool ChallengePopupIsOpen => World.Veils.Count > 0 && World.Root.AllBelow<EarlyClearPages>().Any();
 
     /// <summary>
     /// Starts the game and goes straight into a stage ("2_4", "SS3") with the progress of one who has come that far,

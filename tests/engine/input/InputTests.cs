@@ -104,4 +104,39 @@ public class InputTests
         root.World.Step();
         Assert.Equal(1, root.Get<Slider>().Value);
     }
+
+    [Fact]
+    public void A_hit_test_sees_every_change_to_the_tap_areas_at_once()
+    {
+        var root = TestWorld.Spawn("""
+            <Node>
+              <Node name="low"><TapArea size="100"/></Node>
+              <Node name="high" depth="5"><Node name="button"><TapArea size="100"/></Node></Node>
+              <Node name="shelf" hidden="true"/>
+              <Node name="bare" depth="9"/>
+            </Node>
+            """);
+        var world = root.World;
+        var high = root.Child("high");
+        (Action Change, string Hit)[] steps =
+        [
+            (() => { }, "button"),
+            (() => high.Child<TapArea>("button").Size = new Vector2(10), "low"),
+            (() => high.Child<TapArea>("button").Size = new Vector2(100), "button"),
+            (() => high.Position = new Vector2(300, 0), "low"),
+            (() => high.Position = Vector2.Zero, "button"),
+            (() => high.Parent = root.Child("shelf"), "low"),
+            (() => root.Child("shelf").Shown = true, "button"),
+            (() => root.Child("bare").Add(new TapArea { Size = new Vector2(100) }), "bare"),
+            (() => root.Child<TapArea>("bare").Remove(), "button"),
+            (() => root.Child("shelf").Destroy(), "low"),
+            (() => root.Child<TapArea>("low").Enabled = false, ""),
+        ];
+
+        foreach (var (change, hit) in steps)
+        {
+            change();
+            Assert.Equal(hit, world.Input.HitTest(new Vector2(30))?.Node.Name ?? "");
+        }
+    }
 }
