@@ -115,6 +115,45 @@ internal static class Composure
     /// Between talks a portrait stays up only for somebody whom the stage has stood in the room, or behind the item
     /// that a row has just handed over.
     /// </summary>
+    /// <summary>
+    /// Answer and topic bars take a tap from the moment they stand on the screen: a player who taps one as it appears
+    /// must not be ignored. Once a menu has taken taps, it may hold them, as it does while an answer flashes or the
+    /// File menu opens over it.
+    /// </summary>
+    /// <param name="ready">The last menu that was seen taking taps.</param>
+    public static string? ChoiceHeldBack(Player player, ref Node? ready)
+    {
+        if (player.Stage is not { } stage || !stage.Exists())
+        {
+            return null;
+        }
+
+        var (menu, bar) = stage.goQuestionMenu is { IsActive: true } question ? (question, "Ans")
+            : stage.goTalkMenu is { IsActive: true } topics ? (topics, "Talk")
+            : (null, "");
+        if (menu is null || menu == ready)
+        {
+            return null;
+        }
+
+        for (var number = 1; number <= 4; number++)
+        {
+            if (menu.FindChild($"{bar}{number}") is { IsActive: true } shown && Opacity(shown) >= 1 - Faint
+                && shown.TryGet<TapArea>() is { } area && Aim.PlacementOf(area) is { } placed)
+            {
+                if (player.World.Input.Reaches(placed.Layer))
+                {
+                    ready = menu;
+                    return null;
+                }
+
+                return $"\"{shown.Path}\" stands ready on the screen but takes no tap";
+            }
+        }
+
+        return null;
+    }
+
     private static string? PortraitLeftOver(Player player)
     {
         if (player.Stage is not { } stage || !stage.Exists() || stage.bTalkingFlg || stage.bCharaStandBg

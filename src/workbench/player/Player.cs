@@ -14,6 +14,10 @@ public sealed partial class Player : IDisposable
 
     private readonly GameContent content;
     private World? world;
+
+    /// <summary>The last answer or topic menu that was seen taking taps.</summary>
+    private Node? choicesTakingTaps;
+
     private int errandsRun;
     private DirectoryInfo? temporaryFolder;
 
@@ -102,6 +106,10 @@ public sealed partial class Player : IDisposable
         var frame = World.Time.Frame;
         Clock.Advance(Elapsed(frame + 1) - Elapsed(frame));
         RunFrame(World);
+        if (ChecksComposure && Composure.ChoiceHeldBack(this, ref choicesTakingTaps) is { } held)
+        {
+            throw new PlayException($"as the frame ends, {held}");
+        }
 
         if (Browser.Opened.Count + ShareTarget.Shares.Count is var errands && errands != errandsRun)
         {

@@ -6,6 +6,10 @@ namespace Corvale.Workbench;
 
 public sealed partial class Player
 {
+    private const string SceneManagerTag = "SceneManager";
+
+    private Node? sceneManager;
+
     /// <summary>Scripts that <see cref="StartStage"/> has the game use in place of these stages' own.</summary>
     public Dictionary<string, Type> Scripts { get; } = [];
 
@@ -16,7 +20,13 @@ public sealed partial class Player
     public bool ReadsEveryLine { get; init; }
 
     /// <summary>The script of the stage that is being played.</summary>
-    public StageBase? Stage => World.FindTagged("SceneManager")?.TryGet<StageBase>();
+    public StageBase? Stage => SceneManager?.TryGet<StageBase>();
+
+    /// <summary>Asked for every frame, and searched for again only when the scene has changed.</summary>
+    private Node? SceneManager =>
+        sceneManager is { IsActive: true, Tag: SceneManagerTag } found && found.World == World
+            ? found
+            : sceneManager = World.FindTagged(SceneManagerTag);
 
     /// <summary>Asked every frame of a wait, so the whole scene is searched only while some popup has its veil up.</summary>
     private bool ChallengePopupIsOpen => World.Veils.Count > 0 && World.Root.AllBelow<EarlyClearPages>().Any();

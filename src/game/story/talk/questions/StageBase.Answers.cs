@@ -5,8 +5,8 @@ namespace Corvale.Game.Story;
 // From the tap on an answer to the row that it leads to.
 public abstract partial class StageBase
 {
-    // An answer of the open question has been tapped; only the first counts.
-    private bool AnswerReply;
+    /// <summary>An answer of the open question has been tapped; only the first counts.</summary>
+    public bool AnswerReply { get; private set; }
 
     /// <param name="strNo">"1" to "4".</param>
     public void setQuestionAns(string strNo)
