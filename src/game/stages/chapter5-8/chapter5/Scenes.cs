@@ -78,6 +78,18 @@ public sealed class Stg_5_22 : StageBase
         ShowIn(House.Bar, AtTheBar.Garland, AtTheBar.Show, AtTheBar.Menou, AtTheBar.Kiriko);
 }
 
+/// <summary>Shiori sits out the rest of the night in the corridor, half its lamps out and the suite's sand still before its door.</summary>
+public sealed class Stg_5_33 : StageBase
+{
+    protected override void setObjOpteBg(string strTargetBg) => ShowIn("bg_corridor", "bg_corridor_night", "bg_corridor_sand");
+}
+
+/// <summary>Ruri brings a hot milk to the front desk at three in the night.</summary>
+public sealed class Stg_5_36 : StageBase
+{
+    protected override void vir_NextTalk(string strTargetCommand) => ShowAt(strTargetCommand, "CustomizeFunc00", "bg_lobby_milk");
+}
+
 /// <summary>The sand comes out under the suite's door, and then out of its keyhole.</summary>
 public sealed class Stg_5_27 : StageBase
 {
@@ -135,11 +147,14 @@ public sealed class Stg_5_29 : IdolSuite
     protected override void setObjOpteBg(string strTargetBg)
     {
         base.setObjOpteBg(strTargetBg);
-        ShowIn(strViewChangeBgName2, KanekoBehindThePiano, "bg_idol2_tirakari");
+        ShowIn(strViewChangeBgName2, KanekoBehindThePiano, LitterByThePiano);
     }
 }
 
-/// <summary>Kaneko gets to her feet, whether or not Haru's words have been passed on.</summary>
+/// <summary>
+/// Kaneko gets to her feet, whether or not Haru's words have been passed on, and once the keys have fallen she sits down
+/// again with her face in her hands.
+/// </summary>
 public sealed class Stg_5_30 : IdolSuite
 {
     protected override string[] Scene => [KanekoOnTheFloor, Wreckage, AfterTheSong];
@@ -152,11 +167,16 @@ public sealed class Stg_5_30 : IdolSuite
             Chain("SA2");
         }
     }
+
+    protected override void vir_NextTalk(string strTargetCommand) =>
+        ShowAt(strTargetCommand, "CustomizeFunc00", KanekoOnTheFloor, KanekoHidingHerFace);
 }
 
+/// <summary>Kaneko holds the photograph at the far end of the table, by the last lamps of the night.</summary>
 public sealed class Stg_5_35 : StageBase
 {
-    protected override void setObjOpteBg(string strTargetBg) => ShowIn(House.Dining, "bg_dining_kanekono");
+    protected override void setObjOpteBg(string strTargetBg) =>
+        ShowIn(House.Dining, InTheDining.Night, InTheDining.Dimmed, "bg_dining_kanekono", "bg_dining_kanekono/bg_dining_kanekono_photo");
 }
 
 /// <summary>The wrecked suite is spotless by morning.</summary>
@@ -181,7 +201,8 @@ public sealed class Stg_5_32 : IdolSuite
     private const string Beam = "bg_idol1_jyouei";
     private const string BeamInTheDark = "bg_idol1_dark_jyouei";
 
-    protected override string[] Scene => [Wreckage, KanekoOnTheFloor, Projector, Beam, "bg_idol1_screen"];
+    protected override string[] Scene =>
+        [Wreckage, AfterTheSong, ShadowBack, KanekoOnTheFloor, KanekoHidingHerFace, Projector, Beam, "bg_idol1_screen"];
 
     protected override void vir_EndTalkOption(string mCommand)
     {
@@ -192,7 +213,7 @@ public sealed class Stg_5_32 : IdolSuite
         }
         else if (mCommand == "SA2")
         {
-            Hide("background", Wreckage, Projector, Beam);
+            Hide("background", Wreckage, AfterTheSong, ShadowBack, Projector, Beam);
             Show("background_dark", BeamInTheDark);
             Chain("SA3");
         }
