@@ -84,9 +84,11 @@ public sealed class Stg_5_33 : StageBase
     protected override void setObjOpteBg(string strTargetBg) => ShowIn("bg_corridor", "bg_corridor_night", "bg_corridor_sand");
 }
 
-/// <summary>Ruri brings a hot milk to the front desk at three in the night.</summary>
+/// <summary>The nights at the front desk, under a dark window, and the hot milk that Ruri brings at three.</summary>
 public sealed class Stg_5_36 : StageBase
 {
+    protected override void setObjOpteBg(string strTargetBg) => ShowIn(House.Lobby, "bg_lobby_night");
+
     protected override void vir_NextTalk(string strTargetCommand) => ShowAt(strTargetCommand, "CustomizeFunc00", "bg_lobby_milk");
 }
 
@@ -172,23 +174,34 @@ public sealed class Stg_5_30 : IdolSuite
         ShowAt(strTargetCommand, "CustomizeFunc00", KanekoOnTheFloor, KanekoHidingHerFace);
 }
 
-/// <summary>Kaneko holds the photograph at the far end of the table, by the last lamps of the night.</summary>
+/// <summary>
+/// Kaneko holds the photograph at the far end of the table, by the last lamps of the night, and when the bell rings a pink
+/// light streams out of the window.
+/// </summary>
 public sealed class Stg_5_35 : StageBase
 {
+    private const string PinkLight = "bg_dining_pinklight";
+
     protected override void setObjOpteBg(string strTargetBg) =>
         ShowIn(House.Dining, InTheDining.Night, InTheDining.Dimmed, "bg_dining_kanekono", "bg_dining_kanekono/bg_dining_kanekono_photo");
+
+    protected override void vir_NextTalk(string strTargetCommand)
+    {
+        ShowAt(strTargetCommand, "CustomizeFunc00", PinkLight);
+        HideAt(strTargetCommand, "CustomizeFunc01", PinkLight);
+    }
 }
 
-/// <summary>The wrecked suite is spotless by morning.</summary>
+/// <summary>Kaneko shivers on the floor while the false certificate is written; by morning the suite is spotless and she is gone.</summary>
 public sealed class Stg_5_38 : IdolSuite
 {
-    protected override string[] Scene => [Wreckage, AfterTheSong];
+    protected override string[] Scene => [Wreckage, AfterTheSong, KanekoOnTheFloor];
 
     protected override void vir_MoveAutoTalkOpt(string strNextCommand)
     {
         if (strNextCommand == "CustomizeFunc01")
         {
-            Hide(Wreckage, AfterTheSong);
+            Hide(Wreckage, AfterTheSong, KanekoOnTheFloor);
             Show("bg_idol1_normal");
         }
     }
