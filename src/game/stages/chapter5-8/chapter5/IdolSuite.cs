@@ -18,8 +18,18 @@ public abstract class IdolSuite : StageBase
     protected const string KanekoOnTheFloor = "bg_idol1_kanekono";
     protected const string KanekoBehindThePiano = "bg_idol2_kanekono";
 
+    /// <summary>Kaneko on the floor with her hands over her face, from the night she lets the keys fall.</summary>
+    protected const string KanekoHidingHerFace = $"{KanekoOnTheFloor}/bg_idol1_kanekono_hidden";
+
     /// <summary>After the song: half the stage's bulbs dead and the singer's shadow gone from its wall.</summary>
     protected const string AfterTheSong = "bg_idol1_aftershow";
+
+    /// <summary>On the night of the film the shadow is back on the stage's wall, faint.</summary>
+    protected const string ShadowBack = "bg_idol1_shadow";
+
+    /// <summary>The sand and the night's litter in the views either side, for as long as the suite is wrecked.</summary>
+    protected const string LitterByThePiano = "bg_idol2_tirakari";
+    protected const string LitterByTheCloset = "bg_idol3_tirakari";
 
     /// <summary>What stands in the middle view for the whole of a stage that does not dress the views itself.</summary>
     protected virtual string[] Scene => [Wreckage];

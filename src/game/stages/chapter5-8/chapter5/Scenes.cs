@@ -78,6 +78,20 @@ public sealed class Stg_5_22 : StageBase
         ShowIn(House.Bar, AtTheBar.Garland, AtTheBar.Show, AtTheBar.Menou, AtTheBar.Kiriko);
 }
 
+/// <summary>Shiori sits out the rest of the night in the corridor, half its lamps out and the suite's sand still before its door.</summary>
+public sealed class Stg_5_33 : StageBase
+{
+    protected override void setObjOpteBg(string strTargetBg) => ShowIn("bg_corridor", "bg_corridor_night", "bg_corridor_sand");
+}
+
+/// <summary>The nights at the front desk, under a dark window, and the hot milk that Ruri brings at three.</summary>
+public sealed class Stg_5_36 : StageBase
+{
+    protected override void setObjOpteBg(string strTargetBg) => ShowIn(House.Lobby, "bg_lobby_night");
+
+    protected override void vir_NextTalk(string strTargetCommand) => ShowAt(strTargetCommand, "CustomizeFunc00", "bg_lobby_milk");
+}
+
 /// <summary>The sand comes out under the suite's door, and then out of its keyhole.</summary>
 public sealed class Stg_5_27 : StageBase
 {
@@ -135,11 +149,14 @@ public sealed class Stg_5_29 : IdolSuite
     protected override void setObjOpteBg(string strTargetBg)
     {
         base.setObjOpteBg(strTargetBg);
-        ShowIn(strViewChangeBgName2, KanekoBehindThePiano, "bg_idol2_tirakari");
+        ShowIn(strViewChangeBgName2, KanekoBehindThePiano, LitterByThePiano);
     }
 }
 
-/// <summary>Kaneko gets to her feet, whether or not Haru's words have been passed on.</summary>
+/// <summary>
+/// Kaneko gets to her feet, whether or not Haru's words have been passed on, and once the keys have fallen she sits down
+/// again with her face in her hands.
+/// </summary>
 public sealed class Stg_5_30 : IdolSuite
 {
     protected override string[] Scene => [KanekoOnTheFloor, Wreckage, AfterTheSong];
@@ -152,23 +169,39 @@ public sealed class Stg_5_30 : IdolSuite
             Chain("SA2");
         }
     }
+
+    protected override void vir_NextTalk(string strTargetCommand) =>
+        ShowAt(strTargetCommand, "CustomizeFunc00", KanekoOnTheFloor, KanekoHidingHerFace);
 }
 
+/// <summary>
+/// Kaneko holds the photograph at the far end of the table, by the last lamps of the night, and when the bell rings a pink
+/// light streams out of the window.
+/// </summary>
 public sealed class Stg_5_35 : StageBase
 {
-    protected override void setObjOpteBg(string strTargetBg) => ShowIn(House.Dining, "bg_dining_kanekono");
+    private const string PinkLight = "bg_dining_pinklight";
+
+    protected override void setObjOpteBg(string strTargetBg) =>
+        ShowIn(House.Dining, InTheDining.Night, InTheDining.Dimmed, "bg_dining_kanekono", "bg_dining_kanekono/bg_dining_kanekono_photo");
+
+    protected override void vir_NextTalk(string strTargetCommand)
+    {
+        ShowAt(strTargetCommand, "CustomizeFunc00", PinkLight);
+        HideAt(strTargetCommand, "CustomizeFunc01", PinkLight);
+    }
 }
 
-/// <summary>The wrecked suite is spotless by morning.</summary>
+/// <summary>Kaneko shivers on the floor while the false certificate is written; by morning the suite is spotless and she is gone.</summary>
 public sealed class Stg_5_38 : IdolSuite
 {
-    protected override string[] Scene => [Wreckage, AfterTheSong];
+    protected override string[] Scene => [Wreckage, AfterTheSong, KanekoOnTheFloor];
 
     protected override void vir_MoveAutoTalkOpt(string strNextCommand)
     {
         if (strNextCommand == "CustomizeFunc01")
         {
-            Hide(Wreckage, AfterTheSong);
+            Hide(Wreckage, AfterTheSong, KanekoOnTheFloor);
             Show("bg_idol1_normal");
         }
     }
@@ -181,7 +214,8 @@ public sealed class Stg_5_32 : IdolSuite
     private const string Beam = "bg_idol1_jyouei";
     private const string BeamInTheDark = "bg_idol1_dark_jyouei";
 
-    protected override string[] Scene => [Wreckage, KanekoOnTheFloor, Projector, Beam, "bg_idol1_screen"];
+    protected override string[] Scene =>
+        [Wreckage, AfterTheSong, ShadowBack, KanekoOnTheFloor, KanekoHidingHerFace, Projector, Beam, "bg_idol1_screen"];
 
     protected override void vir_EndTalkOption(string mCommand)
     {
@@ -192,7 +226,7 @@ public sealed class Stg_5_32 : IdolSuite
         }
         else if (mCommand == "SA2")
         {
-            Hide("background", Wreckage, Projector, Beam);
+            Hide("background", Wreckage, AfterTheSong, ShadowBack, Projector, Beam);
             Show("background_dark", BeamInTheDark);
             Chain("SA3");
         }

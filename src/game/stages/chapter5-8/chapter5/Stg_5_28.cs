@@ -13,7 +13,7 @@ public sealed class Stg_5_28 : IdolSuite
     protected override void setObjOpteBg(string strTargetBg)
     {
         base.setObjOpteBg(strTargetBg);
-        ShowIn(strViewChangeBgName2, "bg_idol2_tirakari");
+        ShowIn(strViewChangeBgName2, LitterByThePiano);
     }
 
     protected override bool vir_SelectTalkOption(string mCommand)

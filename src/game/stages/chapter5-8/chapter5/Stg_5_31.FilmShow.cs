@@ -4,11 +4,13 @@ namespace Corvale.Game.Stages;
 public sealed partial class Stg_5_31
 {
     private const string Drawer = "bg_idol1_zmsidetable2";
+    private const string ProjectorInTheDrawer = $"{Drawer}/{Drawer}_projector";
     private const string Roller = "tap_bg_idol1_screen";
     private const string Screen = "bg_idol1_screen";
     private const string Projector = "bg_idol1_projector";
     private const string Stars = "bg_idol1_zmthikuonki_star";
     private const string Hatch = "bg_idol1_zmyukashita";
+    private const string HatchOpen = $"{Hatch}/{Hatch}_open";
     private const string StarKey = "item_starkey";
     private const string KanekosKey = "item_kanekonokey";
     private const string Pole = "item_hikkakebou";
@@ -30,10 +32,11 @@ public sealed partial class Stg_5_31
 
     private void Setup_bg_idol1()
     {
-        Show(KanekoOnTheFloor, Wreckage, AfterTheSong, SideTable, Roller, Gramophone, Pole);
+        Show(KanekoOnTheFloor, KanekoHidingHerFace, Wreckage, AfterTheSong, ShadowBack, SideTable, Roller, Gramophone, Pole);
         ShowIf(iSideTableStatus == DrawerIs.Emptied, Projector);
         ShowIf(isScreenOpened, Screen);
         ShowIf(isCDTapeSolve, Hatch);
+        ShowIf(isYukashitaOpen, HatchOpen);
     }
 
     private void OpenDrawer()
@@ -44,10 +47,12 @@ public sealed partial class Stg_5_31
         PlaySE("hikidashi");
     }
 
+    // Once the projector stands on the stage, the drawer is empty.
     private void ShowDrawer()
     {
         ShowInCloseUpIf(iSideTableStatus == DrawerIs.Locked, SideTable);
         ShowInCloseUpIf(iSideTableStatus != DrawerIs.Locked, Drawer);
+        ShowInCloseUpIf(iSideTableStatus != DrawerIs.Emptied, ProjectorInTheDrawer);
     }
 
     private bool LookIntoDrawer()
@@ -88,6 +93,7 @@ public sealed partial class Stg_5_31
         Wait(0.5f, () =>
         {
             isYukashitaOpen = true;
+            Show(HatchOpen);
             ShowHatch();
             TapOK();
         });

@@ -8,6 +8,7 @@ public sealed partial class Stg_5_31 : IdolSuite
 {
     private const string Poster = "bg_idol2_zmposter";
     private const string Closet = "bg_idol3_zmcloset_naka";
+    private const string BentHangers = $"{Closet}/{Closet}_bent";
     private const string Trunk = "bg_idol3_zmtrunk";
     private const string Bottle = "item_keybottle";
 
@@ -114,6 +115,7 @@ public sealed partial class Stg_5_31 : IdolSuite
             case "SA2_bg_idol1_zmsidetable2":
                 iSideTableStatus = DrawerIs.Emptied;
                 Show(Projector);
+                ShowDrawer();
                 break;
             case "SA_item_Polaroidphoto1":
                 isItemPolaroidcameraGottan = true;
@@ -136,9 +138,9 @@ public sealed partial class Stg_5_31 : IdolSuite
         }
     }
 
-    private void Setup_bg_idol2() => Show(Poster);
+    private void Setup_bg_idol2() => Show(Poster, LitterByThePiano);
 
-    private void Setup_bg_idol3() => Show(Closet, Trunk);
+    private void Setup_bg_idol3() => Show(Closet, BentHangers, Trunk, LitterByTheCloset);
 
     private void OpenTrunk()
     {
@@ -153,8 +155,10 @@ public sealed partial class Stg_5_31 : IdolSuite
         ShowInCloseUp($"{Trunk}2", Bottle);
     }
 
+    // Atori waits up in the dining room, after dark.
     private void MeetAtori()
     {
+        Show(InTheDining.Night);
         StandIn(House.Dining, Cast.Atori);
         if (iKeyBottleStatus == BottleIs.Carried)
         {

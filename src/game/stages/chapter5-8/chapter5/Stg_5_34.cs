@@ -4,6 +4,7 @@ namespace Corvale.Game.Stages;
 public sealed class Stg_5_34 : StageBase
 {
     private const string Kaneko = "bg_dining_kanekono";
+    private const string PhotographOnTheTable = "bg_dining_photo";
 
     private static readonly string[] Refusals = [$"SA2_{Kaneko}", $"SE3_{Kaneko}", $"SA4_{Kaneko}"];
 
@@ -19,8 +20,17 @@ public sealed class Stg_5_34 : StageBase
         }
 
         iKanekonoTapNo = Math.Min(iKanekonoTapNo + 1, Refusals.Length);
-        return Talk(Item_SelectCheck("item_Polaroidphoto2") ? $"SA5_{Kaneko}" : Refusals[iKanekonoTapNo - 1]);
+        if (Item_SelectCheck("item_Polaroidphoto2"))
+        {
+            Show(PhotographOnTheTable);
+            return Talk($"SA5_{Kaneko}");
+        }
+
+        return Talk(Refusals[iKanekonoTapNo - 1]);
     }
+
+    // Before dawn, with half the lamps out.
+    protected override void setObjOpteBg(string strTargetBg) => ShowIn(House.Dining, InTheDining.Night, InTheDining.Dimmed);
 
     protected override void vir_EndTalkOption(string mCommand) => ShowAt(mCommand, "SA1", Kaneko);
 }

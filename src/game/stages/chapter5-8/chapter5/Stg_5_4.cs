@@ -45,8 +45,8 @@ public sealed class Stg_5_4 : IdolSuite
     protected override void setObjOpteBg(string strTargetBg)
     {
         ShowIn(strViewChangeBgName1, Costume, Litter, Gramophone, "item_discography", SideTable);
-        ShowIn(strViewChangeBgName2, "bg_idol2_tirakari", Piano, Score, "tap_bg_idol2_trophies", "tap_bg_idol2_tapedscore");
-        ShowIn(strViewChangeBgName3, "bg_idol3_tirakari", Box, Crank);
+        ShowIn(strViewChangeBgName2, LitterByThePiano, Piano, Score, "tap_bg_idol2_trophies", "tap_bg_idol2_tapedscore");
+        ShowIn(strViewChangeBgName3, LitterByTheCloset, Box, Crank);
     }
 
     protected override void vir_setBgZmOpt(string strZoomName)

@@ -41,11 +41,11 @@ public sealed class Stg_5_7 : IdolSuite
                 Show(Costume, Litter, Gramophone, "item_ribbonnote", SideTable);
                 break;
             case strViewChangeBgName2:
-                Show("bg_idol2_zmtrophy", "bg_idol2_gomi", Dresser, "bg_idol2_tirakari", Score);
+                Show("bg_idol2_zmtrophy", "bg_idol2_gomi", Dresser, LitterByThePiano, Score);
                 ShowIf(!isCleasingMirror, LipstickInRoom);
                 break;
             case strViewChangeBgName3:
-                Show("bg_idol3_dessert", "bg_idol3_tirakari", Cotton);
+                Show("bg_idol3_dessert", LitterByTheCloset, Cotton);
                 ShowIf(!isIdol3_zmclosetOpen, Closet, "bg_idol3_closetkey");
                 ShowIf(isIdol3_zmclosetOpen, OpenCloset);
                 break;

@@ -9,7 +9,3 @@ public sealed class Stg_5_19 : StageBase;
 public sealed class Stg_5_20 : StageBase;
 
 public sealed class Stg_5_25 : StageBase;
-
-public sealed class Stg_5_33 : StageBase;
-
-public sealed class Stg_5_36 : StageBase;
