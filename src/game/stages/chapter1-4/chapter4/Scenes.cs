@@ -57,10 +57,10 @@ public sealed class Stg_4_19 : CoupleBalcony
     protected override string[] Scene => [LeftLight, RightLight];
 }
 
-/// <summary>Toru tells of the winter with his back turned.</summary>
+/// <summary>Toru tells of the winter with his back turned, whittling a short pencil at the rail.</summary>
 public sealed class Stg_4_23 : CoupleBalcony
 {
-    protected override string[] Scene => [ToruAlone];
+    protected override string[] Scene => [ToruWhittling];
 }
 
 /// <summary>Toru turns round and goes in.</summary>

@@ -8,17 +8,68 @@ public sealed class Stg_4_7 : StageBase;
 
 public sealed class Stg_4_21 : StageBase;
 
-public sealed class Stg_4_22 : StageBase;
+/// <summary>
+/// Kyoko sits in the flooded living room beside the rocking horse, where the talk finds her, and the ginger tea that
+/// Shiori brings stands on the chest from then on.
+/// </summary>
+public sealed class Stg_4_22 : StageBase
+{
+    private const string Flooded = "bg_couple2_flooded";
+    private const string Kyoko = "bg_couple2_kyoko";
+    private const string Tea = "bg_couple2_tea";
+
+    private bool teaBrought;
+
+    protected override void setObjOpteBg(string strTargetBg)
+    {
+        ShowIn(Flooded, Kyoko);
+        if (teaBrought)
+        {
+            ShowIn(Flooded, Tea);
+        }
+    }
+
+    protected override void vir_NextTalk(string strTargetCommand)
+    {
+        if (strTargetCommand == "CustomizeFunc00")
+        {
+            teaBrought = true;
+            ShowIn(Flooded, Tea);
+        }
+    }
+}
 
 public sealed class Stg_4_25 : StageBase;
 
-public sealed class Stg_4_26 : StageBase;
+/// <summary>Kyoko makes up at a floating tray in the deep salon, and the house lights go down on the last performance.</summary>
+public sealed class Stg_4_26 : StageBase
+{
+    protected override void setObjOpteBg(string strTargetBg) => ShowIn("bg_couple1_deep", "bg_couple1_kyoko");
+
+    protected override void vir_NextTalk(string strTargetCommand) => ShowAt(strTargetCommand, "EN", "HouseLightsDown");
+}
 
 public sealed class Stg_4_30 : StageBase;
 
 public sealed class Stg_4_31 : StageBase;
 
-public sealed class Stg_4_35 : StageBase;
+/// <summary>The photograph slips from the couple's fingers and sinks, its face fading, to the salon's floor.</summary>
+public sealed class Stg_4_35 : StageBase
+{
+    private static readonly (string Cue, string Photo)[] Sinking =
+        [("CustomizeFunc00", "bg_couple1_photo1"), ("CustomizeFunc01", "bg_couple1_photo2"), ("CustomizeFunc02", "bg_couple1_photo3")];
+
+    protected override void vir_NextTalk(string strTargetCommand)
+    {
+        if (Sinking.Any(step => step.Cue == strTargetCommand))
+        {
+            foreach (var (cue, photo) in Sinking)
+            {
+                ShowIf(cue == strTargetCommand, photo);
+            }
+        }
+    }
+}
 
 public sealed class Stg_4_36 : StageBase;
 
