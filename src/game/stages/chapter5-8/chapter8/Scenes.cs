@@ -24,7 +24,8 @@ public sealed class Stg_8_13 : StageBase
     {
         HideAt(strTargetCommand, "CustomizeFunc00", Businessman);
 
-        // She puts his things back where she found them before she boards.
-        ShowAt(strTargetCommand, "CustomizeFunc01", "bg_station_key", "bg_station_sash", "bg_station_umbrella");
+        // She puts his things back where she found them before she boards, and the umbrella last, after a moment's doubt.
+        ShowAt(strTargetCommand, "CustomizeFunc01", "bg_station_key", "bg_station_sash");
+        ShowAt(strTargetCommand, "CustomizeFunc02", "bg_station_umbrella");
     }
 }
