@@ -2,7 +2,22 @@ namespace Corvale.Game.Stages;
 
 // The stages of chapter 6 that their talk tables tell alone.
 
-public sealed class Stg_6_18 : StageBase;
+/// <summary>The night round of the empty suites, by the light of the night lamps.</summary>
+public sealed class Stg_6_18 : StageBase
+{
+    private const string PushBar = "bg_corridor_zmtrolley";
+
+    // After dark every other lamp is out and the green night lamp is lit; the rain suite has a light on inside.
+    protected override void setObjOpteBg(string strTargetBg) =>
+        ShowIn("bg_corridor", "bg_corridor_night", "bg_corridor_round", "bg_corridor_raindoor");
+
+    protected override void vir_NextTalk(string strTargetCommand)
+    {
+        // The green light through Atori's gloves on the push bar, and then Shiori's own hand beside them.
+        ExhibitBetween(strTargetCommand, "CustomizeFunc00", "CustomizeFunc02", PushBar);
+        ShowInCloseUpIf(strTargetCommand == "CustomizeFunc01", "bg_corridor_zmtrolley_shiori");
+    }
+}
 
 public sealed class Stg_6_19 : StageBase;
 
