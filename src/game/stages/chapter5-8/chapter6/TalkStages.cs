@@ -19,7 +19,18 @@ public sealed class Stg_6_18 : StageBase
     }
 }
 
-public sealed class Stg_6_19 : StageBase;
+/// <summary>Supper on a wagon in the goods yard, and the ash hands of the sidings.</summary>
+public sealed class Stg_6_19 : StageBase
+{
+    protected override void vir_NextTalk(string strTargetCommand)
+    {
+        // Ruri's two rice balls come out, and are eaten; then one hand comes up out of the ballast, then all the rest.
+        ShowAt(strTargetCommand, "CustomizeFunc00", "bg_yard_supper");
+        HideAt(strTargetCommand, "CustomizeFunc01", "bg_yard_supper/bg_yard_supper_riceballs");
+        ShowAt(strTargetCommand, "CustomizeFunc02", "bg_yard_firsthand");
+        ShowAt(strTargetCommand, "CustomizeFunc03", "bg_yard_hands");
+    }
+}
 
 public sealed class Stg_6_21 : StageBase;
 
