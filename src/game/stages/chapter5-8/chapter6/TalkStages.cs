@@ -32,6 +32,10 @@ public sealed class Stg_6_19 : StageBase
     }
 }
 
-public sealed class Stg_6_21 : StageBase;
+/// <summary>Sorting blank tags in the parcels van, one of which is the same card as Shiori's ticket.</summary>
+public sealed class Stg_6_21 : StageBase
+{
+    protected override void setObjOpteBg(string strTargetBg) => ShowIn("bg_train", "bg_train_tagsack");
+}
 
 public sealed class Stg_6_22 : StageBase;
