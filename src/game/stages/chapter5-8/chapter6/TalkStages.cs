@@ -38,4 +38,12 @@ public sealed class Stg_6_21 : StageBase
     protected override void setObjOpteBg(string strTargetBg) => ShowIn("bg_train", "bg_train_tagsack");
 }
 
-public sealed class Stg_6_22 : StageBase;
+/// <summary>At dawn the manager inks the signboard on the plain, and someone in the house is watching.</summary>
+public sealed class Stg_6_22 : StageBase
+{
+    protected override void setObjOpteBg(string strTargetBg)
+    {
+        ShowIn("bg_horizon", "bg_horizon_signboard", "bg_horizon_ladder");
+        ShowIn("bg_corvale", "bg_corvale_rainwindow");
+    }
+}
