@@ -123,4 +123,14 @@ public sealed class Stg_6_16 : SearchedAnnex
     }
 }
 
-public sealed class Stg_6_17 : SearchedAnnex;
+/// <summary>Shiori puts the annex back, runs to the manager, and is not known.</summary>
+public sealed class Stg_6_17 : SearchedAnnex
+{
+    protected override void setObjOpteBg(string strTargetBg)
+    {
+        base.setObjOpteBg(strTargetBg);
+        // The signboard's ink pot that he puts down and forgets, and Ruri asleep under one of his tailcoats.
+        ShowIn(House.Lobby, "bg_lobby_inkpot");
+        ShowIn(House.Kitchen, "bg_kitchen_ruriasleep");
+    }
+}

@@ -27,6 +27,10 @@ public sealed class Stg_6_3 : StageBaseExtended_S6
         MeetIn(House.Bar, Cast.Menou, ref bFast_bg_bar_look, "SA3", atOnce: true);
     }
 
+    // Menou opens the cupboard under the counter: the ring in the dust where the spare ink stood.
+    protected override void vir_NextTalk(string strTargetCommand) =>
+        ExhibitBetween(strTargetCommand, "CustomizeFunc00", "CustomizeFunc01", "bg_bar_zmcupboard");
+
     protected override Topics TopicsOf(string character) => new(Menu: character == Cast.Ruri ? 47 : 48, Count: 1);
 
     protected override void vir_EndTalkOption(string mCommand)

@@ -22,9 +22,10 @@ public sealed class Stg_6_8 : StageBaseExtended_S6
     {
         StandIn(House.Kitchen, Cast.Ruri);
 
-        // The morning the annex grew: wet footprints everywhere the visitor went, the map still missing,
-        // the pot not yet returned but paid for, and Osoto's tab left on her coaster.
-        ShowIn("bg_corridor", "bg_corridor_footprints");
+        // The morning the annex grew: wet footprints everywhere the visitor went, turning into the new
+        // opening past the suites, the map still missing, the pot not yet returned but paid for, and
+        // Osoto's tab left on her coaster.
+        ShowIn("bg_corridor", "bg_corridor_footprints", "bg_corridor_annexturn");
         ShowIn(House.Kitchen, House.KitchenDaylight, Thefts.PotGone, "bg_kitchen_repaid");
         ShowIn(House.Lobby, Thefts.MapGone);
         ShowIn(House.Bar, "bg_bar_tab");

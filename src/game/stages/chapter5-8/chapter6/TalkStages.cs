@@ -2,10 +2,48 @@ namespace Corvale.Game.Stages;
 
 // The stages of chapter 6 that their talk tables tell alone.
 
-public sealed class Stg_6_18 : StageBase;
+/// <summary>The night round of the empty suites, by the light of the night lamps.</summary>
+public sealed class Stg_6_18 : StageBase
+{
+    private const string PushBar = "bg_corridor_zmtrolley";
 
-public sealed class Stg_6_19 : StageBase;
+    // After dark every other lamp is out and the green night lamp is lit; the rain suite has a light on inside.
+    protected override void setObjOpteBg(string strTargetBg) =>
+        ShowIn("bg_corridor", "bg_corridor_night", "bg_corridor_round", "bg_corridor_raindoor");
 
-public sealed class Stg_6_21 : StageBase;
+    protected override void vir_NextTalk(string strTargetCommand)
+    {
+        // The green light through Atori's gloves on the push bar, and then Shiori's own hand beside them.
+        ExhibitBetween(strTargetCommand, "CustomizeFunc00", "CustomizeFunc02", PushBar);
+        ShowInCloseUpIf(strTargetCommand == "CustomizeFunc01", "bg_corridor_zmtrolley_shiori");
+    }
+}
 
-public sealed class Stg_6_22 : StageBase;
+/// <summary>Supper on a wagon in the goods yard, and the ash hands of the sidings.</summary>
+public sealed class Stg_6_19 : StageBase
+{
+    protected override void vir_NextTalk(string strTargetCommand)
+    {
+        // Ruri's two rice balls come out, and are eaten; then one hand comes up out of the ballast, then all the rest.
+        ShowAt(strTargetCommand, "CustomizeFunc00", "bg_yard_supper");
+        HideAt(strTargetCommand, "CustomizeFunc01", "bg_yard_supper/bg_yard_supper_riceballs");
+        ShowAt(strTargetCommand, "CustomizeFunc02", "bg_yard_firsthand");
+        ShowAt(strTargetCommand, "CustomizeFunc03", "bg_yard_hands");
+    }
+}
+
+/// <summary>Sorting blank tags in the parcels van, one of which is the same card as Shiori's ticket.</summary>
+public sealed class Stg_6_21 : StageBase
+{
+    protected override void setObjOpteBg(string strTargetBg) => ShowIn("bg_train", "bg_train_tagsack");
+}
+
+/// <summary>At dawn the manager inks the signboard on the plain, and someone in the house is watching.</summary>
+public sealed class Stg_6_22 : StageBase
+{
+    protected override void setObjOpteBg(string strTargetBg)
+    {
+        ShowIn("bg_horizon", "bg_horizon_signboard", "bg_horizon_ladder");
+        ShowIn("bg_corvale", "bg_corvale_rainwindow");
+    }
+}
