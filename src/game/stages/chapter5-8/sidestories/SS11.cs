@@ -4,6 +4,9 @@ namespace Corvale.Game.Stages;
 public sealed class SS11 : StageBase
 {
     private const string LastLine = "AN1";
+    private const string Napping = "bg_lobby_atori_nap";
+    private const string Hauling = "bg_lobby_shihainin_kaban";
+    private const string Cap = "bg_atori_cap";
 
     private Node? goStillAnim;
     private Node? goSS11_Text;
@@ -17,6 +20,22 @@ public sealed class SS11 : StageBase
     }
 
     protected override void setObjOpteBg(string strTargetBg) => ShowIn("bg_atori", "bg_atori_2");
+
+    protected override void vir_NextTalk(string strTargetCommand)
+    {
+        switch (strTargetCommand)
+        {
+            // The cupboard of carved birds under the desk, made up for her, until the thump wakes her.
+            case "CustomizeFunc00": Show("bg_lobby_birdshelf"); break;
+            case "CustomizeFunc01": Show(Napping); break;
+            case "CustomizeFunc02": Show(Hauling); break;
+            case "CustomizeFunc03": Hide(Napping); break;
+            case "CustomizeFunc06": Hide(Hauling); break;
+            // The cap sits on its box from when she has tried it on until she takes it down to the door.
+            case "CustomizeFunc04": Show(Cap); break;
+            case "CustomizeFunc05": Hide(Cap); break;
+        }
+    }
 
     protected override bool StopsSkip(string tag) => tag == LastLine;
 

@@ -4,11 +4,17 @@ namespace Corvale.Game.Stages;
 public sealed class SS2 : StageBase
 {
     private const string AtTheDesk = "bg_lobby_shihainin";
+    private const string Cupboards = "bg_lobby_cubbies";
 
     protected override void setObjOpteBg(string strTargetBg) => ShowIn(House.Bar, AtTheBar.Menou, AtTheBar.Kiriko);
 
-    // Back in the lobby after the fade, he is found at the desk over his ledger.
-    protected override void vir_InitCtrAdvTalk(string mSearchCommand) => ShowAt(mSearchCommand, "CustomizeFunc04", AtTheDesk);
+    // In the lobby the two hide in the cupboards under the desk; after the fade they are out, and he is there over his ledger.
+    protected override void vir_InitCtrAdvTalk(string mSearchCommand)
+    {
+        ShowAt(mSearchCommand, "CustomizeFunc05", Cupboards);
+        HideAt(mSearchCommand, "CustomizeFunc04", Cupboards);
+        ShowAt(mSearchCommand, "CustomizeFunc04", AtTheDesk);
+    }
 
     protected override void vir_NextTalk(string strTargetCommand)
     {

@@ -4,8 +4,4 @@ namespace Corvale.Game.Stages;
 
 public sealed class SS3 : StageBase;
 
-public sealed class SS4 : StageBase;
-
-public sealed class SS7 : StageBase;
-
 public sealed class SS8 : StageBase;
