@@ -6,12 +6,20 @@ namespace Corvale.Game.Stages;
 public sealed class SS10 : StageBase
 {
     private const string Truck = "bg_ruri_truck";
+    private const string OpenForTheDay = "truck_on2";
 
     protected override void vir_InitCtrAdvTalk(string mSearchCommand)
     {
         if (mSearchCommand.StartsWith("truck_on", StringComparison.Ordinal))
         {
             Show(Truck);
+        }
+
+        // When the rice is cooked she lifts the awning: the shutter goes up and the pots steam.
+        if (mSearchCommand == OpenForTheDay)
+        {
+            Hide($"{Truck}/truckShut");
+            Show($"{Truck}/truckSteam");
         }
     }
 

@@ -3,6 +3,7 @@ namespace Corvale.Game.Stages;
 /// <summary>Kiriko's first delivery: the ash hand in its bucket turns back into a mitten on the seat.</summary>
 public sealed class SS7 : StageBase
 {
+    private const string Empty = "bucketEmpty";
     private const string Hand = "bucket";
     private const string Wilted = "bucketWilted";
     private const string Ash = "bucketAsh";
@@ -13,6 +14,8 @@ public sealed class SS7 : StageBase
     {
         switch (strTargetCommand)
         {
+            // Ruri's sweet potato, which the hand will not let go of.
+            case "CustomizeFunc04": Hide(Empty); Show(Hand); break;
             // Not known, the fingers wilt and let the sweet potato drop.
             case "CustomizeFunc00": Hide(Hand); Show(Wilted); break;
             // Known, the ash falls away from the red beneath.
