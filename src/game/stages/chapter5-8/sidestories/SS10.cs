@@ -7,6 +7,7 @@ public sealed class SS10 : StageBase
 {
     private const string Truck = "bg_ruri_truck";
     private const string OpenForTheDay = "truck_on2";
+    private const string SoldOut = "CustomizeFunc00";
 
     protected override void vir_InitCtrAdvTalk(string mSearchCommand)
     {
@@ -15,11 +16,11 @@ public sealed class SS10 : StageBase
             Show(Truck);
         }
 
-        // When the rice is cooked she lifts the awning: the shutter goes up and the pots steam.
-        if (mSearchCommand == OpenForTheDay)
+        // When the rice is cooked she lifts the awning: the shutter goes up and the pots steam, until she has sold out and washed up.
+        if (mSearchCommand is OpenForTheDay or SoldOut)
         {
-            Hide($"{Truck}/truckShut");
-            Show($"{Truck}/truckSteam");
+            ShowIf(mSearchCommand == SoldOut, $"{Truck}/truckShut");
+            ShowIf(mSearchCommand == OpenForTheDay, $"{Truck}/truckSteam");
         }
     }
 

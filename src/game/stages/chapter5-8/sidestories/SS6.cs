@@ -18,13 +18,13 @@ public sealed class SS6 : StageBase
     }
 
     // The last Wednesday she keeps both gloves on; the night she walks back, he holds the one she threw over the stove.
-    // At closing she covers the sleeper and leaves one glove on the end stool.
+    // At closing she lowers the lights, covers the sleeper and leaves one glove on the end stool.
     protected override void vir_NextTalk(string strTargetCommand)
     {
         HideAt(strTargetCommand, "CustomizeFunc02", Glove);
         HideAt(strTargetCommand, "CustomizeFunc03", Glove);
         ShowAt(strTargetCommand, "CustomizeFunc03", "bg_waitroom1_glovewarm");
-        ShowAt(strTargetCommand, "CustomizeFunc00", "bg_bar_moufu");
+        ShowAt(strTargetCommand, "CustomizeFunc00", "bg_bar_closing", "bg_bar_moufu");
         ShowAt(strTargetCommand, "CustomizeFunc01", "bg_bar_tebukuro");
     }
 }
