@@ -15,6 +15,12 @@ public sealed class SS6 : StageBase
         {
             Show("bg_waitroom1_stove", Glove);
         }
+
+        // The last Wednesday it snows past the carriage's windows.
+        if (strTargetBg.StartsWith("bg_train", StringComparison.Ordinal))
+        {
+            Show("snowOutside");
+        }
     }
 
     // The last Wednesday she keeps both gloves on; the night she walks back, he holds the one she threw over the stove.

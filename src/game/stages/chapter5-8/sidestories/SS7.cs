@@ -10,6 +10,17 @@ public sealed class SS7 : StageBase
     private const string Mitten = "bucketMitten";
     private const string Pair = "mittensOnSeat";
 
+    // At the foot of the pass it snows; pulling away, she waves the pair from the snow.
+    protected override void setObjOpteBg(string strTargetBg)
+    {
+        if (strTargetBg.StartsWith("bg_train_night", StringComparison.Ordinal))
+        {
+            Show("snowOutside");
+        }
+
+        ShowIn("bg_train_night", "mittensWaving");
+    }
+
     protected override void vir_NextTalk(string strTargetCommand)
     {
         switch (strTargetCommand)
