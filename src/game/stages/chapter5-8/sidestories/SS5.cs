@@ -14,6 +14,12 @@ public sealed class SS5 : StageBase
         {
             goBackground!.Child<ColorTween>("background").Enabled = true;
         }
+
+        // Her memory of the night train she fled on: dark windows until the tunnel lets out on the sea.
+        if (strTargetBg.StartsWith("bg_train", StringComparison.Ordinal))
+        {
+            Show("night");
+        }
     }
 
     // A stone for each good day as it is owned up to, until she pockets them all at the end.
@@ -25,6 +31,7 @@ public sealed class SS5 : StageBase
             case "CustomizeFunc01": Show(Stones[1]); break;
             case "CustomizeFunc02": Show(Stones[2]); break;
             case "CustomizeFunc03": Hide(Stones); break;
+            case "CustomizeFunc04": Hide("night"); Show("seaMorning"); break;
         }
     }
 }
