@@ -47,6 +47,7 @@ public sealed class SS11 : StageBase
             case "CustomizeFunc05": Hide(Cap); break;
             case "CustomizeFunc07": Hide(Suitcase); Show("bg_atori_kabanopen", Record); break;
             case "CustomizeFunc08": Hide(Record); Show("bg_atori_playing"); break;
+            case "CustomizeFunc10": Show("bg_atori_trainlight"); break;
         }
     }
 
