@@ -23,10 +23,12 @@ public sealed class SS6 : StageBase
         }
     }
 
-    // The last Wednesday she keeps both gloves on; the night she walks back, he holds the one she threw over the stove.
+    // Given back, the glove is on her hand until the next Wednesday; the last Wednesday she keeps both gloves on; the night she walks back, he holds the one she threw over the stove.
     // At closing she lowers the lights, covers the sleeper and leaves one glove on the end stool.
     protected override void vir_NextTalk(string strTargetCommand)
     {
+        HideAt(strTargetCommand, "CustomizeFunc04", Glove);
+        ShowAt(strTargetCommand, "CustomizeFunc05", Glove);
         HideAt(strTargetCommand, "CustomizeFunc02", Glove);
         HideAt(strTargetCommand, "CustomizeFunc03", Glove);
         ShowAt(strTargetCommand, "CustomizeFunc03", "bg_waitroom1_glovewarm");
