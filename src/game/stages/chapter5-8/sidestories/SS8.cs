@@ -25,5 +25,8 @@ public sealed class SS8 : StageBase
             bCarriedOff = true;
             Hide(TicketBox);
         }
+
+        // Six hours over seven characters, and then it is morning in the storeroom's window.
+        ShowAt(strTargetCommand, "CustomizeFunc01", "bg_neko_morning");
     }
 }
