@@ -6,12 +6,21 @@ namespace Corvale.Game.Stages;
 public sealed class SS10 : StageBase
 {
     private const string Truck = "bg_ruri_truck";
+    private const string OpenForTheDay = "truck_on2";
+    private const string SoldOut = "CustomizeFunc00";
 
     protected override void vir_InitCtrAdvTalk(string mSearchCommand)
     {
         if (mSearchCommand.StartsWith("truck_on", StringComparison.Ordinal))
         {
             Show(Truck);
+        }
+
+        // When the rice is cooked she lifts the awning: the shutter goes up and the pots steam, until she has sold out and washed up.
+        if (mSearchCommand is OpenForTheDay or SoldOut)
+        {
+            ShowIf(mSearchCommand == SoldOut, $"{Truck}/truckShut");
+            ShowIf(mSearchCommand == OpenForTheDay, $"{Truck}/truckSteam");
         }
     }
 

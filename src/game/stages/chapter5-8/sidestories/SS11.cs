@@ -4,6 +4,11 @@ namespace Corvale.Game.Stages;
 public sealed class SS11 : StageBase
 {
     private const string LastLine = "AN1";
+    private const string Napping = "bg_lobby_atori_nap";
+    private const string Hauling = "bg_lobby_shihainin_kaban";
+    private const string Cap = "bg_atori_cap";
+    private const string Suitcase = "bg_atori_kaban";
+    private const string Record = "bg_atori_kabanrecord";
 
     private Node? goStillAnim;
     private Node? goSS11_Text;
@@ -16,7 +21,35 @@ public sealed class SS11 : StageBase
         resetStill();
     }
 
-    protected override void setObjOpteBg(string strTargetBg) => ShowIn("bg_atori", "bg_atori_2");
+    // Her room is made ready in secret: the cap's box on the bunk, and the record still packed in the suitcase that she carries up.
+    protected override void setObjOpteBg(string strTargetBg)
+    {
+        ShowIn("bg_atori", "bg_atori_2", Suitcase);
+        if (IsIn("bg_atori"))
+        {
+            Hide("bg_atori_record");
+        }
+    }
+
+    protected override void vir_NextTalk(string strTargetCommand)
+    {
+        switch (strTargetCommand)
+        {
+            case "CustomizeFunc09": Show("bg_lobby_tumbled"); break;
+            // The cupboard of carved birds under the desk, made up for her, until the thump wakes her.
+            case "CustomizeFunc00": Show("bg_lobby_birdshelf"); break;
+            case "CustomizeFunc01": Show(Napping); break;
+            case "CustomizeFunc02": Show(Hauling); break;
+            case "CustomizeFunc03": Hide(Napping); break;
+            case "CustomizeFunc06": Hide(Hauling); break;
+            // The cap sits on its box from when she has tried it on until she takes it down to the door.
+            case "CustomizeFunc04": Show(Cap); break;
+            case "CustomizeFunc05": Hide(Cap); break;
+            case "CustomizeFunc07": Hide(Suitcase); Show("bg_atori_kabanopen", Record); break;
+            case "CustomizeFunc08": Hide(Record); Show("bg_atori_playing"); break;
+            case "CustomizeFunc10": Show("bg_atori_trainlight"); break;
+        }
+    }
 
     protected override bool StopsSkip(string tag) => tag == LastLine;
 

@@ -4,11 +4,19 @@ namespace Corvale.Game.Stages;
 public sealed class SS2 : StageBase
 {
     private const string AtTheDesk = "bg_lobby_shihainin";
+    private const string NoSakeYet = "bg_bar_sakegone";
+    private const string Cupboards = "bg_lobby_cubbies";
 
-    protected override void setObjOpteBg(string strTargetBg) => ShowIn(House.Bar, AtTheBar.Menou, AtTheBar.Kiriko);
+    // The bottle of second-grade sake that she keeps back has not yet come to the top shelf.
+    protected override void setObjOpteBg(string strTargetBg) => ShowIn(House.Bar, AtTheBar.Menou, AtTheBar.Kiriko, NoSakeYet);
 
-    // Back in the lobby after the fade, he is found at the desk over his ledger.
-    protected override void vir_InitCtrAdvTalk(string mSearchCommand) => ShowAt(mSearchCommand, "CustomizeFunc04", AtTheDesk);
+    // In the lobby the two hide in the cupboards under the desk; after the fade they are out, and he is there over his ledger.
+    protected override void vir_InitCtrAdvTalk(string mSearchCommand)
+    {
+        ShowAt(mSearchCommand, "CustomizeFunc05", Cupboards);
+        HideAt(mSearchCommand, "CustomizeFunc04", Cupboards);
+        ShowAt(mSearchCommand, "CustomizeFunc04", AtTheDesk);
+    }
 
     protected override void vir_NextTalk(string strTargetCommand)
     {
@@ -18,6 +26,7 @@ public sealed class SS2 : StageBase
             case "CustomizeFunc01": Show(AtTheBar.Manager); break;
             case "CustomizeFunc02": Hide(AtTheBar.Manager); break;
             case "CustomizeFunc03": Hide(AtTheBar.Ruri); break;
+            case "CustomizeFunc06": Hide(NoSakeYet); break;
         }
     }
 }

@@ -1,8 +1,10 @@
 namespace Corvale.Game.Stages;
 
-/// <summary>A night in the sidings, during which the red slowly drains from the sky.</summary>
+/// <summary>A night in the sidings, during which the red slowly drains from the sky and a train of stones is laid on the rail.</summary>
 public sealed class SS5 : StageBase
 {
+    private static readonly string[] Stones = ["stoneFirst", "stones", "stoneEleventh", "stonesMore", "stoneLead"];
+
     private int iNo;
 
     // The night passes only once: coming back from a memory must not make it midnight again.
@@ -11,6 +13,25 @@ public sealed class SS5 : StageBase
         if (strTargetBg == "bg_hell2" && iNo++ == 0)
         {
             goBackground!.Child<ColorTween>("background").Enabled = true;
+        }
+
+        // Her memory of the night train she fled on: dark windows until the tunnel lets out on the sea.
+        if (strTargetBg.StartsWith("bg_train", StringComparison.Ordinal))
+        {
+            Show("night");
+        }
+    }
+
+    // A stone for each good day as it is owned up to, until she pockets them all at the end.
+    protected override void vir_NextTalk(string strTargetCommand)
+    {
+        switch (strTargetCommand)
+        {
+            case "CustomizeFunc00": Show(Stones[0]); break;
+            case "CustomizeFunc01": Show(Stones[1]); break;
+            case "CustomizeFunc02": Show(Stones[2]); break;
+            case "CustomizeFunc03": Hide(Stones); break;
+            case "CustomizeFunc04": Hide("night"); Show("seaMorning"); break;
         }
     }
 }

@@ -5,12 +5,34 @@ public sealed class SS6 : StageBase
 {
     private const string Papers = "bg_bar_todoke";
 
-    protected override void setObjOpteBg(string strTargetBg) => ShowIn(House.Bar, AtTheBar.Menou, "bg_bar_kiriko2", Papers);
+    private const string Glove = "bg_waitroom1_glove";
 
-    // At closing she covers the sleeper and leaves one glove on the end stool.
+    // In her memory the waiting room has its stove, and her left glove lies on the window's sill.
+    protected override void setObjOpteBg(string strTargetBg)
+    {
+        ShowIn(House.Bar, AtTheBar.Menou, "bg_bar_kiriko2", Papers);
+        if (strTargetBg.StartsWith("bg_waitroom1", StringComparison.Ordinal))
+        {
+            Show("bg_waitroom1_stove", Glove);
+        }
+
+        // The last Wednesday it snows past the carriage's windows.
+        if (strTargetBg.StartsWith("bg_train", StringComparison.Ordinal))
+        {
+            Show("snowOutside");
+        }
+    }
+
+    // Given back, the glove is on her hand until the next Wednesday; the last Wednesday she keeps both gloves on; the night she walks back, he holds the one she threw over the stove.
+    // At closing she lowers the lights, covers the sleeper and leaves one glove on the end stool.
     protected override void vir_NextTalk(string strTargetCommand)
     {
-        ShowAt(strTargetCommand, "CustomizeFunc00", "bg_bar_moufu");
+        HideAt(strTargetCommand, "CustomizeFunc04", Glove);
+        ShowAt(strTargetCommand, "CustomizeFunc05", Glove);
+        HideAt(strTargetCommand, "CustomizeFunc02", Glove);
+        HideAt(strTargetCommand, "CustomizeFunc03", Glove);
+        ShowAt(strTargetCommand, "CustomizeFunc03", "bg_waitroom1_glovewarm");
+        ShowAt(strTargetCommand, "CustomizeFunc00", "bg_bar_closing", "bg_bar_moufu");
         ShowAt(strTargetCommand, "CustomizeFunc01", "bg_bar_tebukuro");
     }
 }

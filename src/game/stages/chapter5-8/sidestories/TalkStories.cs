@@ -3,9 +3,3 @@ namespace Corvale.Game.Stages;
 // The side stories that their talk tables tell alone.
 
 public sealed class SS3 : StageBase;
-
-public sealed class SS4 : StageBase;
-
-public sealed class SS7 : StageBase;
-
-public sealed class SS8 : StageBase;

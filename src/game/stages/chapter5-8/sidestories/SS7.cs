@@ -1,0 +1,39 @@
+namespace Corvale.Game.Stages;
+
+/// <summary>Kiriko's first delivery: the ash hand in its bucket turns back into a mitten on the seat.</summary>
+public sealed class SS7 : StageBase
+{
+    private const string Empty = "bucketEmpty";
+    private const string Hand = "bucket";
+    private const string Wilted = "bucketWilted";
+    private const string Ash = "bucketAsh";
+    private const string Mitten = "bucketMitten";
+    private const string Pair = "mittensOnSeat";
+
+    // At the foot of the pass it snows; pulling away, she waves the pair from the snow.
+    protected override void setObjOpteBg(string strTargetBg)
+    {
+        if (strTargetBg.StartsWith("bg_train_night", StringComparison.Ordinal))
+        {
+            Show("snowOutside");
+        }
+
+        ShowIn("bg_train_night", "mittensWaving");
+    }
+
+    protected override void vir_NextTalk(string strTargetCommand)
+    {
+        switch (strTargetCommand)
+        {
+            // Ruri's sweet potato, which the hand will not let go of.
+            case "CustomizeFunc04": Hide(Empty); Show(Hand); break;
+            // Not known, the fingers wilt and let the sweet potato drop.
+            case "CustomizeFunc00": Hide(Hand); Show(Wilted); break;
+            // Known, the ash falls away from the red beneath.
+            case "CustomizeFunc01": Hide(Wilted); Show(Ash, Mitten); break;
+            case "CustomizeFunc02": Hide(Mitten); Show(Pair); break;
+            // She puts them on.
+            case "CustomizeFunc03": Hide(Pair); break;
+        }
+    }
+}
