@@ -33,10 +33,37 @@ public sealed class Stg_4_28 : Hearing;
 public sealed class Stg_4_29() : Hearing("item_konintodoke", "item_theaterscript");
 
 /// <summary>The child lived.</summary>
-public sealed class Stg_4_32() : Hearing("item_babyPhoto", "item_kyokoletter");
+public sealed class Stg_4_32() : Hearing("item_babyPhoto", "item_kyokoletter")
+{
+    protected override void setObjOpteBg(string strTargetBg)
+    {
+        if (DeepSalon.IsSalon(strTargetBg))
+        {
+            Show(DeepSalon.Standing, DeepSalon.OneLight);
+        }
+    }
+}
 
 /// <summary>Owning up to guilt has never rung the bell.</summary>
-public sealed class Stg_4_33() : Hearing("chara_osoto2", "chara_gambler2");
+public sealed class Stg_4_33() : Hearing("chara_osoto2", "chara_gambler2")
+{
+    protected override void setObjOpteBg(string strTargetBg)
+    {
+        if (DeepSalon.IsSalon(strTargetBg))
+        {
+            Show(DeepSalon.Standing, DeepSalon.OneLight, DeepSalon.ToTheCollar);
+        }
+    }
+}
 
 /// <summary>Whom the word on the mirror was for.</summary>
-public sealed class Stg_4_34 : Hearing;
+public sealed class Stg_4_34 : Hearing
+{
+    protected override void setObjOpteBg(string strTargetBg)
+    {
+        if (DeepSalon.IsSalon(strTargetBg))
+        {
+            Show(DeepSalon.Standing, DeepSalon.OneLight, DeepSalon.ToTheChin);
+        }
+    }
+}

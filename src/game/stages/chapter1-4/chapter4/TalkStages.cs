@@ -51,11 +51,34 @@ public sealed class Stg_4_26 : StageBase
 
 public sealed class Stg_4_30 : StageBase;
 
-public sealed class Stg_4_31 : StageBase;
+/// <summary>Shiori pulls the couple up onto the floating sofa, where they sit out the hearing.</summary>
+public sealed class Stg_4_31 : StageBase
+{
+    private bool seated;
+
+    protected override void setObjOpteBg(string strTargetBg) => ShowIf(seated && DeepSalon.IsSalon(strTargetBg), DeepSalon.Seated);
+
+    protected override void vir_NextTalk(string strTargetCommand)
+    {
+        if (strTargetCommand == "CustomizeFunc00")
+        {
+            seated = true;
+            ShowIn(DeepSalon.Deep, DeepSalon.Seated);
+        }
+    }
+}
 
 /// <summary>The photograph slips from the couple's fingers and sinks, its face fading, to the salon's floor.</summary>
 public sealed class Stg_4_35 : StageBase
 {
+    protected override void setObjOpteBg(string strTargetBg)
+    {
+        if (DeepSalon.IsSalon(strTargetBg))
+        {
+            Show(DeepSalon.Standing, DeepSalon.OneLight, DeepSalon.ToTheChin);
+        }
+    }
+
     private static readonly (string Cue, string Photo)[] Sinking =
         [("CustomizeFunc00", "bg_couple1_photo1"), ("CustomizeFunc01", "bg_couple1_photo2"), ("CustomizeFunc02", "bg_couple1_photo3")];
 
@@ -71,7 +94,25 @@ public sealed class Stg_4_35 : StageBase
     }
 }
 
-public sealed class Stg_4_36 : StageBase;
+/// <summary>They hold the photograph up out of water at their lips, until the plug is pulled and it drains away.</summary>
+public sealed class Stg_4_36 : StageBase
+{
+    protected override void setObjOpteBg(string strTargetBg)
+    {
+        if (DeepSalon.IsSalon(strTargetBg))
+        {
+            Show(DeepSalon.Standing, DeepSalon.OneLight, DeepSalon.ToTheChin);
+        }
+    }
+
+    protected override void vir_NextTalk(string strTargetCommand)
+    {
+        if (IsIn(DeepSalon.Deep))
+        {
+            HideAt(strTargetCommand, "CustomizeFunc00", DeepSalon.ToTheChin, DeepSalon.OneLight);
+        }
+    }
+}
 
 public sealed class Stg_4_38 : StageBase;
 
