@@ -82,19 +82,48 @@ public sealed class Stg_2_10 : GamblerSuite
 /// <summary>Mio's card is read over the digging.</summary>
 public sealed class Stg_2_17 : GamblerSuite
 {
-    protected override void setObjOpteBg(string strTargetBg) => Bury(true);
+    // He lies asleep in the dune until the card wakes him, and digs from the first stroke of the shovel.
+    protected override void setObjOpteBg(string strTargetBg)
+    {
+        Bury(true);
+        ShowIn(SittingRoom, Asleep);
+    }
+
+    protected override void vir_NextTalk(string strTargetCommand)
+    {
+        base.vir_NextTalk(strTargetCommand);
+        if (strTargetCommand == "CustomizeFunc00")
+        {
+            Hide(Asleep);
+            Show(Awake);
+        }
+        else if (strTargetCommand == "CustomizeFunc01")
+        {
+            Hide(Awake);
+            Show(Digging);
+        }
+    }
 }
 
 /// <summary>The sand clears for as long as he remembers the breakwater.</summary>
 public sealed class Stg_2_18 : GamblerSuite
 {
-    protected override void setObjOpteBg(string strTargetBg) => Bury(true);
+    protected override void setObjOpteBg(string strTargetBg)
+    {
+        Bury(true);
+        ShowIn(SittingRoom, Digging);
+    }
 
+    // The room remembers him on the breakwater; when the sand comes back, his pit has gone deeper.
     protected override void vir_MoveAutoTalkOpt(string strNextCommand)
     {
         if (strNextCommand is "CustomizeFunc00" or "CustomizeFunc01")
         {
-            Bury(strNextCommand == "CustomizeFunc01");
+            var isBuried = strNextCommand == "CustomizeFunc01";
+            Bury(isBuried);
+            ShowIf(!isBuried, Breakwater);
+            Hide(Digging);
+            ShowIf(isBuried, DeepPit);
         }
     }
 }
@@ -102,5 +131,16 @@ public sealed class Stg_2_18 : GamblerSuite
 /// <summary>He settles, and is seen off.</summary>
 public sealed class Stg_2_19 : GamblerSuite
 {
-    protected override void setObjOpteBg(string strTargetBg) => Bury(true);
+    protected override void setObjOpteBg(string strTargetBg)
+    {
+        Bury(true);
+        ShowIn(SittingRoom, DeepPit);
+    }
+
+    // After he has gone, one window upstairs is found wet from the inside, where the next suite has begun to rain.
+    protected override void vir_NextTalk(string strTargetCommand)
+    {
+        base.vir_NextTalk(strTargetCommand);
+        ShowAt(strTargetCommand, "CustomizeFunc00", "bg_corvale_wetwindow");
+    }
 }
