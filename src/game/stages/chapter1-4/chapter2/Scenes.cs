@@ -137,10 +137,11 @@ public sealed class Stg_2_19 : GamblerSuite
         ShowIn(SittingRoom, DeepPit);
     }
 
-    // After he has gone, one window upstairs is found wet from the inside, where the next suite has begun to rain.
+    // Once he has claimed it the sand stops pouring; after he has gone, one window upstairs is found wet from the inside.
     protected override void vir_NextTalk(string strTargetCommand)
     {
         base.vir_NextTalk(strTargetCommand);
+        HideAt(strTargetCommand, "CustomizeFunc01", "bg_gambler1_sand/bg_gambler1_pour");
         ShowAt(strTargetCommand, "CustomizeFunc00", "bg_corvale_wetwindow");
     }
 }

@@ -7,6 +7,10 @@ public sealed class Stg_2_20 : StageBase
 {
     protected override void setObjOpteBg(string strTargetBg) => ShowIn(House.Lobby, House.LobbySandFall);
 
-    // The thread of sand from upstairs breaks off as the suite is sealed.
-    protected override void vir_NextTalk(string strTargetCommand) => HideAt(strTargetCommand, "CustomizeFunc00", House.LobbySandFall);
+    // The thread of sand from upstairs breaks off as the suite is sealed; the held file is left sticking out of the shelf.
+    protected override void vir_NextTalk(string strTargetCommand)
+    {
+        HideAt(strTargetCommand, "CustomizeFunc00", House.LobbySandFall);
+        ShowAt(strTargetCommand, "CustomizeFunc01", "bg_lobby_heldfile");
+    }
 }
