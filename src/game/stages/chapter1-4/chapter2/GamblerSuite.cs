@@ -12,11 +12,12 @@ public abstract class GamblerSuite : StageBase
     public const string Money = "item_money";
     public const string Pen = "item_ballpen";
 
-    /// <summary>Ando in the sitting room's dune: asleep in it, sitting up, digging to the waist, and at the bottom of his pit.</summary>
+    /// <summary>Ando in the sitting room's dune: asleep in it, sitting up, digging to the waist, at the bottom of his pit, and kneeling there.</summary>
     protected const string Asleep = "bg_gambler1_andoburied";
     protected const string Awake = "bg_gambler1_andoawake";
     protected const string Digging = "bg_gambler1_andodigs";
     protected const string DeepPit = "bg_gambler1_andodeep";
+    protected const string Kneeling = "bg_gambler1_andokneels";
 
     /// <summary>The man on the breakwater, in the round window of the room as it remembers.</summary>
     protected const string Breakwater = "bg_gambler1_breakwaterman";

@@ -126,6 +126,17 @@ public sealed class Stg_2_18 : GamblerSuite
             ShowIf(isBuried, DeepPit);
         }
     }
+
+    // The shovel strikes the goldfish, and he lays it down to kneel.
+    protected override void vir_NextTalk(string strTargetCommand)
+    {
+        base.vir_NextTalk(strTargetCommand);
+        if (strTargetCommand == "CustomizeFunc02")
+        {
+            Hide(DeepPit);
+            Show(Kneeling);
+        }
+    }
 }
 
 /// <summary>He settles, and is seen off.</summary>
@@ -134,7 +145,7 @@ public sealed class Stg_2_19 : GamblerSuite
     protected override void setObjOpteBg(string strTargetBg)
     {
         Bury(true);
-        ShowIn(SittingRoom, DeepPit);
+        ShowIn(SittingRoom, Kneeling);
     }
 
     // Once he has claimed it the sand stops pouring; after he has gone, one window upstairs is found wet from the inside.

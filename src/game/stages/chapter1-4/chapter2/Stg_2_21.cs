@@ -5,6 +5,7 @@ public sealed class Stg_2_21 : GamblerSuite
 {
     private const string Futon = "bg_gambler1_andofuton";
     private const string LightsOut = "bg_gambler1_lightsout";
+    private const string DealtCards = "bg_gambler1_dealtcards";
 
     /// <summary>She had named him, in the room that the sand had already filled.</summary>
     private static bool IsNamed => PPManager.instance.GetInt(PPKey.GamblerEnd, 0) == 1;
@@ -17,7 +18,7 @@ public sealed class Stg_2_21 : GamblerSuite
 
     protected override void setObjOpteBg(string strTargetBg) => Bury(IsNamed);
 
-    // The sand bursts in and takes the legend to the chest; or Ando lies down on the futon, and the lamps go out.
+    // The sand bursts in and takes the legend to the chest as he deals to nobody; or Ando lies down on the futon, and the lamps go out.
     protected override void vir_NextTalk(string strTargetCommand)
     {
         base.vir_NextTalk(strTargetCommand);
@@ -28,6 +29,9 @@ public sealed class Stg_2_21 : GamblerSuite
                 break;
             case "CustomizeFunc02":
                 Show(Asleep);
+                break;
+            case "CustomizeFunc04":
+                Show(DealtCards);
                 break;
             case "CustomizeFunc01":
                 Show(Futon, Asleep);
