@@ -33,6 +33,16 @@ public abstract class GamblerSuite : StageBase
         }
     }
 
+    /// <summary>Draws Ando in his next pose in the dune, in place of the last, if the tag is this cue.</summary>
+    protected void MoveAt(string tag, string cue, string from, string to)
+    {
+        if (tag == cue)
+        {
+            Hide(from);
+            Show(to);
+        }
+    }
+
     /// <summary>Shows the sitting room under its dune, or as it was before the ceiling gave way.</summary>
     protected void Bury(bool isBuried)
     {

@@ -92,16 +92,8 @@ public sealed class Stg_2_17 : GamblerSuite
     protected override void vir_NextTalk(string strTargetCommand)
     {
         base.vir_NextTalk(strTargetCommand);
-        if (strTargetCommand == "CustomizeFunc00")
-        {
-            Hide(Asleep);
-            Show(Awake);
-        }
-        else if (strTargetCommand == "CustomizeFunc01")
-        {
-            Hide(Awake);
-            Show(Digging);
-        }
+        MoveAt(strTargetCommand, "CustomizeFunc00", Asleep, Awake);
+        MoveAt(strTargetCommand, "CustomizeFunc01", Awake, Digging);
     }
 }
 
@@ -131,11 +123,7 @@ public sealed class Stg_2_18 : GamblerSuite
     protected override void vir_NextTalk(string strTargetCommand)
     {
         base.vir_NextTalk(strTargetCommand);
-        if (strTargetCommand == "CustomizeFunc02")
-        {
-            Hide(DeepPit);
-            Show(Kneeling);
-        }
+        MoveAt(strTargetCommand, "CustomizeFunc02", DeepPit, Kneeling);
     }
 }
 

@@ -124,7 +124,7 @@ public sealed class Stg_2_4 : GamblerSearch
         if (strTargetCommand == "CustomizeFunc00")
         {
             ShowInCloseUp(Unchained);
-            ShowInCloseUpIf(false, StillChained);
+            HideInCloseUp(StillChained);
         }
     }
 
@@ -132,7 +132,7 @@ public sealed class Stg_2_4 : GamblerSearch
     {
         if (mCommand == "CustomizeFunc01")
         {
-            ShowInCloseUpIf(false, Unchained);
+            HideInCloseUp(Unchained);
         }
     }
 
