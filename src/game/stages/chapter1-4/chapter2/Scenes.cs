@@ -134,13 +134,16 @@ public sealed class Stg_2_19 : GamblerSuite
     {
         Bury(true);
         ShowIn(SittingRoom, Kneeling);
+        ShowIn("bg_corvale", "bg_corvale_trainwaiting");
     }
 
-    // Once he has claimed it the sand stops pouring; after he has gone, one window upstairs is found wet from the inside.
+    // Once he has claimed it the sand stops pouring; his train waits on the plain, and he is seen at its window reading;
+    // after he has gone, one window upstairs is found wet from the inside.
     protected override void vir_NextTalk(string strTargetCommand)
     {
         base.vir_NextTalk(strTargetCommand);
         HideAt(strTargetCommand, "CustomizeFunc01", "bg_gambler1_sand/bg_gambler1_pour");
+        ShowAt(strTargetCommand, "CustomizeFunc03", "bg_corvale_trainreader");
         ShowAt(strTargetCommand, "CustomizeFunc00", "bg_corvale_wetwindow");
     }
 }
