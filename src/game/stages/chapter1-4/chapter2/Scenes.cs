@@ -137,13 +137,14 @@ public sealed class Stg_2_19 : GamblerSuite
         ShowIn("bg_corvale", "bg_corvale_trainwaiting");
     }
 
-    // Once he has claimed it the sand stops pouring; his train waits on the plain, and he is seen at its window reading;
-    // after he has gone, one window upstairs is found wet from the inside.
+    // Once he has claimed it the sand stops pouring; his train waits on the plain, and he is seen at its window
+    // reading until it leaves; after he has gone, one window upstairs is found wet from the inside.
     protected override void vir_NextTalk(string strTargetCommand)
     {
         base.vir_NextTalk(strTargetCommand);
         HideAt(strTargetCommand, "CustomizeFunc01", "bg_gambler1_sand/bg_gambler1_pour");
         ShowAt(strTargetCommand, "CustomizeFunc03", "bg_corvale_trainreader");
+        HideAt(strTargetCommand, "CustomizeFunc04", "bg_corvale_trainwaiting", "bg_corvale_trainreader");
         ShowAt(strTargetCommand, "CustomizeFunc00", "bg_corvale_wetwindow");
     }
 }
