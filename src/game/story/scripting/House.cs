@@ -13,6 +13,9 @@ public static class House
 
     /// <summary>What can be examined in the lobby, in a stage that has talks for it.</summary>
     public static readonly string[] LobbySpots = ["tap_bg_lobby_window", "tap_bg_lobby_floor", "tap_bg_lobby_door"];
+
+    /// <summary>The thread of sand that falls into the lobby while the gambler's suite silts up.</summary>
+    public const string LobbySandFall = "bg_lobby_sandfall";
 }
 
 /// <summary>The dining room's changes of state.</summary>

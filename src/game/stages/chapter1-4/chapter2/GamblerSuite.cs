@@ -12,6 +12,16 @@ public abstract class GamblerSuite : StageBase
     public const string Money = "item_money";
     public const string Pen = "item_ballpen";
 
+    /// <summary>Ando in the sitting room's dune: asleep in it, sitting up, digging to the waist, at the bottom of his pit, and kneeling there.</summary>
+    protected const string Asleep = "bg_gambler1_andoburied";
+    protected const string Awake = "bg_gambler1_andoawake";
+    protected const string Digging = "bg_gambler1_andodigs";
+    protected const string DeepPit = "bg_gambler1_andodeep";
+    protected const string Kneeling = "bg_gambler1_andokneels";
+
+    /// <summary>The man on the breakwater, in the round window of the room as it remembers.</summary>
+    protected const string Breakwater = "bg_gambler1_breakwaterman";
+
     /// <summary>Says who sits at the card table. A man's portrait is only shown while he does not.</summary>
     protected void Seat(bool gambler, bool manager)
     {
@@ -20,6 +30,16 @@ public abstract class GamblerSuite : StageBase
             Show("bg_gambler3_people");
             ShowIf(gambler, "bg_gambler3_people/tap_bg_gambler3_gambler");
             ShowIf(manager, "bg_gambler3_people/tap_bg_gambler3_shihainin");
+        }
+    }
+
+    /// <summary>Draws Ando in his next pose in the dune, in place of the last, if the tag is this cue.</summary>
+    protected void MoveAt(string tag, string cue, string from, string to)
+    {
+        if (tag == cue)
+        {
+            Hide(from);
+            Show(to);
         }
     }
 

@@ -68,6 +68,18 @@ public sealed class Stg_2_14 : AndoHearing
 /// <summary>The one thing that he disowns is the coral. The money is near enough to get an answer of its own.</summary>
 public sealed class Stg_2_15 : AndoHearing
 {
+    private const string SandFall = "bg_gambler1_sandfall";
+    private const string Whirl = "bg_gambler1_sandwhirl";
+
+    // The ceiling that gave way at the end of the last hearing still pours; when the floor tilts, the heap whirls.
+    protected override void setObjOpteBg(string strTargetBg)
+    {
+        base.setObjOpteBg(strTargetBg);
+        ShowIn(GamblerSuite.SittingRoom, SandFall);
+    }
+
+    protected override void vir_NextTalk(string strTargetCommand) => ShowAt(strTargetCommand, "CustomizeFunc00", Whirl);
+
     protected override void setTeijiItem1(string presented) =>
         Judge(presented, ["item_coral"], wrong: presented == GamblerSuite.Money ? "TeijiWrong_item_money" : "TeijiWrong");
 

@@ -82,25 +82,69 @@ public sealed class Stg_2_10 : GamblerSuite
 /// <summary>Mio's card is read over the digging.</summary>
 public sealed class Stg_2_17 : GamblerSuite
 {
-    protected override void setObjOpteBg(string strTargetBg) => Bury(true);
+    // He lies asleep in the dune until the card wakes him, and digs from the first stroke of the shovel.
+    protected override void setObjOpteBg(string strTargetBg)
+    {
+        Bury(true);
+        ShowIn(SittingRoom, Asleep);
+    }
+
+    protected override void vir_NextTalk(string strTargetCommand)
+    {
+        base.vir_NextTalk(strTargetCommand);
+        MoveAt(strTargetCommand, "CustomizeFunc00", Asleep, Awake);
+        MoveAt(strTargetCommand, "CustomizeFunc01", Awake, Digging);
+    }
 }
 
 /// <summary>The sand clears for as long as he remembers the breakwater.</summary>
 public sealed class Stg_2_18 : GamblerSuite
 {
-    protected override void setObjOpteBg(string strTargetBg) => Bury(true);
+    protected override void setObjOpteBg(string strTargetBg)
+    {
+        Bury(true);
+        ShowIn(SittingRoom, Digging);
+    }
 
+    // The room remembers him on the breakwater; when the sand comes back, his pit has gone deeper.
     protected override void vir_MoveAutoTalkOpt(string strNextCommand)
     {
         if (strNextCommand is "CustomizeFunc00" or "CustomizeFunc01")
         {
-            Bury(strNextCommand == "CustomizeFunc01");
+            var isBuried = strNextCommand == "CustomizeFunc01";
+            Bury(isBuried);
+            ShowIf(!isBuried, Breakwater);
+            Hide(Digging);
+            ShowIf(isBuried, DeepPit);
         }
+    }
+
+    // The shovel strikes the goldfish, and he lays it down to kneel.
+    protected override void vir_NextTalk(string strTargetCommand)
+    {
+        base.vir_NextTalk(strTargetCommand);
+        MoveAt(strTargetCommand, "CustomizeFunc02", DeepPit, Kneeling);
     }
 }
 
 /// <summary>He settles, and is seen off.</summary>
 public sealed class Stg_2_19 : GamblerSuite
 {
-    protected override void setObjOpteBg(string strTargetBg) => Bury(true);
+    protected override void setObjOpteBg(string strTargetBg)
+    {
+        Bury(true);
+        ShowIn(SittingRoom, Kneeling);
+        ShowIn("bg_corvale", "bg_corvale_trainwaiting");
+    }
+
+    // Once he has claimed it the sand stops pouring; his train waits on the plain, and he is seen at its window
+    // reading until it leaves; after he has gone, one window upstairs is found wet from the inside.
+    protected override void vir_NextTalk(string strTargetCommand)
+    {
+        base.vir_NextTalk(strTargetCommand);
+        HideAt(strTargetCommand, "CustomizeFunc01", "bg_gambler1_sand/bg_gambler1_pour");
+        ShowAt(strTargetCommand, "CustomizeFunc03", "bg_corvale_trainreader");
+        HideAt(strTargetCommand, "CustomizeFunc04", "bg_corvale_trainwaiting", "bg_corvale_trainreader");
+        ShowAt(strTargetCommand, "CustomizeFunc00", "bg_corvale_wetwindow");
+    }
 }

@@ -3,13 +3,12 @@ namespace Corvale.Game.Stages;
 /// <summary>She looks for a way out of the lobby by its window, its floor and its door.</summary>
 public sealed class Stg_2_0 : StageBase
 {
-    private const string SandFall = "bg_lobby_sandfall";
     private const string HeavierSandFall = "bg_lobby_sandfall2";
     private const string Figures = "bg_lobby_figures";
 
     protected override void vir_Start() => bMoveInPossible = true;
 
-    protected override void setObjOpteBg(string strTargetBg) => ShowIn(House.Lobby, [.. House.LobbySpots, SandFall]);
+    protected override void setObjOpteBg(string strTargetBg) => ShowIn(House.Lobby, [.. House.LobbySpots, House.LobbySandFall]);
 
     protected override void vir_NextTalk(string strTargetCommand)
     {

@@ -131,7 +131,7 @@ public sealed partial class Stg_2_16 : GamblerSearch
     private void DressSittingRoom()
     {
         Bury(bPutSand);
-        ShowIf(bPutSand, "bg_gambler1_andoburied");
+        ShowIf(bPutSand, Asleep);
         ShowIf(!bPutSand, "bg_gambler1_winebottle");
         Show(Notice);
         if (bStandStart)

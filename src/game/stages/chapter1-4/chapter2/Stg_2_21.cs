@@ -1,11 +1,44 @@
 namespace Corvale.Game.Stages;
 
 /// <summary>The sand closes over the legend, or over Ando if she had got as far as his name.</summary>
-public sealed class Stg_2_21 : StageBase
+public sealed class Stg_2_21 : GamblerSuite
 {
+    private const string Futon = "bg_gambler1_andofuton";
+    private const string LightsOut = "bg_gambler1_lightsout";
+    private const string DealtCards = "bg_gambler1_dealtcards";
+
+    /// <summary>She had named him, in the room that the sand had already filled.</summary>
+    private static bool IsNamed => PPManager.instance.GetInt(PPKey.GamblerEnd, 0) == 1;
+
     protected override void FirstActionSetting()
     {
         bSearchMenuPush = true;
-        FirstAction(PPManager.instance.GetInt(PPKey.GamblerEnd, 0) == 1 ? "SA2" : "SA1");
+        FirstAction(IsNamed ? "SA2" : "SA1");
+    }
+
+    protected override void setObjOpteBg(string strTargetBg) => Bury(IsNamed);
+
+    // The sand bursts in and takes the legend to the chest as he deals to nobody; or Ando lies down on the futon, and the lamps go out.
+    protected override void vir_NextTalk(string strTargetCommand)
+    {
+        base.vir_NextTalk(strTargetCommand);
+        switch (strTargetCommand)
+        {
+            case "CustomizeFunc00":
+                Bury(true);
+                break;
+            case "CustomizeFunc02":
+                Show(Asleep);
+                break;
+            case "CustomizeFunc04":
+                Show(DealtCards);
+                break;
+            case "CustomizeFunc01":
+                Show(Futon, Asleep);
+                break;
+            case "CustomizeFunc03":
+                Show(LightsOut);
+                break;
+        }
     }
 }

@@ -18,6 +18,8 @@ public sealed class Stg_2_4 : GamblerSearch
     private const string SafeDial = "bg_gambler1_zmtemprate1";
     private const string WoodBox = "bg_gambler1_zmwoodbox";
     private const string InnerBox = "bg_gambler1_zmwoodbox2";
+    private const string StillChained = "bg_gambler1_zmwoodboxcutting";
+    private const string Unchained = "bg_gambler1_zmwoodboxloose";
     private const string SecretBox = "bg_gambler1_zmsecretbox1";
 
     private static readonly WheelLock Flowers = new("bg_gambler1_zmwoodboxdial", 3, 1, 2) { Lowest = 1, Highest = 5 };
@@ -104,6 +106,33 @@ public sealed class Stg_2_4 : GamblerSearch
             case Safe:
                 ShowInCloseUpIf(bTemprateUse, SafeDial);
                 break;
+        }
+    }
+
+    // The cut box is opened only as the talk says so: the chain falls first, and the wrapping is lifted last.
+    protected override void vir_InitCtrAdvTalk(string mSearchCommand)
+    {
+        if (mSearchCommand == $"SA2_{InnerBox}")
+        {
+            ShowInCloseUp(StillChained);
+        }
+    }
+
+    protected override void vir_NextTalk(string strTargetCommand)
+    {
+        base.vir_NextTalk(strTargetCommand);
+        if (strTargetCommand == "CustomizeFunc00")
+        {
+            ShowInCloseUp(Unchained);
+            HideInCloseUp(StillChained);
+        }
+    }
+
+    protected override void vir_TapOption(string mCommand)
+    {
+        if (mCommand == "CustomizeFunc01")
+        {
+            HideInCloseUp(Unchained);
         }
     }
 

@@ -6,9 +6,11 @@ public sealed class Stg_2_6 : StageBase
     private const string Twine = "item_string";
     private const string Meal = "bg_kitchen_meal";
     private const string Omelette = "bg_kitchen_tamagoyaki";
+    private const string Shiitake = "bg_kitchen_meal/bg_kitchen_shiitake";
 
     private bool bMealServed;
     private bool bOmeletteServed;
+    private bool bShiitakePicked;
 
     protected override void vir_Start()
     {
@@ -20,6 +22,7 @@ public sealed class Stg_2_6 : StageBase
     {
         ShowIn(House.Kitchen, Twine);
         ShowIf(bMealServed && IsIn(House.Kitchen), Meal);
+        ShowIf(!bShiitakePicked && IsIn(House.Kitchen), Shiitake);
         ShowIf(bOmeletteServed && IsIn(House.Kitchen), Omelette);
     }
 
@@ -40,7 +43,10 @@ public sealed class Stg_2_6 : StageBase
         // What she serves stays on the counter for the rest of the meal.
         bMealServed |= strTargetCommand == "CustomizeFunc01";
         bOmeletteServed |= strTargetCommand == "CustomizeFunc02";
+        // Her chopsticks take the shiitake off the plate before Shiori can say a word.
+        bShiitakePicked |= strTargetCommand == "CustomizeFunc03";
         ShowIf(bMealServed, Meal);
+        ShowIf(!bShiitakePicked, Shiitake);
         ShowIf(bOmeletteServed, Omelette);
     }
 

@@ -2,7 +2,11 @@ namespace Corvale.Game.Stages;
 
 // The stages of chapter 3 that their talk tables tell.
 
-public sealed class Stg_3_0 : StageBase;
+public sealed class Stg_3_0 : StageBase
+{
+    // The buckets that Atori carried up stand by the wet door, as empty as they are heavy.
+    protected override void setObjOpteBg(string strTargetBg) => ShowIn("bg_corridor", "bg_corridor_buckets");
+}
 
 public sealed class Stg_3_1 : OsotoSuite;
 
@@ -42,7 +46,19 @@ public sealed class Stg_3_17 : OsotoDownpour
 /// <summary>By the evening Osoto has taken a seat at the bar for her own.</summary>
 public sealed class Stg_3_18 : OsotoSuite
 {
+    private const string Millet = "bg_osoto1_millet";
+    private const string Bird = "bg_osoto1_bird";
+
     protected override string[] InTheBar => [AtTheBar.Menou, AtTheBar.Osoto];
+
+    // Her bowl of millet is out on the sill, and the bird comes down to it.
+    protected override void setObjOpteBg(string strTargetBg)
+    {
+        base.setObjOpteBg(strTargetBg);
+        ShowIn(Antechamber, Millet);
+    }
+
+    protected override void vir_NextTalk(string strTargetCommand) => ShowAt(strTargetCommand, "CustomizeFunc00", Bird);
 }
 
 public sealed class Stg_3_19 : OsotoDownpour
