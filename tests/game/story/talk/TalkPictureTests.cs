@@ -28,7 +28,7 @@ public sealed class TalkPictureTests
     public void A_fading_portrait_lets_the_room_through_and_the_next_one_is_whole_again()
     {
         using var player = TalkFixture.Play<OriginalStageScript>(
-            "2_1", "tag=SA1 stand=74 face=1\ntag=Cat stand=71 face=1\ntag=EN stand=8 face=1");
+            "2_1", "tag=SA1 stand=94 face=1\ntag=Cat stand=91 face=1\ntag=EN stand=8 face=1");
         var portrait = player.Named("FullBody").Single();
         player.Play("wait 1");
         Assert.Equal(0.6f, portrait.Alpha, 0.01f);
