@@ -15,5 +15,8 @@ public sealed class CharacterData : Behaviour
     /// <summary>Face 1 first.</summary>
     public required string[] stFileName_BodyFace { get; init; }
 
+    /// <summary>Below 1 for one who is fading away: the whole portrait lets the room show through.</summary>
+    public float Opacity { get; init; } = 1;
+
     public int Number => int.Parse(Node.Name.Split('_')[1], CultureInfo.InvariantCulture);
 }

@@ -79,7 +79,7 @@ public class CharacterInstanceManager : Behaviour
         if (bCharacterChange)
         {
             bCharacterChange = false;
-            ShowFullBody(alphaEffect);
+            ShowFullBody(alphaEffect, shown.Opacity);
         }
     }
 
@@ -163,14 +163,15 @@ public class CharacterInstanceManager : Behaviour
 
     private static int NumberIn(string text) => int.TryParse(text, CultureInfo.InvariantCulture, out var number) ? number : 0;
 
-    private void ShowFullBody(bool fadeIn)
+    private void ShowFullBody(bool fadeIn, float opacity)
     {
         twcEye.Enabled = fadeIn;
+        twaFullBody.To = opacity;
         if (!fadeIn)
         {
             twaFullBody.Enabled = false;
             uisEye.Color = Color.White;
-            twaFullBody.Node.Alpha = 1;
+            twaFullBody.Node.Alpha = opacity;
             return;
         }
 

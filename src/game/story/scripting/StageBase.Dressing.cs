@@ -20,6 +20,15 @@ public abstract partial class StageBase
 
     protected void Hide(params ReadOnlySpan<string> parts) => ShowIf(false, parts);
 
+    /// <summary>Draws parts of the room thinner, so that what lies behind them shows through.</summary>
+    protected void Thin(float alpha, params ReadOnlySpan<string> parts)
+    {
+        foreach (var part in parts)
+        {
+            goBackground.OrNull()?.Child(part).Alpha = alpha;
+        }
+    }
+
     /// <summary>Shows parts of the room while something holds, and hides them while it does not.</summary>
     protected void ShowIf(bool condition, params ReadOnlySpan<string> parts) => Dress(goBackground, condition, parts);
 

@@ -23,4 +23,18 @@ public sealed class TalkPictureTests
         player.Play("read EN\nwait 0.1");
         Assert.True(figure.Enabled);
     }
+
+    [Fact]
+    public void A_fading_portrait_lets_the_room_through_and_the_next_one_is_whole_again()
+    {
+        using var player = TalkFixture.Play<OriginalStageScript>(
+            "2_1", "tag=SA1 stand=94 face=1\ntag=Cat stand=91 face=1\ntag=EN stand=8 face=1");
+        var portrait = player.Named("FullBody").Single();
+        player.Play("wait 1");
+        Assert.Equal(0.6f, portrait.Alpha, 0.01f);
+        player.Play("read Cat\nwait 1");
+        Assert.Equal(0.6f, portrait.Alpha, 0.01f);
+        player.Play("read EN\nwait 1");
+        Assert.Equal(1f, portrait.Alpha, 0.01f);
+    }
 }

@@ -11,7 +11,14 @@ public sealed class Stg_8_0 : StageBase
     protected override void setObjOpteBg(string strTargetBg)
     {
         // The house has been hauled down to the furnace: its windows show the glow and the falling ash.
-        ShowIn(House.Bar, AtTheBar.Menou, AtTheBar.Ruri, "background_hell");
+        ShowIn(House.Bar, AtTheBar.Menou, AtTheBar.Ruri, "bg_bar_menoucloth", "background_hell");
+
+        // Menou and Ruri are fading: the bar shows through them, all but the cloth in Menou's hand.
+        if (IsIn(House.Bar))
+        {
+            Thin(0.5f, AtTheBar.Menou, AtTheBar.Ruri);
+        }
+
         ShowIn(House.Lobby, "tap_bg_lobby_door", "background_hell");
     }
 
