@@ -51,7 +51,7 @@ public sealed class Stg_4_33() : Hearing("chara_osoto2", "chara_gambler2")
     {
         if (DeepSalon.IsSalon(strTargetBg))
         {
-            Show(DeepSalon.Standing, DeepSalon.OneLight, DeepSalon.ToTheCollar);
+            Show(DeepSalon.Standing, DeepSalon.OneLight);
         }
     }
 }
@@ -63,7 +63,7 @@ public sealed class Stg_4_34 : Hearing
     {
         if (DeepSalon.IsSalon(strTargetBg))
         {
-            Show(DeepSalon.Standing, DeepSalon.OneLight, DeepSalon.ToTheChin);
+            Show(DeepSalon.Standing, DeepSalon.OneLight);
         }
     }
 }

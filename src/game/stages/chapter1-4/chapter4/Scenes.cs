@@ -63,10 +63,14 @@ public sealed class Stg_4_23 : CoupleBalcony
     protected override string[] Scene => [ToruWhittling];
 }
 
-/// <summary>Toru turns round and goes in.</summary>
+/// <summary>Toru turns round and goes in; Ruri leaves ginger tea on the rail.</summary>
 public sealed class Stg_4_24 : CoupleBalcony
 {
     protected override string[] Scene => [ToruAlone];
 
-    protected override void vir_NextTalk(string strTargetCommand) => HideAt(strTargetCommand, "CustomizeFunc00", ToruAlone);
+    protected override void vir_NextTalk(string strTargetCommand)
+    {
+        HideAt(strTargetCommand, "CustomizeFunc00", ToruAlone);
+        ShowAt(strTargetCommand, "CustomizeFunc01", "bg_couple4_tea");
+    }
 }

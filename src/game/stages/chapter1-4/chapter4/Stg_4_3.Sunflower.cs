@@ -4,6 +4,7 @@ namespace Corvale.Game.Stages;
 public sealed partial class Stg_4_3
 {
     private const string SmallBox = "bg_couple2_zmtable";
+    private const string SmallBoxOpen = "bg_couple2_boxopen";
     private const string SideTable = "bg_couple1_zmsidetable";
     private const string Flower = "bg_couple1_zmsidetable_flower";
     private const string Seed = "item_flowerseed";
@@ -65,6 +66,7 @@ public sealed partial class Stg_4_3
     private IEnumerable<Delay> sc_smallBoxOpen() => LockOpeningAfter(0.7f, () =>
     {
         RestoreSmallBox();
+        Show(SmallBoxOpen);
         Talk("SE2_bg_couple2_zmtable");
     });
 

@@ -24,6 +24,7 @@ public sealed partial class Stg_4_3 : CoupleSuite
                 break;
             case LivingRoom:
                 Show("item_postcard", Glass, SmallBox, Drawer, "bg_couple2_book", "bg_couple2_zmwine", "tap_bg_couple2_frame");
+                ShowIf(bOpenSmallBox, SmallBoxOpen);
                 Bg_Enabled_Collider("bg_couple2_zmwine", false);
                 StandIn(LivingRoom, Cast.Ruri);
                 break;

@@ -11,6 +11,9 @@ public sealed partial class Stg_4_9 : CoupleSuite
     private const string BathWater = "tap_bg_couple3_bathWater";
     private const string Cushion = "bg_couple2_tapCushion";
 
+    // The seed box was opened in 4_3 and stays open.
+    private const string OpenedBox = "bg_couple2_boxopen";
+
     private bool bFirstMoveCouple1;
     private bool bFirstMoveTalkCouple2;
     private bool bFirstRyusuiTalk;
@@ -88,7 +91,7 @@ public sealed partial class Stg_4_9 : CoupleSuite
 
     private void DressLivingRoom()
     {
-        Show("tap_bg_couple2_jigsawpuzzle", "tap_bg_couple2_horse", Cushion, GolfCoaster, Card);
+        Show("tap_bg_couple2_jigsawpuzzle", "tap_bg_couple2_horse", Cushion, GolfCoaster, Card, OpenedBox);
         ShowIf(!bPhotoGet, "bg_couple2_mizu", "bg_couple2_zmwine", "bg_couple2_tapCloth", "bg_couple2_zmwine2");
         ShowIf(!bWaterStop, "se_dobobo");
         Bg_Enabled_Collider(Cushion, !bPhotoGet);

@@ -63,7 +63,7 @@ public sealed class Stg_4_31 : StageBase
         if (strTargetCommand == "CustomizeFunc00")
         {
             seated = true;
-            ShowIn(DeepSalon.Deep, DeepSalon.Seated);
+            ShowIf(DeepSalon.IsSalon(Get_thisBackgroundName), DeepSalon.Seated);
         }
     }
 }
@@ -75,7 +75,7 @@ public sealed class Stg_4_35 : StageBase
     {
         if (DeepSalon.IsSalon(strTargetBg))
         {
-            Show(DeepSalon.Standing, DeepSalon.OneLight, DeepSalon.ToTheChin);
+            Show(DeepSalon.Standing, DeepSalon.OneLight);
         }
     }
 
@@ -94,22 +94,14 @@ public sealed class Stg_4_35 : StageBase
     }
 }
 
-/// <summary>They hold the photograph up out of water at their lips, until the plug is pulled and it drains away.</summary>
+/// <summary>They stand on the sofa under the last light and hold the photograph up between them.</summary>
 public sealed class Stg_4_36 : StageBase
 {
     protected override void setObjOpteBg(string strTargetBg)
     {
         if (DeepSalon.IsSalon(strTargetBg))
         {
-            Show(DeepSalon.Standing, DeepSalon.OneLight, DeepSalon.ToTheChin);
-        }
-    }
-
-    protected override void vir_NextTalk(string strTargetCommand)
-    {
-        if (IsIn(DeepSalon.Deep))
-        {
-            HideAt(strTargetCommand, "CustomizeFunc00", DeepSalon.ToTheChin, DeepSalon.OneLight);
+            Show(DeepSalon.Standing, DeepSalon.OneLight);
         }
     }
 }
