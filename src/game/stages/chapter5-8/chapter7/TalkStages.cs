@@ -6,15 +6,19 @@ public sealed class Stg_7_0 : StageBase;
 
 public sealed class Stg_7_5 : StageBase;
 
-public sealed class Stg_7_14 : EveningInTheRainRoom;
+public sealed class Stg_7_14 : CollarInTheRainRoom;
 
-public sealed class Stg_7_19 : EveningInTheRainRoom;
-
-public sealed class Stg_7_20 : EveningInTheRainRoom;
+public sealed class Stg_7_20 : CollarInTheRainRoom
+{
+    protected override bool AfterTheFall => true;
+}
 
 public sealed class Stg_7_23 : StageBase;
 
-public sealed class Stg_7_24 : EveningInTheRainRoom;
+public sealed class Stg_7_24 : EveningInTheRainRoom
+{
+    protected override bool AfterTheFall => true;
+}
 
 public sealed class Stg_7_26 : StageBase;
 
