@@ -30,8 +30,20 @@ public sealed class Stg_7_17 : Hearing;
 /// <summary>Either the photograph's half seal or the examinee's number proves who Atori was.</summary>
 public sealed class Stg_7_18() : Hearing("item_atoripicture", "item_resume")
 {
+    private const string JoinedSeal = "bg_osoto2_zmseal";
+
+    protected override void vir_Start()
+    {
+        base.vir_Start();
+        ReadAheadCloseUp(JoinedSeal);
+    }
+
     protected override void vir_MoveAutoTalkOpt(string strNextCommand) =>
         ExhibitBetween(strNextCommand, "S1", "CustomizeFunc01", "bg_osoto2_zmfamilypic");
+
+    // The photograph laid on the school card, from the row that lays it there until she falls silent.
+    protected override void vir_NextTalk(string strTargetCommand) =>
+        ExhibitBetween(strTargetCommand, "CustomizeFunc02", "S1", JoinedSeal);
 }
 
 /// <summary>The wagon's one passenger is Osoto herself.</summary>

@@ -37,6 +37,4 @@ public sealed class Stg_7_24 : EveningInTheRainRoom
 
 public sealed class Stg_7_26 : StageBase;
 
-public sealed class Stg_7_28 : StageBase;
-
 public sealed class Stg_7_31 : StageBase;
