@@ -31,19 +31,29 @@ public sealed class Stg_7_17 : Hearing;
 public sealed class Stg_7_18() : Hearing("item_atoripicture", "item_resume")
 {
     private const string JoinedSeal = "bg_osoto2_zmseal";
+    private const string SameNumber = "bg_osoto2_zmnumbers";
 
     protected override void vir_Start()
     {
         base.vir_Start();
         ReadAheadCloseUp(JoinedSeal);
+        ReadAheadCloseUp(SameNumber);
     }
 
     protected override void vir_MoveAutoTalkOpt(string strNextCommand) =>
         ExhibitBetween(strNextCommand, "S1", "CustomizeFunc01", "bg_osoto2_zmfamilypic");
 
-    // The photograph laid on the school card, from the row that lays it there until she falls silent.
-    protected override void vir_NextTalk(string strTargetCommand) =>
+    // Whichever proof she gave is held up from the row that lays it down until Osoto falls silent: the photograph on
+    // the school card, or the résumé with the notice of the pass put beside it.
+    protected override void vir_NextTalk(string strTargetCommand)
+    {
         ExhibitBetween(strTargetCommand, "CustomizeFunc02", "S1", JoinedSeal);
+        ExhibitBetween(strTargetCommand, "CustomizeFunc03", "S1", SameNumber);
+        if (strTargetCommand == "CustomizeFunc04")
+        {
+            ShowInCloseUp("bg_osoto2_zmnumbers_result");
+        }
+    }
 }
 
 /// <summary>The wagon's one passenger is Osoto herself.</summary>
