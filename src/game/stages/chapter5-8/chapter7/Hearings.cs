@@ -5,7 +5,15 @@ namespace Corvale.Game.Stages;
 /// <summary>She has never given the porter a thought, she says; her diary says otherwise.</summary>
 public sealed class Stg_7_15() : OsotoHearing("item_oosotodiary")
 {
+    private const string Diary = "bg_osoto1_zmdiary";
+
     protected override bool OpensTheCase => true;
+
+    protected override void vir_Start()
+    {
+        base.vir_Start();
+        ReadAheadCloseUp(Diary);
+    }
 
     protected override void setObjOpteBg(string strTargetBg)
     {
@@ -15,6 +23,13 @@ public sealed class Stg_7_15() : OsotoHearing("item_oosotodiary")
 
     protected override void vir_MoveAutoTalkOpt(string strNextCommand) =>
         ExhibitBetween(strNextCommand, "CustomizeFunc00", "CustomizeFunc01", "bg_osoto1_zmpics");
+
+    // Her diary lies open while its lines are read out, and again when the small circle in it is seen.
+    protected override void vir_NextTalk(string strTargetCommand)
+    {
+        ExhibitBetween(strTargetCommand, "CustomizeFunc02", "CustomizeFunc03", Diary);
+        ExhibitBetween(strTargetCommand, "CustomizeFunc04", "EN", Diary);
+    }
 }
 
 /// <summary>The diary never describes a face.</summary>
