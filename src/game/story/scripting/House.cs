@@ -11,6 +11,9 @@ public static class House
     /// <summary>The kitchen's window by daylight, at dawn or at dusk, in place of its moon.</summary>
     public const string KitchenDaylight = "bg_kitchen_dusk";
 
+    /// <summary>The lobby's door and window glass with a morning sky in them, in place of the evening's.</summary>
+    public const string LobbyMorning = "bg_lobby_morning";
+
     /// <summary>What can be examined in the lobby, in a stage that has talks for it.</summary>
     public static readonly string[] LobbySpots = ["tap_bg_lobby_window", "tap_bg_lobby_floor", "tap_bg_lobby_door"];
 

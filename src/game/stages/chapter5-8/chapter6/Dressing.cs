@@ -24,4 +24,7 @@ internal static class Chores
 
     /// <summary>Her collar turned back, with the tag sewn under it.</summary>
     public const string Collar = "bg_atori_zmcollar";
+
+    /// <summary>The same tag once the manager's stroke has all but gone, on the last nights.</summary>
+    public const string CollarTrace = "bg_atori_zmcollar_trace";
 }

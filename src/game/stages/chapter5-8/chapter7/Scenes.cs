@@ -2,6 +2,12 @@ namespace Corvale.Game.Stages;
 
 // The talks of chapter 7 whose scripts only set the scene.
 
+/// <summary>The morning he is gone: the desk is empty under a morning sky.</summary>
+public sealed class Stg_7_0 : StageBase
+{
+    protected override void setObjOpteBg(string strTargetBg) => ShowIn(House.Lobby, House.LobbyMorning);
+}
+
 /// <summary>Osoto is back on her stool.</summary>
 public sealed class Stg_7_1 : StageBase
 {
@@ -14,4 +20,63 @@ public sealed class Stg_7_7 : StageBase
 {
     protected override void vir_NextTalk(string strTargetCommand) =>
         ExhibitBetween(strTargetCommand, "CustomizeFunc00", "CustomizeFunc01", FailingHouse.KeyBox);
+}
+
+/// <summary>Shiori leaves Atori in her room and takes the pistol with her to the rain room, where the tea is poured.</summary>
+public sealed class Stg_7_14 : CollarInTheRainRoom;
+
+/// <summary>Atori has come down the chute and heard everything; her cap lies where it fell until she puts it on again.</summary>
+public sealed class Stg_7_19 : EveningInTheRainRoom
+{
+    private const string Cap = "bg_osoto1_atoricap";
+
+    protected override bool AfterTheFall => true;
+
+    protected override void setObjOpteBg(string strTargetBg)
+    {
+        base.setObjOpteBg(strTargetBg);
+        ShowIn(OsotoSuite.Antechamber, Cap);
+    }
+
+    protected override void vir_NextTalk(string strTargetCommand) => HideAt(strTargetCommand, "CustomizeFunc00", Cap);
+}
+
+/// <summary>The tag under Atori's collar again: the stroke that Osoto inked a night at a time no longer takes.</summary>
+public sealed class Stg_7_20 : CollarInTheRainRoom
+{
+    protected override bool AfterTheFall => true;
+}
+
+/// <summary>The tea was drugged; Atori sleeps on her trolley in the corridor, under Osoto's raincoat, until she is woken.</summary>
+public sealed class Stg_7_24 : EveningInTheRainRoom
+{
+    private const string Asleep = "bg_corridor_atoriasleep";
+
+    protected override bool AfterTheFall => true;
+
+    protected override void setObjOpteBg(string strTargetBg)
+    {
+        base.setObjOpteBg(strTargetBg);
+        ShowIn("bg_corridor", Asleep);
+    }
+
+    protected override void vir_NextTalk(string strTargetCommand) => HideAt(strTargetCommand, "CustomizeFunc00", Asleep);
+}
+
+/// <summary>She draws the manager from memory and gets, page after page, a tailcoat with nothing above the collar.</summary>
+public sealed class Stg_7_28 : StageBase
+{
+    private const string Notebook = "bg_neko_zmsketch";
+
+    protected override void vir_Start() => ReadAheadCloseUp(Notebook);
+
+    // Her notebook is held up from the row in which she looks at what she drew until she speaks again.
+    protected override void vir_NextTalk(string strTargetCommand)
+    {
+        ExhibitBetween(strTargetCommand, "CustomizeFunc00", "CustomizeFunc02", Notebook);
+        if (strTargetCommand == "CustomizeFunc01")
+        {
+            ShowInCloseUp("bg_neko_zmsketch_more");
+        }
+    }
 }

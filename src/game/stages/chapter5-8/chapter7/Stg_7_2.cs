@@ -18,7 +18,7 @@ public sealed class Stg_7_2 : StageBase
     {
         Setup_bg_bar();
         ShowIn(House.Kitchen, "bg_kitchen_ruri", "bg_kitchen_meal", House.KitchenDaylight);
-        ShowIn(House.Lobby, "tap_bg_lobby_door", "bg_lobby_shoeprints");
+        ShowIn(House.Lobby, House.LobbyMorning, "tap_bg_lobby_door", "bg_lobby_shoeprints");
         bSearchMenuPush |= GreetIn(House.Kitchen, ref isGotoKitchen, "SA8") || GreetIn(House.Lobby, ref isGotoLobby, "SA7");
     }
 

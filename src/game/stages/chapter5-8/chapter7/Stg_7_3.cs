@@ -7,6 +7,9 @@ public sealed class Stg_7_3 : StageBase
 
     protected override void vir_Start() => bMoveInPossible = true;
 
+    // Still the morning he went, as in the stage before.
+    protected override void setObjOpteBg(string strTargetBg) => ShowIn(House.Lobby, House.LobbyMorning);
+
     protected override Topics TopicsOf(string character) => new(Menu: isTalk_3_Open ? 29 : 8, Count: 4);
 
     protected override void vir_EndTalkOption(string mCommand)

@@ -6,9 +6,14 @@ public sealed class Stg_7_30 : FailingHouse
     private const string Menou = AtTheBar.Menou;
     private const string RuriAtTheBar = AtTheBar.Ruri;
     private const string HisYears = "Production/still14_anime";
+    private const string ManagerStanding = "bg_bar_shihaininstand";
+    private const string HisNotes = "bg_bar_memos";
 
     private int mTapCount_menou;
     private int mTapCount_ruri;
+
+    // Once he has got up to hand back his notes, he stands beside his stool with them on the counter.
+    private bool bStoodUp;
 
     protected override void vir_Start()
     {
@@ -43,12 +48,29 @@ public sealed class Stg_7_30 : FailingHouse
         }
     }
 
+    protected override void vir_NextTalk(string strTargetCommand)
+    {
+        if (strTargetCommand == "CustomizeFunc01")
+        {
+            bStoodUp = true;
+            Setup_bg_bar();
+        }
+    }
+
     protected override void vir_MoveAutoTalkOpt(string strNextCommand) =>
         ShowAt(strNextCommand, "CustomizeFunc00", "background_hell");
 
     protected override void vir_FinishSaveData() => AppManager.instance.SetStillData("still14", '1');
 
-    private void Setup_bg_bar() => ShowIn(House.Bar, AtTheBar.Manager, RuriAtTheBar, AtTheBar.Kiriko);
+    private void Setup_bg_bar()
+    {
+        ShowIn(House.Bar, RuriAtTheBar, AtTheBar.Kiriko);
+        if (IsIn(House.Bar))
+        {
+            ShowIf(!bStoodUp, AtTheBar.Manager);
+            ShowIf(bStoodUp, ManagerStanding, HisNotes);
+        }
+    }
 
     private void PeelHisYears()
     {

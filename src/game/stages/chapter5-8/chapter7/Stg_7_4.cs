@@ -4,6 +4,7 @@ namespace Corvale.Game.Stages;
 public sealed class Stg_7_4 : StageBase
 {
     private const string Manager = "bg_horizon_shihainin";
+    private const string Umbrella = "bg_horizon_umbrella";
 
     private int mTapCount_shihainin;
 
@@ -24,6 +25,7 @@ public sealed class Stg_7_4 : StageBase
         if (strTargetCommand == "CustomizeFunc00")
         {
             Fade(Manager, from: 1, to: 0, seconds: 0.5f);
+            Fade(Umbrella, from: 1, to: 0, seconds: 0.5f);
         }
     }
 
@@ -40,7 +42,8 @@ public sealed class Stg_7_4 : StageBase
 
     private void Setup_bg_horizon()
     {
-        Show(Manager);
+        // He waits on the old platform's edge under its clock, the umbrella behind his back.
+        Show("bg_horizon_platform", Manager, Umbrella);
         ShowArrows(right: false, left: false);
         bMoveInPossible = true;
     }

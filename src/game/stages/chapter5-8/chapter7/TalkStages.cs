@@ -2,22 +2,10 @@ namespace Corvale.Game.Stages;
 
 // The stages of chapter 7 that their talk tables tell alone.
 
-public sealed class Stg_7_0 : StageBase;
-
 public sealed class Stg_7_5 : StageBase;
-
-public sealed class Stg_7_14 : EveningInTheRainRoom;
-
-public sealed class Stg_7_19 : EveningInTheRainRoom;
-
-public sealed class Stg_7_20 : EveningInTheRainRoom;
 
 public sealed class Stg_7_23 : StageBase;
 
-public sealed class Stg_7_24 : EveningInTheRainRoom;
-
 public sealed class Stg_7_26 : StageBase;
-
-public sealed class Stg_7_28 : StageBase;
 
 public sealed class Stg_7_31 : StageBase;
