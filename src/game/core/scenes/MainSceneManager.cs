@@ -24,7 +24,8 @@ public abstract partial class MainSceneManager : ExtendedMonoBehaviour
 
     public Node goUIRootObj { get => field ??= World.Named("UI Root"); set; }
 
-    protected static string ActiveScene => SceneLoadManager.Instance.GetActiveSceneName();
+    /// <summary>Empty while the logo is up and the scene manager has yet to start.</summary>
+    protected static string ActiveScene => SceneLoadManager.instance?.GetActiveSceneName() ?? "";
 
     public Node? GetParrentObj(InstPos pos) => pos switch
     {
