@@ -6,6 +6,7 @@ public abstract class CoupleBalcony : StageBase
     protected const string Toru = "bg_couple4_tooru";
     protected const string ToruAlone = "bg_couple4_tooru2";
     protected const string ToruWhittling = "bg_couple4_tooru3";
+    protected const string ToruLookingLeft = "bg_couple4_tooru4";
     protected const string Kyoko = "bg_couple4_kyoko";
     protected const string KyokosArm = "bg_couple4_kyoko2";
     protected const string LeftLight = "akari1";

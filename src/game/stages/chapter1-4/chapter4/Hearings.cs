@@ -8,6 +8,8 @@ public sealed class Stg_4_10() : Hearing(Pretty, Simple)
 
     protected override bool OpensTheCase => true;
 
+    protected override void setObjOpteBg(string strTargetBg) => ShowIn(DrainedSalon.Room, DrainedSalon.Damp);
+
     protected override void setTeijiItem2(string presented) => JudgeOwner(presented, right: Simple, "TeijiWrong2");
 
     protected override void setTeijiItem3(string presented) => JudgeOwner(presented, right: Pretty, "TeijiWrong3");
@@ -20,6 +22,8 @@ public sealed class Stg_4_10() : Hearing(Pretty, Simple)
 /// <summary>Their words are not their own. Nothing answers a second prompt.</summary>
 public sealed class Stg_4_11() : Hearing("item_theaterscript")
 {
+    protected override void setObjOpteBg(string strTargetBg) => ShowIn(DrainedSalon.Room, DrainedSalon.Damp);
+
     protected override void setTeijiItem2(string presented) => Judge(presented, right: []);
 }
 

@@ -39,6 +39,10 @@ public sealed class Stg_4_16 : CoupleBalcony
     {
         ShowAt(strTargetCommand, "CustomizeFunc00", LeftLight, RightLight);
         HideAt(strTargetCommand, "CustomizeFunc01", ToruAlone);
+
+        // Kyoko points right, and Toru turns his face to the other light.
+        HideAt(strTargetCommand, "CustomizeFunc03", Toru);
+        ShowAt(strTargetCommand, "CustomizeFunc03", ToruLookingLeft);
     }
 
     protected override void vir_MoveAutoTalkOpt(string strNextCommand) =>
