@@ -8,6 +8,7 @@ public sealed class Stg_8_10 : Descent
     private const string Poster = "bg_station_zmposter";
     private const string NameTag = "item_steal";
     private const string HidingPlace = "tap_item_steal";
+    private const string LaidOut = "bg_station_laidout";
     private const int TapsToLoosen = 5;
 
     // Each item, and the part of the platform that it is taken from.
@@ -61,6 +62,9 @@ public sealed class Stg_8_10 : Descent
         {
             HideInCloseUp(HidingPlace, NameTag);
         }
+
+        // The whistle, and his back far off beyond the gate.
+        ShowAt(strTargetCommand, "CustomizeFunc01", "bg_station_departing");
     }
 
     protected override bool vir_ctrlGetItem(string strTargetNam)
@@ -78,6 +82,9 @@ public sealed class Stg_8_10 : Descent
         if (Completes(mCommand, "SE_item_carkey", "SE_item_steal", "SE_item_sash", "SE_item_umbrellawhite"))
         {
             EndTalkCloseUp();
+
+            // She lays the four things out on the bench before she gives her assessment.
+            Show(LaidOut);
             Chain("SA2");
         }
         else if (mCommand == "SA2")
