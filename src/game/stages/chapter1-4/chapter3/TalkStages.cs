@@ -4,8 +4,9 @@ namespace Corvale.Game.Stages;
 
 public sealed class Stg_3_0 : StageBase
 {
-    // The buckets that Atori carried up stand by the wet door, as empty as they are heavy.
-    protected override void setObjOpteBg(string strTargetBg) => ShowIn("bg_corridor", "bg_corridor_buckets");
+    // The buckets that Atori carried up stand by the wet door, and the runner is soaked blue towards it.
+    protected override void setObjOpteBg(string strTargetBg) =>
+        ShowIn("bg_corridor", "bg_corridor_buckets", "bg_corridor_wetrunner");
 }
 
 public sealed class Stg_3_1 : OsotoSuite;

@@ -7,11 +7,17 @@ public sealed class Stg_5_0 : StageBase
 {
     private const string Sheets = "bg_barshed_sheets";
     private const string Shoe = "bg_barshed_shoe";
+    private const string Sand = "bg_barshed_sand";
 
     protected override void setObjOpteBg(string strTargetBg) => ShowIn("bg_barshed", Sheets, Shoe);
 
-    // The shoe that peeps out from the hem is drawn back in when she looks at it.
-    protected override void vir_NextTalk(string strTargetCommand) => HideAt(strTargetCommand, "CustomizeFunc00", Shoe);
+    // The shoe that peeps out from the hem is drawn back in when she looks at it,
+    // and the pink sand that she ran from finds her through the ceiling.
+    protected override void vir_NextTalk(string strTargetCommand)
+    {
+        HideAt(strTargetCommand, "CustomizeFunc00", Shoe);
+        ShowAt(strTargetCommand, "PinkSand", Sand);
+    }
 
     protected override void vir_EndTalkOption(string mCommand)
     {
