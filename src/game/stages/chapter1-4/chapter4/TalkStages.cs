@@ -122,7 +122,11 @@ public sealed class Stg_4_40 : StageBase;
 
 public sealed class Stg_4_41 : StageBase;
 
-public sealed class Stg_4_42 : StageBase;
+/// <summary>Kyoko's stamped letter is either sent on the train or kept, and when kept it shows in its pigeonhole.</summary>
+public sealed class Stg_4_42 : StageBase
+{
+    protected override void vir_NextTalk(string strTargetCommand) => ShowAt(strTargetCommand, "CustomizeFunc00", "bg_lobby_letter");
+}
 
 /// <summary>
 /// The marriage is certified and the valve bursts: the water lifts the tea table, the couple take their curtain call
