@@ -139,7 +139,7 @@ public sealed class Stg_4_43 : StageBase
     protected override void vir_NextTalk(string strTargetCommand)
     {
         ShowAt(strTargetCommand, "CustomizeFunc00", "bg_couple1_mizu");
-        ShowAt(strTargetCommand, "CustomizeFunc01", "bg_couple1_teafloat");
+        ShowAt(strTargetCommand, "CustomizeFunc01", "bg_couple1_teadrift");
         ShowAt(strTargetCommand, "CustomizeFunc02", CurtainCall);
         HideAt(strTargetCommand, "CustomizeFunc03", CurtainCall);
         ShowAt(strTargetCommand, "CustomizeFunc03", "bg_couple1_bowed");
