@@ -114,6 +114,27 @@ public sealed class Stg_4_40 : StageBase;
 
 public sealed class Stg_4_41 : StageBase;
 
-public sealed class Stg_4_42 : StageBase;
+/// <summary>Kyoko's stamped letter is either sent on the train or kept, and when kept it shows in its pigeonhole.</summary>
+public sealed class Stg_4_42 : StageBase
+{
+    protected override void vir_NextTalk(string strTargetCommand) => ShowAt(strTargetCommand, "CustomizeFunc00", "bg_lobby_letter");
+}
 
-public sealed class Stg_4_43 : StageBase;
+/// <summary>
+/// The marriage is certified and the valve bursts: the water lifts the tea table, the couple take their curtain call
+/// behind it and bow into the water, and the lights turn gold.
+/// </summary>
+public sealed class Stg_4_43 : StageBase
+{
+    private const string CurtainCall = "bg_couple1_curtaincall";
+
+    protected override void vir_NextTalk(string strTargetCommand)
+    {
+        ShowAt(strTargetCommand, "CustomizeFunc00", "bg_couple1_mizu");
+        ShowAt(strTargetCommand, "CustomizeFunc01", "bg_couple1_teadrift");
+        ShowAt(strTargetCommand, "CustomizeFunc02", CurtainCall);
+        HideAt(strTargetCommand, "CustomizeFunc03", CurtainCall);
+        ShowAt(strTargetCommand, "CustomizeFunc03", "bg_couple1_bowed");
+        ShowAt(strTargetCommand, "CustomizeFunc04", "bg_couple1_goldlight");
+    }
+}
