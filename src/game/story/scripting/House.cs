@@ -19,6 +19,9 @@ public static class House
 
     /// <summary>The thread of sand that falls into the lobby while the gambler's suite silts up.</summary>
     public const string LobbySandFall = "bg_lobby_sandfall";
+
+    /// <summary>The lobby's window and fanlight after dark, with moonlight on the floor.</summary>
+    public const string LobbyNight = "bg_lobby_night";
 }
 
 /// <summary>The dining room's changes of state.</summary>
@@ -30,6 +33,8 @@ public static class InTheDining
     public const string Dimmed = "bg_dining_dim";
     /// <summary>Osoto's small things laid out along the cloth while she takes stock.</summary>
     public const string Inventory = "bg_dining_inventory";
+    /// <summary>The paper napkin that Toru writes on and rubs out after dinner, with his pencil.</summary>
+    public const string NapkinPoem = "bg_dining_napkinpoem";
 }
 
 /// <summary>The parts of the bar that show who is sitting there.</summary>

@@ -2,10 +2,10 @@ namespace Corvale.Game.Stages;
 
 // The talks of chapter 4 whose scripts only set the scene.
 
-/// <summary>Tea in the flood.</summary>
+/// <summary>Tea in the flood: the couple keep their seats at the table with the water up to their waists.</summary>
 public sealed class Stg_4_8 : StageBase
 {
-    protected override void setObjOpteBg(string strTargetBg) => ShowIn("bg_couple1", "bg_couple1_mizu");
+    protected override void setObjOpteBg(string strTargetBg) => ShowIn("bg_couple1", "bg_couple1_mizu", "bg_couple1_teatime");
 }
 
 /// <summary>Kyoko talks off script at the bar, and leaves.</summary>

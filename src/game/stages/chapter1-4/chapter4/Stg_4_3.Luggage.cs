@@ -7,6 +7,7 @@ public sealed partial class Stg_4_3
     private const string Suitcase = "bg_couple1_zmsuitcase";
     private const string SuitcaseKey = "item_suitcasekey";
     private const string Script = "item_theaterscript";
+    private const string OpenSuitcaseInRoom = "bg_couple1_suitcaseopen";
 
     private static readonly int[] iKeyCorrectAry = [1, 2, 3, 4, 5, 6];
 
@@ -55,6 +56,7 @@ public sealed partial class Stg_4_3
         }
 
         bOpenSuitcase = true;
+        Show(OpenSuitcaseInRoom);
         SetEffectFlash();
         ShowOpenSuitcase();
         Talk("SE2_bg_couple1_zmsuitcase");

@@ -8,6 +8,7 @@ public sealed partial class Stg_4_3
     private const string SideTable = "bg_couple1_zmsidetable";
     private const string Flower = "bg_couple1_zmsidetable_flower";
     private const string Seed = "item_flowerseed";
+    private const string OpenBoxInRoom = "bg_couple2_boxopen";
 
     private static readonly string[] BoxWheels = ["Left", "Center", "Right"];
 
@@ -31,6 +32,7 @@ public sealed partial class Stg_4_3
         if (iS_BoxNo is [4, 8, 6])
         {
             bOpenSmallBox = true;
+            Show(OpenBoxInRoom);
             Run(sc_smallBoxOpen());
         }
     }

@@ -7,8 +7,10 @@ namespace Corvale.Game.Stages;
 public sealed partial class Stg_4_3 : CoupleSuite
 {
     private const string Glass = "item_glass";
+    private const string OtherPostcards = "bg_couple2_postcards";
 
     private bool bBookTalkDone;
+    private bool bPostcardsOut;
 
     protected override void vir_setAudio() => Preload("hikidashi", "tana", "keyopen");
 
@@ -21,11 +23,14 @@ public sealed partial class Stg_4_3 : CoupleSuite
                 Show("tap_bg_couple1_balcony", "tap_bg_couple1_masks", "tap_bg_couple1_frame");
                 ShowIf(bFlowerOn, "bg_couple1_flower");
                 ShowIf(bLightOn, "bg_couple1_light");
+                ShowIf(bOpenSuitcase, OpenSuitcaseInRoom);
                 break;
             case LivingRoom:
                 Show("item_postcard", Glass, SmallBox, Drawer, "bg_couple2_book", "bg_couple2_zmwine", "tap_bg_couple2_frame");
                 ShowIf(bOpenSmallBox, SmallBoxOpen);
                 Bg_Enabled_Collider("bg_couple2_zmwine", false);
+                ShowIf(bOpenSmallBox, OpenBoxInRoom);
+                ShowIf(bPostcardsOut, OtherPostcards);
                 StandIn(LivingRoom, Cast.Ruri);
                 break;
             case Bathroom:
@@ -67,7 +72,13 @@ public sealed partial class Stg_4_3 : CoupleSuite
 
     protected override void vir_EndTalkOption(string mCommand)
     {
-        if (mCommand == "SA4")
+        // Ruri has pulled the other seven postcards out of the sofa.
+        if (mCommand == "SA_item_postcard")
+        {
+            bPostcardsOut = true;
+            ShowIn(LivingRoom, OtherPostcards);
+        }
+        else if (mCommand == "SA4")
         {
             resetBgZm();
             LeaveStanding(Cast.Ruri, LivingRoom);

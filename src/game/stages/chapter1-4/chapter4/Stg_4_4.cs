@@ -1,6 +1,9 @@
 namespace Corvale.Game.Stages;
 
-/// <summary>The finds from the suite are tried on Kyoko in the lobby and on Toru in the dining room.</summary>
+/// <summary>
+/// After dinner, the finds from the suite are tried on Kyoko in the lobby and on Toru in the dining room, where he
+/// writes on a paper napkin and rubs it out.
+/// </summary>
 public sealed class Stg_4_4 : StageBase
 {
     private static readonly string[] Presents =
@@ -22,7 +25,8 @@ public sealed class Stg_4_4 : StageBase
     {
         MeetIn(House.Lobby, Cast.Kyoko, ref bFirstMoveLobby, "SA2", atOnce: true);
         MeetIn(House.Dining, Cast.Toru, ref bFirstMoveDining, "SA4", atOnce: true);
-        ShowIn(House.Dining, InTheDining.Night);
+        ShowIn(House.Dining, InTheDining.Night, InTheDining.NapkinPoem);
+        ShowIn(House.Lobby, House.LobbyNight);
     }
 
     protected override Topics TopicsOf(string character) => new(Menu: character == Cast.Kyoko ? 35 : 36, Count: 1);

@@ -5,6 +5,8 @@ public sealed partial class Stg_4_9
 {
     private const string KanaDrawer = "bg_couple3_zmhikidashi";
     private const string Basin = "bg_couple3_zmsenmendai";
+    private const string HeartCabinetOpen = "bg_couple3_heartopen";
+    private const string GlovesInCabinet = "bg_couple3_heartgloves";
     private const string Notebook = "item_simplenotebook";
     private const string GolfCoaster = "item_golfcoaster";
     private const string WineCoaster = "item_winecoaster";
@@ -77,6 +79,7 @@ public sealed partial class Stg_4_9
         initZmHoleBox();
         if (bHoleBoxOpen)
         {
+            Show(HeartCabinetOpen, GlovesInCabinet);
             SetEffectFlash();
             Talk("SA2_tap_bg_couple3_zmsenmendai");
         }

@@ -48,6 +48,7 @@ public sealed partial class Stg_4_9
         if (strTargetNam == Gloves)
         {
             HideInCloseUp("bg_Img_correct/gloves");
+            Hide(GlovesInCabinet);
         }
 
         return false;

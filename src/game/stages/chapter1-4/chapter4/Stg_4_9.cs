@@ -121,6 +121,8 @@ public sealed partial class Stg_4_9 : CoupleSuite
         // The duck is in the bath, and goes down with its water.
         Hide("bg_couple3_duckmat");
         ShowIf(bOpenSinkHikidashi, "bg_couple3_kagamimoji2");
+        ShowIf(bHoleBoxOpen, HeartCabinetOpen);
+        ShowIf(bHoleBoxOpen && !HasFound(Gloves), GlovesInCabinet);
     }
 
     private bool TurnOver(Node? picture, string otherSide, string sound)

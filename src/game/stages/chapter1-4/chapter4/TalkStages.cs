@@ -2,7 +2,24 @@ namespace Corvale.Game.Stages;
 
 // The stages of chapter 4 that their talk tables tell alone.
 
-public sealed class Stg_4_0 : StageBase;
+/// <summary>Two keys cut alike lie where they fell on the lobby's desk, until the manager hands one to each.</summary>
+public sealed class Stg_4_0 : StageBase
+{
+    private const string TwoKeys = "bg_lobby_twokeys";
+
+    private bool handedOut;
+
+    protected override void setObjOpteBg(string strTargetBg) => ShowIf(!handedOut && IsIn(House.Lobby), TwoKeys);
+
+    protected override void vir_NextTalk(string strTargetCommand)
+    {
+        if (strTargetCommand == "CustomizeFunc00")
+        {
+            handedOut = true;
+            Hide(TwoKeys);
+        }
+    }
+}
 
 public sealed class Stg_4_7 : StageBase;
 

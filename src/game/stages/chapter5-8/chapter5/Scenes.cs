@@ -93,7 +93,7 @@ public sealed class Stg_5_33 : StageBase
 /// <summary>The nights at the front desk, under a dark window, and the hot milk that Ruri brings at three.</summary>
 public sealed class Stg_5_36 : StageBase
 {
-    protected override void setObjOpteBg(string strTargetBg) => ShowIn(House.Lobby, "bg_lobby_night");
+    protected override void setObjOpteBg(string strTargetBg) => ShowIn(House.Lobby, House.LobbyNight);
 
     protected override void vir_NextTalk(string strTargetCommand) => ShowAt(strTargetCommand, "CustomizeFunc00", "bg_lobby_milk");
 }
