@@ -2,7 +2,7 @@ namespace Corvale.Game.Stages;
 
 /// <summary>
 /// The salon under water through the couple's last hearings: first sitting on the floating sofa, then standing on it
-/// with one stage light left, while the water lifts it higher.
+/// while the water lifts it higher, with one stage light left until the child is found alive.
 /// </summary>
 internal static class DeepSalon
 {

@@ -36,14 +36,26 @@ public sealed class Stg_4_28 : Hearing;
 /// <summary>The play has a third part.</summary>
 public sealed class Stg_4_29() : Hearing("item_konintodoke", "item_theaterscript");
 
-/// <summary>The child lived.</summary>
+/// <summary>The child lived. The last stage light goes out as she is found alive, and the room grows lighter.</summary>
 public sealed class Stg_4_32() : Hearing("item_babyPhoto", "item_kyokoletter")
 {
+    private bool lastLightOut;
+
     protected override void setObjOpteBg(string strTargetBg)
     {
         if (DeepSalon.IsSalon(strTargetBg))
         {
-            Show(DeepSalon.Standing, DeepSalon.OneLight);
+            Show(DeepSalon.Standing);
+            ShowIf(!lastLightOut, DeepSalon.OneLight);
+        }
+    }
+
+    protected override void vir_NextTalk(string strTargetCommand)
+    {
+        if (strTargetCommand == "CustomizeFunc00" && DeepSalon.IsSalon(Get_thisBackgroundName))
+        {
+            lastLightOut = true;
+            Hide(DeepSalon.OneLight);
         }
     }
 }
@@ -55,7 +67,7 @@ public sealed class Stg_4_33() : Hearing("chara_osoto2", "chara_gambler2")
     {
         if (DeepSalon.IsSalon(strTargetBg))
         {
-            Show(DeepSalon.Standing, DeepSalon.OneLight);
+            Show(DeepSalon.Standing);
         }
     }
 }
@@ -67,7 +79,7 @@ public sealed class Stg_4_34 : Hearing
     {
         if (DeepSalon.IsSalon(strTargetBg))
         {
-            Show(DeepSalon.Standing, DeepSalon.OneLight);
+            Show(DeepSalon.Standing);
         }
     }
 }

@@ -92,7 +92,7 @@ public sealed class Stg_4_35 : StageBase
     {
         if (DeepSalon.IsSalon(strTargetBg))
         {
-            Show(DeepSalon.Standing, DeepSalon.OneLight);
+            Show(DeepSalon.Standing);
         }
     }
 
@@ -111,14 +111,14 @@ public sealed class Stg_4_35 : StageBase
     }
 }
 
-/// <summary>They stand on the sofa under the last light and hold the photograph up between them.</summary>
+/// <summary>They stand on the sofa and hold the photograph up between them.</summary>
 public sealed class Stg_4_36 : StageBase
 {
     protected override void setObjOpteBg(string strTargetBg)
     {
         if (DeepSalon.IsSalon(strTargetBg))
         {
-            Show(DeepSalon.Standing, DeepSalon.OneLight);
+            Show(DeepSalon.Standing);
         }
     }
 }
