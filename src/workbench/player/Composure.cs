@@ -110,11 +110,6 @@ internal static class Composure
     private static bool Within(Rect inner, Rect outer) =>
         inner.Min.X >= outer.Min.X && inner.Min.Y >= outer.Min.Y && inner.Max.X <= outer.Max.X && inner.Max.Y <= outer.Max.Y;
 
-
-    /// <summary>
-    /// Between talks a portrait stays up only for somebody whom the stage has stood in the room, or behind the item
-    /// that a row has just handed over.
-    /// </summary>
     /// <summary>
     /// Answer and topic bars take a tap from the moment they stand on the screen: a player who taps one as it appears
     /// must not be ignored. Once a menu has taken taps, it may hold them, as it does while an answer flashes or the
@@ -141,7 +136,8 @@ internal static class Composure
             if (menu.FindChild($"{bar}{number}") is { IsActive: true } shown && Opacity(shown) >= 1 - Faint
                 && shown.TryGet<TapArea>() is { } area && Aim.PlacementOf(area) is { } placed)
             {
-                if (player.World.Input.Reaches(placed.Layer))
+                // A press in its middle must go to the bar itself: not held back, and not taken by something over it.
+                if (player.World.Input.HitTest(Aim.Exposed(shown, placed).Centre) == area)
                 {
                     ready = menu;
                     return null;
@@ -154,6 +150,10 @@ internal static class Composure
         return null;
     }
 
+    /// <summary>
+    /// Between talks a portrait stays up only for somebody whom the stage has stood in the room, or behind the item
+    /// that a row has just handed over.
+    /// </summary>
     private static string? PortraitLeftOver(Player player)
     {
         if (player.Stage is not { } stage || !stage.Exists() || stage.bTalkingFlg || stage.bCharaStandBg
