@@ -188,9 +188,43 @@ public sealed class RendererTests : IDisposable
             Assert.True(isSame, $"frame {frame} differs");
         }
 
-        // The back and the flag once they have been still a while, the tag and the veil as soon as the tag stops, nothing once
-        // the flag is tinted, and never the card in front of the veil.
-        Assert.Equal((0, 2, 4, 0, 4), (backed[5], backed[10], backed[25], backed[32], backed[^1]));
+        // The back and the flag once they have been still a while, the tag and the veil as soon as the tag stops, all four still
+        // once the flag is tinted, which is painted again on the backing, and never the card in front of the veil.
+        Assert.Equal((0, 2, 4, 4, 4), (backed[5], backed[10], backed[25], backed[32], backed[^1]));
+    }
+
+    [Fact]
+    public void What_changes_a_little_at_the_back_is_painted_again_on_its_backing_and_looks_as_if_painted_all_anew()
+    {
+        // A star turns and a tag blinks behind a still flag while a card sweeps in front, as on the title: the back is kept
+        // as a backing and mended where they change. The tag's blinks also take it out of the list and back in.
+        var world = WorldOf($"""
+            <Node name='back'><Box color='#204060'/></Node>
+            <Node name='star' at='-200 400' scale='0.3'><Sprite {Flag}/><AngleTween to='360' duration='2' repeat='Loop'/></Node>
+            <Node name='tag' at='200 420' scale='0.3'><Sprite {Flag}/><AlphaTween to='0' duration='0.15' repeat='PingPong'/></Node>
+            <Node name='flag' at='-120 100'><Sprite {Flag} size='300 300'/></Node>
+            <Node name='card' at='0 -300'><Sprite {Flag} size='200 200'/>
+              <PositionTween from='-150 -300' to='150 -300' duration='1' repeat='PingPong'/></Node>
+            """);
+        // Drawn through the canvas alone, with no backing, as a reference.
+        using var full = new Renderer(cacheBytes: 1 << 20);
+        using var canvas = new SKCanvas(window);
+        using var kept = new Renderer(cacheBytes: 1 << 20) { KeepsCanvas = true };
+        using var keptWindow = new SKBitmap(window.Info);
+        using var keptPixels = keptWindow.PeekPixels();
+        using var keptCanvas = new SKCanvas(keptWindow);
+        var backed = new List<int>();
+        for (var frame = 0; frame < 60; frame++)
+        {
+            world.Step();
+            DrawUntilSettled(world, full, canvas);
+            DrawUntilSettled(world, kept, keptCanvas, keptPixels);
+            backed.Add(kept.FromBacking);
+            var isSame = window.Pixels.Zip(keptWindow.Pixels).All(pair => Distance(pair.First, pair.Second) < 8);
+            Assert.True(isSame, $"frame {frame} differs");
+        }
+
+        Assert.Equal(4, backed.TakeLast(40).Min());
     }
 
     [Fact]
