@@ -54,7 +54,8 @@ internal sealed class DisplayList
             }
         }
 
-        marks.Add(new Mark(placement with { Rank = default }, placement.Item.Revision, shift, reach.IsEmpty ? default : reach, particles));
+        reach = reach.IsEmpty ? default : reach;
+        marks.Add(new Mark(placement with { Rank = default }, placement.Item.Revision, shift, reach, particles));
     }
 
     /// <summary>Makes the next frame find this mark changed.</summary>

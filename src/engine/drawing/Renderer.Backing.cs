@@ -42,8 +42,8 @@ public sealed partial class Renderer
 
     /// <summary>
     /// Brings the backing up to this frame: paints again on it where something that it holds has changed, drops it when that
-    /// is most of the screen or of what keeps changing, and flattens onto it what has changed little for some frames. What lies in front of a veil is
-    /// left out, since a popup changes what it shows.
+    /// is most of the screen or of what keeps changing, and flattens onto it what has changed little for some frames. What
+    /// lies in front of a veil is left out, since a popup changes what it shows.
     /// </summary>
     /// <param name="changedArea">How much of the screen is to be painted in this frame.</param>
     /// <param name="isBroad">That is most of it.</param>
@@ -134,7 +134,9 @@ public sealed partial class Renderer
 
     /// <summary>Paints the marks that the backing is to hold, from one of them on, within a part of the screen.</summary>
     /// <param name="clears">The part is painted from black, as the window's would be.</param>
-    /// <returns>How many marks it then holds: none if a picture's own pixels had not come, since the makeshift ones would stay.</returns>
+    /// <returns>
+    /// How many marks it then holds: none if a picture's own pixels had not come, since the makeshift ones would stay.
+    /// </returns>
     private int PaintOnBacking(World world, Viewport viewport, Rect area, int from, bool clears)
     {
         var (canvas, window, makeshifts) = (backing!.Canvas, pictures.Target, rasters.Makeshifts);
@@ -161,7 +163,8 @@ public sealed partial class Renderer
                 {
                     if (!marks[index].Reach.Intersect(touched).IsEmpty)
                     {
-                        PaintWidget(canvas, marks[index].Placement, Matrix3x2.CreateTranslation(marks[index].Shift) * viewport.ToPixels);
+                        var toPixels = Matrix3x2.CreateTranslation(marks[index].Shift) * viewport.ToPixels;
+                        PaintWidget(canvas, marks[index].Placement, toPixels);
                     }
                 }
                 catch (ContentException fault) when (Survives(world, fault))
