@@ -15,6 +15,7 @@ internal sealed class DisplayList
     private static readonly Rect WholeScreen = Rect.Around(Vector2.Zero, Screen.Size);
 
     private readonly Regions changed = new();
+    private readonly Regions changedBehind = new();
     private List<Mark> marks = [];
     private List<Mark> before = [];
     private List<Rect> particleReaches = [];
@@ -29,67 +30,111 @@ internal sealed class DisplayList
         particleReaches.Clear();
     }
 
-    /// <summary>Adds a widget, unless nothing of it can be seen.</summary>
+    /// <summary>
+    /// Adds a widget. One of which nothing can be seen is listed as reaching nowhere, so that a fading label or an emitter
+    /// between two bursts does not move the marks in front of it along, which would have them all painted again.
+    /// </summary>
     public void Add(in Placement<Widget> placement, Vector2 shift)
     {
-        if (placement.Alpha * placement.Item.Color.A < 0.5f)
+        var (reach, particles) = (default(Rect), default((int, int)));
+        if (placement.Alpha * placement.Item.Color.A >= 0.5f)
         {
-            return;
-        }
-
-        var camera = Matrix3x2.CreateTranslation(shift);
-        var open = WholeScreen.Intersect(placement.Clip?.Transformed(camera) ?? WholeScreen);
-        var reach = open.Intersect(placement.Item.Reach.Transformed(placement.Transform * camera));
-        if (!reach.IsEmpty)
-        {
-            var first = particleReaches.Count;
-            if (placement.Item is ParticleEmitter emitter)
+            var camera = Matrix3x2.CreateTranslation(shift);
+            var open = WholeScreen.Intersect(placement.Clip?.Transformed(camera) ?? WholeScreen);
+            reach = open.Intersect(placement.Item.Reach.Transformed(placement.Transform * camera));
+            if (!reach.IsEmpty && placement.Item is ParticleEmitter emitter)
             {
+                var first = particleReaches.Count;
                 foreach (ref readonly var particle in emitter.Particles)
                 {
                     particleReaches.Add(open.Intersect(emitter.ReachOf(particle).Transformed(placement.Transform * camera)));
                 }
-            }
 
-            var particles = particleReaches.Count > first ? (first, particleReaches.Count - first) : default;
-            marks.Add(new Mark(placement with { Rank = default }, placement.Item.Revision, shift, reach, particles));
+                particles = particleReaches.Count > first ? (first, particleReaches.Count - first) : default;
+            }
         }
+
+        reach = reach.IsEmpty ? default : reach;
+        marks.Add(new Mark(placement with { Rank = default }, placement.Item.Revision, shift, reach, particles));
     }
 
     /// <summary>Makes the next frame find this mark changed.</summary>
     public void Redo(int index) => marks[index] = marks[index] with { Revision = -1 };
 
-    /// <summary>How many marks at the back are as the frame before showed them.</summary>
-    public int Unchanged()
+    /// <summary>
+    /// How many marks at the back change little: together no more than this share of all that changed since the frame before,
+    /// as the stars that twinkle at the back of a sky full of things that drift in front of them. All, if nothing changed.
+    /// </summary>
+    /// <param name="most">The most area that they may change, and the most marks that may count.</param>
+    public int Calm(float share, float most, int limit)
     {
-        var count = Math.Min(marks.Count, before.Count);
-        var index = 0;
-        while (index < count && marks[index] == before[index])
+        var (count, total) = (Math.Max(marks.Count, before.Count), 0f);
+        for (var index = 0; index < count; index++)
         {
-            index++;
+            total += ChangeAt(index);
         }
 
-        return index;
+        var (calm, behind) = (0, 0f);
+        while (calm < Math.Min(marks.Count, limit) && (behind += ChangeAt(calm)) <= Math.Min(share * total, most))
+        {
+            calm++;
+        }
+
+        return calm;
     }
 
     /// <summary>The parts of the screen that have changed, from which nothing is missing; none if nothing has.</summary>
-    public ReadOnlySpan<Rect> Changed()
+    public ReadOnlySpan<Rect> Changed() => Collect(changed, int.MaxValue);
+
+    /// <summary>The parts of the screen where the marks before this one have changed; none if none of them has.</summary>
+    public ReadOnlySpan<Rect> ChangedBehind(int count) => Collect(changedBehind, count);
+
+    private ReadOnlySpan<Rect> Collect(Regions regions, int count)
     {
-        changed.Clear();
-        for (var index = 0; index < Math.Max(marks.Count, before.Count); index++)
+        regions.Clear();
+        for (var index = 0; index < Math.Min(count, Math.Max(marks.Count, before.Count)); index++)
         {
-            if (index >= marks.Count || index >= before.Count || marks[index] != before[index])
+            if (HasChanged(index))
             {
-                Include(marks, particleReaches, index);
-                Include(before, particleReachesBefore, index);
+                Include(regions, marks, particleReaches, index);
+                Include(regions, before, particleReachesBefore, index);
             }
         }
 
-        return changed.All;
+        return regions.All;
     }
 
+    private bool HasChanged(int index) => index >= marks.Count || index >= before.Count || marks[index] != before[index];
+
+    /// <summary>The area of the screen that a mark's change touches, as its parts add up before they are joined.</summary>
+    private float ChangeAt(int index) =>
+        HasChanged(index) ? AreaOf(marks, particleReaches, index) + AreaOf(before, particleReachesBefore, index) : 0;
+
+    private static float AreaOf(List<Mark> list, List<Rect> particles, int index)
+    {
+        if (index >= list.Count)
+        {
+            return 0;
+        }
+
+        if (list[index].Particles is not (var first, var count and > 0))
+        {
+            return AreaOf(list[index].Reach);
+        }
+
+        var sum = 0f;
+        for (var particle = first; particle < first + count; particle++)
+        {
+            sum += AreaOf(particles[particle]);
+        }
+
+        return sum;
+    }
+
+    private static float AreaOf(Rect area) => area.IsEmpty ? 0 : area.Size.X * area.Size.Y;
+
     // Particles are included one by one, since motes that drift about a room would otherwise have all of it painted.
-    private void Include(List<Mark> list, List<Rect> particles, int index)
+    private static void Include(Regions regions, List<Mark> list, List<Rect> particles, int index)
     {
         if (index >= list.Count)
         {
@@ -100,12 +145,12 @@ internal sealed class DisplayList
         {
             for (var particle = first; particle < first + count; particle++)
             {
-                changed.Add(particles[particle]);
+                regions.Add(particles[particle]);
             }
         }
         else
         {
-            changed.Add(list[index].Reach);
+            regions.Add(list[index].Reach);
         }
     }
 }

@@ -63,6 +63,20 @@ internal sealed class PicturePainter(RasterCache cache) : IDisposable
             return;
         }
 
+        // An upright picture lays down nothing where the part being painted holds none of its ink.
+        var inked = aligned && !sliced ? InkedPart(canvas, raster, gridToPixels) : null;
+        if (inked is { IsEmpty: true })
+        {
+            return;
+        }
+
+        using var restorer = new Restorer(canvas);
+        if (inked is { } part)
+        {
+            canvas.ResetMatrix();
+            canvas.ClipRect(part);
+        }
+
         if (aligned && !sliced && tint.WithAlpha(255) != SKColors.White && TryBlend(canvas, raster, image, gridToPixels, tint))
         {
             return;
@@ -170,6 +184,22 @@ internal sealed class PicturePainter(RasterCache cache) : IDisposable
     /// Lays an upright picture on whole pixels with a tint that has no pixels of its own yet, as a room that reddens: through
     /// a colour filter, the canvas takes as long for that as for a whole frame.
     /// </summary>
+    /// <summary>The pixels of the canvas's clip that an upright picture's ink can touch; null if its raster has no map.</summary>
+    private static SKRectI? InkedPart(SKCanvas canvas, Raster raster, Matrix3x2 gridToPixels)
+    {
+        if (raster.Ink is not { } ink || gridToPixels is not { M11: 1, M22: 1 })
+        {
+            return null;
+        }
+
+        var corner = new SKPointI((int)gridToPixels.M31 + raster.Area.Left, (int)gridToPixels.M32 + raster.Area.Top);
+        var clip = canvas.DeviceClipBounds;
+        clip.Offset(-corner.X, -corner.Y);
+        var inked = ink.InkWithin(clip);
+        inked.Offset(corner);
+        return inked;
+    }
+
     private bool TryBlend(SKCanvas canvas, Raster raster, SKImage image, Matrix3x2 gridToPixels, SKColor tint)
     {
         if (Target is not { } target || !Resampler.IsSupported || gridToPixels is not { M11: 1, M22: 1 } || !canvas.IsClipRect

@@ -38,6 +38,9 @@ internal sealed class Raster : IDisposable
 
     public bool IsReady => image.IsCompleted;
 
+    /// <summary>Where its pixels hold anything, once they are made; null where that is not worth knowing.</summary>
+    public InkMap? Ink { get; private set; }
+
     /// <summary>Waits for the pixels, and throws what making them threw. Null if the picture draws nothing.</summary>
     /// <exception cref="ObjectDisposedException">
     /// It has been let go. Its image has been freed then, and Skia, handed that, would take the process down.
@@ -222,6 +225,7 @@ internal sealed class Raster : IDisposable
         bitmap.Erase(SKColors.Transparent);
         var rows = Math.Max(PixelsPerBand / area.Width, 1);
         Parallel.For(0, (area.Height + rows - 1) / rows, band => RenderBand(bitmap, band * rows, rows));
+        Ink = InkMap.Of(bitmap);
         bitmap.SetImmutable();
         return SKImage.FromBitmap(bitmap);
     }

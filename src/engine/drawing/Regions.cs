@@ -12,7 +12,7 @@ internal sealed class Regions
     /// <summary>What a region costs beyond its pixels, as an area of the screen.</summary>
     private const float Overhead = 64 * 64;
 
-    private const int Most = 16;
+    private const int Most = 32;
 
     private readonly List<Rect> rects = new(Most + 1);
 

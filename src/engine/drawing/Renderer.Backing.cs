@@ -15,46 +15,81 @@ public sealed partial class Renderer
     /// </summary>
     private const int FramesBeforeFlattening = 8;
 
+    /// <summary>
+    /// What the backing holds may go on changing a little, as long as most of what changes lies in front of it: each change
+    /// at the back is then painted twice, on the backing and on the window, but each in front is painted without the back.
+    /// </summary>
+    private const float CalmShare = 1 / 4f;
+
+    /// <summary>How much of what was mended and changed in one frame still counts in the next.</summary>
+    private const float Forgetting = 7 / 8f;
+
+    /// <summary>And as long as that is a small part of the screen.</summary>
+    private const float CalmArea = Screen.Width * Screen.Height / 16f;
+
     private Offscreen? backing;
     private Viewport backingViewport;
     private int backingHolds;
+    private readonly int[] calmLately = new int[FramesBeforeFlattening];
     private long paintedFrame = -1;
-    private int unchangedThisFrame;
-    private int unchangedLastFrame;
     private int framesStill;
+
+    /// <summary>The areas mended on the backing and changed on the screen, of late, the older the less.</summary>
+    private (float Mended, float Changed) lately;
 
     /// <summary>How many marks the last painting took from the backing.</summary>
     internal int FromBacking { get; private set; }
 
     /// <summary>
-    /// Brings the backing up to this frame: drops it when something it holds has changed, and flattens onto it what has
-    /// stayed the same for two frames. What lies in front of a veil is left out, since a popup changes what it shows.
+    /// Brings the backing up to this frame: paints again on it where something that it holds has changed, drops it when that
+    /// is most of the screen or of what keeps changing, and flattens onto it what has changed little for some frames. What
+    /// lies in front of a veil is left out, since a popup changes what it shows.
     /// </summary>
-    /// <param name="isBroad">Most of the screen is to be painted in this frame.</param>
+    /// <param name="changedArea">How much of the screen is to be painted in this frame.</param>
+    /// <param name="isBroad">That is most of it.</param>
     /// <returns>How many marks, from the back, it holds.</returns>
-    private int UpdateBacking(World world, Viewport viewport, bool isPlain, bool isBroad)
+    private int UpdateBacking(World world, Viewport viewport, bool isPlain, float changedArea, bool isBroad)
     {
         FromBacking = 0;
 
         // A frame painted again, for pictures that have come since, changes nothing of what has settled.
-        var unchanged = display.Unchanged();
+        var (calm, slot) = (display.Calm(CalmShare, CalmArea, FirstGrowing()), (int)(world.Time.Frame % calmLately.Length));
         if (world.Time.Frame != paintedFrame)
         {
-            (unchangedLastFrame, unchangedThisFrame, paintedFrame) = (unchangedThisFrame, unchanged, world.Time.Frame);
-            framesStill = unchanged > 0 && unchanged >= unchangedLastFrame ? framesStill + 1 : 0;
+            framesStill = calm > 0 && calm >= calmLately.Max() ? framesStill + 1 : 0;
+            (calmLately[slot], paintedFrame) = (calm, world.Time.Frame);
+            lately = (lately.Mended * Forgetting, lately.Changed * Forgetting);
         }
 
-        unchangedThisFrame = Math.Min(unchangedThisFrame, unchanged);
-        var settled = Math.Min(Math.Min(unchangedThisFrame, unchangedLastFrame), BehindVeil());
+        calmLately[slot] = Math.Min(calmLately[slot], calm);
+        var settled = Math.Min(calmLately.Min(), BehindVeil());
         if (!isPlain || pictures.Target is not { } target || !Resampler.IsSupported)
         {
             return backingHolds = 0;
         }
 
-        if (backingHolds > unchanged || backingViewport != viewport || backing?.Pixmap is not { } held
+        if (backingHolds > display.Marks.Length || backingViewport != viewport || backing?.Pixmap is not { } held
             || held.Width != target.Width || held.Height != target.Height || held.ColorType != target.ColorType)
         {
             backingHolds = 0;
+        }
+
+        if (backingHolds > 0 && display.ChangedBehind(backingHolds) is { IsEmpty: false } mended)
+        {
+            var area = AreaOf(mended);
+            lately = (lately.Mended + area, lately.Changed + changedArea);
+            backingHolds = area < Screen.Width * Screen.Height / 2 ? Mend(world, viewport, mended) : 0;
+        }
+        else if (!isBroad)
+        {
+            lately.Changed += changedArea;
+        }
+
+        // A backing that holds much of what keeps changing costs more than it saves, and is made again with less.
+        if (backingHolds > 0 && lately.Mended > CalmShare * lately.Changed)
+        {
+            (backingHolds, lately) = (0, default);
+            Array.Clear(calmLately);
         }
 
         if (settled > backingHolds && (backingHolds > 0 || isBroad || framesStill >= FramesBeforeFlattening))
@@ -77,11 +112,43 @@ public sealed partial class Renderer
             backing = new Offscreen(gpu: null, size, target.ColorType);
         }
 
-        var (canvas, window, makeshifts) = (backing.Canvas, pictures.Target, rasters.Makeshifts);
+        var from = backingHolds;
+        (backingHolds, backingViewport) = (settled, viewport);
+        backingHolds = PaintOnBacking(world, viewport, Everything, from, clears: from == 0);
+    }
+
+    /// <summary>Paints the backing again where what it holds has changed.</summary>
+    /// <returns>How many marks it then holds.</returns>
+    private int Mend(World world, Viewport viewport, ReadOnlySpan<Rect> areas)
+    {
+        foreach (var area in areas)
+        {
+            if (PaintOnBacking(world, viewport, area, from: 0, clears: true) == 0)
+            {
+                return 0;
+            }
+        }
+
+        return backingHolds;
+    }
+
+    /// <summary>Paints the marks that the backing is to hold, from one of them on, within a part of the screen.</summary>
+    /// <param name="clears">The part is painted from black, as the window's would be.</param>
+    /// <returns>
+    /// How many marks it then holds: none if a picture's own pixels had not come, since the makeshift ones would stay.
+    /// </returns>
+    private int PaintOnBacking(World world, Viewport viewport, Rect area, int from, bool clears)
+    {
+        var (canvas, window, makeshifts) = (backing!.Canvas, pictures.Target, rasters.Makeshifts);
         using (new Restorer(canvas))
         {
             canvas.ResetMatrix();
-            if (backingHolds == 0)
+            if (area != Everything)
+            {
+                canvas.ClipRect(PixelsOf(area, viewport).ToSkia());
+            }
+
+            if (clears)
             {
                 canvas.Clear(SKColors.Black);
             }
@@ -89,11 +156,16 @@ public sealed partial class Renderer
             canvas.ClipRect(SKRect.Create(viewport.Left, viewport.Top, viewport.Width, viewport.Height));
             pictures.Target = backing.Pixmap;
             var marks = display.Marks;
-            for (var index = backingHolds; index < settled; index++)
+            var touched = Touched(area, viewport);
+            for (var index = from; index < backingHolds; index++)
             {
                 try
                 {
-                    PaintWidget(canvas, marks[index].Placement, Matrix3x2.CreateTranslation(marks[index].Shift) * viewport.ToPixels);
+                    if (!marks[index].Reach.Intersect(touched).IsEmpty)
+                    {
+                        var toPixels = Matrix3x2.CreateTranslation(marks[index].Shift) * viewport.ToPixels;
+                        PaintWidget(canvas, marks[index].Placement, toPixels);
+                    }
                 }
                 catch (ContentException fault) when (Survives(world, fault))
                 {
@@ -103,8 +175,20 @@ public sealed partial class Renderer
             pictures.Target = window;
         }
 
-        // Makeshift pixels would stay there after their own had come.
-        (backingHolds, backingViewport) = (rasters.Makeshifts == makeshifts ? settled : 0, viewport);
+        return rasters.Makeshifts == makeshifts ? backingHolds : 0;
+    }
+
+    /// <summary>How many marks lie behind the first that grows or shrinks, which changes all over, part by part.</summary>
+    private int FirstGrowing()
+    {
+        var marks = display.Marks;
+        var index = 0;
+        while (index < marks.Length && !IsGrowing(marks[index].Placement.Item))
+        {
+            index++;
+        }
+
+        return index;
     }
 
     /// <summary>How many marks lie behind the frontmost dark veil, and the veil itself; all of them if there is none.</summary>
@@ -113,7 +197,7 @@ public sealed partial class Renderer
         var marks = display.Marks;
         for (var index = marks.Length - 1; index >= 0; index--)
         {
-            if (marks[index].Placement.Item is Box box && box.Node.TryGet<Veil>() is { IsDark: true })
+            if (marks[index] is { Placement.Item: Box box, Reach.IsEmpty: false } && box.Node.TryGet<Veil>() is { IsDark: true })
             {
                 return index + 1;
             }
@@ -128,7 +212,7 @@ public sealed partial class Renderer
         var marks = display.Marks;
         for (var index = 0; index < holds; index++)
         {
-            if (marks[index].Placement.Item is Sprite { Picture: { } picture })
+            if (marks[index] is { Placement.Item: Sprite { Picture: { } picture }, Reach.IsEmpty: false })
             {
                 rasters.Touch(picture);
             }

@@ -160,7 +160,7 @@ public sealed partial class Renderer
                 changed = changed.IsEmpty ? both : SKRectI.Union(changed, both);
             }
 
-            if (now.Item is Sprite { Picture: { } picture })
+            if (now.Item is Sprite { Picture: { } picture } && !marks[index].Reach.IsEmpty)
             {
                 rasters.Touch(picture);
             }
@@ -208,7 +208,7 @@ public sealed partial class Renderer
                 heldParts.Add(part);
                 try
                 {
-                    if (SKRectI.Intersect(PixelsAround(part.Reach), area) is { IsEmpty: false })
+                    if (!marks[index].Reach.IsEmpty && SKRectI.Intersect(PixelsAround(part.Reach), area) is { IsEmpty: false })
                     {
                         var atOwnSize = placement with
                         {
@@ -319,7 +319,7 @@ public sealed partial class Renderer
         public void Include(int index, in Mark mark)
         {
             IsWhole &= index == Last + (Count == 0 ? 0 : 1) && mark.Placement.Layer == Layer && mark.Shift == Shift;
-            (Last, Reach) = (index, Reach.Union(mark.Reach));
+            (Last, Reach) = (index, mark.Reach.IsEmpty ? Reach : Reach.IsEmpty ? mark.Reach : Reach.Union(mark.Reach));
             Count++;
         }
 

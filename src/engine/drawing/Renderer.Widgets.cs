@@ -85,7 +85,7 @@ public sealed partial class Renderer
                     PaintWidget(canvas, mark.Placement, Matrix3x2.CreateTranslation(mark.Shift) * viewport.ToPixels);
                     pictures.InMotion = false;
                 }
-                else if (mark.Placement.Item is Sprite { Picture: { } unchanged })
+                else if (mark is { Placement.Item: Sprite { Picture: { } unchanged }, Reach.IsEmpty: false })
                 {
                     rasters.Touch(unchanged);
                 }

@@ -228,6 +228,10 @@ public sealed partial class Renderer : IDisposable
         return sum;
     }
 
+    /// <summary>The widgets that can touch the pixels of a part of the screen lie within this.</summary>
+    private static Rect Touched(Rect area, Viewport viewport) =>
+        area == Everything ? area : Rect.Around(area.Centre, area.Size + new Vector2(4 * Fringe / viewport.Scale));
+
     /// <summary>The whole pixels that cover a part of the screen and its fringe.</summary>
     private static Rect PixelsOf(Rect area, Viewport viewport)
     {
@@ -248,8 +252,9 @@ public sealed partial class Renderer : IDisposable
         HadEffects = !isPlain;
         var isKept = finished == (canvas, viewport) && worked == finishedEffects && (isPlain || CanWorkInPart(worked, viewport));
         var areas = !isKept ? EverythingOnce : isPlain ? display.Changed() : ChangedWithEffects(worked, viewport);
-        var isBroad = !isKept || AreaOf(areas) >= Screen.Width * Screen.Height / 2;
-        var backed = UpdateBacking(world, viewport, isPlain, isBroad);
+        var changedArea = AreaOf(areas);
+        var isBroad = !isKept || changedArea >= Screen.Width * Screen.Height / 2;
+        var backed = UpdateBacking(world, viewport, isPlain, changedArea, isBroad);
 
         // Passing over the widgets even when nothing has changed tells the cache which pictures are still on screen.
         var painted = SKRectI.Empty;
@@ -293,7 +298,7 @@ public sealed partial class Renderer : IDisposable
         canvas.ClipRect(SKRect.Create(viewport.Left, viewport.Top, viewport.Width, viewport.Height));
         if (isPlain)
         {
-            var touched = Rect.Around(area.Centre, area.Size + new Vector2(4 * Fringe / viewport.Scale));
+            var touched = Touched(area, viewport);
             PaintLayer(world, Layer.Game, canvas, viewport, touched, backed);
             PaintLayer(world, Layer.Interface, canvas, viewport, touched, backed);
         }

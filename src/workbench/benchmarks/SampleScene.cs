@@ -39,6 +39,7 @@ internal sealed class SampleScene : IDisposable
         sample.MeasureRest();
         sample.MeasureWindowless();
         sample.MeasureFever();
+        sample.MeasureTitle();
     }
 
     public void Dispose()
@@ -149,6 +150,45 @@ internal sealed class SampleScene : IDisposable
             }
         });
         figures.Print("game time with no picture asked for", $"{GameSeconds * 1000 / taken:F0} seconds a second (at least 500)");
+    }
+
+    /// <summary>
+    /// The title as it stirs once its pictures have come, in a window of the size that the game opens: drifting layers, tags,
+    /// stars and motes. Its figures are the processor's time, which a busy machine skews less than the clock's, and the share of
+    /// the window painted in a frame.
+    /// </summary>
+    private void MeasureTitle()
+    {
+        const int Width = 512, Height = 908;
+        using var window = SKSurface.Create(new SKImageInfo(Width, Height));
+        using var pixels = window.PeekPixels();
+        using var player = new Player(GameContent.Installed);
+        player.Play("start\nexpect scene Title\nwait 6");
+        for (var frame = 0; frame < Frames; frame++)
+        {
+            TitleFrame();
+        }
+
+        var (painted, before) = (0L, ProcessorTime());
+        for (var frame = 0; frame < 2 * Frames; frame++)
+        {
+            TitleFrame();
+            painted += renderer.PaintedAreas.Sum(area => (long)area.Width * area.Height);
+        }
+
+        var milliseconds = (ProcessorTime() - before).TotalMilliseconds / (2 * Frames);
+        var share = (double)painted / (2 * Frames) / (Width * Height);
+        var ofACore = milliseconds * GameTime.StepsPerSecond / 10;
+        figures.Print("the title, a frame", $"{milliseconds:F2} ms of the processor, {ofACore:F1}% of a core at 60 a second");
+        figures.Print("the title, painted in a frame", $"{100 * share:F1}% of the screen");
+
+        void TitleFrame()
+        {
+            player.Step();
+            renderer.Draw(player.World, window.Canvas, Width, Height, pixels);
+        }
+
+        static TimeSpan ProcessorTime() => Environment.CpuUsage.UserTime + Environment.CpuUsage.PrivilegedTime;
     }
 
     /// <summary>The cat's room at its busiest: the top level, a full floor, a fever, and a food tapped twice a second.</summary>

@@ -10,6 +10,7 @@ public sealed class RendererTests : IDisposable
           <g id="flag"><path d="M-40-40h80v80h-80z" fill="#fff"/><path d="M-40-40h40v40h-40z" fill="#f00"/></g>
           <g id="frame" data-slice="10 10 10 10"><path d="M0 0h40v40H0z" fill="#f00"/><path d="M10 10h20v20H10z" fill="#fff"/></g>
           <g id="halo" data-box="0 0 9 9"><circle r="60" fill="#fff" opacity=".5"/></g>
+          <g id="ring"><path d="M-90-90h180v180h-180z" fill="none" stroke="#fff" stroke-width="4"/></g>
           <g id="broken" data-box="0 0 9 9"><circle r="9" fill="url(#gone)"/></g>
         </svg>
         """;
@@ -139,6 +140,8 @@ public sealed class RendererTests : IDisposable
             <Node name='a'><Sprite picture='Art#halo'/><PositionTween to='290 33.3' duration='0.3'/></Node>
             <Node name='b' at='0 -300' angle='20'><Label text='猫の足あと' fontSize='60' outlineColor='#000000' size='90 40'/></Node>
             <Node name='c' at='-200 300'><ParticleEmitter {Flag} burst='3' speed='300' lifetime='0.2' spin='90'/></Node>
+            <Node name='ring'><Sprite picture='Art#ring' size='560 1000'/></Node>
+            <Node name='d' at='-300 -520'><Sprite {Flag} size='40 40'/><PositionTween to='300 520' duration='0.5'/></Node>
             """);
         using var thrifty = new Renderer { KeepsCanvas = true };
         using var kept = new SKBitmap(Screen.Width, Screen.Height);
@@ -165,32 +168,36 @@ public sealed class RendererTests : IDisposable
             <Node name='veil'><Box color='#000000c0'/><Veil/></Node>
             <Node name='card' at='40 -60'><Sprite picture='Art#frame' size='300 200'/><ScaleTween from='0.2' to='1'/></Node>
             """);
-        using var full = new Renderer(cacheBytes: 1 << 20);
-        using var pixels = window.PeekPixels();
-        using var canvas = new SKCanvas(window);
-        using var kept = new Renderer(cacheBytes: 1 << 20) { KeepsCanvas = true };
-        using var keptWindow = new SKBitmap(window.Info);
-        using var keptPixels = keptWindow.PeekPixels();
-        using var keptCanvas = new SKCanvas(keptWindow);
-        var backed = new List<int>();
-        for (var frame = 0; frame < 70; frame++)
+        var backed = BackedFrames(world, 70, referenceInMemory: true, frame =>
         {
-            world.Step();
             if (frame == 30)
             {
                 world.Root.AllBelow<Sprite>().First().Color = new Color(255, 200, 200);
             }
+        });
 
-            DrawUntilSettled(world, full, canvas, pixels);
-            DrawUntilSettled(world, kept, keptCanvas, keptPixels);
-            backed.Add(kept.FromBacking);
-            var isSame = window.Pixels.Zip(keptWindow.Pixels).All(pair => Distance(pair.First, pair.Second) < 8);
-            Assert.True(isSame, $"frame {frame} differs");
-        }
+        // The back and the flag once they have been still a while, the tag and the veil as soon as the tag stops, all four still
+        // once the flag is tinted, which is painted again on the backing, and never the card in front of the veil.
+        Assert.Equal((0, 2, 4, 4, 4), (backed[5], backed[10], backed[25], backed[32], backed[^1]));
+    }
 
-        // The back and the flag once they have been still a while, the tag and the veil as soon as the tag stops, nothing once
-        // the flag is tinted, and never the card in front of the veil.
-        Assert.Equal((0, 2, 4, 0, 4), (backed[5], backed[10], backed[25], backed[32], backed[^1]));
+    [Fact]
+    public void What_changes_a_little_at_the_back_is_painted_again_on_its_backing_and_looks_as_if_painted_all_anew()
+    {
+        // A star turns and a tag blinks behind a still flag while a card sweeps in front, as on the title: the back is kept
+        // as a backing and mended where they change. The tag's blinks also take it out of the list and back in.
+        var world = WorldOf($"""
+            <Node name='back'><Box color='#204060'/></Node>
+            <Node name='star' at='-200 400' scale='0.3'><Sprite {Flag}/><AngleTween to='360' duration='2' repeat='Loop'/></Node>
+            <Node name='tag' at='200 420' scale='0.3'><Sprite {Flag}/><AlphaTween to='0' duration='0.15' repeat='PingPong'/></Node>
+            <Node name='flag' at='-120 100'><Sprite {Flag} size='300 300'/></Node>
+            <Node name='card' at='0 -300'><Sprite {Flag} size='200 200'/>
+              <PositionTween from='-150 -300' to='150 -300' duration='1' repeat='PingPong'/></Node>
+            """);
+        // The reference is drawn through the canvas alone, which keeps no backing.
+        var backed = BackedFrames(world, 60, referenceInMemory: false);
+
+        Assert.Equal(4, backed.TakeLast(40).Min());
     }
 
     [Fact]
@@ -409,6 +416,33 @@ public sealed class RendererTests : IDisposable
               <Node name='words' at='0 230'><Label text='猫の足あと' fontSize='40' size='300 60'/></Node>
             </Node>
             """);
+    }
+
+    /// <summary>Draws each frame in parts, as a window does, and whole for reference, and fails on the first that differs.</summary>
+    /// <param name="referenceInMemory">The reference, too, draws into memory, rather than through the canvas alone.</param>
+    /// <returns>How many marks each frame took from the backing.</returns>
+    private List<int> BackedFrames(World world, int frames, bool referenceInMemory, Action<int>? beforeDrawing = null)
+    {
+        using var full = new Renderer(cacheBytes: 1 << 20);
+        using var pixels = window.PeekPixels();
+        using var canvas = new SKCanvas(window);
+        using var kept = new Renderer(cacheBytes: 1 << 20) { KeepsCanvas = true };
+        using var keptWindow = new SKBitmap(window.Info);
+        using var keptPixels = keptWindow.PeekPixels();
+        using var keptCanvas = new SKCanvas(keptWindow);
+        var backed = new List<int>();
+        for (var frame = 0; frame < frames; frame++)
+        {
+            world.Step();
+            beforeDrawing?.Invoke(frame);
+            DrawUntilSettled(world, full, canvas, referenceInMemory ? pixels : null);
+            DrawUntilSettled(world, kept, keptCanvas, keptPixels);
+            backed.Add(kept.FromBacking);
+            var isSame = window.Pixels.Zip(keptWindow.Pixels).All(pair => Distance(pair.First, pair.Second) < 8);
+            Assert.True(isSame, $"frame {frame} differs");
+        }
+
+        return backed;
     }
 
     private static float Distance(SKColor a, SKColor b) => new Vector3(a.Red - b.Red, a.Green - b.Green, a.Blue - b.Blue).Length();
