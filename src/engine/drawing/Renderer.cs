@@ -32,9 +32,19 @@ public sealed partial class Renderer : IDisposable
 
     /// <param name="cacheBytes">For pictures as pixels, at the design size. With none, nothing is drawn ahead.</param>
     public Renderer(long cacheBytes = DefaultCacheBytes)
+        : this(cacheBytes, patience: null)
+    {
+    }
+
+    /// <param name="cacheBytes">As above.</param>
+    /// <param name="patience">
+    /// How long a frame may wait for its new pictures. A test that waits as long as they take sees the same frames on a busy
+    /// machine as on an idle one.
+    /// </param>
+    internal Renderer(long cacheBytes, TimeSpan? patience)
     {
         SkiaSetup.Ensure();
-        rasters = new RasterCache(cacheBytes, preparesVariants: cacheBytes > 0);
+        rasters = new RasterCache(cacheBytes, preparesVariants: cacheBytes > 0, patience: patience);
         pictures = new PicturePainter(rasters);
     }
 

@@ -423,10 +423,11 @@ public sealed class RendererTests : IDisposable
     /// <returns>How many marks each frame took from the backing.</returns>
     private List<int> BackedFrames(World world, int frames, bool referenceInMemory, Action<int>? beforeDrawing = null)
     {
-        using var full = new Renderer(cacheBytes: 1 << 20);
+        // Whether the backing is kept must not hang on how soon a tinted picture is made on a busy machine.
+        using var full = new Renderer(cacheBytes: 1 << 20, patience: TimeSpan.FromSeconds(30));
         using var pixels = window.PeekPixels();
         using var canvas = new SKCanvas(window);
-        using var kept = new Renderer(cacheBytes: 1 << 20) { KeepsCanvas = true };
+        using var kept = new Renderer(cacheBytes: 1 << 20, patience: TimeSpan.FromSeconds(30)) { KeepsCanvas = true };
         using var keptWindow = new SKBitmap(window.Info);
         using var keptPixels = keptWindow.PeekPixels();
         using var keptCanvas = new SKCanvas(keptWindow);
