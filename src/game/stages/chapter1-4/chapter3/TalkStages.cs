@@ -76,6 +76,9 @@ public sealed class Stg_3_20 : OsotoSuite
     {
         base.setObjOpteBg(strTargetBg);
         ShowIn(Antechamber, "bg_osoto1_gloves");
+
+        // The next morning downstairs: nobody took the post up, and the porter's cap lies where he was last seen going.
+        ShowIn(House.Lobby, House.LobbyMorning, "bg_lobby_parcelpile", "bg_lobby_redcap");
     }
 
     // With her gone the room forgets her: the rain stops, the pictures close over, the cutting turns to weather.
