@@ -64,7 +64,12 @@ public sealed class Stg_3_18 : OsotoSuite
 
 public sealed class Stg_3_19 : OsotoDownpour
 {
+    private const string Waiting = "bg_osoto1_waiting";
+
     protected override bool IsWindowOpen => true;
+
+    // She sits down on the bench with her back to the room, to wait at the window for a man who will not come.
+    protected override void vir_NextTalk(string strTargetCommand) => ShowAt(strTargetCommand, "CustomizeFunc00", Waiting);
 }
 
 /// <summary>The window left open, and her gloves on its sill.</summary>
