@@ -49,14 +49,15 @@ public sealed class Stg_3_18 : OsotoSuite
 {
     private const string Millet = "bg_osoto1_millet";
     private const string Bird = "bg_osoto1_bird";
+    private const string Morning = "bg_osoto1_morning";
 
     protected override string[] InTheBar => [AtTheBar.Menou, AtTheBar.Osoto];
 
-    // Her bowl of millet is out on the sill, and the bird comes down to it.
+    // The next morning: her bowl of millet is out on the sill, and the bird comes down to it.
     protected override void setObjOpteBg(string strTargetBg)
     {
         base.setObjOpteBg(strTargetBg);
-        ShowIn(Antechamber, Millet);
+        ShowIn(Antechamber, Millet, Morning);
     }
 
     protected override void vir_NextTalk(string strTargetCommand) => ShowAt(strTargetCommand, "CustomizeFunc00", Bird);
