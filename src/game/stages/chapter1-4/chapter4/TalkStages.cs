@@ -2,17 +2,27 @@ namespace Corvale.Game.Stages;
 
 // The stages of chapter 4 that their talk tables tell alone.
 
-/// <summary>Two keys cut alike lie where they fell on the lobby's desk, until the manager hands one to each.</summary>
+/// <summary>
+/// On a morning two keys cut alike lie where they fell on the lobby's desk, until the manager hands one to each; the front
+/// door stands open on the plain while the couple step in, and swings to behind them.
+/// </summary>
 public sealed class Stg_4_0 : StageBase
 {
     private const string TwoKeys = "bg_lobby_twokeys";
+    private const string Arrival = "bg_lobby_arrival";
 
     private bool handedOut;
 
-    protected override void setObjOpteBg(string strTargetBg) => ShowIf(!handedOut && IsIn(House.Lobby), TwoKeys);
+    protected override void setObjOpteBg(string strTargetBg)
+    {
+        ShowIn(House.Lobby, House.LobbyMorning);
+        ShowIf(!handedOut && IsIn(House.Lobby), TwoKeys);
+    }
 
     protected override void vir_NextTalk(string strTargetCommand)
     {
+        ShowAt(strTargetCommand, "CustomizeFunc01", Arrival);
+        HideAt(strTargetCommand, "CustomizeFunc02", Arrival);
         if (strTargetCommand == "CustomizeFunc00")
         {
             handedOut = true;
