@@ -102,7 +102,7 @@ public sealed class Stg_4_35 : StageBase
     {
         if (DeepSalon.IsSalon(strTargetBg))
         {
-            Show(DeepSalon.Standing);
+            Show(DeepSalon.Standing, DeepSalon.LightsOut);
         }
     }
 
@@ -121,15 +121,37 @@ public sealed class Stg_4_35 : StageBase
     }
 }
 
-/// <summary>They stand on the sofa and hold the photograph up between them.</summary>
+/// <summary>
+/// They stand on the sofa in the dark and take the blank photograph up between them by its four corners; when the bell
+/// rings the water drains away, and the salon is left wet, with the two of them back on their chairs.
+/// </summary>
 public sealed class Stg_4_36 : StageBase
 {
+    private bool holding;
+
     protected override void setObjOpteBg(string strTargetBg)
     {
         if (DeepSalon.IsSalon(strTargetBg))
         {
-            Show(DeepSalon.Standing);
+            Show(DeepSalon.Standing, DeepSalon.LightsOut);
+            Hold(holding);
         }
+        ShowIn(DrainedSalon.Room, DrainedSalon.Damp, DrainedSalon.Soaked, DrainedSalon.Seated, DeepSalon.LightsOut);
+    }
+
+    protected override void vir_NextTalk(string strTargetCommand)
+    {
+        if (strTargetCommand == "CustomizeFunc00" && DeepSalon.IsSalon(Get_thisBackgroundName))
+        {
+            holding = true;
+            Hold(true);
+        }
+    }
+
+    private void Hold(bool photo)
+    {
+        ShowIf(photo, DeepSalon.PhotoHeld);
+        ShowIf(!photo, DeepSalon.ArmsDown);
     }
 }
 
