@@ -31,16 +31,25 @@ public sealed class Stg_5_0 : StageBase
     }
 }
 
-/// <summary>Menou sets a hot glass on the counter for the stowaway's throat.</summary>
+/// <summary>
+/// The stowaway sits at the counter and Menou stands behind it; she sets a hot glass out for the stowaway's throat, and at the
+/// end the stowaway pulls a sheet over her head again.
+/// </summary>
 public sealed class Stg_5_1 : StageBase
 {
-    protected override void vir_NextTalk(string strTargetCommand) => ShowAt(strTargetCommand, "CustomizeFunc00", AtTheBar.Toddy);
+    protected override void setObjOpteBg(string strTargetBg) => ShowIn(House.Bar, AtTheBar.Menou, AtTheBar.Kaneko);
+
+    protected override void vir_NextTalk(string strTargetCommand)
+    {
+        ShowAt(strTargetCommand, "CustomizeFunc00", AtTheBar.Toddy);
+        ShowAt(strTargetCommand, "EN", AtTheBar.KanekoUnderASheet);
+    }
 }
 
-/// <summary>The hot glass is still on the counter while Kaneko talks.</summary>
+/// <summary>Kaneko talks at the counter with the hot glass in front of her, and Menou listens behind it.</summary>
 public sealed class Stg_5_2 : StageBase
 {
-    protected override void setObjOpteBg(string strTargetBg) => ShowIn(House.Bar, AtTheBar.Toddy);
+    protected override void setObjOpteBg(string strTargetBg) => ShowIn(House.Bar, AtTheBar.Toddy, AtTheBar.Menou, AtTheBar.Kaneko);
 }
 
 /// <summary>The first sight of the suite: the night's litter on the floor, the costume untouched on its stand.</summary>
