@@ -46,6 +46,10 @@ public static class AtTheBar
     public const string Ruri = "bg_bar_ruri";
     public const string Kyoko = "bg_bar_kyoko";
     public const string Manager = "bg_bar_shihainin";
+    public const string Kaneko = "bg_bar_kanekono";
+
+    /// <summary>Kaneko with a sheet pulled over her head, as she would rather not be looked at.</summary>
+    public const string KanekoUnderASheet = $"{Kaneko}/bg_bar_kanekono_sheet";
 
     /// <summary>Soot from under the floor, on the morning Kiriko comes up to measure.</summary>
     public const string Soot = "bg_bar_soot";

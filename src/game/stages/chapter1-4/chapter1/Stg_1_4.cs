@@ -73,6 +73,7 @@ public sealed partial class Stg_1_4 : StageBase
         {
             bUseNekoKey = true;
             SetEffectFlash();
+            Show("bg_neko_boxopen");
             ShowBox();
         }
 

@@ -6,4 +6,9 @@ public sealed class Stg_1_2 : StageBase;
 
 public sealed class Stg_1_3 : StageBase;
 
-public sealed class Stg_1_5 : StageBase;
+/// <summary>She signs on; the cat stamps the ledger as witness and curls up on it.</summary>
+public sealed class Stg_1_5 : StageBase
+{
+    protected override void vir_NextTalk(string strTargetCommand) =>
+        ShowAt(strTargetCommand, "CustomizeFunc00", "bg_lobby_catonledger");
+}

@@ -3,8 +3,12 @@ namespace Corvale.Game.Stages;
 /// <summary>She loses the wager. It can be taken before she has met Ruri, or on a later visit.</summary>
 public sealed class Stg_2_22 : StageBase
 {
-    // The bottle of his wager stands where she found it.
-    protected override void setObjOpteBg(string strTargetBg) => ShowIn(GamblerSuite.SittingRoom, "bg_gambler1_winebottle");
+    // The bottle of his wager stands where she found it; downstairs she wakes in the cupboard under the desk.
+    protected override void setObjOpteBg(string strTargetBg)
+    {
+        ShowIn(GamblerSuite.SittingRoom, "bg_gambler1_winebottle");
+        ShowIn(House.Lobby, "bg_lobby_shelvedshiori");
+    }
 
     protected override void vir_Start()
     {

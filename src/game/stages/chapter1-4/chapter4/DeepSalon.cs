@@ -10,6 +10,20 @@ internal static class DeepSalon
     public const string Standing = "bg_couple1_couplestand";
     public const string OneLight = "OneLight";
 
+    /// <summary>The one stage light that burns on the couple until the child is found alive.</summary>
+    public const string LastLight = "bg_couple1_onespot";
+
+    /// <summary>Every stage light out, from the moment the child is found alive.</summary>
+    public const string LightsOut = "bg_couple1_spotsout";
+
+    /// <summary>The standing couple holding the blank photograph up between them by its four corners, in place of their hanging arms.</summary>
+    public const string PhotoHeld = Standing + "/bg_couple1_photoheld";
+
+    public const string ArmsDown = Standing + "/bg_couple1_armsdown";
+
+    /// <summary>The word on the floating mirror washing off it, its end letters first.</summary>
+    public const string MirrorMelting = "bg_couple1_mirror/bg_couple1_mirrormelt";
+
     /// <summary>The salon at any depth of the water, the mirror's included.</summary>
     public static bool IsSalon(string room) => room.StartsWith("bg_couple1_deep", StringComparison.Ordinal) || room == "bg_couple1_mirror";
 }

@@ -5,4 +5,10 @@ internal static class DrainedSalon
 {
     public const string Room = "bg_couple1";
     public const string Damp = "bg_couple1_damp";
+
+    /// <summary>After the deep flood: the glass doors still running with water.</summary>
+    public const string Soaked = "bg_couple1_soaked";
+
+    /// <summary>The couple back on their chairs at the tea table once the water has gone.</summary>
+    public const string Seated = "bg_couple1_backseated";
 }

@@ -46,7 +46,8 @@ public sealed class Stg_4_32() : Hearing("item_babyPhoto", "item_kyokoletter")
         if (DeepSalon.IsSalon(strTargetBg))
         {
             Show(DeepSalon.Standing);
-            ShowIf(!lastLightOut, DeepSalon.OneLight);
+            ShowIf(!lastLightOut, DeepSalon.OneLight, DeepSalon.LastLight);
+            ShowIf(lastLightOut, DeepSalon.LightsOut);
         }
     }
 
@@ -55,31 +56,44 @@ public sealed class Stg_4_32() : Hearing("item_babyPhoto", "item_kyokoletter")
         if (strTargetCommand == "CustomizeFunc00" && DeepSalon.IsSalon(Get_thisBackgroundName))
         {
             lastLightOut = true;
-            Hide(DeepSalon.OneLight);
+            Hide(DeepSalon.OneLight, DeepSalon.LastLight);
+            Show(DeepSalon.LightsOut);
         }
     }
 }
 
-/// <summary>Owning up to guilt has never rung the bell.</summary>
+/// <summary>Owning up to guilt has never rung the bell. The stage lights stay out from the last hearing on.</summary>
 public sealed class Stg_4_33() : Hearing("chara_osoto2", "chara_gambler2")
 {
     protected override void setObjOpteBg(string strTargetBg)
     {
         if (DeepSalon.IsSalon(strTargetBg))
         {
-            Show(DeepSalon.Standing);
+            Show(DeepSalon.Standing, DeepSalon.LightsOut);
         }
     }
 }
 
-/// <summary>Whom the word on the mirror was for.</summary>
+/// <summary>Whom the word on the mirror was for. Once neither blames the other, the word begins to wash off.</summary>
 public sealed class Stg_4_34 : Hearing
 {
+    private bool melting;
+
     protected override void setObjOpteBg(string strTargetBg)
     {
         if (DeepSalon.IsSalon(strTargetBg))
         {
-            Show(DeepSalon.Standing);
+            Show(DeepSalon.Standing, DeepSalon.LightsOut);
+            ShowIf(melting, DeepSalon.MirrorMelting);
+        }
+    }
+
+    protected override void vir_NextTalk(string strTargetCommand)
+    {
+        if (strTargetCommand == "CustomizeFunc00")
+        {
+            melting = true;
+            ShowIf(DeepSalon.IsSalon(Get_thisBackgroundName), DeepSalon.MirrorMelting);
         }
     }
 }

@@ -9,11 +9,18 @@ public sealed partial class Stg_4_3
     private const string Script = "item_theaterscript";
     private const string OpenSuitcaseInRoom = "bg_couple1_suitcaseopen";
 
+    // The chest in the living room, as the close-up leaves it.
+    private const string TokensInRoom = "bg_couple2_drawertokens";
+    private const string OpenDrawerInRoom = "bg_couple2_draweropen";
+    private const string ScriptInRoom = "bg_couple2_drawerscript";
+    private const string KeyInRoom = "bg_couple2_drawerkey";
+
     private static readonly int[] iKeyCorrectAry = [1, 2, 3, 4, 5, 6];
 
     private readonly bool[] circles = new bool[5];
     private readonly int[] iKeyAry = [3, 2, 1, 4, 6, 5];
     private bool bOpenHikidashi;
+    private bool bDrawerPulledOut;
     private bool bOpenSuitcase;
     private bool bFirstInKeyTalk = true;
     private bool isEqual;
@@ -31,6 +38,8 @@ public sealed partial class Stg_4_3
         ShowDrawer();
         if (bOpenHikidashi)
         {
+            bDrawerPulledOut = true;
+            Bg_ObjUpdate();
             Talk("SA_bg_couple2_zmhikidasi2");
         }
     }
@@ -41,7 +50,8 @@ public sealed partial class Stg_4_3
         if (HasFound(SuitcaseKey, Script))
         {
             PlaySE("hikidashi");
-            goBgZm!.Child("OpenHikidashi").Shown ^= true;
+            bDrawerPulledOut = goBgZm!.Child("OpenHikidashi").Shown ^= true;
+            Bg_ObjUpdate();
         }
     }
 
@@ -97,6 +107,14 @@ public sealed partial class Stg_4_3
 
         ShowInCloseUpIf(bOpenHikidashi, "ZmImg/TapHikidashi");
         ShowInCloseUpIf(bOpenHikidashi && !HasFound(SuitcaseKey, Script), "OpenHikidashi", SuitcaseKey, Script);
+    }
+
+    private void DressChest()
+    {
+        ShowIf(bOpenHikidashi, TokensInRoom);
+        ShowIf(bDrawerPulledOut, OpenDrawerInRoom);
+        ShowIf(bDrawerPulledOut && !HasFound(Script), ScriptInRoom);
+        ShowIf(bDrawerPulledOut && !HasFound(SuitcaseKey), KeyInRoom);
     }
 
     private bool LookAtKeyhole()

@@ -31,6 +31,7 @@ public sealed partial class Stg_4_3 : CoupleSuite
                 Bg_Enabled_Collider("bg_couple2_zmwine", false);
                 ShowIf(bOpenSmallBox, OpenBoxInRoom);
                 ShowIf(bPostcardsOut, OtherPostcards);
+                DressChest();
                 StandIn(LivingRoom, Cast.Ruri);
                 break;
             case Bathroom:
@@ -67,6 +68,17 @@ public sealed partial class Stg_4_3 : CoupleSuite
         "tap_zmKey2" => OpenKeyPanel(),
         _ => false,
     };
+
+    protected override bool vir_ctrlGetItem(string strTargetNam)
+    {
+        switch (strTargetNam)
+        {
+            case Script when IsIn(LivingRoom): Hide(ScriptInRoom); break;
+            case SuitcaseKey when IsIn(LivingRoom): Hide(KeyInRoom); break;
+        }
+
+        return false;
+    }
 
     protected override Topics TopicsOf(string character) => new(Menu: bBookTalkDone ? 22 : 21, Count: 2);
 

@@ -2,17 +2,27 @@ namespace Corvale.Game.Stages;
 
 // The stages of chapter 4 that their talk tables tell alone.
 
-/// <summary>Two keys cut alike lie where they fell on the lobby's desk, until the manager hands one to each.</summary>
+/// <summary>
+/// On a morning two keys cut alike lie where they fell on the lobby's desk, until the manager hands one to each; the front
+/// door stands open on the plain while the couple step in, and swings to behind them.
+/// </summary>
 public sealed class Stg_4_0 : StageBase
 {
     private const string TwoKeys = "bg_lobby_twokeys";
+    private const string Arrival = "bg_lobby_arrival";
 
     private bool handedOut;
 
-    protected override void setObjOpteBg(string strTargetBg) => ShowIf(!handedOut && IsIn(House.Lobby), TwoKeys);
+    protected override void setObjOpteBg(string strTargetBg)
+    {
+        ShowIn(House.Lobby, House.LobbyMorning);
+        ShowIf(!handedOut && IsIn(House.Lobby), TwoKeys);
+    }
 
     protected override void vir_NextTalk(string strTargetCommand)
     {
+        ShowAt(strTargetCommand, "CustomizeFunc01", Arrival);
+        HideAt(strTargetCommand, "CustomizeFunc02", Arrival);
         if (strTargetCommand == "CustomizeFunc00")
         {
             handedOut = true;
@@ -92,7 +102,7 @@ public sealed class Stg_4_35 : StageBase
     {
         if (DeepSalon.IsSalon(strTargetBg))
         {
-            Show(DeepSalon.Standing);
+            Show(DeepSalon.Standing, DeepSalon.LightsOut);
         }
     }
 
@@ -111,15 +121,37 @@ public sealed class Stg_4_35 : StageBase
     }
 }
 
-/// <summary>They stand on the sofa and hold the photograph up between them.</summary>
+/// <summary>
+/// They stand on the sofa in the dark and take the blank photograph up between them by its four corners; when the bell
+/// rings the water drains away, and the salon is left wet, with the two of them back on their chairs.
+/// </summary>
 public sealed class Stg_4_36 : StageBase
 {
+    private bool holding;
+
     protected override void setObjOpteBg(string strTargetBg)
     {
         if (DeepSalon.IsSalon(strTargetBg))
         {
-            Show(DeepSalon.Standing);
+            Show(DeepSalon.Standing, DeepSalon.LightsOut);
+            Hold(holding);
         }
+        ShowIn(DrainedSalon.Room, DrainedSalon.Damp, DrainedSalon.Soaked, DrainedSalon.Seated, DeepSalon.LightsOut);
+    }
+
+    protected override void vir_NextTalk(string strTargetCommand)
+    {
+        if (strTargetCommand == "CustomizeFunc00" && DeepSalon.IsSalon(Get_thisBackgroundName))
+        {
+            holding = true;
+            Hold(true);
+        }
+    }
+
+    private void Hold(bool photo)
+    {
+        ShowIf(photo, DeepSalon.PhotoHeld);
+        ShowIf(!photo, DeepSalon.ArmsDown);
     }
 }
 

@@ -2,12 +2,13 @@ namespace Corvale.Game.Stages;
 
 // The talks of chapter 5 whose scripts only set the scene.
 
-/// <summary>The heap in the shed loses its sheets.</summary>
+/// <summary>The heap in the shed loses its sheets, and the stowaway sits where it was.</summary>
 public sealed class Stg_5_0 : StageBase
 {
     private const string Sheets = "bg_barshed_sheets";
     private const string Shoe = "bg_barshed_shoe";
     private const string Sand = "bg_barshed_sand";
+    private const string Stowaway = "bg_barshed_kanekono";
 
     protected override void setObjOpteBg(string strTargetBg) => ShowIn("bg_barshed", Sheets, Shoe);
 
@@ -24,21 +25,31 @@ public sealed class Stg_5_0 : StageBase
         if (mCommand == "SA1")
         {
             Hide(Sheets, Shoe);
+            Show(Stowaway);
             Chain("SA2");
         }
     }
 }
 
-/// <summary>Menou sets a hot glass on the counter for the stowaway's throat.</summary>
+/// <summary>
+/// The stowaway sits at the counter and Menou stands behind it; she sets a hot glass out for the stowaway's throat, and at the
+/// end the stowaway pulls a sheet over her head again.
+/// </summary>
 public sealed class Stg_5_1 : StageBase
 {
-    protected override void vir_NextTalk(string strTargetCommand) => ShowAt(strTargetCommand, "CustomizeFunc00", AtTheBar.Toddy);
+    protected override void setObjOpteBg(string strTargetBg) => ShowIn(House.Bar, AtTheBar.Menou, AtTheBar.Kaneko);
+
+    protected override void vir_NextTalk(string strTargetCommand)
+    {
+        ShowAt(strTargetCommand, "CustomizeFunc00", AtTheBar.Toddy);
+        ShowAt(strTargetCommand, "EN", AtTheBar.KanekoUnderASheet);
+    }
 }
 
-/// <summary>The hot glass is still on the counter while Kaneko talks.</summary>
+/// <summary>Kaneko talks at the counter with the hot glass in front of her, and Menou listens behind it.</summary>
 public sealed class Stg_5_2 : StageBase
 {
-    protected override void setObjOpteBg(string strTargetBg) => ShowIn(House.Bar, AtTheBar.Toddy);
+    protected override void setObjOpteBg(string strTargetBg) => ShowIn(House.Bar, AtTheBar.Toddy, AtTheBar.Menou, AtTheBar.Kaneko);
 }
 
 /// <summary>The first sight of the suite: the night's litter on the floor, the costume untouched on its stand.</summary>
@@ -161,7 +172,7 @@ public sealed class Stg_5_29 : IdolSuite
 
 /// <summary>
 /// Kaneko gets to her feet, whether or not Haru's words have been passed on, and once the keys have fallen she sits down
-/// again with her face in her hands.
+/// again with her face in her hands. If the night is put off, the keys are laid back in the sand beside her.
 /// </summary>
 public sealed class Stg_5_30 : IdolSuite
 {
@@ -176,8 +187,13 @@ public sealed class Stg_5_30 : IdolSuite
         }
     }
 
-    protected override void vir_NextTalk(string strTargetCommand) =>
+    private const string KeysLaidBack = "bg_idol1_keys";
+
+    protected override void vir_NextTalk(string strTargetCommand)
+    {
         ShowAt(strTargetCommand, "CustomizeFunc00", KanekoOnTheFloor, KanekoHidingHerFace);
+        ShowAt(strTargetCommand, "Shelved", KeysLaidBack);
+    }
 }
 
 /// <summary>

@@ -41,9 +41,19 @@ public sealed class Stg_6_21 : StageBase
 /// <summary>At dawn the manager inks the signboard on the plain, and someone in the house is watching.</summary>
 public sealed class Stg_6_22 : StageBase
 {
+    private const string CurtainsParted = "bg_corvale_rainwindow_parted";
+    private const string CurtainsDrawn = "bg_corvale_rainwindow";
+
     protected override void setObjOpteBg(string strTargetBg)
     {
         ShowIn("bg_horizon", "bg_horizon_signboard", "bg_horizon_ladder");
-        ShowIn("bg_corvale", "bg_corvale_rainwindow");
+        ShowIn("bg_corvale", CurtainsParted);
+    }
+
+    // The watcher lets the curtains fall to a slit as Atori runs up the stairs.
+    protected override void vir_NextTalk(string strTargetCommand)
+    {
+        HideAt(strTargetCommand, "EN", CurtainsParted);
+        ShowAt(strTargetCommand, "EN", CurtainsDrawn);
     }
 }

@@ -8,6 +8,7 @@ public sealed class SS10 : StageBase
     private const string Truck = "bg_ruri_truck";
     private const string OpenForTheDay = "truck_on2";
     private const string SoldOut = "CustomizeFunc00";
+    private const string Paid = "CustomizeFunc01";
 
     protected override void vir_InitCtrAdvTalk(string mSearchCommand)
     {
@@ -21,6 +22,12 @@ public sealed class SS10 : StageBase
         {
             ShowIf(mSearchCommand == SoldOut, $"{Truck}/truckShut");
             ShowIf(mSearchCommand == OpenForTheDay, $"{Truck}/truckSteam");
+        }
+
+        // The manager lays his coins out along the ledge; they lie there until the shutter comes down.
+        if (mSearchCommand == Paid)
+        {
+            Show($"{Truck}/truckCoins");
         }
     }
 
