@@ -9,8 +9,9 @@ internal sealed partial class RowNames(Inspection check)
 {
     private readonly HashSet<string> speakers = check.KeysOf("CharaData");
     private readonly HashSet<string> backgrounds = check.KeysOf("BackgroundData");
+    // Two portraits with one number are reported by a rule of their own; the first is taken here.
     private readonly IReadOnlyDictionary<int, CharacterData> cast = check.Built("Scenes/Game").AllBelow<CharacterData>()
-        .ToDictionary(character => character.Number);
+        .DistinctBy(character => character.Number).ToDictionary(character => character.Number);
 
     // The gallery finds its stills by substring, and "op" is one of them.
     [GeneratedRegex(@"^(?!.*op)(s_|m[lr]_|bg_)\w*still\d\d(?!\d)\w*$")]

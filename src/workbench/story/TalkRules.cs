@@ -36,6 +36,17 @@ internal static class TalkRules
             new TextLayout(text, style with { Box = style.Box with { Y = 0 } }).Lines.Count() <= rows;
     }
 
+    [Rule("every portrait has a number of its own")]
+    public static void PortraitNumbersDiffer(Inspection check)
+    {
+        foreach (var shared in check.Built("Scenes/Game").AllBelow<CharacterData>().GroupBy(character => character.Number)
+                     .Where(group => group.Count() > 1))
+        {
+            var names = string.Join(", ", shared.Select(character => $"\"{character.Node.Name}\""));
+            check.Report(new SourceLine(check.Content.Get("Game/Cast.xml").Path), $"{names} share the number {shared.Key}");
+        }
+    }
+
     [Rule("what a row names exists")]
     public static void NamesExist(Inspection check) => EachRow(check, new RowNames(check).ProblemsOf);
 
