@@ -39,7 +39,7 @@ public sealed partial class Stg_3_6 : OsotoDownpour
         switch (strTargetBg)
         {
             case Antechamber:
-                Show(DogStone, CatStone, ClosetDial);
+                Show(DogStone, CatStone, ClosetDial, "bg_osoto1_hatchajar");
                 break;
             case Parlour:
                 Hide("background");
@@ -55,6 +55,8 @@ public sealed partial class Stg_3_6 : OsotoDownpour
                 Show("rain", Shelf, StoneBox, FloorPlate);
                 break;
             default:
+                // Down in the dining room it is still the same night.
+                ShowIn(House.Dining, InTheDining.Night);
                 goRainSE.OrNull()?.Destroy();
                 return;
         }
