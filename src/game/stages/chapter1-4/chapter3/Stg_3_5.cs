@@ -10,6 +10,9 @@ public sealed class Stg_3_5 : StageBase
 
     protected override void vir_Start() => bMoveInPossible = true;
 
+    // The ginger tea that Shiori carried up stands by the bunk all evening.
+    protected override void setObjOpteBg(string strTargetBg) => Show("bg_atori_gingertea");
+
     protected override bool chkSpecialAction(string strTargetName)
     {
         bTapPhonograph |= strTargetName == "tap_bg_atori_phonograph";
@@ -43,6 +46,8 @@ public sealed class Stg_3_5 : StageBase
             RemoveItemInSearchBar(Record);
             Show("bg_atori_playing");
         }
+
+        ShowAt(strTargetCommand, "CustomizeFunc01", "bg_atori_asleep");
     }
 
     private void chkTalk()
