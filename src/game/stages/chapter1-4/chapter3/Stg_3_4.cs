@@ -20,8 +20,9 @@ public sealed class Stg_3_4 : StageBase
 
     protected override void setObjOpteBg(string strTargetBg)
     {
-        // She arrives after dark and will rest tonight: the dining room's window is black.
+        // She arrives after dark and will rest tonight: the dining room's window is black, and so is the lobby's.
         ShowIn(House.Dining, InTheDining.Night);
+        ShowIn(House.Lobby, House.LobbyNight);
         MeetIn(House.Kitchen, Cast.Ruri, ref bFirstKitchen, "SE4");
         MeetIn(House.Lobby, Cast.Manager, ref bFirstLobby, "SA5");
         MeetIn(House.Bar, Cast.Menou, ref bFirstBar, "SE7");
