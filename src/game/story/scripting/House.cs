@@ -20,6 +20,9 @@ public static class House
     /// <summary>The thread of sand that falls into the lobby while the gambler's suite silts up.</summary>
     public const string LobbySandFall = "bg_lobby_sandfall";
 
+    /// <summary>The same thread grown thicker, once the gambler has laughed his way into more of it.</summary>
+    public const string LobbyHeavierSandFall = "bg_lobby_sandfall2";
+
     /// <summary>The lobby's window and fanlight after dark, with moonlight on the floor.</summary>
     public const string LobbyNight = "bg_lobby_night";
 }
