@@ -36,7 +36,7 @@ public static class InTheDining
     public const string Dimmed = "bg_dining_dim";
     /// <summary>Osoto's small things laid out along the cloth while she takes stock.</summary>
     public const string Inventory = "bg_dining_inventory";
-    /// <summary>The paper napkin that Toru writes on and rubs out after dinner, with his pencil.</summary>
+    /// <summary>The paper napkin that Toru writes on and rubs out after dinner, with the crumbs of his rubbing out; the pencil is in his hand.</summary>
     public const string NapkinPoem = "bg_dining_napkinpoem";
 }
 
