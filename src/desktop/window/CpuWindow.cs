@@ -10,7 +10,12 @@ internal sealed unsafe class CpuWindow : GameWindow
     private SKBitmap? pixels;
     private SKPixmap? pixmap;
     private SKCanvas? canvas;
-    private SDL_Surface* frame;
+
+    /// <summary>What the canvas draws in: the window's own surface where its pixels are laid out as Skia's, else a copy.</summary>
+    private SDL_Surface* drawnIn;
+
+    /// <summary>The window's surface that the copy is shown through; null when the canvas draws in that surface itself.</summary>
+    private SDL_Surface* copy;
 
     private CpuWindow(SDL_Window* handle) : base(handle) { }
 
@@ -23,17 +28,37 @@ internal sealed unsafe class CpuWindow : GameWindow
             : new CpuWindow(handle);
     }
 
+    /// <remarks>
+    /// Painting straight into the window's surface spares copying every painted pixel once more before it is shown. SDL makes
+    /// that surface again when the window changes size, and a new canvas then has the renderer paint it whole.
+    /// </remarks>
     public override SKCanvas BeginFrame(out SKSizeI size)
     {
-        size = PixelSize;
-        if (canvas is null || pixels?.Info.Size != size)
+        var window = SDL_GetWindowSurface(Handle);
+        var isOwn = window != null && window->format is SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888
+            or SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888 && !SDL_MUSTLOCK(window);
+        size = isOwn ? new SKSizeI(window->w, window->h) : PixelSize;
+        var target = isOwn ? window : null;
+        if (canvas is null || pixels?.Info.Size != size || (isOwn ? drawnIn != window || pixels.GetPixels() != window->pixels
+            : copy == null))
         {
             ReleaseFrame();
-            pixels = new SKBitmap(size.Width, size.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
+            var info = new SKImageInfo(size.Width, size.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
+            pixels = new SKBitmap();
+            if (target != null)
+            {
+                pixels.InstallPixels(info, target->pixels, target->pitch);
+            }
+            else
+            {
+                pixels.TryAllocPixels(info);
+            }
+
             pixmap = pixels.PeekPixels();
             canvas = new SKCanvas(pixels);
-            frame = SDL_CreateSurfaceFrom(
+            drawnIn = target != null ? target : SDL_CreateSurfaceFrom(
                 size.Width, size.Height, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888, pixels.GetPixels(), pixels.RowBytes);
+            copy = target != null ? null : drawnIn;
         }
 
         return canvas;
@@ -50,7 +75,8 @@ internal sealed unsafe class CpuWindow : GameWindow
         foreach (var part in changed)
         {
             var area = new SDL_Rect { x = part.Left, y = part.Top, w = part.Width, h = part.Height };
-            if (area is { w: > 0, h: > 0 } && SDL_BlitSurface(frame, &area, window, &area))
+            var isShown = area is { w: > 0, h: > 0 } && (copy == null ? window == drawnIn : (bool)SDL_BlitSurface(copy, &area, window, &area));
+            if (isShown)
             {
                 areas[count++] = area;
             }
@@ -73,7 +99,9 @@ internal sealed unsafe class CpuWindow : GameWindow
 
     private void ReleaseFrame()
     {
-        SDL_DestroySurface(frame);
+        SDL_DestroySurface(copy);
+        copy = null;
+        drawnIn = null;
         canvas?.Dispose();
         pixmap?.Dispose();
         pixels?.Dispose();

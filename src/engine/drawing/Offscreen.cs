@@ -49,7 +49,7 @@ internal sealed class Offscreen : IDisposable
         {
             part.Offset(corner);
             part.Intersect(canvas.DeviceClipBounds);
-            Blender.Draw(canvasPixels, part, pixels, corner, ChannelFactors.AsItIs);
+            Blender.Copy(canvasPixels, part, pixels, corner);
             return;
         }
 

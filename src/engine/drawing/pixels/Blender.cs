@@ -21,17 +21,42 @@ internal static unsafe class Blender
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Draw(SKPixmap target, SKRectI clip, SKPixmap source, SKPointI corner, ChannelFactors factors)
     {
-        var area = SKRectI.Create(corner.X, corner.Y, source.Width, source.Height);
-        area.Intersect(clip);
-        area.Intersect(SKRectI.Create(target.Width, target.Height));
-        if (area.IsEmpty)
+        if (Overlap(target, clip, source, corner) is { IsEmpty: false } area)
+        {
+            var from = new Pixels((uint*)source.GetPixels(), source.RowBytes / 4);
+            new Job(from, new Pixels((uint*)target.GetPixels(), target.RowBytes / 4), area, corner, factors)
+                .DrawRows(area.Top, area.Bottom);
+        }
+    }
+
+    /// <summary>
+    /// Lays opaque pixels over others, which comes to copying them row by row: what the back of a frame is copied with, in
+    /// every part that is painted, and the parts of a frame full of motes are many and small.
+    /// </summary>
+    /// <param name="clip">As above.</param>
+    /// <param name="corner">As above.</param>
+    public static void Copy(SKPixmap target, SKRectI clip, SKPixmap source, SKPointI corner)
+    {
+        if (Overlap(target, clip, source, corner) is not { IsEmpty: false } area)
         {
             return;
         }
 
         var from = new Pixels((uint*)source.GetPixels(), source.RowBytes / 4);
-        new Job(from, new Pixels((uint*)target.GetPixels(), target.RowBytes / 4), area, corner, factors)
-            .DrawRows(area.Top, area.Bottom);
+        var to = new Pixels((uint*)target.GetPixels(), target.RowBytes / 4);
+        for (var y = area.Top; y < area.Bottom; y++)
+        {
+            new ReadOnlySpan<uint>(from.Row(y - corner.Y) + (area.Left - corner.X), area.Width)
+                .CopyTo(new Span<uint>(to.Row(y) + area.Left, area.Width));
+        }
+    }
+
+    private static SKRectI Overlap(SKPixmap target, SKRectI clip, SKPixmap source, SKPointI corner)
+    {
+        var area = SKRectI.Create(corner.X, corner.Y, source.Width, source.Height);
+        area.Intersect(clip);
+        area.Intersect(SKRectI.Create(target.Width, target.Height));
+        return area;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]

@@ -14,4 +14,8 @@ public static class Cast
     public const string Kaneko = "12";
     public const string Kyoko = "29";
     public const string Toru = "31";
+
+    // Menou and Ruri while they fade, from the night the house sinks until the waybill holds them: the room shows through.
+    public const string FadingMenou = "94";
+    public const string FadingRuri = "95";
 }

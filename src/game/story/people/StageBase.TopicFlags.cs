@@ -56,15 +56,15 @@ public abstract partial class StageBase
         }
     }
 
-    // The couple stand under two numbers each. Anybody else has no topics, and gets a reference to nothing.
+    // The couple stand under two numbers each, and so do Menou and Ruri while they fade. Anybody else has no topics, and gets a reference to nothing.
     private ref string TopicFlagsOf(string? character)
     {
         switch (character)
         {
             case Cast.Atori: return ref strAtoriTalkFlg;
             case Cast.Manager: return ref strSihaininTalkFlg;
-            case Cast.Menou: return ref strMenouTalkFlg;
-            case Cast.Ruri: return ref strRuriTalkFlg;
+            case Cast.Menou or Cast.FadingMenou: return ref strMenouTalkFlg;
+            case Cast.Ruri or Cast.FadingRuri: return ref strRuriTalkFlg;
             case Cast.Osoto: return ref strOsotoTalkFlg;
             case Cast.Kiriko: return ref strKirikoTalkFlg;
             case Cast.Kyoko or "09": return ref strKyokoTalkFlg;

@@ -20,6 +20,9 @@ public static class House
     /// <summary>The thread of sand that falls into the lobby while the gambler's suite silts up.</summary>
     public const string LobbySandFall = "bg_lobby_sandfall";
 
+    /// <summary>The same thread grown thicker, once the gambler has laughed his way into more of it.</summary>
+    public const string LobbyHeavierSandFall = "bg_lobby_sandfall2";
+
     /// <summary>The lobby's window and fanlight after dark, with moonlight on the floor.</summary>
     public const string LobbyNight = "bg_lobby_night";
 }
@@ -33,7 +36,7 @@ public static class InTheDining
     public const string Dimmed = "bg_dining_dim";
     /// <summary>Osoto's small things laid out along the cloth while she takes stock.</summary>
     public const string Inventory = "bg_dining_inventory";
-    /// <summary>The paper napkin that Toru writes on and rubs out after dinner, with his pencil.</summary>
+    /// <summary>The paper napkin that Toru writes on and rubs out after dinner, with the crumbs of his rubbing out; the pencil is in his hand.</summary>
     public const string NapkinPoem = "bg_dining_napkinpoem";
 }
 

@@ -55,4 +55,38 @@ public sealed class BlenderTests
             }
         }
     }
+
+    /// <summary>The back of a frame is copied into every part that is painted; partly off either side, or clipped.</summary>
+    [Theory]
+    [InlineData(31, 47)]
+    [InlineData(-37, -20)]
+    [InlineData(90, 110)]
+    public void CopiesOpaquePixelsExactlyWithinTheClip(int left, int top)
+    {
+        const int Size = 160;
+        using var opaque = Painted(120);
+        using (var canvas = new SKCanvas(opaque))
+        using (var source = Source())
+        {
+            canvas.DrawImage(source, 7, 13, SKSamplingOptions.Default);
+        }
+
+        var clip = new SKRectI(12, 20, Size - 10, Size - 19);
+        using var expected = Painted(Size);
+        using (var canvas = new SKCanvas(expected))
+        {
+            canvas.ClipRect(SKRect.Create(clip.Left, clip.Top, clip.Width, clip.Height));
+            using var image = SKImage.FromBitmap(opaque);
+            canvas.DrawImage(image, left, top, SKSamplingOptions.Default);
+        }
+
+        using var actual = Painted(Size);
+        using (var target = actual.PeekPixels())
+        using (var pixels = opaque.PeekPixels())
+        {
+            Blender.Copy(target, clip, pixels, new SKPointI(left, top));
+        }
+
+        Assert.Equal(expected.Pixels, actual.Pixels);
+    }
 }

@@ -3,7 +3,6 @@ namespace Corvale.Game.Stages;
 /// <summary>She looks for a way out of the lobby by its window, its floor and its door.</summary>
 public sealed class Stg_2_0 : StageBase
 {
-    private const string HeavierSandFall = "bg_lobby_sandfall2";
     private const string Figures = "bg_lobby_figures";
 
     protected override void vir_Start() => bMoveInPossible = true;
@@ -13,7 +12,7 @@ public sealed class Stg_2_0 : StageBase
     protected override void vir_NextTalk(string strTargetCommand)
     {
         // The thread of sand thickens as the guest upstairs laughs.
-        ShowAt(strTargetCommand, "CustomizeFunc00", HeavierSandFall);
+        ShowAt(strTargetCommand, "CustomizeFunc00", House.LobbyHeavierSandFall);
         // The figures among which she cannot tell the manager, where Atori points.
         ShowAt(strTargetCommand, "CustomizeFunc01", Figures);
     }

@@ -1,11 +1,18 @@
 namespace Corvale.Game.Stages;
 
 /// <summary>
-/// The salon under water through the couple's last hearings: first sitting on the floating sofa, then standing on it
-/// while the water lifts it higher, with one stage light left until the child is found alive.
+/// The salon under water through the couple's last hearings: first standing in it on their marks, then sitting on the
+/// floating sofa, then standing on it while the water lifts it higher, with one stage light left until the child is
+/// found alive.
 /// </summary>
 internal static class DeepSalon
 {
+    /// <summary>The couple standing in the water on their stage marks, through the hearings before they are pulled up.</summary>
+    public const string Wading = "bg_couple1_wading";
+
+    /// <summary>The two in the water once her knees give and he holds her up, nothing left between them.</summary>
+    public const string WadingClose = "bg_couple1_wadingclose";
+
     public const string Seated = "bg_couple1_couple";
     public const string Standing = "bg_couple1_couplestand";
     public const string OneLight = "OneLight";
@@ -26,4 +33,7 @@ internal static class DeepSalon
 
     /// <summary>The salon at any depth of the water, the mirror's included.</summary>
     public static bool IsSalon(string room) => room.StartsWith("bg_couple1_deep", StringComparison.Ordinal) || room == "bg_couple1_mirror";
+
+    /// <summary>These parts, when the room is the salon under water; none in any other room.</summary>
+    public static string[] In(string room, params string[] parts) => IsSalon(room) ? parts : [];
 }

@@ -28,13 +28,34 @@ public sealed class Stg_4_11() : Hearing("item_theaterscript")
 }
 
 /// <summary>They never married.</summary>
-public sealed class Stg_4_27() : Hearing("item_konintodoke", "item_theaterscript");
+public sealed class Stg_4_27() : Hearing("item_konintodoke", "item_theaterscript")
+{
+    protected override void setObjOpteBg(string strTargetBg) => Show(DeepSalon.In(strTargetBg, DeepSalon.Wading));
+}
 
 /// <summary>The anniversary is a birthday.</summary>
-public sealed class Stg_4_28 : Hearing;
+public sealed class Stg_4_28 : Hearing
+{
+    protected override void setObjOpteBg(string strTargetBg) => Show(DeepSalon.In(strTargetBg, DeepSalon.Wading));
+}
 
-/// <summary>The play has a third part.</summary>
-public sealed class Stg_4_29() : Hearing("item_konintodoke", "item_theaterscript");
+/// <summary>The play has a third part. When the child is named, her knees give and he holds her up in the water.</summary>
+public sealed class Stg_4_29() : Hearing("item_konintodoke", "item_theaterscript")
+{
+    private bool together;
+
+    protected override void setObjOpteBg(string strTargetBg) => Show(DeepSalon.In(strTargetBg, together ? DeepSalon.WadingClose : DeepSalon.Wading));
+
+    protected override void vir_NextTalk(string strTargetCommand)
+    {
+        if (strTargetCommand == "CustomizeFunc00" && DeepSalon.IsSalon(Get_thisBackgroundName))
+        {
+            together = true;
+            Hide(DeepSalon.Wading);
+            Show(DeepSalon.WadingClose);
+        }
+    }
+}
 
 /// <summary>The child lived. The last stage light goes out as she is found alive, and the room grows lighter.</summary>
 public sealed class Stg_4_32() : Hearing("item_babyPhoto", "item_kyokoletter")
@@ -65,13 +86,7 @@ public sealed class Stg_4_32() : Hearing("item_babyPhoto", "item_kyokoletter")
 /// <summary>Owning up to guilt has never rung the bell. The stage lights stay out from the last hearing on.</summary>
 public sealed class Stg_4_33() : Hearing("chara_osoto2", "chara_gambler2")
 {
-    protected override void setObjOpteBg(string strTargetBg)
-    {
-        if (DeepSalon.IsSalon(strTargetBg))
-        {
-            Show(DeepSalon.Standing, DeepSalon.LightsOut);
-        }
-    }
+    protected override void setObjOpteBg(string strTargetBg) => Show(DeepSalon.In(strTargetBg, DeepSalon.Standing, DeepSalon.LightsOut));
 }
 
 /// <summary>Whom the word on the mirror was for. Once neither blames the other, the word begins to wash off.</summary>

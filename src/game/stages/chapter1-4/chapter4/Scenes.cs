@@ -67,7 +67,7 @@ public sealed class Stg_4_23 : CoupleBalcony
     protected override string[] Scene => [ToruWhittling];
 }
 
-/// <summary>Toru turns round and goes in; Ruri leaves ginger tea on the rail.</summary>
+/// <summary>Toru turns round from the rail and stays looking back until he goes in; Ruri leaves ginger tea on the rail.</summary>
 public sealed class Stg_4_24 : CoupleBalcony
 {
     protected override string[] Scene => [ToruAlone];
@@ -75,6 +75,7 @@ public sealed class Stg_4_24 : CoupleBalcony
     protected override void vir_NextTalk(string strTargetCommand)
     {
         HideAt(strTargetCommand, "CustomizeFunc00", ToruAlone);
+        ShowAt(strTargetCommand, "CustomizeFunc00", ToruLookingLeft);
         ShowAt(strTargetCommand, "CustomizeFunc01", "bg_couple4_tea");
     }
 }

@@ -6,6 +6,11 @@ public sealed partial class Stg_4_9
     private const string KanaDrawer = "bg_couple3_zmhikidashi";
     private const string Basin = "bg_couple3_zmsenmendai";
     private const string HeartCabinetOpen = "bg_couple3_heartopen";
+
+    // The washstand's drawer in the room, as the close-up leaves it.
+    private const string OpenDrawerInRoom = "bg_couple3_draweropen";
+    private const string HandleInDrawer = "bg_couple3_drawerhandle";
+    private const string NotebookInDrawer = "bg_couple3_drawerdiary";
     private const string GlovesInCabinet = "bg_couple3_heartgloves";
     private const string Notebook = "item_simplenotebook";
     private const string GolfCoaster = "item_golfcoaster";
@@ -20,6 +25,7 @@ public sealed partial class Stg_4_9
     private readonly string[] strSetHole = ["", "", "", ""];
     private int[] iKeyAry = [];
     private bool bOpenSinkHikidashi;
+    private bool bSinkDrawerPulledOut;
     private bool bHoleBoxOpen;
 
     private int iManHoleAddNo => strSetHole[..2].Count(coaster => coaster is GolfCoaster or WineCoaster);
@@ -38,6 +44,7 @@ public sealed partial class Stg_4_9
         bOpenSinkHikidashi = iKeyAry.SequenceEqual(iKeyCorrectAry);
         if (bOpenSinkHikidashi)
         {
+            bSinkDrawerPulledOut = true;
             Run(sc_openHikidashi());
         }
     }
@@ -48,6 +55,8 @@ public sealed partial class Stg_4_9
         if (HasFound(Handle, Notebook))
         {
             TurnOver(goBgZm, "bg_Img_correct", "button");
+            bSinkDrawerPulledOut = goBgZm!.Child("bg_Img_correct").Shown;
+            DressBathroom();
         }
     }
 

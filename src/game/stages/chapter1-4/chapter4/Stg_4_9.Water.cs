@@ -50,6 +50,14 @@ public sealed partial class Stg_4_9
             HideInCloseUp("bg_Img_correct/gloves");
             Hide(GlovesInCabinet);
         }
+        else if (strTargetNam == Handle && IsIn(Bathroom))
+        {
+            Hide(HandleInDrawer);
+        }
+        else if (strTargetNam == Notebook && IsIn(Bathroom))
+        {
+            Hide(NotebookInDrawer);
+        }
 
         return false;
     }
@@ -88,6 +96,7 @@ public sealed partial class Stg_4_9
             PlaySE("kati");
             bSetValve = true;
             ShowValve();
+            DressBathroom();
         }
 
         return true;

@@ -58,6 +58,7 @@ public sealed partial class Stg_4_9 : CoupleSuite
         "tap_valve" => FitHandle(),
         RunningWater when FirstTime(ref bFirstRyusuiTalk) => Talk("SA_tap_bg_couple3_ryuusui"),
         RunningWater or BathWater => DipCard(),
+        "bg_couple3_bathtub" when bPhotoGet => Talk("SE2_bg_couple3_bathtub"),
         _ => false,
     };
 
@@ -118,9 +119,14 @@ public sealed partial class Stg_4_9 : CoupleSuite
         ShowIf(!bWaterStop, RunningWater);
         ShowIf(!bPhotoGet, "bg_couple3_mizu", BathWater, "bg_couple3_duck");
 
-        // The duck is in the bath, and goes down with its water.
+        // The duck is in the bath, and is left on its bottom once the water has gone.
         Hide("bg_couple3_duckmat");
+        ShowIf(bPhotoGet, "bg_couple3_duckstranded");
         ShowIf(bOpenSinkHikidashi, "bg_couple3_kagamimoji2");
+        ShowIf(bSetValve, "bg_couple3_valvehandle");
+        ShowIf(bSinkDrawerPulledOut, OpenDrawerInRoom);
+        ShowIf(bSinkDrawerPulledOut && !HasFound(Handle), HandleInDrawer);
+        ShowIf(bSinkDrawerPulledOut && !HasFound(Notebook), NotebookInDrawer);
         ShowIf(bHoleBoxOpen, HeartCabinetOpen);
         ShowIf(bHoleBoxOpen && !HasFound(Gloves), GlovesInCabinet);
     }

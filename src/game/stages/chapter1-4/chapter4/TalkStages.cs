@@ -76,21 +76,26 @@ public sealed class Stg_4_26 : StageBase
     protected override void vir_NextTalk(string strTargetCommand) => ShowAt(strTargetCommand, "EN", "HouseLightsDown");
 }
 
-public sealed class Stg_4_30 : StageBase;
+/// <summary>The water closes over the couple where they stand, and the room is sealed full.</summary>
+public sealed class Stg_4_30 : StageBase
+{
+    protected override void setObjOpteBg(string strTargetBg) => Show(DeepSalon.In(strTargetBg, DeepSalon.Wading));
+}
 
-/// <summary>Shiori pulls the couple up onto the floating sofa, where they sit out the hearing.</summary>
+/// <summary>Shiori pulls the couple up out of the water onto the floating sofa, where they sit out the hearing.</summary>
 public sealed class Stg_4_31 : StageBase
 {
     private bool seated;
 
-    protected override void setObjOpteBg(string strTargetBg) => ShowIf(seated && DeepSalon.IsSalon(strTargetBg), DeepSalon.Seated);
+    protected override void setObjOpteBg(string strTargetBg) => Show(DeepSalon.In(strTargetBg, seated ? DeepSalon.Seated : DeepSalon.WadingClose));
 
     protected override void vir_NextTalk(string strTargetCommand)
     {
-        if (strTargetCommand == "CustomizeFunc00")
+        if (strTargetCommand == "CustomizeFunc00" && DeepSalon.IsSalon(Get_thisBackgroundName))
         {
             seated = true;
-            ShowIf(DeepSalon.IsSalon(Get_thisBackgroundName), DeepSalon.Seated);
+            Hide(DeepSalon.WadingClose);
+            Show(DeepSalon.Seated);
         }
     }
 }
@@ -98,13 +103,7 @@ public sealed class Stg_4_31 : StageBase
 /// <summary>The photograph slips from the couple's fingers and sinks, its face fading, to the salon's floor.</summary>
 public sealed class Stg_4_35 : StageBase
 {
-    protected override void setObjOpteBg(string strTargetBg)
-    {
-        if (DeepSalon.IsSalon(strTargetBg))
-        {
-            Show(DeepSalon.Standing, DeepSalon.LightsOut);
-        }
-    }
+    protected override void setObjOpteBg(string strTargetBg) => Show(DeepSalon.In(strTargetBg, DeepSalon.Standing, DeepSalon.LightsOut));
 
     private static readonly (string Cue, string Photo)[] Sinking =
         [("CustomizeFunc00", "bg_couple1_photo1"), ("CustomizeFunc01", "bg_couple1_photo2"), ("CustomizeFunc02", "bg_couple1_photo3")];

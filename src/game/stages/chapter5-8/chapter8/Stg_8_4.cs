@@ -17,8 +17,9 @@ public sealed class Stg_8_4 : StageBase
 
     protected override void setObjOpteBg(string strTargetBg)
     {
-        StandIn(House.Bar, Cast.Menou);
-        StandIn(House.Kitchen, Cast.Ruri);
+        // Still fading, as everything the house holds is until it is claimed.
+        StandIn(House.Bar, Cast.FadingMenou);
+        StandIn(House.Kitchen, Cast.FadingRuri);
         ShowIn(House.Lobby, "tap_bg_lobby_door");
         Show(AtTheFurnace);
         if (isSA1Showed)
@@ -29,8 +30,8 @@ public sealed class Stg_8_4 : StageBase
 
     protected override Topics TopicsOf(string character) => character switch
     {
-        Cast.Menou => new(Menu: 54, Count: 1),
-        Cast.Ruri => new(Menu: 55, Count: 1),
+        Cast.FadingMenou => new(Menu: 54, Count: 1),
+        Cast.FadingRuri => new(Menu: 55, Count: 1),
         _ => new(Menu: isSA2Showed ? 53 : 52, Count: 4),
     };
 
