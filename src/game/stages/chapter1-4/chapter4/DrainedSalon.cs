@@ -5,4 +5,13 @@ internal static class DrainedSalon
 {
     public const string Room = "bg_couple1";
     public const string Damp = "bg_couple1_damp";
+
+    /// <summary>
+    /// The couple at the tea table, each before a chair, where they stand for the hearing. Each figure is named for its
+    /// person, so that it gives way to their portrait.
+    /// </summary>
+    public const string AtTheTable = "bg_couple1_standing";
+
+    /// <summary>Kyoko's place at the table, empty once she has got up.</summary>
+    public const string KyokoAtTheTable = "bg_couple1_standing/bg_couple1_kyokohearing";
 }

@@ -12,11 +12,12 @@ public sealed class Stg_4_8 : StageBase
 public sealed class Stg_4_13 : StageBase
 {
     protected override void setObjOpteBg(string strTargetBg) =>
-        ShowIn(House.Bar, AtTheBar.Kyoko, AtTheBar.Menou, AtTheBar.Osoto, AtTheBar.Kiriko);
+        ShowIn(House.Bar, AtTheBar.Kyoko, AtTheBar.Menou, AtTheBar.Osoto, AtTheBar.Kiriko, AtTheBar.RiceBall);
 
-    // She leaves her glass, and the box beside it.
+    // She eats the rice ball; she leaves her glass, and the box beside it.
     protected override void vir_NextTalk(string strTargetCommand)
     {
+        HideAt(strTargetCommand, "CustomizeFunc01", AtTheBar.RiceBall);
         HideAt(strTargetCommand, "CustomizeFunc00", AtTheBar.Kyoko);
         ShowAt(strTargetCommand, "CustomizeFunc00", "bg_bar_kyokoglass", "item_cube");
     }
