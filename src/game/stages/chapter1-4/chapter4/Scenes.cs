@@ -42,12 +42,14 @@ public sealed class Stg_4_16 : CoupleBalcony
         HideAt(strTargetCommand, "CustomizeFunc01", ToruAlone);
 
         // Kyoko points right, and Toru turns his face to the other light.
+        HideAt(strTargetCommand, "CustomizeFunc04", KyokosArmAtHerSide);
+        ShowAt(strTargetCommand, "CustomizeFunc04", KyokosArm);
         HideAt(strTargetCommand, "CustomizeFunc03", Toru);
         ShowAt(strTargetCommand, "CustomizeFunc03", ToruLookingLeft);
     }
 
     protected override void vir_MoveAutoTalkOpt(string strNextCommand) =>
-        ShowAt(strNextCommand, "CustomizeFunc02", Toru, Kyoko, KyokosArm);
+        ShowAt(strNextCommand, "CustomizeFunc02", Toru, Kyoko, KyokosArmAtHerSide);
 }
 
 /// <summary>Shiori and the cat work out the yearly performance.</summary>
