@@ -11,4 +11,13 @@ internal static class DrainedSalon
 
     /// <summary>The couple back on their chairs at the tea table once the water has gone.</summary>
     public const string Seated = "bg_couple1_backseated";
+
+    /// <summary>
+    /// The couple at the tea table, each before a chair, where they stand for the hearing. Each figure is named for its
+    /// person, so that it gives way to their portrait.
+    /// </summary>
+    public const string AtTheTable = "bg_couple1_standing";
+
+    /// <summary>Kyoko's place at the table, empty once she has got up.</summary>
+    public const string KyokoAtTheTable = "bg_couple1_standing/bg_couple1_kyokohearing";
 }
