@@ -9,7 +9,7 @@ internal static class DrainedSalon
     /// <summary>After the deep flood: the glass doors still running with water.</summary>
     public const string Soaked = "bg_couple1_soaked";
 
-    /// <summary>The couple back on their chairs at the tea table once the water has gone.</summary>
+    /// <summary>The couple on their chairs at the tea table, out of the water.</summary>
     public const string Seated = "bg_couple1_backseated";
 
     /// <summary>
