@@ -57,6 +57,9 @@ public static class AtTheBar
     /// <summary>Soot from under the floor, on the morning Kiriko comes up to measure.</summary>
     public const string Soot = "bg_bar_soot";
 
+    /// <summary>The rice ball from the kitchen, set down in front of Kyoko.</summary>
+    public const string RiceBall = "bg_bar_onigiri";
+
     /// <summary>The hot honey and ginger on the counter.</summary>
     public const string Toddy = "bg_bar_toddy";
 

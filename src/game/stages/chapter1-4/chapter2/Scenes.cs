@@ -65,16 +65,31 @@ public sealed class Stg_2_10 : GamblerSuite
 {
     private const string Stream = "bg_gambler3_stream";
     private const string Coral = "bg_gambler3_coralfish";
+    private const string Gravel = "bg_gambler3_zmstream";
 
     protected override void setObjOpteBg(string strTargetBg) => ShowIn(CardRoom, "bg_gambler3_racingpicture1");
 
-    // The water from the broken bowl reaches the threshold, and she picks the coral out of its gravel.
+    // The water from the broken bowl reaches the threshold, and she picks the coral out of its gravel: the gravel is held
+    // up close while she looks at it, since on the floor it lies where the talk covers it.
     protected override void vir_NextTalk(string strTargetCommand)
     {
         ShowAt(strTargetCommand, "CustomizeFunc00", Stream, Coral);
+        if (strTargetCommand == "CustomizeFunc01")
+        {
+            BeginTalkCloseUp(Gravel);
+        }
+
         if (Item_GetCheck("item_coral"))
         {
             Hide(Coral);
+        }
+    }
+
+    protected override void vir_InitCtrAdvTalk(string mSearchCommand)
+    {
+        if (mSearchCommand == "SA_item_coral")
+        {
+            EndTalkCloseUp();
         }
     }
 }

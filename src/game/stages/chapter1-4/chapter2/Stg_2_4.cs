@@ -69,6 +69,7 @@ public sealed class Stg_2_4 : GamblerSearch
             case SittingRoom:
                 Show(Vent, "bg_gambler1_zmashtray", WoodBox, "bg_gambler1_winebottle", Safe, SecretBox);
                 ShowIf(bFirstWoodBoxGimmik, "bg_gambler1_huton");
+                ShowIf(bTemprateUse, "bg_gambler1_safeplated");
                 break;
             case Parlour:
                 Show(Newspaper, "bg_gambler2_zmpoisonbook", FishBowl, Case);
@@ -76,6 +77,8 @@ public sealed class Stg_2_4 : GamblerSearch
                 break;
             case CardRoom:
                 Show(LockedNote, Cigar, "bg_gambler3_zmramp", "bg_gambler3_zmhorseracing", "bg_gambler3_zmtoolput");
+                ShowIf(!bCigerFire, $"{Cigar}/bg_gambler3_zmcigarwhole");
+                ShowIf(bCigerFire, $"{Cigar}/bg_gambler3_zmcigarburnt");
                 Seat(gambler: true, manager: false);
                 break;
         }

@@ -20,7 +20,8 @@ public sealed class Stg_2_6 : StageBase
 
     protected override void setObjOpteBg(string strTargetBg)
     {
-        ShowIn(House.Kitchen, Twine);
+        // Outside, the evening that never ends, as at every window of the house this chapter.
+        ShowIn(House.Kitchen, Twine, House.KitchenDaylight);
         ShowIf(bMealServed && IsIn(House.Kitchen), Meal);
         ShowIf(!bShiitakePicked && IsIn(House.Kitchen), Shiitake);
         ShowIf(bOmeletteServed && IsIn(House.Kitchen), Omelette);

@@ -9,6 +9,7 @@ public abstract class CoupleBalcony : StageBase
     protected const string ToruLookingLeft = "bg_couple4_tooru4";
     protected const string Kyoko = "bg_couple4_kyoko";
     protected const string KyokosArm = "bg_couple4_kyoko2";
+    protected const string KyokosArmAtHerSide = "bg_couple4_kyoko3";
     protected const string LeftLight = "akari1";
     protected const string RightLight = "akari2";
     protected const string Telescope = "item_bouennkyou";

@@ -8,7 +8,7 @@ public sealed class Stg_4_10() : Hearing(Pretty, Simple)
 
     protected override bool OpensTheCase => true;
 
-    protected override void setObjOpteBg(string strTargetBg) => ShowIn(DrainedSalon.Room, DrainedSalon.Damp);
+    protected override void setObjOpteBg(string strTargetBg) => ShowIn(DrainedSalon.Room, DrainedSalon.Damp, DrainedSalon.AtTheTable);
 
     protected override void setTeijiItem2(string presented) => JudgeOwner(presented, right: Simple, "TeijiWrong2");
 
@@ -22,7 +22,26 @@ public sealed class Stg_4_10() : Hearing(Pretty, Simple)
 /// <summary>Their words are not their own. Nothing answers a second prompt.</summary>
 public sealed class Stg_4_11() : Hearing("item_theaterscript")
 {
-    protected override void setObjOpteBg(string strTargetBg) => ShowIn(DrainedSalon.Room, DrainedSalon.Damp);
+    // Kyoko gets up from the table to play Act Three, and goes out after it.
+    private bool kyokoUp;
+
+    protected override void setObjOpteBg(string strTargetBg)
+    {
+        ShowIn(DrainedSalon.Room, DrainedSalon.Damp, DrainedSalon.AtTheTable);
+        if (kyokoUp)
+        {
+            Hide(DrainedSalon.KyokoAtTheTable);
+        }
+    }
+
+    protected override void vir_NextTalk(string strTargetCommand)
+    {
+        if (strTargetCommand == "CustomizeFunc00")
+        {
+            kyokoUp = true;
+            Hide(DrainedSalon.KyokoAtTheTable);
+        }
+    }
 
     protected override void setTeijiItem2(string presented) => Judge(presented, right: []);
 }

@@ -12,11 +12,12 @@ public sealed class Stg_4_8 : StageBase
 public sealed class Stg_4_13 : StageBase
 {
     protected override void setObjOpteBg(string strTargetBg) =>
-        ShowIn(House.Bar, AtTheBar.Kyoko, AtTheBar.Menou, AtTheBar.Osoto, AtTheBar.Kiriko);
+        ShowIn(House.Bar, AtTheBar.Kyoko, AtTheBar.Menou, AtTheBar.Osoto, AtTheBar.Kiriko, AtTheBar.RiceBall);
 
-    // She leaves her glass, and the box beside it.
+    // She eats the rice ball; she leaves her glass, and the box beside it.
     protected override void vir_NextTalk(string strTargetCommand)
     {
+        HideAt(strTargetCommand, "CustomizeFunc01", AtTheBar.RiceBall);
         HideAt(strTargetCommand, "CustomizeFunc00", AtTheBar.Kyoko);
         ShowAt(strTargetCommand, "CustomizeFunc00", "bg_bar_kyokoglass", "item_cube");
     }
@@ -41,12 +42,14 @@ public sealed class Stg_4_16 : CoupleBalcony
         HideAt(strTargetCommand, "CustomizeFunc01", ToruAlone);
 
         // Kyoko points right, and Toru turns his face to the other light.
+        HideAt(strTargetCommand, "CustomizeFunc04", KyokosArmAtHerSide);
+        ShowAt(strTargetCommand, "CustomizeFunc04", KyokosArm);
         HideAt(strTargetCommand, "CustomizeFunc03", Toru);
         ShowAt(strTargetCommand, "CustomizeFunc03", ToruLookingLeft);
     }
 
     protected override void vir_MoveAutoTalkOpt(string strNextCommand) =>
-        ShowAt(strNextCommand, "CustomizeFunc02", Toru, Kyoko, KyokosArm);
+        ShowAt(strNextCommand, "CustomizeFunc02", Toru, Kyoko, KyokosArmAtHerSide);
 }
 
 /// <summary>Shiori and the cat work out the yearly performance.</summary>

@@ -9,6 +9,7 @@ public sealed class Stg_4_12 : StageBase
     private static readonly string[] Company = [AtTheBar.Osoto, AtTheBar.Menou, AtTheBar.Kiriko, AtTheBar.Kyoko];
 
     private bool bFirstMove_bg_kitchen;
+    private bool riceBallGiven;
     private bool bFirstTalkInBar;
 
     // Ruri, Osoto and Menou have been heard.
@@ -19,9 +20,15 @@ public sealed class Stg_4_12 : StageBase
     protected override void setObjOpteBg(string strTargetBg)
     {
         StandIn(House.Dining, Cast.Atori);
+        ShowIn(House.Dining, InTheDining.Night);
+        ShowIn(House.Lobby, House.LobbyNight);
         MeetIn(House.Kitchen, Cast.Ruri, ref bFirstMove_bg_kitchen, "SA2", atOnce: true);
         ShowIn(House.Kitchen, WetSteps);
         ShowIn(House.Bar, Company);
+        if (riceBallGiven)
+        {
+            ShowIn(House.Bar, AtTheBar.RiceBall);
+        }
         GreetIn(House.Bar, ref bFirstTalkInBar, "SA4", atOnce: true);
         WakeKyokoIfAllHeard();
     }
@@ -31,6 +38,16 @@ public sealed class Stg_4_12 : StageBase
         bFlg_2 |= strTargetName == AtTheBar.Osoto;
         bFlg_3 |= strTargetName == AtTheBar.Menou;
         return Company.Contains(strTargetName) && Talk($"SA_tap_{strTargetName}");
+    }
+
+    // Ruri's rice ball, set down in front of her.
+    protected override void vir_NextTalk(string strTargetCommand)
+    {
+        if (strTargetCommand == "CustomizeFunc00")
+        {
+            riceBallGiven = true;
+            Show(AtTheBar.RiceBall);
+        }
     }
 
     protected override Topics TopicsOf(string character) =>

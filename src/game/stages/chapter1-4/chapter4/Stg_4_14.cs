@@ -28,9 +28,14 @@ public sealed class Stg_4_14 : StageBase
         StandIn(House.Dining, Cast.Atori);
         MeetIn(House.Lobby, Cast.Manager, ref bFirstMove_bg_lobby, "SA4", atOnce: true);
         MeetIn(House.Kitchen, Cast.Ruri, ref bFirstMove_bg_kitchen, "SA6", atOnce: true);
+        ShowIn(House.Lobby, House.LobbyNight);
+        ShowIn(House.Dining, InTheDining.Night);
         ShowIn(House.Bar, AtTheBar.Menou);
+
+        // Osoto is back on her stool once she has seen to her face.
         if (IsIn(House.Bar) && !FirstTime(ref bFirstMove_bg_bar))
         {
+            Show(AtTheBar.Osoto);
             StandIn(House.Bar, Cast.Osoto);
         }
         else if (IsIn(Suite))

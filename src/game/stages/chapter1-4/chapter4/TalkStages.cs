@@ -169,15 +169,32 @@ public sealed class Stg_4_42 : StageBase
 }
 
 /// <summary>
-/// The marriage is certified and the valve bursts: the water lifts the tea table, the couple take their curtain call
-/// behind it and bow into the water, and the lights turn gold.
+/// The marriage is certified at the tea table and the valve bursts: the water lifts the table, the couple rise from their
+/// chairs for their curtain call behind it and bow into the water, and the lights turn gold.
 /// </summary>
 public sealed class Stg_4_43 : StageBase
 {
     private const string CurtainCall = "bg_couple1_curtaincall";
 
+    private bool curtainCall;
+
+    // They keep their chairs through the hearing and the burst, until they step forward hand in hand.
+    protected override void setObjOpteBg(string strTargetBg)
+    {
+        if (!curtainCall)
+        {
+            ShowIn(DrainedSalon.Room, DrainedSalon.Seated);
+        }
+    }
+
     protected override void vir_NextTalk(string strTargetCommand)
     {
+        if (strTargetCommand == "CustomizeFunc02")
+        {
+            curtainCall = true;
+            Hide(DrainedSalon.Seated);
+        }
+
         ShowAt(strTargetCommand, "CustomizeFunc00", "bg_couple1_mizu");
         ShowAt(strTargetCommand, "CustomizeFunc01", "bg_couple1_teadrift");
         ShowAt(strTargetCommand, "CustomizeFunc02", CurtainCall);
