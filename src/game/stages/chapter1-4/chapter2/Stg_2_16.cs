@@ -56,6 +56,20 @@ public sealed partial class Stg_2_16 : GamblerSearch
         }
     }
 
+    // The card room follows its locks: the cat's paw stays raised, the cabinet stands open and then without its shovel, and
+    // the board's hatch hangs open, whichever close-up was used last.
+    protected override void OnLateUpdate()
+    {
+        if (IsIn(CardRoom))
+        {
+            ShowIf(!bDaiyaruManekiLockOpen, "bg_gambler3_luckyarm");
+            ShowIf(bDaiyaruManekiLockOpen, "bg_gambler3_luckyarmup");
+            ShowIf(bDaiyaruLockOpen && !HasFound(Shovel), "bg_gambler3_cabinetopen");
+            ShowIf(HasFound(Shovel), "bg_gambler3_cabinetempty");
+            ShowIf(bOpenHorseracingback, $"{Board}/bg_gambler3_zmhorseracingbackopen");
+        }
+    }
+
     protected override void vir_ChangeData(string strCommand)
     {
         if (strCommand == "gareki")
