@@ -9,6 +9,7 @@ public sealed class SS10 : StageBase
     private const string OpenForTheDay = "truck_on2";
     private const string SoldOut = "CustomizeFunc00";
     private const string Paid = "CustomizeFunc01";
+    private const string ClimbsDown = "CustomizeFunc02";
 
     protected override void vir_InitCtrAdvTalk(string mSearchCommand)
     {
@@ -22,6 +23,12 @@ public sealed class SS10 : StageBase
         {
             ShowIf(mSearchCommand == SoldOut, $"{Truck}/truckShut");
             ShowIf(mSearchCommand == OpenForTheDay, $"{Truck}/truckSteam");
+        }
+
+        // Sold out, she sits at the wheel for a while; she climbs down before the truck is taken away.
+        if (mSearchCommand is SoldOut or ClimbsDown)
+        {
+            ShowIf(mSearchCommand == SoldOut, $"{Truck}/truckDriver");
         }
 
         // The manager lays his coins out along the ledge; they lie there until the shutter comes down.

@@ -7,6 +7,8 @@ public sealed class SS6 : StageBase
 
     private const string Glove = "bg_waitroom1_glove";
 
+    private const string WarmedGlove = "bg_waitroom1_glovewarm";
+
     // In her memory the waiting room has its stove, and her left glove lies on the window's sill.
     protected override void setObjOpteBg(string strTargetBg)
     {
@@ -23,15 +25,19 @@ public sealed class SS6 : StageBase
         }
     }
 
-    // Given back, the glove is on her hand until the next Wednesday; the last Wednesday she keeps both gloves on; the night she walks back, he holds the one she threw over the stove.
-    // At closing she lowers the lights, covers the sleeper and leaves one glove on the end stool.
+    // The first time he warms it over the stove before he gives it back; given back, the glove is on her hand until the next Wednesday; the last Wednesday she keeps both gloves on; the night she walks back, he holds the one she threw over the stove.
+    // She unties the papers and fans them out to read them; at closing she lowers the lights, covers the sleeper and leaves one glove on the end stool.
     protected override void vir_NextTalk(string strTargetCommand)
     {
-        HideAt(strTargetCommand, "CustomizeFunc04", Glove);
+        HideAt(strTargetCommand, "CustomizeFunc06", Glove);
+        ShowAt(strTargetCommand, "CustomizeFunc06", WarmedGlove);
+        HideAt(strTargetCommand, "CustomizeFunc04", Glove, WarmedGlove);
         ShowAt(strTargetCommand, "CustomizeFunc05", Glove);
         HideAt(strTargetCommand, "CustomizeFunc02", Glove);
         HideAt(strTargetCommand, "CustomizeFunc03", Glove);
-        ShowAt(strTargetCommand, "CustomizeFunc03", "bg_waitroom1_glovewarm");
+        ShowAt(strTargetCommand, "CustomizeFunc03", WarmedGlove);
+        HideAt(strTargetCommand, "Ac6", Papers);
+        ShowAt(strTargetCommand, "Ac6", Papers + "_open");
         ShowAt(strTargetCommand, "CustomizeFunc00", "bg_bar_closing", "bg_bar_moufu");
         ShowAt(strTargetCommand, "CustomizeFunc01", "bg_bar_tebukuro");
     }
