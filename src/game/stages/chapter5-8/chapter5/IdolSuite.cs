@@ -18,6 +18,9 @@ public abstract class IdolSuite : StageBase
     protected const string KanekoOnTheFloor = "bg_idol1_kanekono";
     protected const string KanekoBehindThePiano = "bg_idol2_kanekono";
 
+    /// <summary>Kaneko asleep on her feet at the microphone, her sheet fallen on the stage.</summary>
+    protected const string KanekoSinging = "bg_idol1_kanekosinging";
+
     /// <summary>Kaneko on the floor with her hands over her face, from the night she lets the keys fall.</summary>
     protected const string KanekoHidingHerFace = $"{KanekoOnTheFloor}/bg_idol1_kanekono_hidden";
 

@@ -64,10 +64,21 @@ public sealed class Stg_5_5 : IdolSuite
     protected override string[] Scene => [Litter, Costume];
 }
 
-/// <summary>Osoto keeps the bar once Menou has gone to bed.</summary>
+/// <summary>
+/// Osoto keeps the bar once Menou has gone to bed: two glasses poured, her coasters of beans for the blind spot, and the
+/// kitchen's rota on the corner until she pockets it.
+/// </summary>
 public sealed class Stg_5_11 : StageBase
 {
-    protected override void setObjOpteBg(string strTargetBg) => ShowIn(House.Bar, AtTheBar.Osoto);
+    private const string Rota = "bg_bar_rota";
+
+    protected override void setObjOpteBg(string strTargetBg) => ShowIn(House.Bar, AtTheBar.Osoto, "bg_bar_secondglass", Rota);
+
+    protected override void vir_NextTalk(string strTargetCommand)
+    {
+        ShowAt(strTargetCommand, "CustomizeFunc00", "bg_bar_coasters");
+        HideAt(strTargetCommand, "CustomizeFunc01", Rota);
+    }
 }
 
 /// <summary>The watch outside the suite, after every other lamp in the corridor has been put out.</summary>
@@ -80,6 +91,30 @@ public sealed class Stg_5_14 : StageBase
 public sealed class Stg_5_16 : StageBase
 {
     protected override void setObjOpteBg(string strTargetBg) => ShowIn(House.Dining, "bg_dining_coffee");
+}
+
+/// <summary>Menou talks Kaneko round at the counter, polishing a glass, until Kaneko goes out.</summary>
+public sealed class Stg_5_17 : StageBase
+{
+    protected override void setObjOpteBg(string strTargetBg) => ShowIn(House.Bar, AtTheBar.Menou, AtTheBar.Kaneko);
+
+    protected override void vir_NextTalk(string strTargetCommand) => HideAt(strTargetCommand, "CustomizeFunc00", AtTheBar.Kaneko);
+}
+
+/// <summary>
+/// The dress is let out at the dresser, among the sand that the nights have left, and its lining is held up while its folds
+/// and stitching are read.
+/// </summary>
+public sealed class Stg_5_19 : IdolSuite
+{
+    private const string Lining = "bg_idol2_zmdresslining";
+
+    protected override void vir_Start() => ReadAheadCloseUp(Lining);
+
+    protected override void setObjOpteBg(string strTargetBg) => ShowIn(strViewChangeBgName2, LitterByThePiano);
+
+    protected override void vir_NextTalk(string strTargetCommand) =>
+        ExhibitBetween(strTargetCommand, "CustomFunc00", "CustomFunc01", Lining);
 }
 
 /// <summary>The lamps hung for the song all come on at once.</summary>
@@ -140,12 +175,19 @@ public sealed class Stg_5_8 : IdolSuite
     protected override string[] Scene => [Wreckage, Costume];
 }
 
-/// <summary>At three the tidied suite is torn apart again, all but the costume.</summary>
+/// <summary>
+/// At three Kaneko drops her sheet on the stage and sings in her sleep at the microphone, and then the tidied suite is torn
+/// apart again, all but the costume.
+/// </summary>
 public sealed class Stg_5_15 : IdolSuite
 {
     protected override string[] Scene => [Costume];
 
-    protected override void vir_NextTalk(string strTargetCommand) => ShowAt(strTargetCommand, "CustomizeFunc00", Wreckage);
+    protected override void vir_NextTalk(string strTargetCommand)
+    {
+        ShowAt(strTargetCommand, "CustomizeFunc01", KanekoSinging);
+        ShowAt(strTargetCommand, "CustomizeFunc00", Wreckage);
+    }
 }
 
 /// <summary>The score is held up while its breath marks are read.</summary>

@@ -1,6 +1,6 @@
 namespace Corvale.Game.Stages;
 
-/// <summary>Six witnesses are asked about the night singer, in any order.</summary>
+/// <summary>Six witnesses are asked about the night singer, in any order; Kaneko folds napkin swans in the dining room.</summary>
 public sealed class Stg_5_13 : StageBase
 {
     protected override void vir_Start() => setMovePossible(House.Dining, House.Lobby, House.Bar, House.Kitchen, strNowBg);
@@ -10,6 +10,7 @@ public sealed class Stg_5_13 : StageBase
         ShowIn(House.Lobby, House.LobbySpots);
         StandIn(House.Lobby, Cast.Manager);
         ArriveIn(House.Dining, "SA2");
+        ShowIn(House.Dining, "bg_dining_swans");
         StandIn(House.Kitchen, Cast.Ruri);
         ShowIn(House.Bar, AtTheBar.Menou, AtTheBar.Kiriko, AtTheBar.Osoto);
     }

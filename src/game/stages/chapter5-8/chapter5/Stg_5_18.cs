@@ -6,6 +6,9 @@ public sealed class Stg_5_18 : StageBase
     /// <summary>The saved choice: 1 if the needle is to be lifted. <see cref="Stg_5_24"/> branches on it.</summary>
     public const string NeedleLifted = "Novel_TalkFlg5_18";
 
+    // The bar is closed for the afternoon, and Menou talks it over from behind her counter.
+    protected override void setObjOpteBg(string strTargetBg) => ShowIn(House.Bar, AtTheBar.Menou);
+
     protected override void vir_EndTalkOption(string mCommand)
     {
         if (mCommand is "S0" or "S1")

@@ -10,6 +10,8 @@ public sealed class Stg_5_7 : IdolSuite
     private const string Closet = "bg_idol3_zmcloset";
     private const string OpenCloset = "bg_idol3_zmcloset_naka";
     private const string Oil = "item_cleansingoil";
+    private const string Contract = "item_shihen";
+    private const string ContractInPocket = "bg_idol3_zmcloset_paper";
     private const string Cotton = "item_cotton";
     private const string OiledCotton = "item_cotton2";
 
@@ -70,8 +72,17 @@ public sealed class Stg_5_7 : IdolSuite
                 WireDial(Closet, LockOpening(LookIntoCloset));
                 break;
             case OpenCloset:
-                ShowInCloseUpIf(!HasFound("item_shihen"), "bg_idol3_zmcloset_paper");
+                ShowInCloseUpIf(!HasFound(Contract), ContractInPocket);
                 break;
+        }
+    }
+
+    // The talk hands the paper over while the closet is still open, so the pocket must be emptied there and then.
+    protected override void vir_changeGetItemName(string strTarget)
+    {
+        if (strTarget == Contract)
+        {
+            HideInCloseUp(ContractInPocket);
         }
     }
 

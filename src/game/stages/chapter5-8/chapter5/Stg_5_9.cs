@@ -63,11 +63,12 @@ public sealed class Stg_5_9 : StageBase
         }
     }
 
-    // The flag first, so that the wallet's save takes both.
-    private static void PayTip()
+    // The flag first, so that the wallet's save takes both; and the header counts the coins in at once, as the line says.
+    private void PayTip()
     {
         PPManager.instance.SetBool(TipPaid, true);
         AppManager.instance.GC_CoinManager.CoinUpdate(Tip);
+        GC_GameManager.Common_header_RefreshData();
     }
 
     private void HandOverMenu()
