@@ -7,6 +7,8 @@ public abstract class FailingHouse : StageBase
 
     protected const string Ruri = "bg_kitchen_ruri";
     protected const string Cake = "item_cake";
+    // Ruri with the cake held up over her head, so that the paper under it can be read.
+    protected const string RuriWithCake = "bg_kitchen_ruricake";
     // The assessor's own chopsticks, at the place that the manager lays for her every morning.
     public const string Chopsticks = "bg_dining_chopsticks";
 

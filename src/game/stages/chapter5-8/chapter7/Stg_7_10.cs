@@ -6,6 +6,7 @@ public sealed class Stg_7_10 : FailingHouse
     private const string AccountBook = "bg_lobby_accountbook";
     private const string Coaster = "item_message5";
 
+    private bool isCakeDown;
     private bool isGotoDiningYet;
     private bool isGotoLobbyYet;
 
@@ -14,9 +15,27 @@ public sealed class Stg_7_10 : FailingHouse
     protected override void setObjOpteBg(string strTargetBg)
     {
         base.setObjOpteBg(strTargetBg);
+
+        // Ruri still holds the cake up from the note before, until she sets it down again.
+        if (IsIn(House.Kitchen) && !isCakeDown)
+        {
+            Hide(Ruri, Cake);
+            Show(RuriWithCake);
+        }
+
         ShowIn(House.Lobby, AccountBook);
         GreetIn(House.Lobby, ref isGotoLobbyYet, "SA5");
         GreetIn(House.Dining, ref isGotoDiningYet, "SA4");
+    }
+
+    protected override void vir_NextTalk(string strTargetCommand)
+    {
+        if (strTargetCommand == "CustomizeFunc00")
+        {
+            isCakeDown = true;
+            Hide(RuriWithCake);
+            Show(Ruri, Cake);
+        }
     }
 
     protected override bool chkSpecialAction(string strTargetName) => strTargetName switch

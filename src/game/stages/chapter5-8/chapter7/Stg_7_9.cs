@@ -44,7 +44,11 @@ public sealed class Stg_7_9 : FailingHouse
         return false;
     }
 
-    protected override void vir_TapItemGet(string strTargetTag) => HideAt(strTargetTag, LiftingTheCake, Cake);
+    protected override void vir_TapItemGet(string strTargetTag)
+    {
+        HideAt(strTargetTag, LiftingTheCake, Cake, Ruri);
+        ShowAt(strTargetTag, LiftingTheCake, RuriWithCake);
+    }
 
     protected override Topics TopicsOf(string character) => new(Menu: 19, Count: 2);
 
