@@ -52,11 +52,7 @@ internal sealed class PicturePainter(RasterCache cache) : IDisposable
             return;
         }
 
-        if (tint.WithAlpha(255) is var color && color != SKColors.White && raster.TintedWith(color) is { } tinted)
-        {
-            (image, tint) = (tinted, SKColors.White.WithAlpha(tint.Alpha));
-        }
-
+        (image, tint) = Tinted(raster, image, tint);
         var gridToPixels = Snap(Matrix3x2.CreateScale(Vector2.One / raster.Scale) * fileToPixels, out var aligned);
         if (!aligned && !sliced && TryResample(canvas, raster, image, raster.Area.Location, gridToPixels, tint, adds: false))
         {
@@ -109,6 +105,8 @@ internal sealed class PicturePainter(RasterCache cache) : IDisposable
     {
         if (scale > Invisible && !picture.Bounds.IsEmpty && cache.Get(picture, new Vector2(scale)) is { Image: { } image } raster)
         {
+            // Motes of one colour, fading each at its own pace, share pixels of that colour.
+            (image, tint) = Tinted(raster, image, tint);
             var gridToPixels = Matrix3x2.CreateScale(Vector2.One / raster.Scale) * Centred(picture) * toPixels;
             if (!TryResample(canvas, raster, image, raster.Area.Location, gridToPixels, tint, adds: glows))
             {
@@ -124,6 +122,12 @@ internal sealed class PicturePainter(RasterCache cache) : IDisposable
         paint.Dispose();
         tints.Dispose();
     }
+
+    /// <summary>The raster's pixels already in the tint's colour, when they have been made, and what is left of the tint.</summary>
+    private static (SKImage Image, SKColor Tint) Tinted(Raster raster, SKImage image, SKColor tint) =>
+        tint.WithAlpha(255) is var color && color != SKColors.White && raster.TintedWith(color) is { } tinted
+            ? (tinted, SKColors.White.WithAlpha(tint.Alpha))
+            : (image, tint);
 
     /// <summary>A frame's nine slices keep the scale of their file, and only the middle stretches.</summary>
     private static Matrix3x2 FileToPixels(Picture picture, Vector2 size, Matrix3x2 toPixels, out bool sliced)

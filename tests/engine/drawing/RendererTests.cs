@@ -348,6 +348,31 @@ public sealed class RendererTests : IDisposable
         Assert.Equal(first.Pixels, window.Pixels);
     }
 
+    [Theory]
+    [InlineData("false")]
+    [InlineData("true")]
+    public void Tinted_particles_look_the_same_once_their_coloured_pixels_are_kept(string glows)
+    {
+        // See-through and at rest, so that only the way in which the tint is laid down could change the picture.
+        var world = WorldOf($"""
+            <Node name='back'><Box color='#204060'/></Node>
+            <Node name='motes'><ParticleEmitter {Flag} color='#ffcf78a0' glows='{glows}' burst='6' size='300 300' lifetime='600'
+              fadeIn='0' startScale='0.5 1.2'/></Node>
+            """);
+        world.Step();
+        DrawUntilSettled(world);
+        using var first = window.Copy();
+        for (var frame = 0; frame < 40; frame++)
+        {
+            DrawUntilSettled(world);
+            Thread.Sleep(5);
+        }
+
+        // The canvas smooths the edges of a picture that it tints itself a little differently, by a few shades.
+        var distances = window.Pixels.Zip(first.Pixels, Distance).ToList();
+        Assert.True(distances.Max() < 12 && distances.Average() < 0.01, $"{distances.Max():0} off at most");
+    }
+
     [Fact]
     public void A_broken_picture_fails_a_strict_run_but_costs_a_player_only_that_picture()
     {
