@@ -18,7 +18,8 @@ public sealed class Stg_2_21 : GamblerSuite
 
     protected override void setObjOpteBg(string strTargetBg) => Bury(IsNamed);
 
-    // The sand bursts in and takes the legend to the chest as he deals to nobody; or Ando lies down on the futon, and the lamps go out.
+    // The sand bursts in and takes the legend to the chest as he deals to nobody; or Ando spreads the futon from its chest, lies
+    // down on it, and the lamps go out.
     protected override void vir_NextTalk(string strTargetCommand)
     {
         base.vir_NextTalk(strTargetCommand);
@@ -33,8 +34,11 @@ public sealed class Stg_2_21 : GamblerSuite
             case "CustomizeFunc04":
                 Show(DealtCards);
                 break;
+            case "CustomizeFunc05":
+                Show(Futon, "bg_gambler1_chestemptied");
+                break;
             case "CustomizeFunc01":
-                Show(Futon, Asleep);
+                Show(Asleep);
                 break;
             case "CustomizeFunc03":
                 Show(LightsOut);
