@@ -117,10 +117,30 @@ public sealed class Stg_5_19 : IdolSuite
         ExhibitBetween(strTargetCommand, "CustomFunc00", "CustomFunc01", Lining);
 }
 
-/// <summary>The lamps hung for the song all come on at once.</summary>
+/// <summary>Ruri cooks the supper before the song, at her stove whenever her portrait is away.</summary>
+public sealed class Stg_5_20 : StageBase
+{
+    protected override void setObjOpteBg(string strTargetBg) => Show("bg_kitchen_ruri");
+}
+
+/// <summary>
+/// The lamps are strung from the stepladder, the tag under Atori's collar is seen when she falls, and the lamps all come on
+/// at once.
+/// </summary>
 public sealed class Stg_5_21 : StageBase
 {
-    protected override void vir_NextTalk(string strTargetCommand) => ShowAt(strTargetCommand, "EN", AtTheBar.Garland);
+    private const string Unlit = "bg_bar_garlandunlit";
+
+    protected override void vir_Start() => ReadAheadCloseUp(Chores.Collar);
+
+    protected override void setObjOpteBg(string strTargetBg) => ShowIn(House.Bar, Unlit, "bg_bar_ladder");
+
+    protected override void vir_NextTalk(string strTargetCommand)
+    {
+        ExhibitBetween(strTargetCommand, "CustomFunc00", "CustomFunc01", Chores.Collar);
+        HideAt(strTargetCommand, "EN", Unlit);
+        ShowAt(strTargetCommand, "EN", AtTheBar.Garland);
+    }
 }
 
 /// <summary>The audience takes its seats, Kiriko listens to the phonograph at the counter's end and Menou polishes glasses.</summary>
@@ -128,6 +148,12 @@ public sealed class Stg_5_22 : StageBase
 {
     protected override void setObjOpteBg(string strTargetBg) =>
         ShowIn(House.Bar, AtTheBar.Garland, AtTheBar.Show, AtTheBar.Menou, AtTheBar.Kiriko);
+}
+
+/// <summary>Kiriko roasts sweet potatoes in the kitchen's firebox, over the postcard that would not burn.</summary>
+public sealed class Stg_5_25 : StageBase
+{
+    protected override void setObjOpteBg(string strTargetBg) => ShowIn(House.Kitchen, "bg_kitchen_imo");
 }
 
 /// <summary>Shiori sits out the rest of the night in the corridor, half its lamps out and the suite's sand still before its door.</summary>

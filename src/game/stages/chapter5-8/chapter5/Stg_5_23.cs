@@ -11,7 +11,7 @@ public sealed class Stg_5_23 : StageBase
 
     // The house lights are down and only the crates are lit; Menou winds the phonograph at the counter.
     protected override void setObjOpteBg(string strTargetBg) =>
-        ShowIn(House.Bar, AtTheBar.Garland, AtTheBar.Show, AtTheBar.ShowLights, AtTheBar.Menou);
+        ShowIn(House.Bar, AtTheBar.Garland, AtTheBar.Show, AtTheBar.ShowLights, AtTheBar.Menou, "bg_bar_record");
 
     protected override void vir_InitCtrAdvTalk(string mSearchCommand)
     {
