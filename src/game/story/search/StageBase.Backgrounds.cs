@@ -3,8 +3,8 @@ namespace Corvale.Game.Story;
 // The room on the screen: building it from "BackgroundData", and switching its parts.
 public abstract partial class StageBase
 {
-    // Until their owner is known, Osoto's rooms go by the names in these rows of the table.
-    private const int FirstUnnamedSuiteRow = 64;
+    // Until their owner is known, Osoto's rooms go by the names of their "_unnamed" rows of the table.
+    private const string UnnamedSuffix = "_unnamed";
     private static readonly string[] UnnamedSuiteViews = ["bg_osoto1", "bg_osoto2", "bg_osoto3"];
     private static readonly string[] UnnamedSuiteStages = ["3_1", "3_2", "3_3"];
 
@@ -131,9 +131,10 @@ public abstract partial class StageBase
 
     private void ShowPlaceName(int row, string room)
     {
-        if (UnnamedSuiteStages.Contains(GlobalData.sPlayingCsvName) && UnnamedSuiteViews.IndexOf(room) is >= 0 and var view)
+        if (UnnamedSuiteStages.Contains(GlobalData.sPlayingCsvName) && UnnamedSuiteViews.Contains(room)
+            && CSVMethod._GetIndex_Row(BackgroundData, room + UnnamedSuffix, 0) is >= 0 and var unnamed)
         {
-            row = FirstUnnamedSuiteRow + view;
+            row = unnamed;
         }
 
         GC_GameManager.UilPlaceNameRabel.Text = BackgroundData[row, 1];

@@ -13,6 +13,7 @@ public sealed partial class Stg_3_2 : OsotoSuite
     private const string Fire = "bg_osoto2_fire";
     private const string Ashes = "tap_bg_osoto2_fireOff";
     private const string Floor = "bg_osoto2_zmfloor";
+    private const string FloorHooked = "bg_osoto2_zmfloor_hook";
     private const string DeedBox = "bg_osoto2_zmdeedbox";
     private const string Painting = "bg_osoto2_zmpic";
     private const string Clock = "bg_osoto2_zmwallclock";
@@ -77,7 +78,7 @@ public sealed partial class Stg_3_2 : OsotoSuite
         DeedBox when Spend(Key) => OpenDeedBox(),
         $"{Painting}1" => MovePainting(),
         $"{Shelf}_lock" => OpenCloseUp($"{Shelf}dial"),
-        $"{Floor}2" when Item_SelectCheck(FireHook) => Talk($"SA2_{Floor}"),
+        $"{Floor}2" when Item_SelectCheck(FireHook) => HookFloorboard(),
         Spring when Item_SelectCheck(FireHook) => HookSpring(),
         Spring => Talk($"SE2_{Spring}"),
         Clock when Spend(Spring) => FitSpring(),
@@ -111,6 +112,7 @@ public sealed partial class Stg_3_2 : OsotoSuite
         switch (mCommand)
         {
             case $"SA2_{Floor}":
+                HideInCloseUp(FloorHooked);
                 PlaySE("doorclose");
                 Change(ref bUseFireFook);
                 break;
@@ -127,6 +129,13 @@ public sealed partial class Stg_3_2 : OsotoSuite
                 EmptyBalanceAfter(mCommand);
                 break;
         }
+    }
+
+    // The poker stands hooked in the board's brass cup while she talks, until she lifts.
+    private bool HookFloorboard()
+    {
+        ShowInCloseUp(FloorHooked);
+        return Talk($"SA2_{Floor}");
     }
 
     private bool HookSpring()
