@@ -6,6 +6,12 @@ public sealed partial class Stg_7_12
     private const string StairChest = "bg_manager1_zmkaidanchest";
     private const string CandyBox = "bg_manager1_zmbox";
     private const string OpenCandyBox = "bg_manager1_zmbox_open";
+    private const string OpenCandyBoxInRoom = "bg_manager1_boxopen";
+
+    /// <summary>What the three locks and the box leave open in the room, for the stage that comes back to it.</summary>
+    public static readonly string[] OpenedInRoom = [DrawerInRoom(1), DrawerInRoom(2), DrawerInRoom(3), OpenCandyBoxInRoom];
+
+    private static string DrawerInRoom(int drawer) => $"bg_manager1_drawer{drawer}open";
 
     private readonly Candy mBallRedStatus = new("item_redcandy", drawer: 1, hollow: 3);
     private readonly Candy mBallBlueStatus = new("item_bluecandy", drawer: 2, hollow: 1);
@@ -37,6 +43,17 @@ public sealed partial class Stg_7_12
         {
             strGetItemName = $"{mTalkCount++}";
         }
+    }
+
+    // The room shows what the close-ups have opened.
+    private void DressOpenedInRoom()
+    {
+        foreach (var candy in Candies)
+        {
+            ShowIf(candy.Status != Whereabouts.LockedIn, candy.DrawerInRoom);
+        }
+
+        ShowIf(Candies.All(candy => candy.Status == Whereabouts.InBox), OpenCandyBoxInRoom);
     }
 
     private Candy? CandyNamed(string item) => Candies.FirstOrDefault(candy => candy.Item == item);
@@ -73,6 +90,7 @@ public sealed partial class Stg_7_12
     {
         PlaySE("hikidashi");
         candy.Status = Whereabouts.InOpenDrawer;
+        Show(candy.DrawerInRoom);
         SetupKaidanchest();
     }
 
@@ -115,6 +133,7 @@ public sealed partial class Stg_7_12
     private void OpenLid()
     {
         ShowInCloseUp(OpenCandyBox);
+        Show(OpenCandyBoxInRoom);
         Talk($"SA_{CandyBox}");
     }
 
@@ -142,6 +161,9 @@ public sealed partial class Stg_7_12
         public string Lock => $"gimmick{drawer}";
 
         public string Drawer => $"{StairChest}{drawer}";
+
+        /// <summary>The same drawer in the room, drawn pulled out once its lock has given.</summary>
+        public string DrawerInRoom => Stg_7_12.DrawerInRoom(drawer);
 
         public string Hollow => $"{CandyBox}/{CandyBox}_candy{hollow}";
 

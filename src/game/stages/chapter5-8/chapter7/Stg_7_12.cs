@@ -17,9 +17,9 @@ public sealed partial class Stg_7_12 : StageBase
     private const string TobaccoDrawer = "bg_manager1_zmtobacco2";
     private const string Lamp = "bg_manager2_zmlight";
     private const string Doll = "bg_manager1_doll";
-    private const string DollCloseUp = "bg_manager1_zmdoll";
+    public const string DollCloseUp = "bg_manager1_zmdoll";
 
-    private const string ChestKey = "item_managerchestkey";
+    public const string ChestKey = "item_managerchestkey";
 
     private bool mChestOpened;
     private bool mLightActive;
@@ -44,6 +44,7 @@ public sealed partial class Stg_7_12 : StageBase
         else
         {
             ShowIf(mChestOpened, OpenedChest);
+            DressOpenedInRoom();
             if (isDollGoOut)
             {
                 ShowDoll().Get<PositionTween>().Enabled = false;

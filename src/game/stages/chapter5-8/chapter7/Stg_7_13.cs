@@ -3,17 +3,32 @@ namespace Corvale.Game.Stages;
 /// <summary>The doll's mend. The closet stands open as the doll left it until she puts it back to bed, and the chest as the pistol left it.</summary>
 public sealed class Stg_7_13 : StageBase
 {
+    private const string TurnedSleeve = "bg_manager1_zmdoll_knot";
+
     private bool isDollPutAway;
 
     protected override void setObjOpteBg(string strTargetBg) =>
-        ShowIn(Stg_7_12.Room, isDollPutAway ? [Stg_7_12.OpenedChest] : [Stg_7_12.OpenedChest, Stg_7_12.OpenedCloset]);
+        ShowIn(Stg_7_12.Room, isDollPutAway
+            ? [Stg_7_12.OpenedChest, .. Stg_7_12.OpenedInRoom]
+            : [Stg_7_12.OpenedChest, Stg_7_12.OpenedCloset, .. Stg_7_12.OpenedInRoom]);
 
+    // She holds the doll up to price its mend, turns the sleeve back to see how it was tied off, and puts it to bed.
     protected override void vir_NextTalk(string strTargetCommand)
     {
-        if (strTargetCommand == "CustomizeFunc00")
+        switch (strTargetCommand)
         {
-            isDollPutAway = true;
-            Hide(Stg_7_12.OpenedCloset);
+            case "CustomizeFunc00":
+                BeginTalkCloseUp(Stg_7_12.DollCloseUp);
+                HideInCloseUp(Stg_7_12.ChestKey);
+                break;
+            case "CustomizeFunc01":
+                ShowInCloseUp(TurnedSleeve);
+                break;
+            case "CustomizeFunc02":
+                EndTalkCloseUp();
+                isDollPutAway = true;
+                Hide(Stg_7_12.OpenedCloset);
+                break;
         }
     }
 }
