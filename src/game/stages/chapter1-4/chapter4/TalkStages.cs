@@ -33,7 +33,11 @@ public sealed class Stg_4_0 : StageBase
 
 public sealed class Stg_4_7 : StageBase;
 
-public sealed class Stg_4_21 : StageBase;
+/// <summary>The water comes down the corridor, where Atori has stacked the sandbags against it.</summary>
+public sealed class Stg_4_21 : StageBase
+{
+    protected override void setObjOpteBg(string strTargetBg) => ShowIn("bg_corridor_flooded", "bg_corridor_sandbags");
+}
 
 /// <summary>
 /// Kyoko sits in the flooded living room beside the rocking horse, where the talk finds her, and the ginger tea that
