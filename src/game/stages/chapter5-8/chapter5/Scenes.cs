@@ -137,7 +137,16 @@ public sealed class Stg_5_21 : StageBase
 
     protected override void vir_NextTalk(string strTargetCommand)
     {
-        ExhibitBetween(strTargetCommand, "CustomFunc00", "CustomFunc01", Chores.Collar);
+        // Her tag as it was that night: more of its writing left than the one letter that later remains.
+        if (strTargetCommand == "CustomFunc00")
+        {
+            BeginTalkCloseUp(Chores.Collar, "bg_atori_zmcollar_before");
+        }
+        else if (strTargetCommand == "CustomFunc01")
+        {
+            EndTalkCloseUp();
+        }
+
         HideAt(strTargetCommand, "EN", Unlit);
         ShowAt(strTargetCommand, "EN", AtTheBar.Garland);
     }
