@@ -23,11 +23,11 @@ public sealed class Stg_4_37 : CoupleBalcony
     {
         switch (strTargetCommand)
         {
-            case "CustomizeFunc01": Show(Toru, Kyoko); break;
+            case "CustomizeFunc01": Show(Toru, Kyoko, KyokosArmAtHerSide); break;
             case "CustomizeFunc02": HoldTelescope(KyokoLooking); break;
             case "CustomizeFunc03": HoldTelescope(ToruLooking); break;
             case "CustomizeFunc04": HoldTelescope(null); break;
-            case "CustomizeFunc00": Hide(Toru, Kyoko); break;
+            case "CustomizeFunc00": Hide(Toru, Kyoko, KyokosArmAtHerSide); break;
         }
     }
 
@@ -35,10 +35,10 @@ public sealed class Stg_4_37 : CoupleBalcony
     private void HoldTelescope(string? looking)
     {
         ShowIf(looking == KyokoLooking, KyokoLooking);
-        ShowIf(looking != KyokoLooking, KyokosHangingArm);
+        ShowIf(looking != KyokoLooking, KyokosHangingArm, KyokosArmAtHerSide);
         ShowIf(looking == ToruLooking, ToruLooking);
         ShowIf(looking != ToruLooking, TorusHangingArms);
     }
 
-    protected override void vir_EndTalkOption(string mCommand) => ShowAt(mCommand, "SA1", Toru, Kyoko);
+    protected override void vir_EndTalkOption(string mCommand) => ShowAt(mCommand, "SA1", Toru, Kyoko, KyokosArmAtHerSide);
 }
