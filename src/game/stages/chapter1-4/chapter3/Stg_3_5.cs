@@ -47,6 +47,7 @@ public sealed class Stg_3_5 : StageBase
             Show("bg_atori_playing");
         }
 
+        // She falls asleep to the bells, and is covered in her bunk.
         ShowAt(strTargetCommand, "CustomizeFunc01", "bg_atori_asleep");
     }
 
