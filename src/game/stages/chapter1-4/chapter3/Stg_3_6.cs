@@ -36,6 +36,9 @@ public sealed partial class Stg_3_6 : OsotoDownpour
     protected override void setObjOpteBg(string strTargetBg)
     {
         base.setObjOpteBg(strTargetBg);
+
+        // She asked to see the room without waiting for morning: it is still dark when they dry off in the dining room.
+        ShowIn(House.Dining, InTheDining.Night);
         switch (strTargetBg)
         {
             case Antechamber:
