@@ -133,8 +133,9 @@ public sealed class Stg_6_17 : SearchedAnnex
     protected override void setObjOpteBg(string strTargetBg)
     {
         base.setObjOpteBg(strTargetBg);
-        // The signboard's ink pot that he puts down and forgets, and Ruri asleep under one of his tailcoats.
+        // The signboard's ink pot that he puts down and forgets, and Ruri asleep under one of his tailcoats by a range that
+        // still lacks its big pot.
         ShowIn(House.Lobby, "bg_lobby_inkpot");
-        ShowIn(House.Kitchen, "bg_kitchen_ruriasleep");
+        ShowIn(House.Kitchen, Thefts.PotGone, "bg_kitchen_ruriasleep");
     }
 }
