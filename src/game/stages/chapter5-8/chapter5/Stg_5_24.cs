@@ -18,9 +18,9 @@ public sealed class Stg_5_24 : StageBase
         GreetIn(House.Dining, ref isDinningGoto, "SA2");
         GreetIn(House.Kitchen, ref isKitchenGoto, "SA3");
         ShowIn(House.Lobby, [.. House.LobbySpots, SandFall]);
-        // She has been through the dining room and the kitchen before Shiori gets there.
+        // She has been through the dining room and the kitchen before Shiori gets there; outside it is still evening.
         ShowIn(House.Dining, Searched);
-        ShowIn(House.Kitchen, LidOff);
+        ShowIn(House.Kitchen, LidOff, House.KitchenDaylight);
         if (isDinningGoto)
         {
             ArriveIn(House.Lobby, "SA4");
