@@ -135,11 +135,14 @@ answers_a_click() {
   close_game
 }
 
-# Between the title and the first stage, every button that leads on lies at one of two places.
+# The window shows what the picture "before" shows, give or take what moves by itself.
+shows_before() { [ "$(changed)" -lt 60 ]; }
+
+# Between the title and the first stage, every button that leads on lies at one of two places, and so does the talk.
 clicks_on_to_before() {
   for place in "215 540" "256 730"; do
     sleep 0.5
-    [ "$(changed)" -ge 60 ] || return 0
+    ! shows_before || return 0
     click $place
   done
   return 1
@@ -153,12 +156,19 @@ aim_at() {
 }
 
 first_line='start 1_0\nread SA1'
+first_question='start 1_0\nread\nwait 2'
 
-# plays_into_first_stage COMMAND…
-plays_into_first_stage() {
+# answers_first_question COMMAND…: reads on from the first line to the first question. The click that a player makes on
+# its first answer bar as soon as the bars show must be the only one needed: the talk goes on with that answer.
+answers_first_question() {
   aim_at "$first_line"
   open_game "$@"
   within 180 clicks_on_to_before || fail "The first stage did not come."
+  aim_at "$first_question"
+  within 120 clicks_on_to_before || fail "The first question did not come."
+  click 256 325
+  aim_at "$first_question\ntap Ans1\nread Talk1"
+  within 20 shows_before || fail "The first answer bar did not take the click."
   close_game
 }
 
