@@ -34,6 +34,9 @@ public abstract class IdolSuite : StageBase
     protected const string LitterByThePiano = "bg_idol2_tirakari";
     protected const string LitterByTheCloset = "bg_idol3_tirakari";
 
+    /// <summary>From the night of the song the sand has the piano's feet half under.</summary>
+    protected const string SandAtThePiano = "bg_idol2_pianosand";
+
     /// <summary>What stands in the middle view for the whole of a stage that does not dress the views itself.</summary>
     protected virtual string[] Scene => [Wreckage];
 

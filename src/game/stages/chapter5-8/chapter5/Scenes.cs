@@ -243,7 +243,7 @@ public sealed class Stg_5_29 : IdolSuite
     protected override void setObjOpteBg(string strTargetBg)
     {
         base.setObjOpteBg(strTargetBg);
-        ShowIn(strViewChangeBgName2, KanekoBehindThePiano, LitterByThePiano);
+        ShowIn(strViewChangeBgName2, KanekoBehindThePiano, LitterByThePiano, SandAtThePiano);
     }
 }
 

@@ -39,7 +39,8 @@ public sealed class Stg_5_26 : StageBase
         }
     }
 
-    protected override void setObjOpteBg(string strTargetBg) => ShowIn(House.Dining, Radio);
+    // Everyone else is asleep: the window is dark and only the far end of the table keeps its lamps.
+    protected override void setObjOpteBg(string strTargetBg) => ShowIn(House.Dining, Radio, InTheDining.Night, InTheDining.Dimmed);
 
     protected override void vir_setBgZmOpt(string strZoomName)
     {
