@@ -18,9 +18,17 @@ public sealed partial class Stg_6_11 : Annex
     private const string Stair = "bg_osoto1_zmcloset1";
     private const string Cage = "bg_osoto2_zmbirdcage";
     private const string Bird = "bg_osoto2_zmbirdcage_bird2";
+    private const string CagedBird = "bg_osoto2_birdcage_perched";
+    private const string PeckedPaper = "bg_osoto2_zmbirdcage_perchpaper";
     private const string FamilyPicture = "bg_osoto2_zmfamilypic";
     private const string Ring = "bg_osoto2_ironring1";
     private const string PulledRing = "bg_osoto2_ironring2";
+
+    // Where the annex's copy differs from the rooms upstairs: the scraped cutting, the pencilled chart, the sickroom kept up.
+    private const string ScrapedCutting = "bg_osoto1_scraped";
+    private const string PencilledChart = "bg_osoto1_chartnote";
+    private const string DrawerPulledOut = "bg_osoto1_drawerout";
+    private const string SickroomKeptUp = "bg_osoto3_annex";
 
     private bool bFirstTap_bg_osoto2_ironring;
     private bool bFirstView_bg_osoto2_zmbirdcage;
@@ -48,14 +56,19 @@ public sealed partial class Stg_6_11 : Annex
     {
         if (strTargetBg == Antechamber)
         {
-            Show(Photographs, Closet, Drawer, "bg_osoto1_hikidashi", Photograph, "bg_osoto1_footprints");
+            Show(Photographs, Closet, Drawer, "bg_osoto1_hikidashi", Photograph, "bg_osoto1_footprints", ScrapedCutting, PencilledChart);
+            ShowIf(bView_bg_osoto1_zmwithdrawal1, DrawerPulledOut);
         }
         else if (strTargetBg == Parlour)
         {
             Hide("background");
-            Show("background2", Cage, FamilyPicture, WallLock);
+            Show("background2", Cage, FamilyPicture, WallLock, CagedBird);
             ShowIf(bFlg_View_bg_osoto2_wallhole && !bFirstTap_bg_osoto2_ironring, Ring);
             ShowIf(bFirstTap_bg_osoto2_ironring, PulledRing);
+        }
+        else if (strTargetBg == OsotoSuite.Sickroom)
+        {
+            Show(SickroomKeptUp);
         }
     }
 
@@ -125,7 +138,7 @@ public sealed partial class Stg_6_11 : Annex
 
     private void LookAtCage()
     {
-        ShowInCloseUp(Bird, BirdFood);
+        ShowInCloseUp(Bird, BirdFood, PeckedPaper);
         BgZm_Enabled_Collider(Bird, false);
         if (FirstTime(ref bFirstView_bg_osoto2_zmbirdcage))
         {
