@@ -20,7 +20,18 @@ public sealed class Stg_3_9 : OsotoSuite
 
 public sealed class Stg_3_12 : OsotoSuite
 {
+    private const string ThatNight = "bg_osoto1_thatnight";
+
     protected override bool AtTable => true;
+
+    // Her night sixteen years ago: rain on the window over the rails, and once the whistle sounds, the night train standing below it.
+    protected override void setObjOpteBg(string strTargetBg)
+    {
+        base.setObjOpteBg(strTargetBg);
+        ShowIf(strNowBg == "bg_osoto1_kaisou", ThatNight);
+    }
+
+    protected override void vir_NextTalk(string strTargetCommand) => ShowAt(strTargetCommand, "CustomizeFunc00", $"{ThatNight}/train");
 }
 
 /// <summary>Shiori is shut out, and goes down to Menou at the bar.</summary>
