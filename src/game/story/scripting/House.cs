@@ -68,3 +68,10 @@ public static class AtTheBar
     public const string Show = "bg_bar_show";
     public const string ShowLights = "bg_bar_showdark";
 }
+
+/// <summary>The parts of the bar's store that more than one stage shows.</summary>
+public static class InTheShed
+{
+    /// <summary>The stowaway sitting in her nest, once the sheets are off her.</summary>
+    public const string Stowaway = "bg_barshed_kanekono";
+}

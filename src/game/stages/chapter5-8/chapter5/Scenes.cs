@@ -8,7 +8,6 @@ public sealed class Stg_5_0 : StageBase
     private const string Sheets = "bg_barshed_sheets";
     private const string Shoe = "bg_barshed_shoe";
     private const string Sand = "bg_barshed_sand";
-    private const string Stowaway = "bg_barshed_kanekono";
 
     protected override void setObjOpteBg(string strTargetBg) => ShowIn("bg_barshed", Sheets, Shoe);
 
@@ -25,19 +24,23 @@ public sealed class Stg_5_0 : StageBase
         if (mCommand == "SA1")
         {
             Hide(Sheets, Shoe);
-            Show(Stowaway);
+            Show(InTheShed.Stowaway);
             Chain("SA2");
         }
     }
 }
 
 /// <summary>
-/// The stowaway sits at the counter and Menou stands behind it; she sets a hot glass out for the stowaway's throat, and at the
-/// end the stowaway pulls a sheet over her head again.
+/// The stowaway shows her ticket from her nest in the shed, then sits at the counter with Menou behind it; Menou sets a hot
+/// glass out for her throat, and at the end the stowaway pulls a sheet over her head again.
 /// </summary>
 public sealed class Stg_5_1 : StageBase
 {
-    protected override void setObjOpteBg(string strTargetBg) => ShowIn(House.Bar, AtTheBar.Menou, AtTheBar.Kaneko);
+    protected override void setObjOpteBg(string strTargetBg)
+    {
+        ShowIn("bg_barshed", InTheShed.Stowaway);
+        ShowIn(House.Bar, AtTheBar.Menou, AtTheBar.Kaneko);
+    }
 
     protected override void vir_NextTalk(string strTargetCommand)
     {
