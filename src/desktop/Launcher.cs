@@ -108,7 +108,11 @@ internal sealed class Launcher(string? dataFolder, bool useCpu, string? server, 
         using var world = new World(content, device, CorvaleGame.Options with { Seed = Random.Shared.Next() });
         using var speaker = new Speaker(world.Mixer);
         using var renderer = new Renderer { KeepsCanvas = window is CpuWindow };
-        new GameLoop(world, window, renderer, attention).Run(afterFirstFrame: () => ShowIcon(window, content));
+        new GameLoop(world, window, renderer, attention).Run(afterFirstFrame: () =>
+        {
+            ShowIcon(window, content);
+            _ = Renderer.WarmUpPixels();
+        });
     }
 
     // Someone who started the game from an icon has no terminal to read.

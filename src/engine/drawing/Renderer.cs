@@ -78,15 +78,14 @@ public sealed partial class Renderer : IDisposable
             using var raster = new Raster(picture, Vector2.One);
             _ = raster.Image;
         }
-
-        WarmUpPixels();
     });
 
     /// <summary>
     /// The routines that lay pixels are compiled for this processor when they are first called, which takes tens of
-    /// milliseconds: better here than in the frame that first turns a picture, as a hearing's rays.
+    /// milliseconds: better soon after the first picture, which does not need them, than in the frame that first turns a
+    /// picture, as a hearing's rays.
     /// </summary>
-    private static void WarmUpPixels()
+    public static Task WarmUpPixels() => Task.Run(() =>
     {
         if (!Resampler.IsSupported)
         {
@@ -101,7 +100,7 @@ public sealed partial class Renderer : IDisposable
         var turned = Matrix3x2.CreateRotation(0.5f, new Vector2(32)) * Matrix3x2.CreateScale(0.8f);
         Resampler.Draw(target, info.Rect, source, turned, ChannelFactors.AsItIs, adds: false);
         Blender.Draw(target, info.Rect, source, default, new ChannelFactors(128, 128, 128, 128));
-    }
+    });
 
     /// <summary>The screen as it is now, as a PNG file of 640 × 1136 pixels. It needs no window and disturbs none.</summary>
     public static byte[] CapturePng(World world)

@@ -43,6 +43,7 @@ internal sealed partial class Playthrough : IDisposable
     public static void Measure(IEnumerable<string> walkthroughs, Figures figures)
     {
         Renderer.WarmUp();
+        Renderer.WarmUpPixels();
         using var playthrough = new Playthrough();
         foreach (var file in walkthroughs)
         {
@@ -56,6 +57,7 @@ internal sealed partial class Playthrough : IDisposable
     public static long MostMemory(List<Step> steps)
     {
         Renderer.WarmUp();
+        Renderer.WarmUpPixels();
         using var playthrough = new Playthrough();
         playthrough.Play(steps);
         return playthrough.mostMemory.Values.Max(memory => memory.Megabytes);
