@@ -32,6 +32,8 @@ public static class InTheDining
 {
     /// <summary>The window after dark.</summary>
     public const string Night = "bg_dining_night";
+    /// <summary>The window at the evening hour that the house keeps outside: the sky opposite the sunset, in place of its daylight.</summary>
+    public const string Dusk = "bg_dining_dusk";
     /// <summary>Half its lamps out, late in the night: only the far end of the table is lit.</summary>
     public const string Dimmed = "bg_dining_dim";
     /// <summary>Osoto's small things laid out along the cloth while she takes stock.</summary>

@@ -19,7 +19,7 @@ public sealed class Stg_5_24 : StageBase
         GreetIn(House.Kitchen, ref isKitchenGoto, "SA3");
         ShowIn(House.Lobby, [.. House.LobbySpots, SandFall]);
         // She has been through the dining room and the kitchen before Shiori gets there; outside it is still evening.
-        ShowIn(House.Dining, Searched);
+        ShowIn(House.Dining, Searched, InTheDining.Dusk);
         ShowIn(House.Kitchen, LidOff, House.KitchenDaylight);
         if (isDinningGoto)
         {
