@@ -34,6 +34,9 @@ public abstract class IdolSuite : StageBase
     protected const string LitterByThePiano = "bg_idol2_tirakari";
     protected const string LitterByTheCloset = "bg_idol3_tirakari";
 
+    /// <summary>The sand drifted halfway up the piano's legs, on the night that it follows her behind the piano.</summary>
+    protected const string SandByThePiano = "bg_idol2_sanddrift";
+
     /// <summary>What stands in the middle view for the whole of a stage that does not dress the views itself.</summary>
     protected virtual string[] Scene => [Wreckage];
 

@@ -227,6 +227,10 @@ public sealed class Stg_5_12 : IdolSuite
         ExhibitBetween(strTargetCommand, "CustomFunc00", "CustomFunc01", Score);
 }
 
+/// <summary>
+/// Kaneko hugs her knees before the stage until she crawls back behind the piano, where the sand is still drifted about
+/// its legs.
+/// </summary>
 public sealed class Stg_5_29 : IdolSuite
 {
     protected override string[] Scene => [Wreckage, KanekoOnTheFloor, AfterTheSong];
@@ -234,8 +238,10 @@ public sealed class Stg_5_29 : IdolSuite
     protected override void setObjOpteBg(string strTargetBg)
     {
         base.setObjOpteBg(strTargetBg);
-        ShowIn(strViewChangeBgName2, KanekoBehindThePiano, LitterByThePiano);
+        ShowIn(strViewChangeBgName2, KanekoBehindThePiano, LitterByThePiano, SandByThePiano);
     }
+
+    protected override void vir_NextTalk(string strTargetCommand) => HideAt(strTargetCommand, "CustomizeFunc00", KanekoOnTheFloor);
 }
 
 /// <summary>
@@ -259,6 +265,8 @@ public sealed class Stg_5_30 : IdolSuite
 
     protected override void vir_NextTalk(string strTargetCommand)
     {
+        // She gets to her feet on the row that says so, not only once the talk has moved on.
+        HideAt(strTargetCommand, "EN", KanekoOnTheFloor);
         ShowAt(strTargetCommand, "CustomizeFunc00", KanekoOnTheFloor, KanekoHidingHerFace);
         ShowAt(strTargetCommand, "Shelved", KeysLaidBack);
     }
@@ -322,7 +330,12 @@ public sealed class Stg_5_32 : IdolSuite
         }
     }
 
-    protected override void vir_NextTalk(string strTargetCommand) => HideAt(strTargetCommand, "CustomizeFunc00", BeamInTheDark);
+    protected override void vir_NextTalk(string strTargetCommand)
+    {
+        // She is drawn to her feet on the row that says so; the other blocks' last rows find her gone already.
+        HideAt(strTargetCommand, "EN", KanekoOnTheFloor);
+        HideAt(strTargetCommand, "CustomizeFunc00", BeamInTheDark);
+    }
 
     protected override void vir_MoveAutoTalkOpt(string strNextCommand) => HideAt(strNextCommand, "SA3", Wreckage);
 }

@@ -13,7 +13,7 @@ public sealed class Stg_5_28 : IdolSuite
     protected override void setObjOpteBg(string strTargetBg)
     {
         base.setObjOpteBg(strTargetBg);
-        ShowIn(strViewChangeBgName2, LitterByThePiano);
+        ShowIn(strViewChangeBgName2, LitterByThePiano, SandByThePiano);
     }
 
     protected override bool vir_SelectTalkOption(string mCommand)
