@@ -156,10 +156,14 @@ public sealed class Stg_5_25 : StageBase
     protected override void setObjOpteBg(string strTargetBg) => ShowIn(House.Kitchen, "bg_kitchen_imo");
 }
 
-/// <summary>Shiori sits out the rest of the night in the corridor, half its lamps out and the suite's sand still before its door.</summary>
+/// <summary>
+/// Shiori sits out the rest of the night in the corridor, half its lamps out, before the suite's empty doorway and its sand; the
+/// door that Atori carried out leans against the wall.
+/// </summary>
 public sealed class Stg_5_33 : StageBase
 {
-    protected override void setObjOpteBg(string strTargetBg) => ShowIn("bg_corridor", "bg_corridor_night", "bg_corridor_sand");
+    protected override void setObjOpteBg(string strTargetBg) =>
+        ShowIn("bg_corridor", "bg_corridor_night", "bg_corridor_sand", "bg_corridor_doorless");
 }
 
 /// <summary>The nights at the front desk, under a dark window, and the hot milk that Ruri brings at three.</summary>
@@ -273,18 +277,24 @@ public sealed class Stg_5_30 : IdolSuite
 }
 
 /// <summary>
-/// Kaneko holds the photograph at the far end of the table, by the last lamps of the night, and when the bell rings a pink
-/// light streams out of the window.
+/// Kaneko holds the photograph at the far end of the table, by the last lamps of the night, until she lays it down to take out
+/// her tuning fork; when the bell rings a pink light streams out of the window.
 /// </summary>
 public sealed class Stg_5_35 : StageBase
 {
     private const string PinkLight = "bg_dining_pinklight";
+    private const string Kaneko = "bg_dining_kanekono";
+    private const string Photograph = $"{Kaneko}/bg_dining_kanekono_photo";
+    private const string TuningFork = $"{Kaneko}/bg_dining_kanekono_fork";
 
     protected override void setObjOpteBg(string strTargetBg) =>
-        ShowIn(House.Dining, InTheDining.Night, InTheDining.Dimmed, "bg_dining_kanekono", "bg_dining_kanekono/bg_dining_kanekono_photo");
+        ShowIn(House.Dining, InTheDining.Night, InTheDining.Dimmed, Kaneko, Photograph);
 
     protected override void vir_NextTalk(string strTargetCommand)
     {
+        // She lays the photograph on the table and takes out her tuning fork.
+        HideAt(strTargetCommand, "CustomizeFunc02", Photograph);
+        ShowAt(strTargetCommand, "CustomizeFunc02", TuningFork, "bg_dining_photo");
         ShowAt(strTargetCommand, "CustomizeFunc00", PinkLight);
         HideAt(strTargetCommand, "CustomizeFunc01", PinkLight);
     }
