@@ -168,10 +168,14 @@ public sealed class Stg_5_25 : StageBase
     protected override void setObjOpteBg(string strTargetBg) => ShowIn(House.Kitchen, "bg_kitchen_imo");
 }
 
-/// <summary>Shiori sits out the rest of the night in the corridor, half its lamps out and the suite's sand still before its door.</summary>
+/// <summary>
+/// Shiori sits out the rest of the night in the corridor, half its lamps out, before the suite's empty doorway and its sand; the
+/// door that Atori carried out leans against the wall.
+/// </summary>
 public sealed class Stg_5_33 : StageBase
 {
-    protected override void setObjOpteBg(string strTargetBg) => ShowIn("bg_corridor", "bg_corridor_night", "bg_corridor_sand");
+    protected override void setObjOpteBg(string strTargetBg) =>
+        ShowIn("bg_corridor", "bg_corridor_night", "bg_corridor_sand", "bg_corridor_doorless");
 }
 
 /// <summary>The nights at the front desk, under a dark window, and the hot milk that Ruri brings at three.</summary>
@@ -239,6 +243,10 @@ public sealed class Stg_5_12 : IdolSuite
         ExhibitBetween(strTargetCommand, "CustomFunc00", "CustomFunc01", Score);
 }
 
+/// <summary>
+/// Kaneko hugs her knees before the stage until she crawls back behind the piano, where the sand is still drifted about
+/// its legs.
+/// </summary>
 public sealed class Stg_5_29 : IdolSuite
 {
     protected override string[] Scene => [Wreckage, KanekoOnTheFloor, AfterTheSong];
@@ -248,6 +256,8 @@ public sealed class Stg_5_29 : IdolSuite
         base.setObjOpteBg(strTargetBg);
         ShowIn(strViewChangeBgName2, KanekoBehindThePiano, LitterByThePiano, SandAtThePiano);
     }
+
+    protected override void vir_NextTalk(string strTargetCommand) => HideAt(strTargetCommand, "CustomizeFunc00", KanekoOnTheFloor);
 }
 
 /// <summary>
@@ -271,24 +281,32 @@ public sealed class Stg_5_30 : IdolSuite
 
     protected override void vir_NextTalk(string strTargetCommand)
     {
+        // She gets to her feet on the row that says so, not only once the talk has moved on.
+        HideAt(strTargetCommand, "EN", KanekoOnTheFloor);
         ShowAt(strTargetCommand, "CustomizeFunc00", KanekoOnTheFloor, KanekoHidingHerFace);
         ShowAt(strTargetCommand, "Shelved", KeysLaidBack);
     }
 }
 
 /// <summary>
-/// Kaneko holds the photograph at the far end of the table, by the last lamps of the night, and when the bell rings a pink
-/// light streams out of the window.
+/// Kaneko holds the photograph at the far end of the table, by the last lamps of the night, until she lays it down to take out
+/// her tuning fork; when the bell rings a pink light streams out of the window.
 /// </summary>
 public sealed class Stg_5_35 : StageBase
 {
     private const string PinkLight = "bg_dining_pinklight";
+    private const string Kaneko = "bg_dining_kanekono";
+    private const string Photograph = $"{Kaneko}/bg_dining_kanekono_photo";
+    private const string TuningFork = $"{Kaneko}/bg_dining_kanekono_fork";
 
     protected override void setObjOpteBg(string strTargetBg) =>
-        ShowIn(House.Dining, InTheDining.Night, InTheDining.Dimmed, "bg_dining_kanekono", "bg_dining_kanekono/bg_dining_kanekono_photo");
+        ShowIn(House.Dining, InTheDining.Night, InTheDining.Dimmed, Kaneko, Photograph);
 
     protected override void vir_NextTalk(string strTargetCommand)
     {
+        // She lays the photograph on the table and takes out her tuning fork.
+        HideAt(strTargetCommand, "CustomizeFunc02", Photograph);
+        ShowAt(strTargetCommand, "CustomizeFunc02", TuningFork, "bg_dining_photo");
         ShowAt(strTargetCommand, "CustomizeFunc00", PinkLight);
         HideAt(strTargetCommand, "CustomizeFunc01", PinkLight);
     }
@@ -334,7 +352,12 @@ public sealed class Stg_5_32 : IdolSuite
         }
     }
 
-    protected override void vir_NextTalk(string strTargetCommand) => HideAt(strTargetCommand, "CustomizeFunc00", BeamInTheDark);
+    protected override void vir_NextTalk(string strTargetCommand)
+    {
+        // She is drawn to her feet on the row that says so; the other blocks' last rows find her gone already.
+        HideAt(strTargetCommand, "EN", KanekoOnTheFloor);
+        HideAt(strTargetCommand, "CustomizeFunc00", BeamInTheDark);
+    }
 
     protected override void vir_MoveAutoTalkOpt(string strNextCommand) => HideAt(strNextCommand, "SA3", Wreckage);
 }

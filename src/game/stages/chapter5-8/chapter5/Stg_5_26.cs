@@ -1,6 +1,9 @@
 namespace Corvale.Game.Stages;
 
-/// <summary>The radio is tuned to a day: its star sign, and its month and date. It cannot be put down until it plays.</summary>
+/// <summary>
+/// At three in the morning, with the dining room's lamps half out, the radio is tuned to a day: its star sign, and its month
+/// and date. It cannot be put down until it plays.
+/// </summary>
 public sealed class Stg_5_26 : StageBase
 {
     private const string Radio = "bg_dining_zmradio";

@@ -7,9 +7,11 @@ namespace Corvale.Game.Stages;
 public sealed partial class Stg_5_31 : IdolSuite
 {
     private const string Poster = "bg_idol2_zmposter";
+    private const string PosterCorner = "bg_idol2_postercorner";
     private const string Closet = "bg_idol3_zmcloset_naka";
     private const string BentHangers = $"{Closet}/{Closet}_bent";
     private const string Trunk = "bg_idol3_zmtrunk";
+    private const string TrunkOpen = "bg_idol3_trunkopen";
     private const string Bottle = "item_keybottle";
 
     private BottleIs iKeyBottleStatus;
@@ -138,13 +140,18 @@ public sealed partial class Stg_5_31 : IdolSuite
         }
     }
 
-    private void Setup_bg_idol2() => Show(Poster, LitterByThePiano);
+    private void Setup_bg_idol2() => Show(Poster, PosterCorner, LitterByThePiano, SandByThePiano);
 
-    private void Setup_bg_idol3() => Show(Closet, BentHangers, Trunk, LitterByTheCloset);
+    private void Setup_bg_idol3()
+    {
+        Show(Closet, BentHangers, Trunk, LitterByTheCloset);
+        ShowIf(iKeyBottleStatus != BottleIs.LockedUp, TrunkOpen);
+    }
 
     private void OpenTrunk()
     {
         iKeyBottleStatus = BottleIs.InTheOpenTrunk;
+        Show(TrunkOpen);
         ShowTrunkOpen();
         Talk("SE2_bg_idol3_zmtrunk");
     }

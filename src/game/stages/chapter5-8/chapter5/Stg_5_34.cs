@@ -32,5 +32,8 @@ public sealed class Stg_5_34 : StageBase
     // Before dawn, with half the lamps out.
     protected override void setObjOpteBg(string strTargetBg) => ShowIn(House.Dining, InTheDining.Night, InTheDining.Dimmed);
 
+    // She is seen at the far seat on the row that finds her there, and stays when the talk ends.
+    protected override void vir_NextTalk(string strTargetCommand) => ShowAt(strTargetCommand, "EN", Kaneko);
+
     protected override void vir_EndTalkOption(string mCommand) => ShowAt(mCommand, "SA1", Kaneko);
 }
