@@ -140,7 +140,7 @@ public sealed partial class Stg_5_31 : IdolSuite
         }
     }
 
-    private void Setup_bg_idol2() => Show(Poster, PosterCorner, LitterByThePiano, SandByThePiano);
+    private void Setup_bg_idol2() => Show(Poster, PosterCorner, LitterByThePiano, SandAtThePiano);
 
     private void Setup_bg_idol3()
     {
