@@ -93,10 +93,18 @@ internal sealed class PicturePainter(RasterCache cache) : IDisposable
     /// <summary>Starts making the pixels with which <see cref="Draw"/> would draw a picture, if it has none yet.</summary>
     public void Prepare(Picture picture, Vector2 size, Matrix3x2 toPixels)
     {
-        if (!picture.Bounds.IsEmpty && size is { X: > 0, Y: > 0 }
-            && FileToPixels(picture, size, toPixels, out _).Stretch() is { X: > Invisible, Y: > Invisible } scale)
+        if (ScaleOf(picture, size, toPixels) is { } scale)
         {
             cache.Prepare(picture, scale);
+        }
+    }
+
+    /// <summary>Keeps the pixels with which <see cref="Draw"/> drew a picture that stays on screen, not drawn again.</summary>
+    public void Touch(Picture picture, Vector2 size, Matrix3x2 toPixels)
+    {
+        if (ScaleOf(picture, size, toPixels) is { } scale)
+        {
+            cache.Touch(picture, scale);
         }
     }
 
@@ -122,6 +130,13 @@ internal sealed class PicturePainter(RasterCache cache) : IDisposable
         paint.Dispose();
         tints.Dispose();
     }
+
+    /// <summary>The scale of the pixels with which a picture is drawn so; null if nothing of it would be seen.</summary>
+    private static Vector2? ScaleOf(Picture picture, Vector2 size, Matrix3x2 toPixels) =>
+        !picture.Bounds.IsEmpty && size is { X: > 0, Y: > 0 }
+            && FileToPixels(picture, size, toPixels, out _).Stretch() is { X: > Invisible, Y: > Invisible } scale
+            ? scale
+            : null;
 
     /// <summary>The raster's pixels already in the tint's colour, when they have been made, and what is left of the tint.</summary>
     private static (SKImage Image, SKColor Tint) Tinted(Raster raster, SKImage image, SKColor tint) =>

@@ -124,6 +124,22 @@ internal sealed class RasterCache(
         }
     }
 
+    /// <summary>
+    /// Notes that a picture is still on screen at this scale, although it need not be drawn now. One picture can be shown at
+    /// several sizes at once, and each keeps its own pixels.
+    /// </summary>
+    public void Touch(Picture picture, Vector2 scale)
+    {
+        if (Exact(picture, Limit(picture, scale)) is { } shown)
+        {
+            shown.LastUsed = frame;
+        }
+        else
+        {
+            Touch(picture);
+        }
+    }
+
     /// <summary>Notes that a picture is still wanted, although it need not be drawn now.</summary>
     public void Touch(Picture picture)
     {

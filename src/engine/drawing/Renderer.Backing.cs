@@ -97,7 +97,7 @@ public sealed partial class Renderer
             Flatten(world, viewport, target, settled);
         }
 
-        TouchBacked(FromBacking = backingHolds);
+        TouchBacked(FromBacking = backingHolds, viewport);
         return backingHolds;
     }
 
@@ -206,15 +206,15 @@ public sealed partial class Renderer
         return marks.Length;
     }
 
-    /// <summary>The pictures that the backing holds are still on screen.</summary>
-    private void TouchBacked(int holds)
+    /// <summary>The pictures that the backing holds are still on screen, and mending it needs their pixels.</summary>
+    private void TouchBacked(int holds, Viewport viewport)
     {
         var marks = display.Marks;
         for (var index = 0; index < holds; index++)
         {
-            if (marks[index] is { Placement.Item: Sprite { Picture: { } picture }, Reach.IsEmpty: false })
+            if (!marks[index].Reach.IsEmpty)
             {
-                rasters.Touch(picture);
+                KeepShown(marks[index], viewport);
             }
         }
     }

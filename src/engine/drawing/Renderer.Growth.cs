@@ -160,9 +160,9 @@ public sealed partial class Renderer
                 changed = changed.IsEmpty ? both : SKRectI.Union(changed, both);
             }
 
-            if (now.Item is Sprite { Picture: { } picture } && !marks[index].Reach.IsEmpty)
+            if (!marks[index].Reach.IsEmpty)
             {
-                rasters.Touch(picture);
+                KeepShown(now.Item, now.ToPixels);
             }
         }
 

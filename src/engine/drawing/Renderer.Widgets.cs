@@ -62,6 +62,23 @@ public sealed partial class Renderer
     private static Matrix3x2 SpriteToWidget(Sprite sprite, Rect bounds) =>
         Matrix3x2.CreateScale(sprite.FlipX ? -1 : 1, sprite.FlipY ? -1 : 1) * Matrix3x2.CreateTranslation(bounds.Centre);
 
+    /// <summary>
+    /// Keeps the pixels of a sprite that is on screen but not painted now, as it was left on the canvas or on a backing. Only
+    /// those of its size: the same picture elsewhere at another size has pixels of its own, which may go.
+    /// </summary>
+    /// <param name="toPixels">From the widget to the pixels, as it would be painted.</param>
+    private void KeepShown(Widget widget, Matrix3x2 toPixels)
+    {
+        if (widget is Sprite { Picture: { } picture } sprite)
+        {
+            var bounds = sprite.Bounds;
+            pictures.Touch(picture, bounds.Size, SpriteToWidget(sprite, bounds) * toPixels);
+        }
+    }
+
+    private void KeepShown(in Mark mark, Viewport viewport) =>
+        KeepShown(mark.Placement.Item, mark.Placement.Transform * Matrix3x2.CreateTranslation(mark.Shift) * viewport.ToPixels);
+
     /// <param name="area">The part of the screen that is wanted.</param>
     /// <param name="from">The first mark to paint; those before it are there already.</param>
     private void PaintLayer(World world, Layer layer, SKCanvas canvas, Viewport viewport, Rect area, int from = 0)
@@ -85,9 +102,9 @@ public sealed partial class Renderer
                     PaintWidget(canvas, mark.Placement, Matrix3x2.CreateTranslation(mark.Shift) * viewport.ToPixels);
                     pictures.InMotion = false;
                 }
-                else if (mark is { Placement.Item: Sprite { Picture: { } unchanged }, Reach.IsEmpty: false })
+                else if (!mark.Reach.IsEmpty)
                 {
-                    rasters.Touch(unchanged);
+                    KeepShown(mark, viewport);
                 }
             }
             catch (ContentException fault) when (Survives(world, fault))

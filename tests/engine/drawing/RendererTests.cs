@@ -201,6 +201,33 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
+    public void A_picture_held_at_the_back_at_two_sizes_keeps_the_pixels_of_both_however_full_the_cache()
+    {
+        // The flag and the tag show one picture at two sizes. The card in front wants new pixels in every frame as it grows,
+        // and with no room in the cache all else that is not on screen goes at once.
+        var world = WorldOf($"""
+            <Node name='back'><Box color='#204060'/></Node>
+            <Node name='flag' at='-120 200'><Sprite {Flag} size='300 300'/></Node>
+            <Node name='tag' at='150 300'><Sprite {Flag}/></Node>
+            <Node name='card' at='40 -300'><Sprite picture='Art#frame' size='300 200'/>
+              <ScaleTween from='0.2' to='1' duration='2'/></Node>
+            """);
+        var backed = BackedFrames(world, 40, referenceInMemory: true, cacheBytes: 1, beforeDrawing: frame =>
+        {
+            if (frame == 30)
+            {
+                foreach (var sprite in world.Root.AllBelow<Sprite>().Take(2))
+                {
+                    sprite.Color = new Color(255, 200, 200);
+                }
+            }
+        });
+
+        // Both are painted again on the backing where they are tinted, from their own pixels.
+        Assert.Equal((3, 3, 3), (backed[29], backed[31], backed[^1]));
+    }
+
+    [Fact]
     public void A_popup_that_grows_looks_the_same_drawn_at_its_own_size_and_scaled_as_a_whole()
     {
         var world = GrowingPopup();
@@ -446,13 +473,14 @@ public sealed class RendererTests : IDisposable
     /// <summary>Draws each frame in parts, as a window does, and whole for reference, and fails on the first that differs.</summary>
     /// <param name="referenceInMemory">The reference, too, draws into memory, rather than through the canvas alone.</param>
     /// <returns>How many marks each frame took from the backing.</returns>
-    private List<int> BackedFrames(World world, int frames, bool referenceInMemory, Action<int>? beforeDrawing = null)
+    private List<int> BackedFrames(
+        World world, int frames, bool referenceInMemory, Action<int>? beforeDrawing = null, long cacheBytes = 1 << 20)
     {
         // Whether the backing is kept must not hang on how soon a tinted picture is made on a busy machine.
-        using var full = new Renderer(cacheBytes: 1 << 20, patience: TimeSpan.FromSeconds(30));
+        using var full = new Renderer(cacheBytes, patience: TimeSpan.FromSeconds(30));
         using var pixels = window.PeekPixels();
         using var canvas = new SKCanvas(window);
-        using var kept = new Renderer(cacheBytes: 1 << 20, patience: TimeSpan.FromSeconds(30)) { KeepsCanvas = true };
+        using var kept = new Renderer(cacheBytes, patience: TimeSpan.FromSeconds(30)) { KeepsCanvas = true };
         using var keptWindow = new SKBitmap(window.Info);
         using var keptPixels = keptWindow.PeekPixels();
         using var keptCanvas = new SKCanvas(keptWindow);
