@@ -20,7 +20,11 @@ public abstract partial class StageBase
         AnswerReply = true;
         AudioManager.instance._Play("get");
         TapNG();
-        AnswerBar(number).Get<ColorTween>().Enabled = true;
+        // The chosen bar flashes, its answer with it, so that the tap is seen to be taken at once.
+        foreach (var flash in AnswerBar(number).AllBelow<ColorTween>())
+        {
+            flash.Enabled = true;
+        }
         vir_setQuestionAns(strNo);
         Run(IE_setQuestionAns(goQuestionMenu, number));
     }
