@@ -11,6 +11,7 @@ public abstract class OsotoSuite : StageBase
     public const string EveningTea = "bg_osoto1_tea";
     public const string HighWindowOpen = "bg_osoto1_windowopen";
     public const string WindowRain = "bg_osoto1_windowrain";
+    public const string OnTheSill = "bg_osoto1_onsill";
 
     public const string FireHook = "item_firehook";
     public const string Remittances = "item_list1";

@@ -33,6 +33,15 @@ public sealed class Stg_3_15 : OsotoDownpour
 
     protected override bool IsWindowOpen => true;
 
+    protected override bool AtTable => true;
+
+    // She stands on the sill of the open window all through, for as long as the still is not over the room.
+    protected override void setObjOpteBg(string strTargetBg)
+    {
+        base.setObjOpteBg(strTargetBg);
+        ShowIn(Antechamber, OnTheSill);
+    }
+
     // The talk goes straight on to the question, and the countdown comes up with it.
     protected override string? ShownAfter(string talk) => talk == "SA1" ? CountdownPictures : null;
 

@@ -37,11 +37,16 @@ public sealed class Stg_3_12 : OsotoSuite
 /// <summary>Shiori is shut out, and goes down to Menou at the bar.</summary>
 public sealed class Stg_3_13 : OsotoDownpour
 {
+    // The basin she turned over for a table stays where she set it when the ceiling opens.
+    protected override bool AtTable => true;
+
     protected override string[] InTheBar => [AtTheBar.Menou];
 }
 
 public sealed class Stg_3_14 : OsotoDownpour
 {
+    protected override bool AtTable => true;
+
     protected override bool IsWindowOpen => true;
 }
 
