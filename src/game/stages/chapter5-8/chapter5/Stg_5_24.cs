@@ -7,6 +7,7 @@ public sealed class Stg_5_24 : StageBase
     private const string HeavierSandFall = "bg_lobby_sandfall2";
     private const string Searched = "bg_dining_searched";
     private const string LidOff = "bg_kitchen_lidoff";
+    private const string RadioLeftOn = "bg_dining_radioon";
 
     private bool isDinningGoto;
     private bool isKitchenGoto;
@@ -19,7 +20,7 @@ public sealed class Stg_5_24 : StageBase
         GreetIn(House.Kitchen, ref isKitchenGoto, "SA3");
         ShowIn(House.Lobby, [.. House.LobbySpots, SandFall]);
         // She has been through the dining room and the kitchen before Shiori gets there; outside it is still evening.
-        ShowIn(House.Dining, Searched, InTheDining.Dusk);
+        ShowIn(House.Dining, Searched, RadioLeftOn, InTheDining.Dusk);
         ShowIn(House.Kitchen, LidOff, House.KitchenDaylight);
         if (isDinningGoto)
         {
