@@ -300,7 +300,10 @@ public sealed class Stg_5_35 : StageBase
     }
 }
 
-/// <summary>Kaneko shivers on the floor while the false certificate is written; by morning the suite is spotless and she is gone.</summary>
+/// <summary>
+/// Kaneko shivers on the floor while the false certificate is written; by morning the suite is spotless and she is gone, and
+/// the record left on the phonograph has no groove.
+/// </summary>
 public sealed class Stg_5_38 : IdolSuite
 {
     protected override string[] Scene => [Wreckage, AfterTheSong, KanekoOnTheFloor];
@@ -310,7 +313,7 @@ public sealed class Stg_5_38 : IdolSuite
         if (strNextCommand == "CustomizeFunc01")
         {
             Hide(Wreckage, AfterTheSong, KanekoOnTheFloor);
-            Show("bg_idol1_normal");
+            Show("bg_idol1_normal", "bg_idol1_smoothrecord");
         }
     }
 }
