@@ -322,11 +322,12 @@ public sealed class Stg_5_38 : IdolSuite
 public sealed class Stg_5_32 : IdolSuite
 {
     private const string Projector = "bg_idol1_projector";
+    private const string FilmOnTheProjector = "bg_idol1_filmloaded";
     private const string Beam = "bg_idol1_jyouei";
     private const string BeamInTheDark = "bg_idol1_dark_jyouei";
 
     protected override string[] Scene =>
-        [Wreckage, AfterTheSong, ShadowBack, KanekoOnTheFloor, KanekoHidingHerFace, Projector, Beam, "bg_idol1_screen"];
+        [Wreckage, AfterTheSong, ShadowBack, KanekoOnTheFloor, KanekoHidingHerFace, Projector, FilmOnTheProjector, Beam, "bg_idol1_screen"];
 
     protected override void vir_EndTalkOption(string mCommand)
     {
@@ -337,7 +338,7 @@ public sealed class Stg_5_32 : IdolSuite
         }
         else if (mCommand == "SA2")
         {
-            Hide("background", Wreckage, AfterTheSong, ShadowBack, Projector, Beam);
+            Hide("background", Wreckage, AfterTheSong, ShadowBack, Projector, FilmOnTheProjector, Beam);
             Show("background_dark", BeamInTheDark);
             Chain("SA3");
         }
