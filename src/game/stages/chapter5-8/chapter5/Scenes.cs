@@ -312,7 +312,10 @@ public sealed class Stg_5_35 : StageBase
     }
 }
 
-/// <summary>Kaneko shivers on the floor while the false certificate is written; by morning the suite is spotless and she is gone.</summary>
+/// <summary>
+/// Kaneko shivers on the floor while the false certificate is written; by morning the suite is spotless and she is gone, and
+/// the record left on the phonograph has no groove.
+/// </summary>
 public sealed class Stg_5_38 : IdolSuite
 {
     protected override string[] Scene => [Wreckage, AfterTheSong, KanekoOnTheFloor];
@@ -322,7 +325,7 @@ public sealed class Stg_5_38 : IdolSuite
         if (strNextCommand == "CustomizeFunc01")
         {
             Hide(Wreckage, AfterTheSong, KanekoOnTheFloor);
-            Show("bg_idol1_normal");
+            Show("bg_idol1_normal", "bg_idol1_smoothrecord");
         }
     }
 }
@@ -331,11 +334,12 @@ public sealed class Stg_5_38 : IdolSuite
 public sealed class Stg_5_32 : IdolSuite
 {
     private const string Projector = "bg_idol1_projector";
+    private const string FilmOnTheProjector = "bg_idol1_filmloaded";
     private const string Beam = "bg_idol1_jyouei";
     private const string BeamInTheDark = "bg_idol1_dark_jyouei";
 
     protected override string[] Scene =>
-        [Wreckage, AfterTheSong, ShadowBack, KanekoOnTheFloor, KanekoHidingHerFace, Projector, Beam, "bg_idol1_screen"];
+        [Wreckage, AfterTheSong, ShadowBack, KanekoOnTheFloor, KanekoHidingHerFace, Projector, FilmOnTheProjector, Beam, "bg_idol1_screen"];
 
     protected override void vir_EndTalkOption(string mCommand)
     {
@@ -346,7 +350,7 @@ public sealed class Stg_5_32 : IdolSuite
         }
         else if (mCommand == "SA2")
         {
-            Hide("background", Wreckage, AfterTheSong, ShadowBack, Projector, Beam);
+            Hide("background", Wreckage, AfterTheSong, ShadowBack, Projector, FilmOnTheProjector, Beam);
             Show("background_dark", BeamInTheDark);
             Chain("SA3");
         }

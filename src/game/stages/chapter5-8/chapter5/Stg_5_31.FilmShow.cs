@@ -8,6 +8,7 @@ public sealed partial class Stg_5_31
     private const string Roller = "tap_bg_idol1_screen";
     private const string Screen = "bg_idol1_screen";
     private const string Projector = "bg_idol1_projector";
+    private const string FilmOnTheProjector = "bg_idol1_filmloaded";
     private const string Stars = "bg_idol1_zmthikuonki_star";
     private const string Hatch = "bg_idol1_zmyukashita";
     private const string HatchOpen = $"{Hatch}/{Hatch}_open";
@@ -18,6 +19,7 @@ public sealed partial class Stg_5_31
 
     private DrawerIs iSideTableStatus;
     private bool isScreenOpened;
+    private bool isFilmLoaded;
     private bool isCDTapeSolve;
     private bool isYukaitaTaped;
     private bool isYukashitaOpen;
@@ -34,6 +36,7 @@ public sealed partial class Stg_5_31
     {
         Show(KanekoOnTheFloor, KanekoHidingHerFace, Wreckage, AfterTheSong, ShadowBack, SideTable, Roller, Gramophone, Pole);
         ShowIf(iSideTableStatus == DrawerIs.Emptied, Projector);
+        ShowIf(isFilmLoaded, FilmOnTheProjector);
         ShowIf(isScreenOpened, Screen);
         ShowIf(isCDTapeSolve, Hatch);
         ShowIf(isYukashitaOpen, HatchOpen);

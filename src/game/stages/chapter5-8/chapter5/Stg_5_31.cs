@@ -127,6 +127,10 @@ public sealed partial class Stg_5_31 : IdolSuite
             case "SA_item_film":
                 CloseTopics("SA2_bg_idol1_kanekono");
                 break;
+            case "SA2_bg_idol1_projector":
+                isFilmLoaded = true;
+                Show(FilmOnTheProjector);
+                break;
         }
 
         CheckFlag(mCommand);
