@@ -52,6 +52,8 @@ public sealed class Stg_3_14 : OsotoDownpour
 
 public sealed class Stg_3_16 : OsotoDownpour
 {
+    protected override bool AtTable => true;
+
     protected override bool IsWindowOpen => true;
 }
 
