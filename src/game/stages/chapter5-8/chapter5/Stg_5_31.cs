@@ -12,6 +12,7 @@ public sealed partial class Stg_5_31 : IdolSuite
     private const string BentHangers = $"{Closet}/{Closet}_bent";
     private const string Trunk = "bg_idol3_zmtrunk";
     private const string TrunkOpen = "bg_idol3_trunkopen";
+    private const string BottleInTheTrunk = "bg_idol3_trunkbottle";
     private const string Bottle = "item_keybottle";
 
     private BottleIs iKeyBottleStatus;
@@ -97,6 +98,15 @@ public sealed partial class Stg_5_31 : IdolSuite
         _ => false,
     };
 
+    // The bottle leaves the room's open trunk as soon as it is picked up.
+    protected override void vir_changeGetItemName(string strTarget)
+    {
+        if (strTarget == Bottle)
+        {
+            Hide(BottleInTheTrunk);
+        }
+    }
+
     protected override void vir_NextTalk(string strTargetCommand)
     {
         if (strTargetCommand == "CustomizeFunc00")
@@ -150,12 +160,13 @@ public sealed partial class Stg_5_31 : IdolSuite
     {
         Show(Closet, BentHangers, Trunk, LitterByTheCloset);
         ShowIf(iKeyBottleStatus != BottleIs.LockedUp, TrunkOpen);
+        ShowIf(iKeyBottleStatus == BottleIs.InTheOpenTrunk, BottleInTheTrunk);
     }
 
     private void OpenTrunk()
     {
         iKeyBottleStatus = BottleIs.InTheOpenTrunk;
-        Show(TrunkOpen);
+        Show(TrunkOpen, BottleInTheTrunk);
         ShowTrunkOpen();
         Talk("SE2_bg_idol3_zmtrunk");
     }
