@@ -75,6 +75,9 @@ public sealed class Stg_3_18 : OsotoSuite
 
     protected override string[] InTheBar => [AtTheBar.Menou, AtTheBar.Osoto];
 
+    // The high window she stood in is still open, for the bird to come in by.
+    protected override bool IsWindowOpen => true;
+
     // Her bowl of millet is out on the sill, and the bird comes down to it.
     protected override void setObjOpteBg(string strTargetBg)
     {
