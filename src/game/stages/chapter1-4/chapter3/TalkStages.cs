@@ -59,6 +59,8 @@ public sealed class Stg_3_16 : OsotoDownpour
 
 public sealed class Stg_3_17 : OsotoDownpour
 {
+    protected override bool AtTable => true;
+
     protected override bool IsWindowOpen => true;
 }
 
