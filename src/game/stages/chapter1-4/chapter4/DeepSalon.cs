@@ -37,3 +37,29 @@ internal static class DeepSalon
     /// <summary>These parts, when the room is the salon under water; none in any other room.</summary>
     public static string[] In(string room, params string[] parts) => IsSalon(room) ? parts : [];
 }
+
+/// <summary>How a stage shows or hides parts of its room.</summary>
+internal delegate void Dressing(bool shown, params ReadOnlySpan<string> parts);
+
+/// <summary>How the couple are drawn in the salon under water until the talk's first cue, and how from it on.</summary>
+internal sealed class SalonPose(string before, string after)
+{
+    private bool changed;
+
+    /// <summary>Draws the pose of the moment, in the salon; any other room is left as it is.</summary>
+    public void Dress(string room, Dressing dress)
+    {
+        if (DeepSalon.IsSalon(room))
+        {
+            dress(!changed, before);
+            dress(changed, after);
+        }
+    }
+
+    /// <summary>At the first cue, while the salon is shown, the couple take their later pose.</summary>
+    public void ChangeAt(string tag, string room, Dressing dress)
+    {
+        changed |= tag == "CustomizeFunc00" && DeepSalon.IsSalon(room);
+        Dress(room, dress);
+    }
+}

@@ -61,19 +61,11 @@ public sealed class Stg_4_28 : Hearing
 /// <summary>The play has a third part. When the child is named, her knees give and he holds her up in the water.</summary>
 public sealed class Stg_4_29() : Hearing("item_konintodoke", "item_theaterscript")
 {
-    private bool together;
+    private readonly SalonPose couple = new(DeepSalon.Wading, DeepSalon.WadingClose);
 
-    protected override void setObjOpteBg(string strTargetBg) => Show(DeepSalon.In(strTargetBg, together ? DeepSalon.WadingClose : DeepSalon.Wading));
+    protected override void setObjOpteBg(string strTargetBg) => couple.Dress(strTargetBg, ShowIf);
 
-    protected override void vir_NextTalk(string strTargetCommand)
-    {
-        if (strTargetCommand == "CustomizeFunc00" && DeepSalon.IsSalon(Get_thisBackgroundName))
-        {
-            together = true;
-            Hide(DeepSalon.Wading);
-            Show(DeepSalon.WadingClose);
-        }
-    }
+    protected override void vir_NextTalk(string strTargetCommand) => couple.ChangeAt(strTargetCommand, Get_thisBackgroundName, ShowIf);
 }
 
 /// <summary>The child lived. The last stage light goes out as she is found alive, and the room grows lighter.</summary>

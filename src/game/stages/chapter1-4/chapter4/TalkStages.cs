@@ -89,19 +89,11 @@ public sealed class Stg_4_30 : StageBase
 /// <summary>Shiori pulls the couple up out of the water onto the floating sofa, where they sit out the hearing.</summary>
 public sealed class Stg_4_31 : StageBase
 {
-    private bool seated;
+    private readonly SalonPose couple = new(DeepSalon.WadingClose, DeepSalon.Seated);
 
-    protected override void setObjOpteBg(string strTargetBg) => Show(DeepSalon.In(strTargetBg, seated ? DeepSalon.Seated : DeepSalon.WadingClose));
+    protected override void setObjOpteBg(string strTargetBg) => couple.Dress(strTargetBg, ShowIf);
 
-    protected override void vir_NextTalk(string strTargetCommand)
-    {
-        if (strTargetCommand == "CustomizeFunc00" && DeepSalon.IsSalon(Get_thisBackgroundName))
-        {
-            seated = true;
-            Hide(DeepSalon.WadingClose);
-            Show(DeepSalon.Seated);
-        }
-    }
+    protected override void vir_NextTalk(string strTargetCommand) => couple.ChangeAt(strTargetCommand, Get_thisBackgroundName, ShowIf);
 }
 
 /// <summary>The photograph slips from the couple's fingers and sinks, its face fading, to the salon's floor.</summary>
