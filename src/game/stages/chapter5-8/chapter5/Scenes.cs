@@ -155,9 +155,18 @@ public sealed class Stg_5_21 : StageBase
     }
 }
 
-/// <summary>The audience takes its seats, Kiriko listens to the phonograph at the counter's end and Menou polishes glasses.</summary>
+/// <summary>
+/// The audience takes its seats, Kiriko listens to the phonograph at the counter's end and Menou polishes glasses. The crates
+/// of the stage lie under the talk window in the room, so they are held up while the first row names them.
+/// </summary>
 public sealed class Stg_5_22 : StageBase
 {
+    private const string Stage = "bg_bar_zmstage";
+
+    protected override void vir_Start() => ReadAheadCloseUp(Stage);
+
+    protected override void vir_InitCtrAdvTalk(string mSearchCommand) => ExhibitBetween(mSearchCommand, "SA1", "CustomFunc00", Stage);
+
     protected override void setObjOpteBg(string strTargetBg) =>
         ShowIn(House.Bar, AtTheBar.Garland, AtTheBar.Show, AtTheBar.Menou, AtTheBar.Kiriko);
 }
