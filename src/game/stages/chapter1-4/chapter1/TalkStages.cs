@@ -6,9 +6,15 @@ public sealed class Stg_1_2 : StageBase;
 
 public sealed class Stg_1_3 : StageBase;
 
-/// <summary>She signs on; the cat stamps the ledger as witness and curls up on it.</summary>
+/// <summary>
+/// She signs on; the cat stamps the ledger as witness and curls up on it. Then the first guest's whistle, and the
+/// first thread of his sand from the ceiling.
+/// </summary>
 public sealed class Stg_1_5 : StageBase
 {
-    protected override void vir_NextTalk(string strTargetCommand) =>
+    protected override void vir_NextTalk(string strTargetCommand)
+    {
         ShowAt(strTargetCommand, "CustomizeFunc00", "bg_lobby_catonledger");
+        ShowAt(strTargetCommand, "CustomizeFunc01", House.LobbySandFall);
+    }
 }

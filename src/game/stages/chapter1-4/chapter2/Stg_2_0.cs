@@ -4,6 +4,7 @@ namespace Corvale.Game.Stages;
 public sealed class Stg_2_0 : StageBase
 {
     private const string Figures = "bg_lobby_figures";
+    private const string DoorAjar = "bg_lobby_doorajar";
 
     protected override void vir_Start() => bMoveInPossible = true;
 
@@ -15,6 +16,13 @@ public sealed class Stg_2_0 : StageBase
         ShowAt(strTargetCommand, "CustomizeFunc00", House.LobbyHeavierSandFall);
         // The figures among which she cannot tell the manager, where Atori points.
         ShowAt(strTargetCommand, "CustomizeFunc01", Figures);
+    }
+
+    protected override void vir_InitCtrAdvTalk(string mSearchCommand)
+    {
+        // The door she pushes stands open on the plain while she walks out, and is shut behind her when she is back.
+        ShowAt(mSearchCommand, "SA_tap_bg_lobby_door", DoorAjar);
+        HideAt(mSearchCommand, "CustomizeFunc02", DoorAjar);
     }
 
     protected override void vir_EndTalkOption(string mCommand)

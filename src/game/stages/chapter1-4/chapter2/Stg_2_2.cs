@@ -8,10 +8,18 @@ public sealed class Stg_2_2 : StageBase
 
     protected override void vir_Start() => bMoveInPossible = true;
 
-    protected override void setObjOpteBg(string strTargetBg) => ShowIn(House.Dining, TagsOnTheTable);
+    // The dining room's window keeps the house's evening, as every window here does.
+    protected override void setObjOpteBg(string strTargetBg) => ShowIn(House.Dining, TagsOnTheTable, InTheDining.Dusk);
 
-    // Atori's warning about the rails behind the house, and the sky over them.
-    protected override void vir_NextTalk(string strTargetCommand) => ShowAt(strTargetCommand, "CustomizeFunc00", RedSky);
+    // While Shiori looks up at the one bottle of sake, Menou goes on polishing behind the counter.
+    protected override void vir_InitCtrAdvTalk(string mSearchCommand) => ShowAt(mSearchCommand, "Talk2", AtTheBar.Menou);
+
+    protected override void vir_NextTalk(string strTargetCommand)
+    {
+        HideAt(strTargetCommand, "CustomizeFunc01", AtTheBar.Menou);
+        // Atori's warning about the rails behind the house, and the sky over them.
+        ShowAt(strTargetCommand, "CustomizeFunc00", RedSky);
+    }
 
     protected override Topics TopicsOf(string character) => new(Menu: character == Cast.Menou ? 4 : 5, Count: 3);
 
