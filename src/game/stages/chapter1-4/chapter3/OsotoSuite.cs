@@ -12,6 +12,7 @@ public abstract class OsotoSuite : StageBase
     public const string HighWindowOpen = "bg_osoto1_windowopen";
     public const string WindowRain = "bg_osoto1_windowrain";
     public const string OnTheSill = "bg_osoto1_onsill";
+    public const string Drizzle = "drizzle";
 
     public const string FireHook = "item_firehook";
     public const string Remittances = "item_list1";
@@ -37,6 +38,9 @@ public abstract class OsotoSuite : StageBase
     {
         ShowIn(House.Bar, InTheBar);
         ShowIn(Antechamber, Picture);
+        // The fine rain falls in all three rooms, not only where the story began.
+        ShowIn(Parlour, Drizzle);
+        ShowIn(Sickroom, Drizzle);
         foreach (var (shown, part) in new[] { (IsPouring, "rain"), (AtTable, BasinTable), (IsWindowOpen, HighWindowOpen), (IsWindowOpen, WindowRain) })
         {
             if (shown)

@@ -12,6 +12,9 @@ public sealed partial class Stg_3_2 : OsotoSuite
 
     private const string Fire = "bg_osoto2_fire";
     private const string Ashes = "tap_bg_osoto2_fireOff";
+    private const string KeyInAshes = "bg_osoto2_ashkey";
+    private const string PanelOpen = "bg_osoto2_panelopen";
+    private const string ListInPanel = "bg_osoto2_panellist";
     private const string Floor = "bg_osoto2_zmfloor";
     private const string FloorHooked = "bg_osoto2_zmfloor_hook";
     private const string DeedBox = "bg_osoto2_zmdeedbox";
@@ -39,8 +42,11 @@ public sealed partial class Stg_3_2 : OsotoSuite
             case Parlour:
                 Show(Balance, DeedBox, Floor, Painting, Clock, "bg_osoto2_zmstaindglass", "bg_osoto2_zmfamilypic");
                 Show(FireHook, Spring, bUseFireToBottle ? Ashes : Fire);
+                ShowIf(bUseFireToBottle && !HasFound(Key), KeyInAshes);
                 ShowIf(bUseFireFook, "bg_osoto2_part1_floor");
                 ShowIf(bUseOsotKey, "bg_osoto2_deedboxopen");
+                ShowIf(isPanelOpen, PanelOpen);
+                ShowIf(isPanelOpen && !HasFound(Remittances), ListInPanel);
                 break;
             case Sickroom:
                 Show(Shelf, "item_amethyst");
@@ -101,7 +107,14 @@ public sealed partial class Stg_3_2 : OsotoSuite
     {
         if (strTargetNam == Remittances)
         {
+            Hide(ListInPanel);
             resetBgZm();
+        }
+
+        // Raked out of the ashes, the key is no longer there to glint.
+        if (strTargetNam == Key)
+        {
+            Hide(KeyInAshes);
         }
 
         return false;
@@ -164,7 +177,7 @@ public sealed partial class Stg_3_2 : OsotoSuite
         goBackground?.Child<AlphaTween>(Fire).PlayForward();
         yield return Delay.Seconds(1);
         Hide(Fire);
-        Show(Ashes);
+        Show(Ashes, KeyInAshes);
         yield return Delay.Seconds(1);
         bUseFireToBottle = true;
         RemoveItemInSearchBar(Bottle);

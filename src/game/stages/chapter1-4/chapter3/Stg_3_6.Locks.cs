@@ -6,6 +6,8 @@ namespace Corvale.Game.Stages;
 public sealed partial class Stg_3_6
 {
     private const string ClosetDial = "bg_osoto1_zmdial";
+    private const string ClosetDialSet = "bg_osoto1_dialset";
+    private const string LidOpen = "bg_osoto3_lidopen";
     private const string FloorPlate = "bg_osoto3_zmironplate";
     private const string FloorDial = "bg_osoto3_zmironplatedial";
     private const string StoneBox = "bg_osoto3_zmstonebox";
@@ -91,7 +93,16 @@ public sealed partial class Stg_3_6
     {
         HideInCloseUp(ClosetDial);
         ShowInCloseUp("bg_osoto1_zmcloset", Umbrella);
+        // The room's little dial keeps the figures that opened it.
+        Show(ClosetDialSet);
         return true;
+    }
+
+    // The lid stands open in the room too, from the moment its dial turns.
+    private bool OpenLid()
+    {
+        Show(LidOpen);
+        return Talk("SE2_bg_osoto3_zmplate_gimmick");
     }
 
     private bool FindNamePlate()

@@ -43,6 +43,7 @@ public sealed partial class Stg_3_6 : OsotoDownpour
         {
             case Antechamber:
                 Show(DogStone, CatStone, ClosetDial, "bg_osoto1_hatchajar");
+                ShowIf(bDaiyaruGimmik, ClosetDialSet);
                 break;
             case Parlour:
                 Hide("background");
@@ -56,6 +57,7 @@ public sealed partial class Stg_3_6 : OsotoDownpour
                 break;
             case Sickroom:
                 Show("rain", Shelf, StoneBox, FloorPlate);
+                ShowIf(bYukaGimmik, LidOpen);
                 break;
             default:
                 // Down in the dining room it is still the same night.
@@ -89,7 +91,7 @@ public sealed partial class Stg_3_6 : OsotoDownpour
                 ShowInCloseUp($"{FloorPlate}2", Photograph);
                 break;
             case FloorDial:
-                WireDial(FloorDial, LockOpening(() => bYukaGimmik = Talk("SE2_bg_osoto3_zmplate_gimmick")));
+                WireDial(FloorDial, LockOpening(() => bYukaGimmik = OpenLid()));
                 break;
         }
     }
@@ -119,6 +121,17 @@ public sealed partial class Stg_3_6 : OsotoDownpour
         {
             DressWindow();
         }
+    }
+
+    // The guard comes away in her hands: the window is bare from the moment she has it.
+    protected override bool vir_ctrlGetItem(string strTargetNam)
+    {
+        if (strTargetNam == Fence)
+        {
+            Hide("bg_osoto2_guard");
+        }
+
+        return false;
     }
 
     protected override void vir_EndTalkOption(string mCommand)

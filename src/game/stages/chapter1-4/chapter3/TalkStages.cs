@@ -11,7 +11,17 @@ public sealed class Stg_3_0 : StageBase
 
 public sealed class Stg_3_1 : OsotoSuite;
 
-public sealed class Stg_3_8 : OsotoSuite;
+public sealed class Stg_3_8 : OsotoSuite
+{
+    private const string Notebook = "bg_osoto1_notebook";
+
+    // Her notebook lies where it fell, in the puddle, until Osoto picks it up.
+    protected override void vir_NextTalk(string strTargetCommand)
+    {
+        ShowAt(strTargetCommand, "CustomizeFunc00", Notebook);
+        HideAt(strTargetCommand, "CustomizeFunc01", Notebook);
+    }
+}
 
 public sealed class Stg_3_9 : OsotoSuite
 {
@@ -22,13 +32,17 @@ public sealed class Stg_3_12 : OsotoSuite
 {
     private const string ThatNight = "bg_osoto1_thatnight";
 
-    protected override bool AtTable => true;
+    private bool InThePast => strNowBg == "bg_osoto1_kaisou";
+
+    // Her basin table and the room's own rain belong to tonight, not to the night she remembers.
+    protected override bool AtTable => !InThePast;
 
     // Her night sixteen years ago: rain on the window over the rails, and once the whistle sounds, the night train standing below it.
     protected override void setObjOpteBg(string strTargetBg)
     {
         base.setObjOpteBg(strTargetBg);
-        ShowIf(strNowBg == "bg_osoto1_kaisou", ThatNight);
+        ShowIf(InThePast, ThatNight);
+        ShowIf(!InThePast, Drizzle);
     }
 
     protected override void vir_NextTalk(string strTargetCommand) => ShowAt(strTargetCommand, "CustomizeFunc00", $"{ThatNight}/train");
@@ -41,6 +55,9 @@ public sealed class Stg_3_13 : OsotoDownpour
     protected override bool AtTable => true;
 
     protected override string[] InTheBar => [AtTheBar.Menou];
+
+    // From the moment she says to take something, her handbag stands open on the counter.
+    protected override void vir_NextTalk(string strTargetCommand) => ShowAt(strTargetCommand, "CustomizeFunc00", "bg_bar_handbag");
 }
 
 public sealed class Stg_3_14 : OsotoDownpour
@@ -52,9 +69,27 @@ public sealed class Stg_3_14 : OsotoDownpour
 
 public sealed class Stg_3_16 : OsotoDownpour
 {
+    private bool bClimbedDown;
+
     protected override bool AtTable => true;
 
     protected override bool IsWindowOpen => true;
+
+    // She is still up on the sill while she climbs down, until Shiori has her by the elbow.
+    protected override void setObjOpteBg(string strTargetBg)
+    {
+        base.setObjOpteBg(strTargetBg);
+        ShowIf(IsIn(Antechamber) && !bClimbedDown, OnTheSill);
+    }
+
+    protected override void vir_NextTalk(string strTargetCommand)
+    {
+        if (strTargetCommand == "CustomizeFunc00")
+        {
+            bClimbedDown = true;
+            Hide(OnTheSill);
+        }
+    }
 }
 
 public sealed class Stg_3_17 : OsotoDownpour
