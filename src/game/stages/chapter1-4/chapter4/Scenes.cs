@@ -16,7 +16,7 @@ public sealed class Stg_4_8 : StageBase
 public sealed class Stg_4_13 : StageBase
 {
     protected override void setObjOpteBg(string strTargetBg) =>
-        ShowIn(House.Bar, AtTheBar.Kyoko, AtTheBar.Menou, AtTheBar.Osoto, AtTheBar.Kiriko, AtTheBar.RiceBall);
+        ShowIn(House.Bar, AtTheBar.Kyoko, AtTheBar.Menou, AtTheBar.Osoto, AtTheBar.Kiriko, AtTheBar.RiceBall, AtTheBar.EmptyGlasses);
 
     // She eats the rice ball; she leaves her glass, and the box beside it.
     protected override void vir_NextTalk(string strTargetCommand)
