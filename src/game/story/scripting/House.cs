@@ -59,6 +59,9 @@ public static class AtTheBar
     /// <summary>Soot from under the floor, on the morning Kiriko comes up to measure.</summary>
     public const string Soot = "bg_bar_soot";
 
+    /// <summary>The glasses that Kyoko has emptied on the night she hides in the bar.</summary>
+    public const string EmptyGlasses = "bg_bar_emptyglasses";
+
     /// <summary>The rice ball from the kitchen, set down in front of Kyoko.</summary>
     public const string RiceBall = "bg_bar_onigiri";
 

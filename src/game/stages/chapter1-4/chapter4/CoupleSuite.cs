@@ -1,11 +1,20 @@
 namespace Corvale.Game.Stages;
 
+/// <summary>The sunflower raised on the salon's side table, which stays in bloom there once it has opened.</summary>
+internal static class SalonSunflower
+{
+    public const string Bloomed = "bg_couple1_flower";
+}
+
 /// <summary>A stage that is played in the couple's three rooms, with no way out of them.</summary>
 public abstract class CoupleSuite : StageBase
 {
     protected const string Salon = "bg_couple1";
     protected const string LivingRoom = "bg_couple2";
     protected const string Bathroom = "bg_couple3";
+
+    // The five masks on the living room's chest, once they are set to open it: they stay so for the rest of the stay.
+    protected const string ChestTokensSet = "bg_couple2_drawertokens";
 
     protected override void vir_Start()
     {

@@ -8,7 +8,7 @@ public sealed class Stg_4_10() : Hearing(Pretty, Simple)
 
     protected override bool OpensTheCase => true;
 
-    protected override void setObjOpteBg(string strTargetBg) => ShowIn(DrainedSalon.Room, DrainedSalon.Damp, DrainedSalon.AtTheTable);
+    protected override void setObjOpteBg(string strTargetBg) => ShowIn(DrainedSalon.Room, DrainedSalon.Damp, DrainedSalon.AtTheTable, SalonSunflower.Bloomed);
 
     protected override void setTeijiItem2(string presented) => JudgeOwner(presented, right: Simple, "TeijiWrong2");
 
@@ -22,15 +22,18 @@ public sealed class Stg_4_10() : Hearing(Pretty, Simple)
 /// <summary>Their words are not their own. Nothing answers a second prompt.</summary>
 public sealed class Stg_4_11() : Hearing("item_theaterscript")
 {
-    // Kyoko gets up from the table to play Act Three, and goes out after it.
+    // Kyoko gets up from the table to play Act Three on her tape mark, in the one light left, and goes out after it.
+    private static readonly string[] ActThree = ["bg_couple1_actthree", "bg_couple1_kyokoonmark"];
+
     private bool kyokoUp;
 
     protected override void setObjOpteBg(string strTargetBg)
     {
-        ShowIn(DrainedSalon.Room, DrainedSalon.Damp, DrainedSalon.AtTheTable);
+        ShowIn(DrainedSalon.Room, DrainedSalon.Damp, DrainedSalon.AtTheTable, SalonSunflower.Bloomed);
         if (kyokoUp)
         {
             Hide(DrainedSalon.KyokoAtTheTable);
+            Show(ActThree);
         }
     }
 
@@ -40,6 +43,7 @@ public sealed class Stg_4_11() : Hearing("item_theaterscript")
         {
             kyokoUp = true;
             Hide(DrainedSalon.KyokoAtTheTable);
+            Show(ActThree);
         }
     }
 

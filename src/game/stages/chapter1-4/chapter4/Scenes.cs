@@ -2,17 +2,21 @@ namespace Corvale.Game.Stages;
 
 // The talks of chapter 4 whose scripts only set the scene.
 
-/// <summary>Tea in the flood: the couple keep their seats at the table with the water up to their waists.</summary>
+/// <summary>
+/// Tea in the flood: the couple keep their seats at the table with the water up to their waists, the sunflower still
+/// in bloom on the side table and an empty lipstick case on the floor under the water.
+/// </summary>
 public sealed class Stg_4_8 : StageBase
 {
-    protected override void setObjOpteBg(string strTargetBg) => ShowIn("bg_couple1", "bg_couple1_mizu", "bg_couple1_teatime");
+    protected override void setObjOpteBg(string strTargetBg) =>
+        ShowIn("bg_couple1", "bg_couple1_mizu", "bg_couple1_teatime", "bg_couple1_lipstick", SalonSunflower.Bloomed);
 }
 
 /// <summary>Kyoko talks off script at the bar, and leaves.</summary>
 public sealed class Stg_4_13 : StageBase
 {
     protected override void setObjOpteBg(string strTargetBg) =>
-        ShowIn(House.Bar, AtTheBar.Kyoko, AtTheBar.Menou, AtTheBar.Osoto, AtTheBar.Kiriko, AtTheBar.RiceBall);
+        ShowIn(House.Bar, AtTheBar.Kyoko, AtTheBar.Menou, AtTheBar.Osoto, AtTheBar.Kiriko, AtTheBar.RiceBall, AtTheBar.EmptyGlasses);
 
     // She eats the rice ball; she leaves her glass, and the box beside it.
     protected override void vir_NextTalk(string strTargetCommand)

@@ -6,7 +6,7 @@ public sealed class Stg_4_12 : StageBase
     // Kyoko went through the kitchen dripping from the suite.
     private const string WetSteps = "bg_kitchen_puddles";
 
-    private static readonly string[] Company = [AtTheBar.Osoto, AtTheBar.Menou, AtTheBar.Kiriko, AtTheBar.Kyoko];
+    private static readonly string[] Company = [AtTheBar.Osoto, AtTheBar.Menou, AtTheBar.Kiriko, AtTheBar.Kyoko, AtTheBar.EmptyGlasses];
 
     private bool bFirstMove_bg_kitchen;
     private bool riceBallGiven;

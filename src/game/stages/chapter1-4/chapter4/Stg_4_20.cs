@@ -9,7 +9,7 @@ public sealed class Stg_4_20 : StageBase
     protected override void vir_Start() => bMoveInPossible = true;
 
     // The water is back at the shins, coming through the walls themselves.
-    protected override void setObjOpteBg(string strTargetBg) => ShowIn("bg_couple1", "bg_couple1_mizu", "bg_couple1_weep");
+    protected override void setObjOpteBg(string strTargetBg) => ShowIn("bg_couple1", "bg_couple1_mizu", "bg_couple1_weep", SalonSunflower.Bloomed);
 
     protected override Topics TopicsOf(string character) => new(Menu: 34, Count: 1);
 

@@ -10,7 +10,6 @@ public sealed partial class Stg_4_3
     private const string OpenSuitcaseInRoom = "bg_couple1_suitcaseopen";
 
     // The chest in the living room, as the close-up leaves it.
-    private const string TokensInRoom = "bg_couple2_drawertokens";
     private const string OpenDrawerInRoom = "bg_couple2_draweropen";
     private const string ScriptInRoom = "bg_couple2_drawerscript";
     private const string KeyInRoom = "bg_couple2_drawerkey";
@@ -111,7 +110,7 @@ public sealed partial class Stg_4_3
 
     private void DressChest()
     {
-        ShowIf(bOpenHikidashi, TokensInRoom);
+        ShowIf(bOpenHikidashi, ChestTokensSet);
         ShowIf(bDrawerPulledOut, OpenDrawerInRoom);
         ShowIf(bDrawerPulledOut && !HasFound(Script), ScriptInRoom);
         ShowIf(bDrawerPulledOut && !HasFound(SuitcaseKey), KeyInRoom);

@@ -115,7 +115,7 @@ public sealed partial class Stg_4_3
     private IEnumerable<Delay> sc_flowerTalkStart()
     {
         bFlowerOn = true;
-        Show("bg_couple1_flower");
+        Show(SalonSunflower.Bloomed);
         FadeInCloseUp(Flower, from: 0, to: 1, seconds: 1.5f);
         var close = goBgZm!.Child(PartTap.CloseId);
         touchOff(close, true);

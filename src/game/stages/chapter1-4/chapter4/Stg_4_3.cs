@@ -21,7 +21,7 @@ public sealed partial class Stg_4_3 : CoupleSuite
             case Salon:
                 Show(Suitcase, SideTable, "bg_couple1_flowerpot");
                 Show("tap_bg_couple1_balcony", "tap_bg_couple1_masks", "tap_bg_couple1_frame");
-                ShowIf(bFlowerOn, "bg_couple1_flower");
+                ShowIf(bFlowerOn, SalonSunflower.Bloomed);
                 ShowIf(bLightOn, "bg_couple1_light");
                 ShowIf(bOpenSuitcase, OpenSuitcaseInRoom);
                 break;

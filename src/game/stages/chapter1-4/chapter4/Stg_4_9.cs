@@ -11,7 +11,7 @@ public sealed partial class Stg_4_9 : CoupleSuite
     private const string BathWater = "tap_bg_couple3_bathWater";
     private const string Cushion = "bg_couple2_tapCushion";
 
-    // The seed box was opened in 4_3 and stays open.
+    // The seed box was opened in 4_3 and stays open, and the chest's masks stay as they were set there.
     private const string OpenedBox = "bg_couple2_boxopen";
 
     private bool bFirstMoveCouple1;
@@ -81,7 +81,7 @@ public sealed partial class Stg_4_9 : CoupleSuite
 
     private void DressSalon()
     {
-        Show("bg_couple1_light", "tap_bg_couple1_balcony", "item_catpicture", StarCoaster, HeartCoaster);
+        Show("bg_couple1_light", SalonSunflower.Bloomed, "tap_bg_couple1_balcony", "item_catpicture", StarCoaster, HeartCoaster);
         ShowIf(!bPhotoGet, "bg_couple1_mizu", "bg_couple1_i", "tap_bg_couple1_floor", "tap_bg_couple1_curtain");
         ShowIf(!bWaterStop, "se_dobobo");
         if (bFirstMoveCouple1 && !bWaterStop)
@@ -92,7 +92,7 @@ public sealed partial class Stg_4_9 : CoupleSuite
 
     private void DressLivingRoom()
     {
-        Show("tap_bg_couple2_jigsawpuzzle", "tap_bg_couple2_horse", Cushion, GolfCoaster, Card, OpenedBox);
+        Show("tap_bg_couple2_jigsawpuzzle", "tap_bg_couple2_horse", Cushion, GolfCoaster, Card, OpenedBox, ChestTokensSet);
         ShowIf(!bPhotoGet, "bg_couple2_mizu", "bg_couple2_zmwine", "bg_couple2_tapCloth", "bg_couple2_zmwine2");
         ShowIf(!bWaterStop, "se_dobobo");
         Bg_Enabled_Collider(Cushion, !bPhotoGet);

@@ -4,12 +4,15 @@ namespace Corvale.Game.Stages;
 
 /// <summary>
 /// On a morning two keys cut alike lie where they fell on the lobby's desk, until the manager hands one to each; the front
-/// door stands open on the plain while the couple step in, and swings to behind them.
+/// door stands open on the plain while the couple step in, and swings to behind them. They stand in the light with their
+/// two bags until they go up to the one room, and the bags wait for the porter.
 /// </summary>
 public sealed class Stg_4_0 : StageBase
 {
     private const string TwoKeys = "bg_lobby_twokeys";
     private const string Arrival = "bg_lobby_arrival";
+    private const string Couple = "bg_lobby_couple";
+    private const string Bags = "bg_lobby_twobags";
 
     private bool handedOut;
 
@@ -23,6 +26,8 @@ public sealed class Stg_4_0 : StageBase
     {
         ShowAt(strTargetCommand, "CustomizeFunc01", Arrival);
         HideAt(strTargetCommand, "CustomizeFunc02", Arrival);
+        ShowAt(strTargetCommand, "CustomizeFunc02", Couple, Bags);
+        HideAt(strTargetCommand, "CustomizeFunc03", Couple);
         if (strTargetCommand == "CustomizeFunc00")
         {
             handedOut = true;

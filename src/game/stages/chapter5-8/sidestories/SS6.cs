@@ -9,6 +9,16 @@ public sealed class SS6 : StageBase
 
     private const string WarmedGlove = "bg_waitroom1_glovewarm";
 
+    private const string Clerk = "bg_waitroom1_youngclerk";
+
+    private const string ClerkOnThePlatform = "bg_train_clerk";
+
+    // The clerk is behind his window but while he is out at the stove with her glove.
+    private bool clerkAtWindow = true;
+
+    // From the moment he calls after her, he is out on the platform beside her carriage.
+    private bool clerkOnThePlatform;
+
     // In her memory the waiting room has its stove, and her left glove lies on the window's sill.
     protected override void setObjOpteBg(string strTargetBg)
     {
@@ -16,12 +26,14 @@ public sealed class SS6 : StageBase
         if (strTargetBg.StartsWith("bg_waitroom1", StringComparison.Ordinal))
         {
             Show("bg_waitroom1_stove", Glove);
+            ShowIf(clerkAtWindow, Clerk);
         }
 
         // The last Wednesday it snows past the carriage's windows.
         if (strTargetBg.StartsWith("bg_train", StringComparison.Ordinal))
         {
             Show("snowOutside");
+            ShowIf(clerkOnThePlatform, ClerkOnThePlatform);
         }
     }
 
@@ -29,6 +41,18 @@ public sealed class SS6 : StageBase
     // She unties the papers and fans them out to read them; at closing she lowers the lights, covers the sleeper and leaves one glove on the end stool.
     protected override void vir_NextTalk(string strTargetCommand)
     {
+        if (strTargetCommand is "CustomizeFunc06" or "CustomizeFunc05" or "CustomizeFunc03")
+        {
+            clerkAtWindow = strTargetCommand == "CustomizeFunc05";
+            ShowIf(clerkAtWindow, Clerk);
+        }
+
+        if (strTargetCommand == "CustomizeFunc07")
+        {
+            clerkOnThePlatform = true;
+            Show(ClerkOnThePlatform);
+        }
+
         HideAt(strTargetCommand, "CustomizeFunc06", Glove);
         ShowAt(strTargetCommand, "CustomizeFunc06", WarmedGlove);
         HideAt(strTargetCommand, "CustomizeFunc04", Glove, WarmedGlove);
