@@ -70,12 +70,19 @@ public sealed class Stg_4_22 : StageBase
     }
 }
 
-public sealed class Stg_4_25 : StageBase;
+/// <summary>The manager hunts through his ledgers in the lobby on the night of the hearing, with the dark in its window.</summary>
+public sealed class Stg_4_25 : StageBase
+{
+    protected override void setObjOpteBg(string strTargetBg) => ShowIn("bg_lobby_ledgers", House.LobbyNight);
+}
 
-/// <summary>Kyoko makes up at a floating tray in the deep salon, and the house lights go down on the last performance.</summary>
+/// <summary>
+/// Kyoko makes up at a floating tray in the deep salon while Toru waits on his mark, and the house lights go down on the
+/// last performance.
+/// </summary>
 public sealed class Stg_4_26 : StageBase
 {
-    protected override void setObjOpteBg(string strTargetBg) => ShowIn("bg_couple1_deep", "bg_couple1_kyoko");
+    protected override void setObjOpteBg(string strTargetBg) => ShowIn("bg_couple1_deep", "bg_couple1_kyoko", "bg_couple1_tooruready");
 
     protected override void vir_NextTalk(string strTargetCommand) => ShowAt(strTargetCommand, "EN", "HouseLightsDown");
 }
