@@ -56,10 +56,20 @@ public sealed class Stg_4_27() : Hearing("item_konintodoke", "item_theaterscript
     protected override void setObjOpteBg(string strTargetBg) => Show(DeepSalon.In(strTargetBg, DeepSalon.Wading));
 }
 
-/// <summary>The anniversary is a birthday.</summary>
+/// <summary>The anniversary is a birthday. The two toast it with empty hands, for one line, and let them fall.</summary>
 public sealed class Stg_4_28 : Hearing
 {
+    private const string Toast = "bg_couple1_wadingtoast";
+
     protected override void setObjOpteBg(string strTargetBg) => Show(DeepSalon.In(strTargetBg, DeepSalon.Wading));
+
+    protected override void vir_NextTalk(string strTargetCommand)
+    {
+        HideAt(strTargetCommand, "CustomizeFunc00", DeepSalon.Wading);
+        ShowAt(strTargetCommand, "CustomizeFunc00", Toast);
+        HideAt(strTargetCommand, "CustomizeFunc01", Toast);
+        ShowAt(strTargetCommand, "CustomizeFunc01", DeepSalon.Wading);
+    }
 }
 
 /// <summary>The play has a third part. When the child is named, her knees give and he holds her up in the water.</summary>

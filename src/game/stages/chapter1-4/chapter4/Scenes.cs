@@ -74,15 +74,19 @@ public sealed class Stg_4_23 : CoupleBalcony
     protected override string[] Scene => [ToruWhittling];
 }
 
-/// <summary>Toru turns round from the rail and stays looking back until he goes in; Ruri leaves ginger tea on the rail.</summary>
+/// <summary>
+/// Toru turns round from the rail, among the shavings of his whittling, and stays looking back until he goes in; Ruri
+/// leaves ginger tea on the rail.
+/// </summary>
 public sealed class Stg_4_24 : CoupleBalcony
 {
-    protected override string[] Scene => [ToruAlone];
+    protected override string[] Scene => [ToruAlone, "bg_couple4_shavings"];
 
     protected override void vir_NextTalk(string strTargetCommand)
     {
         HideAt(strTargetCommand, "CustomizeFunc00", ToruAlone);
         ShowAt(strTargetCommand, "CustomizeFunc00", ToruLookingLeft);
         ShowAt(strTargetCommand, "CustomizeFunc01", "bg_couple4_tea");
+        HideAt(strTargetCommand, "EN", ToruLookingLeft);
     }
 }

@@ -75,20 +75,51 @@ public sealed class Stg_4_22 : StageBase
     }
 }
 
-public sealed class Stg_4_25 : StageBase;
+/// <summary>The manager hunts through his ledgers in the lobby on the night of the hearing, with the dark in its window.</summary>
+public sealed class Stg_4_25 : StageBase
+{
+    protected override void setObjOpteBg(string strTargetBg) => ShowIn("bg_lobby_ledgers", House.LobbyNight);
+}
 
-/// <summary>Kyoko makes up at a floating tray in the deep salon, and the house lights go down on the last performance.</summary>
+/// <summary>
+/// Kyoko makes up at a floating tray in the deep salon while Toru waits on his mark, and the house lights go down on the
+/// last performance.
+/// </summary>
 public sealed class Stg_4_26 : StageBase
 {
-    protected override void setObjOpteBg(string strTargetBg) => ShowIn("bg_couple1_deep", "bg_couple1_kyoko");
+    protected override void setObjOpteBg(string strTargetBg) => ShowIn("bg_couple1_deep", "bg_couple1_kyoko", "bg_couple1_tooruready");
 
     protected override void vir_NextTalk(string strTargetCommand) => ShowAt(strTargetCommand, "EN", "HouseLightsDown");
 }
 
-/// <summary>The water closes over the couple where they stand, and the room is sealed full.</summary>
+/// <summary>
+/// The water closes over the couple where they stand, and the room is sealed full. The corridor that she is dragged out
+/// into is awash behind its sandbags that night, and dry in the years after.
+/// </summary>
 public sealed class Stg_4_30 : StageBase
 {
-    protected override void setObjOpteBg(string strTargetBg) => Show(DeepSalon.In(strTargetBg, DeepSalon.Wading));
+    private const string Corridor = "bg_corridor_flooded";
+    private static readonly string[] ThatNight = ["bg_corridor_mizu", "bg_corridor_sandbags"];
+
+    private bool yearsLater;
+
+    protected override void setObjOpteBg(string strTargetBg)
+    {
+        Show(DeepSalon.In(strTargetBg, DeepSalon.Wading));
+        if (IsIn(Corridor))
+        {
+            ShowIf(!yearsLater, ThatNight);
+        }
+    }
+
+    protected override void vir_NextTalk(string strTargetCommand)
+    {
+        if (strTargetCommand == "CustomizeFunc00")
+        {
+            yearsLater = true;
+            Hide(ThatNight);
+        }
+    }
 }
 
 /// <summary>Shiori pulls the couple up out of the water onto the floating sofa, where they sit out the hearing.</summary>
@@ -101,10 +132,24 @@ public sealed class Stg_4_31 : StageBase
     protected override void vir_NextTalk(string strTargetCommand) => couple.ChangeAt(strTargetCommand, Get_thisBackgroundName, ShowIf);
 }
 
-/// <summary>The photograph slips from the couple's fingers and sinks, its face fading, to the salon's floor.</summary>
+/// <summary>
+/// The photograph slips from between the couple's fingers and sinks, its face fading, to the salon's floor; she wakes in
+/// the corridor, awash behind its sandbags.
+/// </summary>
 public sealed class Stg_4_35 : StageBase
 {
-    protected override void setObjOpteBg(string strTargetBg) => Show(DeepSalon.In(strTargetBg, DeepSalon.Standing, DeepSalon.LightsOut));
+    private bool dropped;
+
+    protected override void setObjOpteBg(string strTargetBg)
+    {
+        if (DeepSalon.IsSalon(strTargetBg))
+        {
+            Show(DeepSalon.Standing, DeepSalon.LightsOut);
+            ShowIf(!dropped, DeepSalon.PhotoHeld);
+            ShowIf(dropped, DeepSalon.ArmsDown);
+        }
+        ShowIn("bg_corridor_flooded", "bg_corridor_sandbags");
+    }
 
     private static readonly (string Cue, string Photo)[] Sinking =
         [("CustomizeFunc00", "bg_couple1_photo1"), ("CustomizeFunc01", "bg_couple1_photo2"), ("CustomizeFunc02", "bg_couple1_photo3")];
@@ -113,6 +158,9 @@ public sealed class Stg_4_35 : StageBase
     {
         if (Sinking.Any(step => step.Cue == strTargetCommand))
         {
+            dropped = true;
+            Hide(DeepSalon.PhotoHeld);
+            Show(DeepSalon.ArmsDown);
             foreach (var (cue, photo) in Sinking)
             {
                 ShowIf(cue == strTargetCommand, photo);
@@ -146,6 +194,9 @@ public sealed class Stg_4_36 : StageBase
             holding = true;
             Hold(true);
         }
+
+        // Across the lake, through the wet glass, one window is lit.
+        ShowAt(strTargetCommand, "EN", "bg_couple1_farlight");
     }
 
     private void Hold(bool photo)
