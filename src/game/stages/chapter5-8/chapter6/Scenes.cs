@@ -19,6 +19,9 @@ public abstract class WhiteDream : StageBase
 /// <summary>She wakes from it at the front desk.</summary>
 public sealed class Stg_6_0 : WhiteDream
 {
+    // She wakes after dawn with her cheek on the open ledger.
+    protected override void setObjOpteBg(string strTargetBg) => ShowIn(House.Lobby, House.LobbyMorning, "bg_lobby_drool");
+
     protected override void vir_NextTalk(string strTargetCommand)
     {
         base.vir_NextTalk(strTargetCommand);
@@ -39,7 +42,17 @@ public sealed class Stg_6_0 : WhiteDream
 /// <summary>The manager's form of loss, read out at the front desk under the place where the map hung.</summary>
 public sealed class Stg_6_2 : StageBase
 {
-    protected override void setObjOpteBg(string strTargetBg) => ShowIn(House.Lobby, Thefts.LossForm, Thefts.MapGone);
+    private const string Form = "bg_lobby_zmlossform";
+
+    // Still the morning of the cake.
+    protected override void setObjOpteBg(string strTargetBg) => ShowIn(House.Lobby, House.LobbyMorning, Thefts.LossForm, Thefts.MapGone);
+
+    // The form is read out from the desk, but for the look at the wall where the map hung.
+    protected override void vir_NextTalk(string strTargetCommand)
+    {
+        ExhibitBetween(strTargetCommand, "CustomizeFunc03", "CustomizeFunc00", Form);
+        ExhibitBetween(strTargetCommand, "CustomizeFunc01", "CustomizeFunc02", Form);
+    }
 }
 
 /// <summary>Atori wipes the last chairs while Shiori looks for a way to keep her tag, and then loads her trolley.</summary>
