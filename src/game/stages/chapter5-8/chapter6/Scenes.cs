@@ -58,7 +58,7 @@ public sealed class Stg_6_2 : StageBase
 /// <summary>Atori wipes the last chairs while Shiori looks for a way to keep her tag, and then loads her trolley.</summary>
 public sealed class Stg_6_6 : StageBase
 {
-    protected override void setObjOpteBg(string strTargetBg) => ShowIn(House.Dining, Chores.Wiping);
+    protected override void setObjOpteBg(string strTargetBg) => ShowIn(House.Dining, InTheDining.Night, Chores.Wiping);
 
     protected override void vir_NextTalk(string strTargetCommand) => ShowAt(strTargetCommand, "CustomizeFunc00", Chores.Trolley);
 }
@@ -68,10 +68,14 @@ public sealed class Stg_6_7 : StageBase
 {
     private const string Jacket = "bg_atori_jacket";
 
-    protected override void setObjOpteBg(string strTargetBg) => ShowIn("bg_atori", Jacket, "bg_atori_wet");
+    private const string Asleep = "bg_atori_asleep";
+
+    protected override void setObjOpteBg(string strTargetBg) => ShowIn("bg_atori", Jacket, "bg_atori_wet", Asleep);
 
     protected override void vir_NextTalk(string strTargetCommand)
     {
+        // Shiori's shout tumbles her out of the bunk.
+        HideAt(strTargetCommand, "CustomizeFunc03", Asleep);
         // Shiori takes the jacket off its nail and turns the collar back.
         HideAt(strTargetCommand, "CustomizeFunc00", Jacket);
         if (strTargetCommand == "CustomizeFunc01")
@@ -81,6 +85,11 @@ public sealed class Stg_6_7 : StageBase
         else if (strTargetCommand == "CustomizeFunc02")
         {
             EndTalkCloseUp();
+        }
+        else if (strTargetCommand == "CustomizeFunc04")
+        {
+            // The prints on the boards, which the talk would cover in the room.
+            BeginTalkCloseUp("bg_atori_zmprints");
         }
     }
 }
