@@ -109,7 +109,12 @@ public sealed class Stg_6_20 : WhiteDream
 /// <summary>A wheelchair blocks the way through the parlour.</summary>
 public sealed class Stg_6_9 : Annex
 {
+    protected override bool RainHasCaughtUp => false;
+
     protected override void setObjOpteBg(string strTargetBg) => ShowIn(Parlour, "bg_osoto2_wheelchair");
+
+    // The first drops on the back of her hand: the rain of the suite has reached the annex.
+    protected override void vir_NextTalk(string strTargetCommand) => ShowAt(strTargetCommand, "CustomizeFunc00", Drizzle(Parlour));
 }
 
 /// <summary>Shiori makes up her mind to search without leave, and looks up at the frames.</summary>
