@@ -33,10 +33,12 @@ public abstract class Annex : StageBaseExtended_S6
         if (strTarget is Antechamber or Parlour or OsotoSuite.Sickroom)
         {
             NamePlace($"{strTarget}_annex");
-            if (RainHasCaughtUp)
-            {
-                Show(Drizzle(strTarget));
-            }
+        }
+
+        // The waiting room drizzles as the suite's does; the other two rooms only once the rain has caught up.
+        if (RainHasCaughtUp && strTarget is Parlour or OsotoSuite.Sickroom)
+        {
+            Show(Drizzle(strTarget));
         }
 
         // The parlour that was lived in, not the one that is told: the wheels have worn the rug and nicked the corners.
