@@ -19,8 +19,13 @@ public abstract class Annex : StageBaseExtended_S6
 
     protected static string PinnedOnTurnedWall(string paper) => $"{TurnedWall}/{TurnedWall}_{paper}";
 
+    protected static string Drizzle(string room) => $"{room}_drizzle";
+
     /// <summary>What the first search changes in the workroom.</summary>
     protected static readonly string[] TracesOfSearch = [BrokenWindow, Pit, RaisedShelf, FixedPulley];
+
+    /// <summary>Whether the rain of the suite has reached the annex's upper rooms, as it does at the end of the first visit.</summary>
+    protected virtual bool RainHasCaughtUp => true;
 
     protected override void setObjBaseBg(string strTarget)
     {
@@ -28,6 +33,12 @@ public abstract class Annex : StageBaseExtended_S6
         if (strTarget is Antechamber or Parlour or OsotoSuite.Sickroom)
         {
             NamePlace($"{strTarget}_annex");
+        }
+
+        // The waiting room drizzles as the suite's does; the other two rooms only once the rain has caught up.
+        if (RainHasCaughtUp && strTarget is Parlour or OsotoSuite.Sickroom)
+        {
+            Show(Drizzle(strTarget));
         }
 
         // The parlour that was lived in, not the one that is told: the wheels have worn the rug and nicked the corners.

@@ -19,6 +19,9 @@ public abstract class WhiteDream : StageBase
 /// <summary>She wakes from it at the front desk.</summary>
 public sealed class Stg_6_0 : WhiteDream
 {
+    // She wakes after dawn with her cheek on the open ledger.
+    protected override void setObjOpteBg(string strTargetBg) => ShowIn(House.Lobby, House.LobbyMorning, "bg_lobby_drool");
+
     protected override void vir_NextTalk(string strTargetCommand)
     {
         base.vir_NextTalk(strTargetCommand);
@@ -39,13 +42,23 @@ public sealed class Stg_6_0 : WhiteDream
 /// <summary>The manager's form of loss, read out at the front desk under the place where the map hung.</summary>
 public sealed class Stg_6_2 : StageBase
 {
-    protected override void setObjOpteBg(string strTargetBg) => ShowIn(House.Lobby, Thefts.LossForm, Thefts.MapGone);
+    private const string Form = "bg_lobby_zmlossform";
+
+    // Still the morning of the cake.
+    protected override void setObjOpteBg(string strTargetBg) => ShowIn(House.Lobby, House.LobbyMorning, Thefts.LossForm, Thefts.MapGone);
+
+    // The form is read out from the desk, but for the look at the wall where the map hung.
+    protected override void vir_NextTalk(string strTargetCommand)
+    {
+        ExhibitBetween(strTargetCommand, "CustomizeFunc03", "CustomizeFunc00", Form);
+        ExhibitBetween(strTargetCommand, "CustomizeFunc01", "CustomizeFunc02", Form);
+    }
 }
 
 /// <summary>Atori wipes the last chairs while Shiori looks for a way to keep her tag, and then loads her trolley.</summary>
 public sealed class Stg_6_6 : StageBase
 {
-    protected override void setObjOpteBg(string strTargetBg) => ShowIn(House.Dining, Chores.Wiping);
+    protected override void setObjOpteBg(string strTargetBg) => ShowIn(House.Dining, InTheDining.Night, Chores.Wiping);
 
     protected override void vir_NextTalk(string strTargetCommand) => ShowAt(strTargetCommand, "CustomizeFunc00", Chores.Trolley);
 }
@@ -55,10 +68,14 @@ public sealed class Stg_6_7 : StageBase
 {
     private const string Jacket = "bg_atori_jacket";
 
-    protected override void setObjOpteBg(string strTargetBg) => ShowIn("bg_atori", Jacket, "bg_atori_wet");
+    private const string Asleep = "bg_atori_asleep";
+
+    protected override void setObjOpteBg(string strTargetBg) => ShowIn("bg_atori", Jacket, "bg_atori_wet", Asleep);
 
     protected override void vir_NextTalk(string strTargetCommand)
     {
+        // Shiori's shout tumbles her out of the bunk.
+        HideAt(strTargetCommand, "CustomizeFunc03", Asleep);
         // Shiori takes the jacket off its nail and turns the collar back.
         HideAt(strTargetCommand, "CustomizeFunc00", Jacket);
         if (strTargetCommand == "CustomizeFunc01")
@@ -68,6 +85,11 @@ public sealed class Stg_6_7 : StageBase
         else if (strTargetCommand == "CustomizeFunc02")
         {
             EndTalkCloseUp();
+        }
+        else if (strTargetCommand == "CustomizeFunc04")
+        {
+            // The prints on the boards, which the talk would cover in the room.
+            BeginTalkCloseUp("bg_atori_zmprints");
         }
     }
 }
@@ -87,7 +109,12 @@ public sealed class Stg_6_20 : WhiteDream
 /// <summary>A wheelchair blocks the way through the parlour.</summary>
 public sealed class Stg_6_9 : Annex
 {
+    protected override bool RainHasCaughtUp => false;
+
     protected override void setObjOpteBg(string strTargetBg) => ShowIn(Parlour, "bg_osoto2_wheelchair");
+
+    // The first drops on the back of her hand: the rain of the suite has reached the annex.
+    protected override void vir_NextTalk(string strTargetCommand) => ShowAt(strTargetCommand, "CustomizeFunc00", Drizzle(Parlour));
 }
 
 /// <summary>Shiori makes up her mind to search without leave, and looks up at the frames.</summary>

@@ -61,7 +61,8 @@ public sealed partial class Stg_6_11 : Annex
         }
         else if (strTargetBg == Parlour)
         {
-            Hide("background");
+            // The parlour in its downpour, which needs no drizzle over it.
+            Hide("background", Drizzle(Parlour));
             Show("background2", Cage, FamilyPicture, WallLock, CagedBird);
             ShowIf(bFlg_View_bg_osoto2_wallhole && !bFirstTap_bg_osoto2_ironring, Ring);
             ShowIf(bFirstTap_bg_osoto2_ironring, PulledRing);

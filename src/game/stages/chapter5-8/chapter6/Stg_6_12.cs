@@ -42,7 +42,8 @@ public sealed partial class Stg_6_12 : AnnexCellar
     protected override void setObjOpteBg(string strTargetBg)
     {
         base.setObjOpteBg(strTargetBg);
-        ShowIn(Antechamber, Photographs);
+        // The waiting room as the last stage left it: the closet open on its stair, the drawer pulled out, the prints to the closet.
+        ShowIn(Antechamber, Photographs, "bg_osoto1_zmcloset", "bg_osoto1_hikidashi", "bg_osoto1_drawerout", "bg_osoto1_footprints", "bg_osoto1_scraped", "bg_osoto1_chartnote");
     }
 
     protected override void DressWorkroom()
@@ -107,6 +108,15 @@ public sealed partial class Stg_6_12 : AnnexCellar
     }
 
     protected override bool StopsSkip(string tag) => tag is "S0" or "CU1";
+
+    // The first notebook, held up to the window while its first line is read.
+    protected override void vir_NextTalk(string strTargetCommand)
+    {
+        if (strTargetCommand == "CustomizeFunc05")
+        {
+            BeginTalkCloseUp("bg_osotodark1_zmnotebook");
+        }
+    }
 
     protected override void vir_InitCtrAdvTalk(string mSearchCommand)
     {

@@ -22,7 +22,7 @@ public sealed class Stg_6_3 : StageBaseExtended_S6
 
         // The same day: the big pot is still missing, and Ruri makes do with the small one.
         ShowIn(House.Kitchen, House.KitchenDaylight, Thefts.PotGone);
-        ShowIn(House.Lobby, Thefts.MapGone);
+        ShowIn(House.Lobby, House.LobbyMorning, Thefts.MapGone);
         MeetIn(House.Kitchen, Cast.Ruri, ref bFast_bg_kitchen_look, "SA2", atOnce: true);
         MeetIn(House.Bar, Cast.Menou, ref bFast_bg_bar_look, "SA3", atOnce: true);
     }

@@ -19,9 +19,9 @@ public sealed class Stg_6_5 : StageBaseExtended_S6
     {
         setBGM(IsIn(House.Bar) ? "bar" : "tansaku1");
         ShowIn(House.Bar, AtTheBar.Menou, AtTheBar.Kiriko, AtTheBar.Osoto);
-        // The manager washing his nib at the desk, and Atori wiping the chairs, legs and all.
-        ShowIn(House.Lobby, Thefts.MapGone, "bg_lobby_penwash");
-        ShowIn(House.Dining, Chores.Wiping);
+        // The same night as the bar: the manager washing his nib at the desk, and Atori wiping the chairs, legs and all.
+        ShowIn(House.Lobby, House.LobbyNight, Thefts.MapGone, "bg_lobby_penwash");
+        ShowIn(House.Dining, InTheDining.Night, Chores.Wiping);
 
         // Whoever is met here stays in view after the next talk, with no menu over them.
         if (IsIn(House.Lobby) || IsIn(House.Dining))

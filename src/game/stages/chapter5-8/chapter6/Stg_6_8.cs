@@ -4,6 +4,7 @@ namespace Corvale.Game.Stages;
 public sealed class Stg_6_8 : StageBaseExtended_S6
 {
     private const string FrontRoom = "bg_frontroom";
+    private const string RepaidNote = "bg_kitchen_zmnote";
 
     private bool bMoveFirst_bg_osoto1;
     private bool bMoveFirst_bg_lobby;
@@ -27,7 +28,7 @@ public sealed class Stg_6_8 : StageBaseExtended_S6
         // Osoto's tab left on her coaster.
         ShowIn("bg_corridor", "bg_corridor_footprints", "bg_corridor_annexturn");
         ShowIn(House.Kitchen, House.KitchenDaylight, Thefts.PotGone, "bg_kitchen_repaid");
-        ShowIn(House.Lobby, Thefts.MapGone);
+        ShowIn(House.Lobby, House.LobbyMorning, Thefts.MapGone);
         ShowIn(House.Bar, "bg_bar_tab");
         ShowIn("bg_osoto2", "bg_osoto2_wheelchair");
         if (IsIn(House.Bar))
@@ -39,6 +40,15 @@ public sealed class Stg_6_8 : StageBaseExtended_S6
     }
 
     protected override void vir_tapFlg(string strTarget) => bFlg_TalkMenou |= strTarget == AtTheBar.Menou;
+
+    // Ruri shows what was left on the rice sack for the rice, the carrot and the tomato.
+    protected override void vir_NextTalk(string strTargetCommand)
+    {
+        if (strTargetCommand == "CustomizeFunc00")
+        {
+            BeginTalkCloseUp(RepaidNote);
+        }
+    }
 
     protected override void vir_MoveViewAfter()
     {
@@ -67,6 +77,10 @@ public sealed class Stg_6_8 : StageBaseExtended_S6
         else if (mCommand == "SA2")
         {
             setMovePossible(House.Bar);
+        }
+        else if (mCommand == "Talk1")
+        {
+            EndTalkCloseUp();
         }
     }
 
