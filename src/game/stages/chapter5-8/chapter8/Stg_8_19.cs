@@ -4,6 +4,8 @@ namespace Corvale.Game.Stages;
 public sealed class Stg_8_19 : StageBase
 {
     private const string Cliff = "Production/bg_pmcliff";
+    private const string Caught = "TeijiSuccess_item_umbrellawhite";
+    private const string CaughtStill = "bg_still22_caught";
 
     private bg_pmcliff? cliffMng;
 
@@ -30,6 +32,26 @@ public sealed class Stg_8_19 : StageBase
         }
     }
 
+    protected override bool StopsSkip(string tag) => tag == Caught;
+
+    // The cliff goes black after the catch and lifts on the still of the hooked wrist: the next line waits for that.
+    protected override void vir_InitCtrAdvTalk(string mSearchCommand)
+    {
+        if (mSearchCommand == Caught && cliffMng.OrNull() is { } cliff)
+        {
+            // The talk begins under the production, so its first row's still is laid behind it here.
+            setStill(CaughtStill);
+            var blocker = RayBlock.instance.InstRayBlock.Spawn(RayBlock.instance.ParentUIRoot);
+            Run(UntilGone(cliff, blocker));
+        }
+    }
+
+    private static IEnumerable<Delay> UntilGone(bg_pmcliff cliff, Node blocker)
+    {
+        yield return Delay.Until(() => cliff.OrNull() is null);
+        blocker.Destroy();
+    }
+
     protected override bool chkSpecialAction(string strTargetName)
     {
         if (cliffMng is not { bCountDown: true } || strSelectItemName.Length == 0)
@@ -41,7 +63,7 @@ public sealed class Stg_8_19 : StageBase
         {
             PlaySE("bashi");
             cliffMng.stopCountDown_Correct();
-            return Talk("TeijiSuccess_item_umbrellawhite");
+            return Talk(Caught);
         }
 
         PlaySE("miss");
