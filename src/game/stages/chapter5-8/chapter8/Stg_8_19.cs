@@ -5,7 +5,6 @@ public sealed class Stg_8_19 : StageBase
 {
     private const string Cliff = "Production/bg_pmcliff";
     private const string Caught = "TeijiSuccess_item_umbrellawhite";
-    private const string CaughtStill = "bg_still22_caught";
 
     private bg_pmcliff? cliffMng;
 
@@ -39,8 +38,6 @@ public sealed class Stg_8_19 : StageBase
     {
         if (mSearchCommand == Caught && cliffMng.OrNull() is { } cliff)
         {
-            // The talk begins under the production, so its first row's still is laid behind it here.
-            setStill(CaughtStill);
             var blocker = RayBlock.instance.InstRayBlock.Spawn(RayBlock.instance.ParentUIRoot);
             Run(UntilGone(cliff, blocker));
         }
