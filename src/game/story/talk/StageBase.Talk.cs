@@ -39,7 +39,15 @@ public abstract partial class StageBase
         if (ttTypingText is not { bAnimeStatus: true })
         {
             OpenTalk();
-            ShowRowAt(SelectIndex >= 0 ? new RowPlace(bTalkCommon, SelectIndex) : Add_AdvtalkIndex(mSearchCommand));
+            var place = SelectIndex >= 0 ? new RowPlace(bTalkCommon, SelectIndex) : Add_AdvtalkIndex(mSearchCommand);
+
+            // A talk that begins here shows its first row's still, as a row that follows another does.
+            if (place is { } found)
+            {
+                setStill(RowAt(found).Still);
+            }
+
+            ShowRowAt(place);
         }
     }
 

@@ -51,16 +51,41 @@ public sealed class Stg_7_20 : CollarInTheRainRoom
 public sealed class Stg_7_24 : EveningInTheRainRoom
 {
     private const string Asleep = "bg_corridor_atoriasleep";
+    private const string TrolleyLeft = "bg_corridor_trolleyleft";
+    private const string CutAway = "bg_atori_zmcollar_cut";
+
+    private bool mWoken;
 
     protected override bool AfterTheFall => true;
 
     protected override void setObjOpteBg(string strTargetBg)
     {
         base.setObjOpteBg(strTargetBg);
-        ShowIn("bg_corridor", Asleep);
+        ShowIn("bg_corridor", mWoken ? TrolleyLeft : Asleep);
     }
 
-    protected override void vir_NextTalk(string strTargetCommand) => HideAt(strTargetCommand, "CustomizeFunc00", Asleep);
+    protected override void vir_Start() => ReadAheadCloseUp(Chores.Collar);
+
+    protected override void vir_NextTalk(string strTargetCommand)
+    {
+        switch (strTargetCommand)
+        {
+            // Once she is woken and up, her trolley stays where it was, with the raincoat slid back on it.
+            case "CustomizeFunc00":
+                mWoken = true;
+                Hide(Asleep);
+                Show(TrolleyLeft);
+                break;
+
+            // Her collar turned back: the tag has been cut away at its four corners.
+            case "CustomizeFunc01":
+                BeginTalkCloseUp(Chores.Collar, CutAway);
+                break;
+            case "CustomizeFunc02":
+                EndTalkCloseUp();
+                break;
+        }
+    }
 }
 
 /// <summary>She draws the manager from memory and gets, page after page, a tailcoat with nothing above the collar.</summary>

@@ -8,8 +8,9 @@ public sealed partial class Stg_7_12
     private const string OpenCandyBox = "bg_manager1_zmbox_open";
     private const string OpenCandyBoxInRoom = "bg_manager1_boxopen";
 
-    /// <summary>What the three locks and the box leave open in the room, for the stage that comes back to it.</summary>
-    public static readonly string[] OpenedInRoom = [DrawerInRoom(1), DrawerInRoom(2), DrawerInRoom(3), OpenCandyBoxInRoom];
+    /// <summary>What the three locks, the box and the smoking tray leave open in the room, for the stage that comes back to it.</summary>
+    public static readonly string[] OpenedInRoom =
+        [DrawerInRoom(1), DrawerInRoom(2), DrawerInRoom(3), OpenCandyBoxInRoom, OpenedTobaccoDrawer];
 
     private static string DrawerInRoom(int drawer) => $"bg_manager1_drawer{drawer}open";
 

@@ -15,6 +15,8 @@ public sealed partial class Stg_7_12 : StageBase
     public const string OpenedCloset = "bg_manager1_husuma";
     private const string Tobacco = "bg_manager1_zmtobacco";
     private const string TobaccoDrawer = "bg_manager1_zmtobacco2";
+    public const string OpenedTobaccoDrawer = "bg_manager1_tobaccoopen";
+    private const string MatchInRoom = "bg_manager1_tobaccomatch";
     private const string Lamp = "bg_manager2_zmlight";
     private const string Doll = "bg_manager1_doll";
     public const string DollCloseUp = "bg_manager1_zmdoll";
@@ -23,6 +25,7 @@ public sealed partial class Stg_7_12 : StageBase
 
     private bool mChestOpened;
     private bool mLightActive;
+    private bool mTobaccoDrawerPulled;
     private bool isDollGoOut;
 
     public override void setItemGousei() => StrikeMatch();
@@ -44,6 +47,7 @@ public sealed partial class Stg_7_12 : StageBase
         else
         {
             ShowIf(mChestOpened, OpenedChest);
+            DressTobaccoTray();
             DressOpenedInRoom();
             if (isDollGoOut)
             {
@@ -110,6 +114,8 @@ public sealed partial class Stg_7_12 : StageBase
             PlaySE("katan");
         }
 
+        mTobaccoDrawerPulled = true;
+        DressTobaccoTray();
         var hasMatch = !HasFound(Match);
         ShowInCloseUp(TobaccoDrawer);
         ShowInCloseUpIf(hasMatch, $"{TobaccoDrawer}/{Tobacco}_match");
@@ -120,7 +126,15 @@ public sealed partial class Stg_7_12 : StageBase
     private bool TakeMatch()
     {
         Make(Match, from: [], silent: true);
+        DressTobaccoTray();
         return true;
+    }
+
+    // Once pulled, the drawer stays out in the room, with the match in it until it is taken.
+    private void DressTobaccoTray()
+    {
+        ShowIf(mTobaccoDrawerPulled, OpenedTobaccoDrawer);
+        ShowIf(mTobaccoDrawerPulled && !HasFound(Match), MatchInRoom);
     }
 
     private void CallDoll()

@@ -4,6 +4,7 @@ namespace Corvale.Game.Stages;
 public sealed class Stg_8_19 : StageBase
 {
     private const string Cliff = "Production/bg_pmcliff";
+    private const string Caught = "TeijiSuccess_item_umbrellawhite";
 
     private bg_pmcliff? cliffMng;
 
@@ -30,6 +31,24 @@ public sealed class Stg_8_19 : StageBase
         }
     }
 
+    protected override bool StopsSkip(string tag) => tag == Caught;
+
+    // The cliff goes black after the catch and lifts on the still of the hooked wrist: the next line waits for that.
+    protected override void vir_InitCtrAdvTalk(string mSearchCommand)
+    {
+        if (mSearchCommand == Caught && cliffMng.OrNull() is { } cliff)
+        {
+            var blocker = RayBlock.instance.InstRayBlock.Spawn(RayBlock.instance.ParentUIRoot);
+            Run(UntilGone(cliff, blocker));
+        }
+    }
+
+    private static IEnumerable<Delay> UntilGone(bg_pmcliff cliff, Node blocker)
+    {
+        yield return Delay.Until(() => cliff.OrNull() is null);
+        blocker.Destroy();
+    }
+
     protected override bool chkSpecialAction(string strTargetName)
     {
         if (cliffMng is not { bCountDown: true } || strSelectItemName.Length == 0)
@@ -41,7 +60,7 @@ public sealed class Stg_8_19 : StageBase
         {
             PlaySE("bashi");
             cliffMng.stopCountDown_Correct();
-            return Talk("TeijiSuccess_item_umbrellawhite");
+            return Talk(Caught);
         }
 
         PlaySE("miss");
