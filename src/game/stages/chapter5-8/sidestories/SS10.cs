@@ -11,10 +11,26 @@ public sealed class SS10 : StageBase
     private const string Paid = "CustomizeFunc01";
     private const string ClimbsDown = "CustomizeFunc02";
 
+    private const string Galley = "bg_yard_zmtruck";
+    private const string Cab = "bg_yard_zmcab";
+
+    private bool bTruckInTheYard;
+
+    protected override void vir_Start()
+    {
+        ReadAheadCloseUp(Galley);
+        ReadAheadCloseUp(Cab);
+    }
+
     protected override void vir_InitCtrAdvTalk(string mSearchCommand)
     {
+        // While she looks inside, before she puts the apron on.
+        ExhibitBetween(mSearchCommand, "CustomFunc10", "CustomFunc11", Galley);
+        InTheCab(mSearchCommand);
+
         if (mSearchCommand.StartsWith("truck_on", StringComparison.Ordinal))
         {
+            bTruckInTheYard = true;
             Show(Truck);
         }
 
@@ -42,7 +58,45 @@ public sealed class SS10 : StageBase
     {
         if (mCommand.StartsWith("truck_off", StringComparison.Ordinal))
         {
+            bTruckInTheYard = false;
             Hide(Truck);
+        }
+    }
+
+    // The yard is set up afresh when the talk comes back to it from the kitchen; the truck is still standing there.
+    protected override void setObjOpteBg(string strTargetBg)
+    {
+        if (bTruckInTheYard)
+        {
+            ShowIn("bg_yard", Truck);
+        }
+    }
+
+    // Sitting at the wheel, she looks across at the passenger's side: the cushion, the crayons, the sums, the hand on the
+    // glass; the last bundle on her lap goes onto the cushion, the cat curls up at her feet, and she eats it herself.
+    private void InTheCab(string tag)
+    {
+        switch (tag)
+        {
+            case "CustomFunc12":
+                BeginTalkCloseUp(Cab);
+                break;
+            case "CustomFunc13":
+                ShowInCloseUp($"{Cab}_lap");
+                break;
+            case "CustomFunc14":
+                HideInCloseUp($"{Cab}_lap");
+                ShowInCloseUp($"{Cab}_seat");
+                break;
+            case "CustomFunc15":
+                ShowInCloseUp($"{Cab}_cat");
+                break;
+            case "CustomFunc16":
+                HideInCloseUp($"{Cab}_seat");
+                break;
+            case "CustomFunc17":
+                EndTalkCloseUp();
+                break;
         }
     }
 }
