@@ -67,12 +67,21 @@ public sealed class Stg_2_10 : GamblerSuite
     private const string Coral = "bg_gambler3_coralfish";
     private const string Gravel = "bg_gambler3_zmstream";
 
-    protected override void setObjOpteBg(string strTargetBg) => ShowIn(CardRoom, "bg_gambler3_racingpicture1");
+    private bool bRisen;
+
+    // The two are still at their first hand when the bowl gives way, and get up when Atori runs in.
+    protected override void setObjOpteBg(string strTargetBg)
+    {
+        ShowIn(CardRoom, "bg_gambler3_racingpicture1");
+        Seat(gambler: !bRisen, manager: !bRisen);
+    }
 
     // The water from the broken bowl reaches the threshold, and she picks the coral out of its gravel: the gravel is held
     // up close while she looks at it, since on the floor it lies where the talk covers it.
     protected override void vir_NextTalk(string strTargetCommand)
     {
+        base.vir_NextTalk(strTargetCommand);
+        bRisen |= strTargetCommand == "GamblerRises";
         ShowAt(strTargetCommand, "CustomizeFunc00", Stream, Coral);
         if (strTargetCommand == "CustomizeFunc01")
         {

@@ -16,6 +16,7 @@ public sealed class Stg_2_4 : GamblerSearch
     private const string Cigar = "bg_gambler3_zmcigar";
     private const string Safe = "bg_gambler1_zmtemprate";
     private const string SafeDial = "bg_gambler1_zmtemprate1";
+    private const string SafeAjar = "bg_gambler1_safeajar";
     private const string WoodBox = "bg_gambler1_zmwoodbox";
     private const string InnerBox = "bg_gambler1_zmwoodbox2";
     private const string StillChained = "bg_gambler1_zmwoodboxcutting";
@@ -70,6 +71,7 @@ public sealed class Stg_2_4 : GamblerSearch
                 Show(Vent, "bg_gambler1_zmashtray", WoodBox, "bg_gambler1_winebottle", Safe, SecretBox);
                 ShowIf(bFirstWoodBoxGimmik, "bg_gambler1_huton");
                 ShowIf(bTemprateUse, "bg_gambler1_safeplated");
+                ShowIf(HasFound(Cutter), SafeAjar);
                 break;
             case Parlour:
                 Show(Newspaper, "bg_gambler2_zmpoisonbook", FishBowl, Case);
@@ -102,7 +104,7 @@ public sealed class Stg_2_4 : GamblerSearch
                 ShowInCloseUpIf(isChainCut, "bg_gambler1_zmwoodbox3");
                 break;
             case Safe when HasFound(Cutter):
-                ShowInCloseUp(SafeDial);
+                ShowInCloseUp(SafeDial, "bg_gambler1_zmtemprate_ajar");
                 ShowSolved(Bottles);
                 BgZm_Enabled_Collider(Safe, false);
                 break;
@@ -183,5 +185,6 @@ public sealed class Stg_2_4 : GamblerSearch
     {
         resetBgZm("SoundOn");
         ctrlGetItem(Cutter);
+        Show(SafeAjar);
     });
 }

@@ -55,7 +55,9 @@ public sealed partial class Stg_2_8 : GamblerSearch
         switch (strTargetBg)
         {
             case SittingRoom:
-                Show("bg_gambler1_zmashtray", "bg_gambler1_woodbox2", "bg_gambler1_zmgamblerpic", SecretBox, Memo, Coin);
+                // The safe stays as the bolt cutter left it: its plate fitted and its door off the latch.
+                Show("bg_gambler1_zmashtray", "bg_gambler1_woodbox2", "bg_gambler1_zmgamblerpic", SecretBox, Memo, Coin,
+                    "bg_gambler1_safeplated", "bg_gambler1_safeajar");
                 Bg_Enabled_Collider("bg_gambler1_woodbox2", false);
                 setBgObj(Notice, true);
                 ShowIf(HasFound(Notice), "tap_bg_gambler1_rack");
