@@ -148,5 +148,6 @@ public sealed class Stg_3_20 : OsotoSuite
         HideAt(strTargetCommand, "CustomizeFunc00", "drizzle", WindowRain);
         ShowAt(strTargetCommand, "CustomizeFunc01", "bg_osoto1_mended");
         ShowAt(strTargetCommand, "CustomizeFunc02", "bg_osoto1_forecast");
+        ShowAt(strTargetCommand, "CustomizeFunc03", "bg_lobby_catbycap");
     }
 }
