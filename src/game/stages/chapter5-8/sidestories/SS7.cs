@@ -10,6 +10,14 @@ public sealed class SS7 : StageBase
     private const string Mitten = "bucketMitten";
     private const string Pair = "mittensOnSeat";
 
+    // The old woman from the pass, on the seat across the aisle from the moment she sits down; then with the pair on.
+    private const string Carriage = "bg_train_night_bucket";
+    private const string OldWoman = "bg_train_hanten";
+    private const string MittensOn = "bg_train_hantenmittens";
+
+    private bool seated;
+    private bool mittensOn;
+
     // At the foot of the pass it snows; pulling away, she waves the pair from the snow.
     protected override void setObjOpteBg(string strTargetBg)
     {
@@ -19,6 +27,15 @@ public sealed class SS7 : StageBase
         }
 
         ShowIn("bg_train_night", "mittensWaving");
+        if (seated)
+        {
+            ShowIn(Carriage, OldWoman);
+        }
+
+        if (mittensOn)
+        {
+            ShowIn(Carriage, MittensOn);
+        }
     }
 
     protected override void vir_NextTalk(string strTargetCommand)
@@ -33,7 +50,8 @@ public sealed class SS7 : StageBase
             case "CustomizeFunc01": Hide(Wilted); Show(Ash, Mitten); break;
             case "CustomizeFunc02": Hide(Mitten); Show(Pair); break;
             // She puts them on.
-            case "CustomizeFunc03": Hide(Pair); break;
+            case "CustomizeFunc03": Hide(Pair); Show(MittensOn); mittensOn = true; break;
+            case "CustomizeFunc05": Show(OldWoman); seated = true; break;
         }
     }
 }
