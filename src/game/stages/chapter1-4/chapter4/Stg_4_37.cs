@@ -3,7 +3,8 @@ namespace Corvale.Game.Stages;
 /// <summary>One new light, and one look each.</summary>
 public sealed class Stg_4_37 : CoupleBalcony
 {
-    protected override string[] Scene => [LeftLight];
+    // The shavings of his whittling are still on the flags from earlier in the night.
+    protected override string[] Scene => [LeftLight, "bg_couple4_shavings"];
 
     protected override bool chkSpecialAction(string strTargetName) => strTargetName switch
     {

@@ -206,18 +206,33 @@ public sealed class Stg_4_36 : StageBase
     }
 }
 
-public sealed class Stg_4_38 : StageBase;
+/// <summary>Toru stops in the doorway on his way in, with the shavings of his whittling still on the balcony's flags.</summary>
+public sealed class Stg_4_38 : StageBase
+{
+    protected override void setObjOpteBg(string strTargetBg) => ShowIn("bg_couple4_light", "bg_couple4_shavings");
+}
 
-public sealed class Stg_4_39 : StageBase;
+/// <summary>The file is put on hold in the lobby, late on the night of the hearing.</summary>
+public sealed class Stg_4_39 : StageBase
+{
+    protected override void setObjOpteBg(string strTargetBg) => ShowIn(House.Lobby, House.LobbyNight);
+}
 
 public sealed class Stg_4_40 : StageBase;
 
 public sealed class Stg_4_41 : StageBase;
 
-/// <summary>Kyoko's stamped letter is either sent on the train or kept, and when kept it shows in its pigeonhole.</summary>
+/// <summary>
+/// Kyoko's stamped letter is either sent on the train or kept, and when kept it shows in its pigeonhole; the lobby's
+/// window is dark by the evening that Shiori writes her report.
+/// </summary>
 public sealed class Stg_4_42 : StageBase
 {
-    protected override void vir_NextTalk(string strTargetCommand) => ShowAt(strTargetCommand, "CustomizeFunc00", "bg_lobby_letter");
+    protected override void vir_NextTalk(string strTargetCommand)
+    {
+        ShowAt(strTargetCommand, "CustomizeFunc00", "bg_lobby_letter");
+        ShowAt(strTargetCommand, "After", House.LobbyNight);
+    }
 }
 
 /// <summary>
