@@ -21,6 +21,18 @@ public abstract class Annex : StageBaseExtended_S6
 
     protected static string Drizzle(string room) => $"{room}_drizzle";
 
+    protected const string ShawlChair = "bg_osotodark1_chair";
+
+    /// <summary>Where the chair was pushed in the workroom's first search, and how far.</summary>
+    protected static readonly Vector2 ShawlChairPushedBy = new(-37, 0);
+
+    /// <summary>The shawled chair where Shiori pushed it, off the four dents it had worn: the workroom after its first search.</summary>
+    protected void ShowShawlChairMoved()
+    {
+        Show(ShawlChair, "bg_osotodark1_chairdents");
+        goBackground?.Child(ShawlChair).Position = ShawlChairPushedBy;
+    }
+
     /// <summary>What the first search changes in the workroom.</summary>
     protected static readonly string[] TracesOfSearch = [BrokenWindow, Pit, RaisedShelf, FixedPulley];
 

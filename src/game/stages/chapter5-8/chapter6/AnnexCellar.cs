@@ -29,7 +29,11 @@ public abstract class AnnexCellar : Annex
         }
     }
 
-    protected virtual void DressWorkroom() => Show(TracesOfSearch);
+    protected virtual void DressWorkroom()
+    {
+        Show(TracesOfSearch);
+        ShowShawlChairMoved();
+    }
 
     protected virtual void DressBoneRoom() => Show(HoleInBones);
 

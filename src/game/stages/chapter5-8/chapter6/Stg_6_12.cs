@@ -14,14 +14,14 @@ public sealed partial class Stg_6_12 : AnnexCellar
     private const string Pulley = "item_kassya";
     private const string Rope = "item_rope";
 
-    private const string Chair = "bg_osotodark1_chair";
+    private const string Chair = ShawlChair;
     private const string Cobweb = "bg_osotodark1_kumonosu";
     private const string Window = "tap_bg_osotodark1_window";
     private const string Ceiling = "tap_bg_osotodark1_ceiling";
     private const string BoneWall = "tap_bg_osotodark2_bonewall";
     private const int CobwebSwept = 2;
 
-    private static readonly Vector2 vc3chairMovePos = new(-37, 0);
+    private static readonly Vector2 vc3chairMovePos = ShawlChairPushedBy;
 
     private bool bflg_Break_window;
     private bool bflg_Break_osotodark2_bonewall;
