@@ -16,9 +16,9 @@ public abstract class FailingHouse : StageBase
     {
         ShowIn(House.Lobby, [KeyBox, .. House.LobbySpots]);
         ShowIn(House.Bar, AtTheBar.Menou);
-        // The lobby's windows say the day is going; the kitchen's round one must say the same, and show no moon.
+        // The lobby's windows say the day is going; the kitchen's round one and the dining room's say the same, with no moon.
         ShowIn(House.Kitchen, House.KitchenDaylight);
-        ShowIn(House.Dining, Chopsticks);
+        ShowIn(House.Dining, Chopsticks, InTheDining.Dusk);
         if (IsIn(House.Kitchen))
         {
             // Ruri is watching her cake, so a tap examines it and does not take it.

@@ -23,7 +23,15 @@ public sealed class Stg_7_7 : StageBase
 }
 
 /// <summary>Shiori leaves Atori in her room and takes the pistol with her to the rain room, where the tea is poured.</summary>
-public sealed class Stg_7_14 : CollarInTheRainRoom;
+public sealed class Stg_7_14 : CollarInTheRainRoom
+{
+    // Friday night: the corridor has every other lamp out, and the rain suite's door is lit.
+    protected override void setObjOpteBg(string strTargetBg)
+    {
+        base.setObjOpteBg(strTargetBg);
+        ShowIn("bg_corridor", "bg_corridor_night", "bg_corridor_raindoor");
+    }
+}
 
 /// <summary>Atori has come down the chute and heard everything; her cap lies where it fell until she puts it on again.</summary>
 public sealed class Stg_7_19 : EveningInTheRainRoom
@@ -61,7 +69,7 @@ public sealed class Stg_7_24 : EveningInTheRainRoom
     protected override void setObjOpteBg(string strTargetBg)
     {
         base.setObjOpteBg(strTargetBg);
-        ShowIn("bg_corridor", mWoken ? TrolleyLeft : Asleep);
+        ShowIn("bg_corridor", mWoken ? TrolleyLeft : Asleep, "bg_corridor_night", "bg_corridor_raindoor");
     }
 
     protected override void vir_Start() => ReadAheadCloseUp(Chores.Collar);

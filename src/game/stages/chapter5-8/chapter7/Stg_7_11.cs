@@ -7,6 +7,7 @@ public sealed class Stg_7_11 : FailingHouse
     private const string SoakedCake = "item_cakesake";
     private const string LastNote = "item_message7";
     private const string MasterKey = "item_masterkey";
+    private const string OpenBoxInLobby = "bg_lobby_keyboxopen";
     private const string EmptyShelf = "bg_bar_sakegone";
 
     private bool isGotItemSake;
@@ -28,6 +29,10 @@ public sealed class Stg_7_11 : FailingHouse
 
         // The manager comes home before nightfall, and the sake leaves the shelf once Menou has handed it over.
         ShowIn(House.Lobby, "bg_lobby_accountbook", "tap_bg_lobby_bento");
+        if (isBoxOpen)
+        {
+            ShowIn(House.Lobby, OpenBoxInLobby);
+        }
         if (HasFound(Sake))
         {
             ShowIn(House.Bar, EmptyShelf);
@@ -59,7 +64,7 @@ public sealed class Stg_7_11 : FailingHouse
             return;
         }
 
-        WireDial(KeyBox, LockOpening(() => Change(ref isBoxOpen, $"SA3_{KeyBox}")));
+        WireDial(KeyBox, LockOpening(OpenBox));
         goBgZm!.Child<BoxLockController>(KeyBox).SetWheelsFree(isGotItemMessage7);
         goBgZm!.Get<bg_lobby_zmmasterkeyController>().Stage7_11Callback =
             () => ShowTalk(isGotItemMessage7 ? $"SE2_{KeyBox}" : $"SA_{KeyBox}");
@@ -102,6 +107,13 @@ public sealed class Stg_7_11 : FailingHouse
     }
 
     protected override Topics TopicsOf(string character) => new(Menu: 20, Count: 2);
+
+    // The lid stays up in the lobby too, once the dials have given.
+    private void OpenBox()
+    {
+        Change(ref isBoxOpen, $"SA3_{KeyBox}");
+        Show(OpenBoxInLobby);
+    }
 
     private void ShowOpenBox()
     {

@@ -12,7 +12,9 @@ public sealed class Stg_7_8 : StageBase
 
     protected override void vir_Start() => bMoveInPossible = true;
 
-    protected override void setObjOpteBg(string strTargetBg) => ShowIn(House.Dining, Clock, FailingHouse.Chopsticks);
+    // Thursday evening: the window keeps the house's dusk.
+    protected override void setObjOpteBg(string strTargetBg) =>
+        ShowIn(House.Dining, Clock, FailingHouse.Chopsticks, InTheDining.Dusk);
 
     protected override void vir_setBgZmOpt(string strZoomName)
     {
