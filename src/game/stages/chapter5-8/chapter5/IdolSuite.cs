@@ -24,6 +24,10 @@ public abstract class IdolSuite : StageBase
     /// <summary>Kaneko on the floor with her hands over her face, from the night she lets the keys fall.</summary>
     protected const string KanekoHidingHerFace = $"{KanekoOnTheFloor}/bg_idol1_kanekono_hidden";
 
+    /// <summary>The record laid on the gramophone, and the crank fitted in its side, as the room shows them.</summary>
+    protected const string RecordOnTheTurntable = "bg_idol1_record";
+    protected const string CrankFitted = "bg_idol1_crank";
+
     /// <summary>After the song: half the stage's bulbs dead and the singer's shadow gone from its wall.</summary>
     protected const string AfterTheSong = "bg_idol1_aftershow";
 

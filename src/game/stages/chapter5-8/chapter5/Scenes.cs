@@ -49,10 +49,22 @@ public sealed class Stg_5_1 : StageBase
     }
 }
 
-/// <summary>Kaneko talks at the counter with the hot glass in front of her, and Menou listens behind it.</summary>
+/// <summary>
+/// Kaneko talks at the counter with the hot glass in front of her, and Menou listens behind it. She comes in under the sheet
+/// that she pulled over her head, and folds it on the counter once she has been recognised.
+/// </summary>
 public sealed class Stg_5_2 : StageBase
 {
-    protected override void setObjOpteBg(string strTargetBg) => ShowIn(House.Bar, AtTheBar.Toddy, AtTheBar.Menou, AtTheBar.Kaneko);
+    private const string FoldedSheet = "bg_bar_foldedsheet";
+
+    protected override void setObjOpteBg(string strTargetBg) =>
+        ShowIn(House.Bar, AtTheBar.Toddy, AtTheBar.Menou, AtTheBar.Kaneko, AtTheBar.KanekoUnderASheet);
+
+    protected override void vir_NextTalk(string strTargetCommand)
+    {
+        HideAt(strTargetCommand, "CustomizeFunc00", AtTheBar.KanekoUnderASheet);
+        ShowAt(strTargetCommand, "CustomizeFunc00", FoldedSheet);
+    }
 }
 
 /// <summary>The first sight of the suite: the night's litter on the floor, the costume untouched on its stand.</summary>
@@ -61,10 +73,10 @@ public sealed class Stg_5_3 : IdolSuite
     protected override string[] Scene => [Litter, Costume];
 }
 
-/// <summary>The record is played in the room as the search left it.</summary>
+/// <summary>The record is played in the room as the search left it, on the gramophone with its crank fitted.</summary>
 public sealed class Stg_5_5 : IdolSuite
 {
-    protected override string[] Scene => [Litter, Costume];
+    protected override string[] Scene => [Litter, Costume, RecordOnTheTurntable, CrankFitted];
 }
 
 /// <summary>
@@ -215,9 +227,10 @@ public sealed class Stg_5_37 : StageBase
     protected override void vir_NextTalk(string strTargetCommand) => HideAt(strTargetCommand, "CustomizeFunc00", Steam);
 }
 
+/// <summary>Kaneko tells of Haru from the threshold, with the record that has just played still on the gramophone.</summary>
 public sealed class Stg_5_6 : IdolSuite
 {
-    protected override string[] Scene => [Litter, Costume];
+    protected override string[] Scene => [Litter, Costume, RecordOnTheTurntable, CrankFitted];
 }
 
 /// <summary>The morning after: the suite worse again, and the costume still untouched.</summary>

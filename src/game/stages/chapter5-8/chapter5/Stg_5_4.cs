@@ -47,6 +47,10 @@ public sealed class Stg_5_4 : IdolSuite
         ShowIn(strViewChangeBgName1, Costume, Litter, Gramophone, "item_discography", SideTable);
         ShowIn(strViewChangeBgName2, LitterByThePiano, Piano, Score, "tap_bg_idol2_trophies", "tap_bg_idol2_tapedscore");
         ShowIn(strViewChangeBgName3, LitterByTheCloset, Box, Crank);
+        if (IsIn(strViewChangeBgName1))
+        {
+            ShowGramophoneInTheRoom();
+        }
     }
 
     protected override void vir_setBgZmOpt(string strZoomName)
@@ -143,6 +147,13 @@ public sealed class Stg_5_4 : IdolSuite
     {
         ShowInCloseUpIf(bPutRecord, $"{Gramophone}_recordboard");
         ShowInCloseUpIf(bPutHundle, $"{Gramophone}_handle");
+        ShowGramophoneInTheRoom();
+    }
+
+    private void ShowGramophoneInTheRoom()
+    {
+        ShowIf(bPutRecord, RecordOnTheTurntable);
+        ShowIf(bPutHundle, CrankFitted);
     }
 
     private void ShowPiano() => ShowInCloseUpIf(bPianoGimmikOK, "bg_idol2_zmpiano2", Pouch);

@@ -14,6 +14,8 @@ public sealed class Stg_5_7 : IdolSuite
     private const string ContractInPocket = "bg_idol3_zmcloset_paper";
     private const string Cotton = "item_cotton";
     private const string OiledCotton = "item_cotton2";
+    private const string Basket = "bg_idol2_zmgomi";
+    private const string BasketTalk = "SA_bg_idol2_gomi";
 
     private OilIs iCleasingOilStatus;
     private bool isCleasingMirror;
@@ -33,6 +35,7 @@ public sealed class Stg_5_7 : IdolSuite
     {
         bMoveInPossible = true;
         UseIdolViews();
+        ReadAheadCloseUp(Basket);
     }
 
     protected override void setObjOpteBg(string strTargetBg)
@@ -40,7 +43,7 @@ public sealed class Stg_5_7 : IdolSuite
         switch (strTargetBg)
         {
             case strViewChangeBgName1:
-                Show(Costume, Litter, Gramophone, "item_ribbonnote", SideTable);
+                Show(Costume, Litter, Gramophone, "item_ribbonnote", SideTable, CrankFitted);
                 break;
             case strViewChangeBgName2:
                 Show("bg_idol2_zmtrophy", "bg_idol2_gomi", Dresser, LitterByThePiano, Score);
@@ -59,6 +62,9 @@ public sealed class Stg_5_7 : IdolSuite
         StrewLitter(strZoomName);
         switch (strZoomName)
         {
+            case Gramophone:
+                ShowInCloseUp($"{Gramophone}_handle");
+                break;
             case RibbonBox when iCleasingOilStatus == OilIs.Freed:
                 OpenRibbonBox();
                 break;
@@ -97,8 +103,22 @@ public sealed class Stg_5_7 : IdolSuite
 
     protected override Topics TopicsOf(string character) => new(Menu: 33, Count: 4);
 
+    // The basket stands under the talk window, so it is held up while its postcards are counted.
+    protected override void vir_InitCtrAdvTalk(string mSearchCommand)
+    {
+        if (mSearchCommand == BasketTalk)
+        {
+            BeginTalkCloseUp(Basket);
+        }
+    }
+
     protected override void vir_EndTalkOption(string mCommand)
     {
+        if (mCommand == BasketTalk)
+        {
+            EndTalkCloseUp();
+        }
+
         if (mCommand == "SA1")
         {
             LeaveStanding(Cast.Atori, strNowBg);
@@ -108,7 +128,7 @@ public sealed class Stg_5_7 : IdolSuite
             resetBgZm();
         }
 
-        if (Completes(mCommand, "Talk1", "SA_bg_idol2_gomi", "SE_item_shihen"))
+        if (Completes(mCommand, "Talk1", BasketTalk, "SE_item_shihen"))
         {
             CloseTopics("SA3");
         }

@@ -5,6 +5,7 @@ public sealed class Stg_5_9 : StageBase
 {
     private const string TipPaid = "Stage_5_9_CoinGet";
     private const int Tip = 300;
+    private const string KanekoAtTheTable = "bg_dining_kanekono";
 
     private RuriState iRuriState;
     private bool isKitchenGoto;
@@ -21,8 +22,11 @@ public sealed class Stg_5_9 : StageBase
 
     protected override void vir_Start() => setMovePossible(House.Dining, House.Lobby, House.Bar, House.Kitchen, strNowBg);
 
+    // The day is out at its usual evening in the windows, and Kaneko keeps to the far end of the dining table, refolding napkins.
     protected override void setObjOpteBg(string strTargetBg)
     {
+        ShowIn(House.Kitchen, House.KitchenDaylight);
+        ShowIn(House.Dining, InTheDining.Dusk, KanekoAtTheTable);
         MeetIn(House.Kitchen, Cast.Ruri, ref isKitchenGoto, "SA2");
         GreetIn(House.Dining, ref isDinningGoto, "SA4");
         ShowIn(House.Lobby, House.LobbySpots);
