@@ -116,7 +116,7 @@ internal sealed class PicturePainter(RasterCache cache) : IDisposable
             // Motes of one colour, fading each at its own pace, share pixels of that colour.
             (image, tint) = Tinted(raster, image, tint);
             var gridToPixels = Matrix3x2.CreateScale(Vector2.One / raster.Scale) * Centred(picture) * toPixels;
-            if (!TryResample(canvas, raster, image, raster.Area.Location, gridToPixels, tint, adds: glows))
+            if (!TryResample(canvas, raster, image, raster.Area.Location, gridToPixels, tint, adds: glows, anySize: true))
             {
                 SetPaint(tint, glows ? SKBlendMode.Plus : SKBlendMode.SrcOver, smoothEdges: false);
                 canvas.SetMatrix(gridToPixels.ToSkia());
@@ -177,11 +177,15 @@ internal sealed class PicturePainter(RasterCache cache) : IDisposable
     }
 
     /// <param name="corner">Where the image's first pixel lies on the raster's grid.</param>
+    /// <param name="anySize">However small, as a particle.</param>
     private bool TryResample(
-        SKCanvas canvas, Raster raster, SKImage image, SKPointI corner, Matrix3x2 gridToPixels, SKColor tint, bool adds)
+        SKCanvas canvas, Raster raster, SKImage image, SKPointI corner, Matrix3x2 gridToPixels, SKColor tint, bool adds,
+        bool anySize = false)
     {
-        // Small pictures, such as particles, cost the canvas little, and the resampler much of its time at their edges.
-        if (Target is not { } target || !Resampler.IsSupported || image.Width * image.Height < SmallestResampled
+        // Small pictures cost the canvas little, and the resampler much of its time at their edges. Particles are the
+        // exception: the canvas spends more on setting up each of dozens of motes than on their pixels, and a mote is clear
+        // all round its edge, where the resampler then goes on eight pixels at a time.
+        if (Target is not { } target || !Resampler.IsSupported || (!anySize && image.Width * image.Height < SmallestResampled)
             || !canvas.IsClipRect
             || raster.PixelsOf(image) is not { } source || !Resampler.Reads(source) || source.ColorType != target.ColorType)
         {

@@ -5,6 +5,7 @@ namespace Corvale.Engine;
 public sealed partial class Renderer
 {
     private readonly SKPaint flat = new() { IsAntialias = true };
+    private readonly Unpainted unpainted = new();
 
     private void ListWidgets(World world, Viewport viewport)
     {
@@ -98,13 +99,14 @@ public sealed partial class Renderer
             {
                 if (mark.Placement.Layer == layer && !mark.Reach.Intersect(area).IsEmpty)
                 {
+                    unpainted.Paint(index);
                     pictures.InMotion = IsGrowing(mark.Placement.Item);
                     PaintWidget(canvas, mark.Placement, Matrix3x2.CreateTranslation(mark.Shift) * viewport.ToPixels);
                     pictures.InMotion = false;
                 }
                 else if (!mark.Reach.IsEmpty)
                 {
-                    KeepShown(mark, viewport);
+                    unpainted.Leave(index);
                 }
             }
             catch (ContentException fault) when (Survives(world, fault))
@@ -114,6 +116,19 @@ public sealed partial class Renderer
             if (rasters.Makeshifts > makeshifts)
             {
                 display.Redo(index);
+            }
+        }
+    }
+
+    /// <summary>Keeps the pixels of the marks that the frame's areas left as they were, once each.</summary>
+    private void KeepUnpainted(Viewport viewport)
+    {
+        var marks = display.Marks;
+        for (var index = 0; index < marks.Length; index++)
+        {
+            if (unpainted.WasLeft(index))
+            {
+                KeepShown(marks[index], viewport);
             }
         }
     }

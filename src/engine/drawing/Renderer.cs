@@ -289,6 +289,7 @@ public sealed partial class Renderer : IDisposable
         var backed = UpdateBacking(world, viewport, isPlain, changedArea, isBroad);
 
         // Passing over the widgets even when nothing has changed tells the cache which pictures are still on screen.
+        unpainted.BeginFrame(display.Marks.Length);
         var painted = SKRectI.Empty;
         foreach (var area in areas.IsEmpty ? NothingOnce : areas)
         {
@@ -301,6 +302,7 @@ public sealed partial class Renderer : IDisposable
             painted = painted.IsEmpty ? more : more.IsEmpty ? painted : SKRectI.Union(painted, more);
         }
 
+        KeepUnpainted(viewport);
         (finished, finishedEffects) = (KeepsCanvas ? (canvas, viewport) : null, worked);
         rasters.EndFrame();
         return painted;

@@ -228,6 +228,22 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
+    public void A_still_picture_in_front_keeps_its_pixels_while_other_parts_are_painted_however_full_the_cache()
+    {
+        // The card wants new pixels in every frame as it grows, and with no room in the cache all else that is not on screen
+        // goes at once. The flags lie in front of it, where nothing is kept at the back, and are never painted again.
+        var world = WorldOf($"""
+            <Node name='back'><Box color='#204060'/></Node>
+            <Node name='card' at='40 -300'><Sprite picture='Art#frame' size='300 200'/>
+              <ScaleTween from='0.2' to='1' duration='2'/></Node>
+            <Node name='flag' at='-120 200'><Sprite {Flag} size='300 300'/></Node>
+            <Node name='tag' at='150 300'><Sprite {Flag}/></Node>
+            """);
+        BackedFrames(world, 30, referenceInMemory: true, cacheBytes: 1, atEnd: (full, kept) =>
+            Assert.Equal(full.CachedBytes, kept.CachedBytes));
+    }
+
+    [Fact]
     public void A_popup_that_grows_looks_the_same_drawn_at_its_own_size_and_scaled_as_a_whole()
     {
         var world = GrowingPopup();
@@ -473,8 +489,10 @@ public sealed class RendererTests : IDisposable
     /// <summary>Draws each frame in parts, as a window does, and whole for reference, and fails on the first that differs.</summary>
     /// <param name="referenceInMemory">The reference, too, draws into memory, rather than through the canvas alone.</param>
     /// <returns>How many marks each frame took from the backing.</returns>
+    /// <param name="atEnd">Given the renderer that paints all and the one that paints what changed, after the last frame.</param>
     private List<int> BackedFrames(
-        World world, int frames, bool referenceInMemory, Action<int>? beforeDrawing = null, long cacheBytes = 1 << 20)
+        World world, int frames, bool referenceInMemory, Action<int>? beforeDrawing = null, long cacheBytes = 1 << 20,
+        Action<Renderer, Renderer>? atEnd = null)
     {
         // Whether the backing is kept must not hang on how soon a tinted picture is made on a busy machine.
         using var full = new Renderer(cacheBytes, patience: TimeSpan.FromSeconds(30));
@@ -496,6 +514,7 @@ public sealed class RendererTests : IDisposable
             Assert.True(isSame, $"frame {frame} differs");
         }
 
+        atEnd?.Invoke(full, kept);
         return backed;
     }
 

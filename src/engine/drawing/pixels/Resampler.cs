@@ -16,6 +16,9 @@ internal static unsafe class Resampler
 {
     private const int PixelsPerBand = 64 * 1024;
 
+    /// <summary>Larger sources are drawn mostly away from their edges, and are not looked over for a clear one.</summary>
+    private const int SmallestWithoutRing = 128 * 128;
+
     /// <summary>Whether this processor can; where it cannot, the canvas draws.</summary>
     public static bool IsSupported => Avx2.IsSupported;
 
@@ -49,7 +52,7 @@ internal static unsafe class Resampler
         var stride = source.RowBytes / 4;
         var corner = (uint*)source.GetPixels() + (part.Top * stride) + part.Left;
         var image = new Image(corner, part.Width, part.Height, stride);
-        var job = new Job(image, (byte*)target.GetPixels(), target.RowBytes, clip, targetToSource, factors, adds);
+        var job = new Job(image, (byte*)target.GetPixels(), target.RowBytes, clip, targetToSource, factors, adds, HasClearRing(image));
         var (first, end) = RowsTouched(sourceToTarget, image, clip);
 
         // A picture that covers much of the screen is shared out in bands of rows, which the frame waits for.
@@ -69,6 +72,35 @@ internal static unsafe class Resampler
     {
         var rows = end - first;
         Bands.Run(bands, band => job.DrawRows(first + (rows * band / bands), first + (rows * (band + 1) / bands)));
+    }
+
+    /// <summary>
+    /// Whether a small source is clear all round its edge, as a mote or a star is. A sample that reaches past the edge then
+    /// reads nothing but clear pixels, and leaves the target as it was, so eight at a time need not stop there.
+    /// </summary>
+    private static bool HasClearRing(Image image)
+    {
+        if (image.Width < 2 || image.Height < 2 || image.Width * image.Height > SmallestWithoutRing)
+        {
+            return false;
+        }
+
+        var top = new ReadOnlySpan<uint>(image.Pixels, image.Width);
+        var bottom = new ReadOnlySpan<uint>(image.Pixels + ((image.Height - 1) * image.Stride), image.Width);
+        if (top.ContainsAnyExcept(0u) || bottom.ContainsAnyExcept(0u))
+        {
+            return false;
+        }
+
+        for (var y = 1; y < image.Height - 1; y++)
+        {
+            if ((image.At(0, y) | image.At(image.Width - 1, y)) != 0)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     /// <summary>The rows of the clip that the source can touch.</summary>
@@ -145,7 +177,8 @@ internal static unsafe class Resampler
 
     /// <summary>All that one drawing needs, for the rows of any band.</summary>
     private readonly struct Job(
-        Image image, byte* target, int targetRow, SKRectI clip, Matrix3x2 targetToSource, ChannelFactors factors, bool adds)
+        Image image, byte* target, int targetRow, SKRectI clip, Matrix3x2 targetToSource, ChannelFactors factors, bool adds,
+        bool clearRing)
     {
         [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public void DrawRows(int first, int end)
@@ -160,7 +193,7 @@ internal static unsafe class Resampler
                 var x = from;
                 for (; x + Lanes.Count <= to; x += Lanes.Count)
                 {
-                    if (!Lanes.TryDraw(row, x, image, factors, adds))
+                    if (!Lanes.TryDraw(row, x, image, factors, adds, clearRing))
                     {
                         for (var lane = x; lane < x + Lanes.Count; lane++)
                         {
@@ -220,8 +253,9 @@ internal static unsafe class Resampler
 
         private static Vector256<float> Offsets => Vector256.Create(0f, 1, 2, 3, 4, 5, 6, 7);
 
+        /// <param name="clearRing">The source is clear all round its edge, so samples past it leave the target alone.</param>
         [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-        public static bool TryDraw(in Row row, int x, Image image, ChannelFactors factors, bool adds)
+        public static bool TryDraw(in Row row, int x, Image image, ChannelFactors factors, bool adds, bool clearRing)
         {
             var along = Vector256.Create((float)(x - row.Left)) + Offsets;
             var atX = Vector256.Create(row.Start.X) + (along * row.Step.X);
@@ -232,9 +266,17 @@ internal static unsafe class Resampler
                 & Avx2.CompareGreaterThan(Vector256.Create(image.Width - 1), ix)
                 & Avx2.CompareGreaterThan(iy, Vector256<int>.AllBitsSet)
                 & Avx2.CompareGreaterThan(Vector256.Create(image.Height - 1), iy);
-            if (Avx.MoveMask(inside.AsSingle()) != 0xFF)
+            var isWhole = Avx.MoveMask(inside.AsSingle()) == 0xFF;
+            if (!isWhole && !clearRing)
             {
                 return false;
+            }
+
+            // Past a clear edge, samples are read from just inside it and then thrown away.
+            if (!isWhole)
+            {
+                ix = Avx2.Min(Avx2.Max(ix, Vector256<int>.Zero), Vector256.Create(image.Width - 2));
+                iy = Avx2.Min(Avx2.Max(iy, Vector256<int>.Zero), Vector256.Create(image.Height - 2));
             }
 
             var right = Avx.ConvertToVector256Int32WithTruncation((atX - left) * 256f);
@@ -276,7 +318,9 @@ internal static unsafe class Resampler
             odd = Scale(Round(odd), Vector256.Create(factors.Odd).AsUInt16());
 
             var targetPixels = row.Pixels + x;
-            Avx.Store(targetPixels, Blend(even, odd, Avx.LoadVector256(targetPixels), adds));
+            var under = Avx.LoadVector256(targetPixels);
+            var blended = Blend(even, odd, under, adds);
+            Avx.Store(targetPixels, isWhole ? blended : Avx2.BlendVariable(under, blended, inside.AsUInt32()));
             return true;
         }
 

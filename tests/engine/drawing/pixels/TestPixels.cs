@@ -30,4 +30,17 @@ internal static class TestPixels
         canvas.DrawRect(0, 60, 40, 20, paint);
         return surface.Snapshot();
     }
+
+    /// <summary>A soft white dot, clear all round its edge, as the particles' are.</summary>
+    public static SKImage Mote(int side)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(side, side, SKColorType.Bgra8888, SKAlphaType.Premul));
+        surface.Canvas.Clear();
+        using var haze = SKShader.CreateRadialGradient(
+            new SKPoint(side / 2f, side / 2f), (side / 2f) - 1, [SKColors.White, SKColors.White.WithAlpha(120), SKColors.Transparent],
+            [0, 0.3f, 1], SKShaderTileMode.Clamp);
+        using var paint = new SKPaint { IsAntialias = true, Shader = haze };
+        surface.Canvas.DrawCircle(side / 2f, side / 2f, (side / 2f) - 1, paint);
+        return surface.Snapshot();
+    }
 }
