@@ -11,10 +11,22 @@ public sealed class SS10 : StageBase
     private const string Paid = "CustomizeFunc01";
     private const string ClimbsDown = "CustomizeFunc02";
 
+    private bool truckInTheYard;
+
+    // The truck stays where it stopped while she is in the kitchen, and is there again when the yard comes back.
+    protected override void setObjOpteBg(string strTargetBg)
+    {
+        if (IsIn("bg_yard"))
+        {
+            ShowIf(truckInTheYard, Truck);
+        }
+    }
+
     protected override void vir_InitCtrAdvTalk(string mSearchCommand)
     {
         if (mSearchCommand.StartsWith("truck_on", StringComparison.Ordinal))
         {
+            truckInTheYard = true;
             Show(Truck);
         }
 
@@ -42,6 +54,7 @@ public sealed class SS10 : StageBase
     {
         if (mCommand.StartsWith("truck_off", StringComparison.Ordinal))
         {
+            truckInTheYard = false;
             Hide(Truck);
         }
     }
