@@ -33,6 +33,10 @@ public abstract class Annex : StageBaseExtended_S6
         goBackground?.Child(ShawlChair).Position = ShawlChairPushedBy;
     }
 
+    /// <summary>The waiting room as the first search leaves it: the closet open on its stair, the drawer pulled out, the prints to the closet.</summary>
+    protected static readonly string[] AntechamberSearched =
+        ["bg_osoto1_zmcloset", "bg_osoto1_hikidashi", "bg_osoto1_drawerout", "bg_osoto1_footprints", "bg_osoto1_scraped", "bg_osoto1_chartnote"];
+
     /// <summary>What the first search changes in the workroom.</summary>
     protected static readonly string[] TracesOfSearch = [BrokenWindow, Pit, RaisedShelf, FixedPulley];
 

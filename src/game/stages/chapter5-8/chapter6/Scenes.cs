@@ -135,10 +135,34 @@ public abstract class SearchedAnnex : Annex
     {
         ShowIn(Antechamber, Photographs);
         ShowIn(Workroom, TracesOfSearch);
+        if (IsIn(Workroom))
+        {
+            ShowShawlChairMoved();
+        }
     }
 }
 
-public sealed class Stg_6_13 : SearchedAnnex;
+public sealed class Stg_6_13 : SearchedAnnex
+{
+    private const string Notebook = "bg_osotodark1_zmnotebook";
+
+    // The notebook is still up to the window while the next lines are read.
+    protected override void vir_InitCtrAdvTalk(string mSearchCommand)
+    {
+        if (mSearchCommand == "SA1")
+        {
+            BeginTalkCloseUp(Notebook);
+        }
+    }
+
+    protected override void vir_NextTalk(string strTargetCommand)
+    {
+        if (strTargetCommand == "CustomizeFunc00")
+        {
+            EndTalkCloseUp();
+        }
+    }
+}
 
 public sealed class Stg_6_16 : SearchedAnnex
 {
@@ -151,6 +175,9 @@ public sealed class Stg_6_16 : SearchedAnnex
             Show(TurnedWall, "bg_osotodark1_evidence");
             Hide([.. PinnedPapers.Select(PinnedOnTurnedWall)]);
         }
+
+        // Back up the nineteen steps through the open closet, the rain has set in hard.
+        ShowIn(Antechamber, ["rain", .. AntechamberSearched]);
     }
 }
 
@@ -162,7 +189,8 @@ public sealed class Stg_6_17 : SearchedAnnex
         base.setObjOpteBg(strTargetBg);
         // The signboard's ink pot that he puts down and forgets, and Ruri asleep under one of his tailcoats by a range that
         // still lacks its big pot.
-        ShowIn(House.Lobby, "bg_lobby_inkpot");
+        ShowIn(House.Lobby, House.LobbyNight, "bg_lobby_inkpot");
         ShowIn(House.Kitchen, Thefts.PotGone, "bg_kitchen_ruriasleep");
+        ShowIn(Antechamber, "rain");
     }
 }

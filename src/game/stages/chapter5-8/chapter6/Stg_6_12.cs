@@ -42,8 +42,7 @@ public sealed partial class Stg_6_12 : AnnexCellar
     protected override void setObjOpteBg(string strTargetBg)
     {
         base.setObjOpteBg(strTargetBg);
-        // The waiting room as the last stage left it: the closet open on its stair, the drawer pulled out, the prints to the closet.
-        ShowIn(Antechamber, Photographs, "bg_osoto1_zmcloset", "bg_osoto1_hikidashi", "bg_osoto1_drawerout", "bg_osoto1_footprints", "bg_osoto1_scraped", "bg_osoto1_chartnote");
+        ShowIn(Antechamber, [Photographs, .. AntechamberSearched]);
     }
 
     protected override void DressWorkroom()

@@ -59,6 +59,10 @@ public sealed class Stg_6_15 : AnnexCellar
             case "CU2":
                 HideInCloseUp(Diary);
                 break;
+            case "SA_item_brokendiary":
+                // The torn diary held open while its round hand is read, to the end of the stage.
+                BeginTalkCloseUp("bg_osotodark1_zmgirldiary");
+                break;
         }
     }
 

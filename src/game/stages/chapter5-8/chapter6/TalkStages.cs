@@ -22,8 +22,21 @@ public sealed class Stg_6_18 : StageBase
 /// <summary>Supper on a wagon in the goods yard, and the ash hands of the sidings.</summary>
 public sealed class Stg_6_19 : StageBase
 {
+    private const string FarHands = "bg_yard_farhands";
+
+    private bool bHandsUp;
+
+    // Nothing stands in the ballast until the hands come up.
+    protected override void setObjOpteBg(string strTargetBg) => ShowIf(bHandsUp, FarHands);
+
     protected override void vir_NextTalk(string strTargetCommand)
     {
+        if (strTargetCommand == "CustomizeFunc03")
+        {
+            bHandsUp = true;
+            Show(FarHands);
+        }
+
         // Ruri's two rice balls come out, and are eaten; then one hand comes up out of the ballast, then all the rest.
         ShowAt(strTargetCommand, "CustomizeFunc00", "bg_yard_supper");
         HideAt(strTargetCommand, "CustomizeFunc01", "bg_yard_supper/bg_yard_supper_riceballs");

@@ -7,6 +7,7 @@ public sealed partial class Stg_8_7
     private const string OpenChessClock = $"{ChessClock}2";
     private const string Painting = "bg_waitroom1_zmpicture";
     private const string Frame = $"{Painting}_flame";
+    private const string PaintingTakenDown = "bg_waitroom1_picturegone";
 
     // Numbered from 1 in the answer.
     private static readonly string[] Sweets = ["sakura", "itigo", "dango"];
@@ -77,6 +78,7 @@ public sealed partial class Stg_8_7
     private IEnumerable<Delay> scOpenPicGimikk() => LockOpening(() =>
     {
         ShowPainting();
+        Show(PaintingTakenDown);
         Talk("SE2");
     });
 

@@ -41,6 +41,7 @@ public sealed partial class Stg_8_7 : StageBase
         else if (strTargetBg == strViewChangeBgName2)
         {
             ShowIf(IsCarried(KirikosGift.Puzzle), "item_kirikomemo_a", Painting);
+            ShowIf(bPicGimmkOpen, PaintingTakenDown);
             Show("bg_waitroom1_zmchessboard", "bg_waitroom1_zmtag", "bg_waitroom1_zmwinebottle", "bg_waitroom1_zmblackdish");
             Show(Bookshelf, ChessClock, Cabinet, "tap_bg_waitroom1_door");
             ShowIf(GC_ItemManager.bPuzzleOpen, Floor);
