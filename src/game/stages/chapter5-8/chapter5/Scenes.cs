@@ -87,11 +87,17 @@ public sealed class Stg_5_11 : StageBase
 {
     private const string Rota = "bg_bar_rota";
 
+    // The beans are too small to count from across the room, so the coasters are held up while she sets them out.
+    private const string Reckoning = "bg_bar_zmcoasters";
+
+    protected override void vir_Start() => ReadAheadCloseUp(Reckoning);
+
     protected override void setObjOpteBg(string strTargetBg) => ShowIn(House.Bar, AtTheBar.Osoto, "bg_bar_secondglass", Rota);
 
     protected override void vir_NextTalk(string strTargetCommand)
     {
         ShowAt(strTargetCommand, "CustomizeFunc00", "bg_bar_coasters");
+        ExhibitBetween(strTargetCommand, "CustomizeFunc00", "CustomizeFunc02", Reckoning);
         HideAt(strTargetCommand, "CustomizeFunc01", Rota);
     }
 }
@@ -254,15 +260,21 @@ public sealed class Stg_5_15 : IdolSuite
     }
 }
 
-/// <summary>The score is held up while its breath marks are read.</summary>
+/// <summary>The score is held up while its breath marks are read, and again for the note found by the last of them.</summary>
 public sealed class Stg_5_12 : IdolSuite
 {
     protected override string[] Scene => [Wreckage, Costume];
 
     protected override void vir_Start() => ReadAheadCloseUp(Score);
 
-    protected override void vir_NextTalk(string strTargetCommand) =>
+    protected override void vir_NextTalk(string strTargetCommand)
+    {
         ExhibitBetween(strTargetCommand, "CustomFunc00", "CustomFunc01", Score);
+        if (strTargetCommand == "CustomFunc02")
+        {
+            BeginTalkCloseUp(Score);
+        }
+    }
 }
 
 /// <summary>
