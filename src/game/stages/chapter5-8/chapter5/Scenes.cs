@@ -102,10 +102,19 @@ public sealed class Stg_5_11 : StageBase
     }
 }
 
-/// <summary>The watch outside the suite, after every other lamp in the corridor has been put out.</summary>
+/// <summary>
+/// The watch outside the suite, after every other lamp in the corridor has been put out, with Ruri's sandwiches on the floor;
+/// the cat's tag is held up while its wet ink is read.
+/// </summary>
 public sealed class Stg_5_14 : StageBase
 {
-    protected override void setObjOpteBg(string strTargetBg) => ShowIn("bg_corridor", "bg_corridor_night");
+    private const string Tag = "bg_corridor_zmnekotag";
+
+    protected override void vir_Start() => ReadAheadCloseUp(Tag);
+
+    protected override void setObjOpteBg(string strTargetBg) => ShowIn("bg_corridor", "bg_corridor_night", "bg_corridor_yashoku");
+
+    protected override void vir_NextTalk(string strTargetCommand) => ExhibitBetween(strTargetCommand, "Heard", "CustomizeFunc00", Tag);
 }
 
 /// <summary>Her coffee goes cold on the breakfast table while she sets out what the night showed.</summary>
@@ -246,16 +255,19 @@ public sealed class Stg_5_8 : IdolSuite
 }
 
 /// <summary>
-/// At three Kaneko drops her sheet on the stage and sings in her sleep at the microphone, and then the tidied suite is torn
-/// apart again, all but the costume.
+/// At three Kaneko drops her sheet on the stage and sings in her sleep at the microphone, seen there while she sings; then she
+/// leaves it to search, and the tidied suite is torn apart again, all but the costume.
 /// </summary>
 public sealed class Stg_5_15 : IdolSuite
 {
+    private const string DroppedSheet = "bg_idol1_kanekosheet";
+
     protected override string[] Scene => [Costume];
 
     protected override void vir_NextTalk(string strTargetCommand)
     {
-        ShowAt(strTargetCommand, "CustomizeFunc01", KanekoSinging);
+        ShowAt(strTargetCommand, "CustomizeFunc01", KanekoSinging, DroppedSheet);
+        HideAt(strTargetCommand, "CustomizeFunc02", KanekoSinging);
         ShowAt(strTargetCommand, "CustomizeFunc00", Wreckage);
     }
 }
