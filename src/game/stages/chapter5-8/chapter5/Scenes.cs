@@ -120,15 +120,28 @@ public sealed class Stg_5_14 : StageBase
 /// <summary>Her coffee goes cold on the breakfast table while she sets out what the night showed.</summary>
 public sealed class Stg_5_16 : StageBase
 {
-    protected override void setObjOpteBg(string strTargetBg) => ShowIn(House.Dining, "bg_dining_coffee");
+    // Her answer at dawn is remembered where it was given, in the suite as the night left it.
+    protected override void setObjOpteBg(string strTargetBg)
+    {
+        ShowIn(House.Dining, "bg_dining_coffee");
+        if (strNowBg == "bg_idol1_kaisou")
+        {
+            Show("bg_idol1_tirakari2", "bg_idol1_costume");
+        }
+    }
 }
 
-/// <summary>Menou talks Kaneko round at the counter, polishing a glass, until Kaneko goes out.</summary>
+/// <summary>Menou talks Kaneko round at the counter, polishing a glass, from when Kaneko comes in until she goes out.</summary>
 public sealed class Stg_5_17 : StageBase
 {
-    protected override void setObjOpteBg(string strTargetBg) => ShowIn(House.Bar, AtTheBar.Menou, AtTheBar.Kaneko);
+    protected override void setObjOpteBg(string strTargetBg) => ShowIn(House.Bar, AtTheBar.Menou);
 
-    protected override void vir_NextTalk(string strTargetCommand) => HideAt(strTargetCommand, "CustomizeFunc00", AtTheBar.Kaneko);
+    // Kaneko takes her seat at the counter when she has been sent for, and leaves it before the last word.
+    protected override void vir_NextTalk(string strTargetCommand)
+    {
+        ShowAt(strTargetCommand, "CustomizeFunc01", AtTheBar.Kaneko);
+        HideAt(strTargetCommand, "CustomizeFunc00", AtTheBar.Kaneko);
+    }
 }
 
 /// <summary>
@@ -150,7 +163,21 @@ public sealed class Stg_5_19 : IdolSuite
 /// <summary>Ruri cooks the supper before the song, at her stove whenever her portrait is away.</summary>
 public sealed class Stg_5_20 : StageBase
 {
-    protected override void setObjOpteBg(string strTargetBg) => Show("bg_kitchen_ruri");
+    // The plate is set down on the table, which the talk window covers, so it is held up as it lands.
+    private const string Ends = "bg_kitchen_zmends";
+
+    protected override void vir_Start() => ReadAheadCloseUp(Ends);
+
+    // Supper is two hours before the show, with the house's evening in the window.
+    protected override void setObjOpteBg(string strTargetBg) => Show("bg_kitchen_ruri", House.KitchenDaylight);
+
+    protected override void vir_InitCtrAdvTalk(string mSearchCommand)
+    {
+        if (mSearchCommand == "CustomizeFunc00")
+        {
+            BeginTalkCloseUp(Ends);
+        }
+    }
 }
 
 /// <summary>
@@ -163,10 +190,16 @@ public sealed class Stg_5_21 : StageBase
 
     protected override void vir_Start() => ReadAheadCloseUp(Chores.Collar);
 
-    protected override void setObjOpteBg(string strTargetBg) => ShowIn(House.Bar, Unlit, "bg_bar_ladder");
+    private const string AtoriUpTheLadder = "bg_bar_atori";
+
+    protected override void setObjOpteBg(string strTargetBg) => ShowIn(House.Bar, Unlit, "bg_bar_ladder", AtoriUpTheLadder);
 
     protected override void vir_NextTalk(string strTargetCommand)
     {
+        // She comes off the ladder when she falls, and goes up again to light the lamps.
+        HideAt(strTargetCommand, "CustomizeFunc02", AtoriUpTheLadder);
+        ShowAt(strTargetCommand, "CustomizeFunc03", AtoriUpTheLadder);
+
         // Her tag as it was that night: more of its writing left than the one letter that later remains.
         if (strTargetCommand == "CustomFunc00")
         {
