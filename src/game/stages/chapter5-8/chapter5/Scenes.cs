@@ -156,8 +156,16 @@ public sealed class Stg_5_19 : IdolSuite
 
     protected override void setObjOpteBg(string strTargetBg) => ShowIn(strViewChangeBgName2, LitterByThePiano);
 
-    protected override void vir_NextTalk(string strTargetCommand) =>
+    protected override void vir_NextTalk(string strTargetCommand)
+    {
         ExhibitBetween(strTargetCommand, "CustomFunc00", "CustomFunc01", Lining);
+
+        // Haru's stitching comes to light under the fold for thirty, once that fold is let out.
+        if (strTargetCommand == "CustomFunc02")
+        {
+            ShowInCloseUp($"{Lining}/{Lining}_note");
+        }
+    }
 }
 
 /// <summary>Ruri cooks the supper before the song, at her stove whenever her portrait is away.</summary>
