@@ -87,33 +87,61 @@ public sealed class Stg_5_11 : StageBase
 {
     private const string Rota = "bg_bar_rota";
 
+    // The beans are too small to count from across the room, so the coasters are held up while she sets them out.
+    private const string Reckoning = "bg_bar_zmcoasters";
+
+    protected override void vir_Start() => ReadAheadCloseUp(Reckoning);
+
     protected override void setObjOpteBg(string strTargetBg) => ShowIn(House.Bar, AtTheBar.Osoto, "bg_bar_secondglass", Rota);
 
     protected override void vir_NextTalk(string strTargetCommand)
     {
         ShowAt(strTargetCommand, "CustomizeFunc00", "bg_bar_coasters");
+        ExhibitBetween(strTargetCommand, "CustomizeFunc00", "CustomizeFunc02", Reckoning);
         HideAt(strTargetCommand, "CustomizeFunc01", Rota);
     }
 }
 
-/// <summary>The watch outside the suite, after every other lamp in the corridor has been put out.</summary>
+/// <summary>
+/// The watch outside the suite, after every other lamp in the corridor has been put out, with Ruri's sandwiches on the floor;
+/// the cat's tag is held up while its wet ink is read.
+/// </summary>
 public sealed class Stg_5_14 : StageBase
 {
-    protected override void setObjOpteBg(string strTargetBg) => ShowIn("bg_corridor", "bg_corridor_night");
+    private const string Tag = "bg_corridor_zmnekotag";
+
+    protected override void vir_Start() => ReadAheadCloseUp(Tag);
+
+    protected override void setObjOpteBg(string strTargetBg) => ShowIn("bg_corridor", "bg_corridor_night", "bg_corridor_yashoku");
+
+    protected override void vir_NextTalk(string strTargetCommand) => ExhibitBetween(strTargetCommand, "Heard", "CustomizeFunc00", Tag);
 }
 
 /// <summary>Her coffee goes cold on the breakfast table while she sets out what the night showed.</summary>
 public sealed class Stg_5_16 : StageBase
 {
-    protected override void setObjOpteBg(string strTargetBg) => ShowIn(House.Dining, "bg_dining_coffee");
+    // Her answer at dawn is remembered where it was given, in the suite as the night left it.
+    protected override void setObjOpteBg(string strTargetBg)
+    {
+        ShowIn(House.Dining, "bg_dining_coffee");
+        if (strNowBg == "bg_idol1_kaisou")
+        {
+            Show("bg_idol1_tirakari2", "bg_idol1_costume");
+        }
+    }
 }
 
-/// <summary>Menou talks Kaneko round at the counter, polishing a glass, until Kaneko goes out.</summary>
+/// <summary>Menou talks Kaneko round at the counter, polishing a glass, from when Kaneko comes in until she goes out.</summary>
 public sealed class Stg_5_17 : StageBase
 {
-    protected override void setObjOpteBg(string strTargetBg) => ShowIn(House.Bar, AtTheBar.Menou, AtTheBar.Kaneko);
+    protected override void setObjOpteBg(string strTargetBg) => ShowIn(House.Bar, AtTheBar.Menou);
 
-    protected override void vir_NextTalk(string strTargetCommand) => HideAt(strTargetCommand, "CustomizeFunc00", AtTheBar.Kaneko);
+    // Kaneko takes her seat at the counter when she has been sent for, and leaves it before the last word.
+    protected override void vir_NextTalk(string strTargetCommand)
+    {
+        ShowAt(strTargetCommand, "CustomizeFunc01", AtTheBar.Kaneko);
+        HideAt(strTargetCommand, "CustomizeFunc00", AtTheBar.Kaneko);
+    }
 }
 
 /// <summary>
@@ -128,14 +156,36 @@ public sealed class Stg_5_19 : IdolSuite
 
     protected override void setObjOpteBg(string strTargetBg) => ShowIn(strViewChangeBgName2, LitterByThePiano);
 
-    protected override void vir_NextTalk(string strTargetCommand) =>
+    protected override void vir_NextTalk(string strTargetCommand)
+    {
         ExhibitBetween(strTargetCommand, "CustomFunc00", "CustomFunc01", Lining);
+
+        // Haru's stitching comes to light under the fold for thirty, once that fold is let out.
+        if (strTargetCommand == "CustomFunc02")
+        {
+            ShowInCloseUp($"{Lining}/{Lining}_note");
+        }
+    }
 }
 
 /// <summary>Ruri cooks the supper before the song, at her stove whenever her portrait is away.</summary>
 public sealed class Stg_5_20 : StageBase
 {
-    protected override void setObjOpteBg(string strTargetBg) => Show("bg_kitchen_ruri");
+    // The plate is set down on the table, which the talk window covers, so it is held up as it lands.
+    private const string Ends = "bg_kitchen_zmends";
+
+    protected override void vir_Start() => ReadAheadCloseUp(Ends);
+
+    // Supper is two hours before the show, with the house's evening in the window.
+    protected override void setObjOpteBg(string strTargetBg) => Show("bg_kitchen_ruri", House.KitchenDaylight);
+
+    protected override void vir_InitCtrAdvTalk(string mSearchCommand)
+    {
+        if (mSearchCommand == "CustomizeFunc00")
+        {
+            BeginTalkCloseUp(Ends);
+        }
+    }
 }
 
 /// <summary>
@@ -148,10 +198,16 @@ public sealed class Stg_5_21 : StageBase
 
     protected override void vir_Start() => ReadAheadCloseUp(Chores.Collar);
 
-    protected override void setObjOpteBg(string strTargetBg) => ShowIn(House.Bar, Unlit, "bg_bar_ladder");
+    private const string AtoriUpTheLadder = "bg_bar_atori";
+
+    protected override void setObjOpteBg(string strTargetBg) => ShowIn(House.Bar, Unlit, "bg_bar_ladder", AtoriUpTheLadder);
 
     protected override void vir_NextTalk(string strTargetCommand)
     {
+        // She comes off the ladder when she falls, and goes up again to light the lamps.
+        HideAt(strTargetCommand, "CustomizeFunc02", AtoriUpTheLadder);
+        ShowAt(strTargetCommand, "CustomizeFunc03", AtoriUpTheLadder);
+
         // Her tag as it was that night: more of its writing left than the one letter that later remains.
         if (strTargetCommand == "CustomFunc00")
         {
@@ -240,29 +296,38 @@ public sealed class Stg_5_8 : IdolSuite
 }
 
 /// <summary>
-/// At three Kaneko drops her sheet on the stage and sings in her sleep at the microphone, and then the tidied suite is torn
-/// apart again, all but the costume.
+/// At three Kaneko drops her sheet on the stage and sings in her sleep at the microphone, seen there while she sings; then she
+/// leaves it to search, and the tidied suite is torn apart again, all but the costume.
 /// </summary>
 public sealed class Stg_5_15 : IdolSuite
 {
+    private const string DroppedSheet = "bg_idol1_kanekosheet";
+
     protected override string[] Scene => [Costume];
 
     protected override void vir_NextTalk(string strTargetCommand)
     {
-        ShowAt(strTargetCommand, "CustomizeFunc01", KanekoSinging);
+        ShowAt(strTargetCommand, "CustomizeFunc01", KanekoSinging, DroppedSheet);
+        HideAt(strTargetCommand, "CustomizeFunc02", KanekoSinging);
         ShowAt(strTargetCommand, "CustomizeFunc00", Wreckage);
     }
 }
 
-/// <summary>The score is held up while its breath marks are read.</summary>
+/// <summary>The score is held up while its breath marks are read, and again for the note found by the last of them.</summary>
 public sealed class Stg_5_12 : IdolSuite
 {
     protected override string[] Scene => [Wreckage, Costume];
 
     protected override void vir_Start() => ReadAheadCloseUp(Score);
 
-    protected override void vir_NextTalk(string strTargetCommand) =>
+    protected override void vir_NextTalk(string strTargetCommand)
+    {
         ExhibitBetween(strTargetCommand, "CustomFunc00", "CustomFunc01", Score);
+        if (strTargetCommand == "CustomFunc02")
+        {
+            BeginTalkCloseUp(Score);
+        }
+    }
 }
 
 /// <summary>

@@ -10,7 +10,10 @@ public sealed class Stg_5_13 : StageBase
         ShowIn(House.Lobby, House.LobbySpots);
         StandIn(House.Lobby, Cast.Manager);
         ArriveIn(House.Dining, "SA2");
-        ShowIn(House.Dining, "bg_dining_swans");
+
+        // The windows keep the house's evening, and Kaneko sits folding at the far end of the table among her swans.
+        ShowIn(House.Dining, "bg_dining_swans", InTheDining.Dusk, "bg_dining_kanekono");
+        ShowIn(House.Kitchen, House.KitchenDaylight);
         StandIn(House.Kitchen, Cast.Ruri);
         ShowIn(House.Bar, AtTheBar.Menou, AtTheBar.Kiriko, AtTheBar.Osoto);
     }
