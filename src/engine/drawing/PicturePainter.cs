@@ -116,7 +116,7 @@ internal sealed class PicturePainter(RasterCache cache) : IDisposable
             // Motes of one colour, fading each at its own pace, share pixels of that colour.
             (image, tint) = Tinted(raster, image, tint);
             var gridToPixels = Matrix3x2.CreateScale(Vector2.One / raster.Scale) * Centred(picture) * toPixels;
-            if (!TryResample(canvas, raster, image, raster.Area.Location, gridToPixels, tint, adds: glows, anySize: true))
+            if (!TryResampleParticle(canvas, raster, image, gridToPixels, tint, glows))
             {
                 SetPaint(tint, glows ? SKBlendMode.Plus : SKBlendMode.SrcOver, smoothEdges: false);
                 canvas.SetMatrix(gridToPixels.ToSkia());
@@ -177,17 +177,31 @@ internal sealed class PicturePainter(RasterCache cache) : IDisposable
     }
 
     /// <param name="corner">Where the image's first pixel lies on the raster's grid.</param>
-    /// <param name="anySize">However small, as a particle.</param>
     private bool TryResample(
-        SKCanvas canvas, Raster raster, SKImage image, SKPointI corner, Matrix3x2 gridToPixels, SKColor tint, bool adds,
-        bool anySize = false)
+        SKCanvas canvas, Raster raster, SKImage image, SKPointI corner, Matrix3x2 gridToPixels, SKColor tint, bool adds)
     {
-        // Small pictures cost the canvas little, and the resampler much of its time at their edges. Particles are the
-        // exception: the canvas spends more on setting up each of dozens of motes than on their pixels, and a mote is clear
-        // all round its edge, where the resampler then goes on eight pixels at a time.
-        if (Target is not { } target || !Resampler.IsSupported || (!anySize && image.Width * image.Height < SmallestResampled)
-            || !canvas.IsClipRect
-            || raster.PixelsOf(image) is not { } source || !Resampler.Reads(source) || source.ColorType != target.ColorType)
+        // Small pictures cost the canvas little, and the resampler much of its time at their edges.
+        return image.Width * image.Height >= SmallestResampled
+            && TryResample(canvas, raster.PixelsOf(image), corner, gridToPixels, tint, adds);
+    }
+
+    /// <summary>
+    /// A particle is drawn by the resampler however small: the canvas spends more on setting up each of dozens of motes than
+    /// on their pixels. With a clear pixel added all round, which changes nothing drawn, no sample stops at the edge.
+    /// </summary>
+    private bool TryResampleParticle(
+        SKCanvas canvas, Raster raster, SKImage image, Matrix3x2 gridToPixels, SKColor tint, bool glows)
+    {
+        var corner = raster.Area.Location;
+        corner.Offset(-1, -1);
+        return Target is not null && Resampler.IsSupported
+            && TryResample(canvas, raster.RingedPixelsOf(image), corner, gridToPixels, tint, glows);
+    }
+
+    private bool TryResample(SKCanvas canvas, SKPixmap? source, SKPointI corner, Matrix3x2 gridToPixels, SKColor tint, bool adds)
+    {
+        if (Target is not { } target || !Resampler.IsSupported || !canvas.IsClipRect
+            || source is null || !Resampler.Reads(source) || source.ColorType != target.ColorType)
         {
             return false;
         }

@@ -23,6 +23,7 @@ internal sealed class Raster : IDisposable
     private Task<SKImage>? sliced;
     private SKSizeI slicedSize;
     private long timesSliced;
+    private (SKImage Of, SKBitmap Pixels, SKPixmap View)? ringed;
     private bool disposed;
 
     public Raster(Picture picture, Vector2 scale)
@@ -86,6 +87,37 @@ internal sealed class Raster : IDisposable
         : sliced is { IsCompletedSuccessfully: true } && image == sliced.Result ? slicedPixels ??= image.PeekPixels()
         : null;
 
+    /// <summary>
+    /// The pixels of its image or its tinted copy with a clear pixel all round, which draws the same; made again when asked
+    /// for another. The resampler reads a small picture so eight pixels at a time right up to its edge.
+    /// </summary>
+    public SKPixmap? RingedPixelsOf(SKImage image)
+    {
+        if (ringed is { } made && made.Of == image)
+        {
+            return made.View;
+        }
+
+        if (PixelsOf(image) is not { } from)
+        {
+            return null;
+        }
+
+        DropRinged();
+        var bitmap = new SKBitmap(new SKImageInfo(from.Width + 2, from.Height + 2, from.ColorType, from.AlphaType));
+        bitmap.Erase(SKColors.Transparent);
+        var rows = bitmap.GetPixelSpan();
+        var source = from.GetPixelSpan<byte>();
+        var width = from.Width * from.BytesPerPixel;
+        for (var y = 0; y < from.Height; y++)
+        {
+            source.Slice(y * from.RowBytes, width).CopyTo(rows[(((y + 1) * bitmap.RowBytes) + bitmap.BytesPerPixel)..]);
+        }
+
+        ringed = (image, bitmap, bitmap.PeekPixels());
+        return ringed.Value.View;
+    }
+
     public bool Fits(Vector2 scale) => Vector2.Distance(Scale, scale) < SameScale;
 
     public void WaitFor(TimeSpan patience)
@@ -148,6 +180,7 @@ internal sealed class Raster : IDisposable
 
         DropTinted();
         DropSliced();
+        DropRinged();
         pixels?.Dispose();
         if (image.IsCompletedSuccessfully)
         {
@@ -165,6 +198,13 @@ internal sealed class Raster : IDisposable
         }
 
         tinted = null;
+    }
+
+    private void DropRinged()
+    {
+        ringed?.View.Dispose();
+        ringed?.Pixels.Dispose();
+        ringed = null;
     }
 
     private void DropSliced()

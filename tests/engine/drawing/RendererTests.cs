@@ -12,6 +12,8 @@ public sealed class RendererTests : IDisposable
           <g id="halo" data-box="0 0 9 9"><circle r="60" fill="#fff" opacity=".5"/></g>
           <g id="ring"><path d="M-90-90h180v180h-180z" fill="none" stroke="#fff" stroke-width="4"/></g>
           <g id="broken" data-box="0 0 9 9"><circle r="9" fill="url(#gone)"/></g>
+          <radialGradient id="haze"><stop stop-color="#fff"/><stop offset="1" stop-color="#fff" stop-opacity="0"/></radialGradient>
+          <g id="mote"><circle r="40" fill="url(#haze)"/></g>
         </svg>
         """;
 
@@ -417,6 +419,20 @@ public sealed class RendererTests : IDisposable
         // The canvas smooths the edges of a picture that it tints itself a little differently, by a few shades.
         var distances = window.Pixels.Zip(first.Pixels, Distance).ToList();
         Assert.True(distances.Max() < 12 && distances.Average() < 0.01, $"{distances.Max():0} off at most");
+    }
+
+    [Theory]
+    [InlineData("false")]
+    [InlineData("true")]
+    public void Particles_drawn_in_memory_look_as_the_canvas_draws_them(string glows)
+    {
+        // Small, tinted and fading, they drift between pixels and turn, laid over what lies behind them or added to it.
+        var world = WorldOf($"""
+            <Node name='back'><Box color='#204060'/></Node>
+            <Node name='motes'><ParticleEmitter picture='Art#mote' color='#ffcf78' glows='{glows}' burst='12' size='500 800'
+              lifetime='2' speed='10 40' spin='-60 60' startScale='0.1 0.4' fadeIn='0.2'/></Node>
+            """);
+        BackedFrames(world, 40, referenceInMemory: false);
     }
 
     [Fact]
