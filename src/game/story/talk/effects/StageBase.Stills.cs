@@ -34,6 +34,9 @@ public abstract partial class StageBase
         OverRayDepth = OverlayInFront;
         if (TalkRow.Begins(strStillName, "bg_"))
         {
+            // A still held up by the row before would stand in front of this one, which takes its place.
+            GC_GameManager.GC_StillManager.closeStill();
+            GC_GameManager.GC_StillManager.closeScrollStill();
             GC_GameManager.uitBackgroundOver.Picture = GC_GameManager.GC_StillManager.LoadStillImage(strStillName);
         }
         else
