@@ -73,11 +73,16 @@ public sealed class Stg_2_15 : AndoHearing
     private const string SandFall = "bg_gambler1_sandfall";
     private const string Whirl = "bg_gambler1_sandwhirl";
 
-    // The ceiling that gave way at the end of the last hearing still pours; when the floor tilts, the heap whirls.
+    // The ceiling that gave way at the end of the last hearing still pours; when the floor tilts, the heap whirls. The
+    // photograph of his shop still lies on the table where she laid it.
     protected override void setObjOpteBg(string strTargetBg)
     {
         base.setObjOpteBg(strTargetBg);
-        ShowIn(GamblerSuite.SittingRoom, SandFall);
+        ShowIn(GamblerSuite.SittingRoom, SandFall, "bg_gambler1_photogone", "bg_gambler1_photoontable");
+        if (IsIn(GamblerSuite.SittingRoom))
+        {
+            Hide(Photograph);
+        }
     }
 
     protected override void vir_NextTalk(string strTargetCommand) => ShowAt(strTargetCommand, "CustomizeFunc00", Whirl);
