@@ -146,8 +146,11 @@ public sealed partial class Stg_2_16 : GamblerSearch
     {
         Bury(bPutSand);
         ShowIf(bPutSand, Asleep);
-        ShowIf(!bPutSand, "bg_gambler1_winebottle");
+        ShowIf(!bPutSand, "bg_gambler1_winebottle", "bg_gambler1_photoontable", "bg_gambler1_woodbox2");
         Show(Notice);
+        // As the last hearings left it: the photograph off its nail and on the table, the safe off its latch.
+        Hide("bg_gambler1_zmgamblerpic");
+        Show("bg_gambler1_photogone", "bg_gambler1_safeplated", "bg_gambler1_safeajar");
         if (bStandStart)
         {
             StandIn(SittingRoom, Cast.Atori);
