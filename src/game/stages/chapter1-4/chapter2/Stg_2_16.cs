@@ -148,9 +148,7 @@ public sealed partial class Stg_2_16 : GamblerSearch
         ShowIf(bPutSand, Asleep);
         ShowIf(!bPutSand, "bg_gambler1_winebottle", "bg_gambler1_photoontable", "bg_gambler1_woodbox2");
         Show(Notice);
-        // As the last hearings left it: the photograph off its nail and on the table, the safe off its latch.
-        Hide("bg_gambler1_zmgamblerpic");
-        Show("bg_gambler1_photogone", "bg_gambler1_safeplated", "bg_gambler1_safeajar");
+        AsTheHearingsLeftIt();
         if (bStandStart)
         {
             StandIn(SittingRoom, Cast.Atori);
