@@ -43,6 +43,16 @@ public abstract class GamblerSuite : StageBase
         }
     }
 
+    /// <summary>The sitting room as the hearings left it: the photograph of his shop off its nail, and the safe off its latch.</summary>
+    protected void AsTheHearingsLeftIt()
+    {
+        if (IsIn(SittingRoom))
+        {
+            Hide("bg_gambler1_zmgamblerpic");
+            Show("bg_gambler1_photogone", "bg_gambler1_safeplated", "bg_gambler1_safeajar");
+        }
+    }
+
     /// <summary>Shows the sitting room under its dune, or as it was before the ceiling gave way.</summary>
     protected void Bury(bool isBuried)
     {

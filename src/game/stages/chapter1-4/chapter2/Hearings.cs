@@ -25,8 +25,10 @@ public abstract class AndoHearing(params string[] evidence) : Hearing(evidence)
 {
     protected const string Photograph = "bg_gambler1_zmgamblerpic";
 
+    // The safe is as the bolt cutter left it: its plate fitted and its door off the latch.
     protected override void setObjOpteBg(string strTargetBg) =>
-        ShowIn(GamblerSuite.SittingRoom, "bg_gambler1_winebottle", Photograph, "bg_gambler1_woodbox2");
+        ShowIn(GamblerSuite.SittingRoom, "bg_gambler1_winebottle", Photograph, "bg_gambler1_woodbox2", "bg_gambler1_safeplated",
+            "bg_gambler1_safeajar");
 }
 
 /// <summary>She takes the photograph down from the wall, and lifts the tag that hangs over his name.</summary>
@@ -60,7 +62,7 @@ public sealed class Stg_2_14 : AndoHearing
         if (isPhotographDown && IsIn(GamblerSuite.SittingRoom))
         {
             Hide(Photograph);
-            Show("bg_gambler1_photogone");
+            Show("bg_gambler1_photogone", "bg_gambler1_photoontable");
         }
     }
 }
@@ -71,11 +73,16 @@ public sealed class Stg_2_15 : AndoHearing
     private const string SandFall = "bg_gambler1_sandfall";
     private const string Whirl = "bg_gambler1_sandwhirl";
 
-    // The ceiling that gave way at the end of the last hearing still pours; when the floor tilts, the heap whirls.
+    // The ceiling that gave way at the end of the last hearing still pours; when the floor tilts, the heap whirls. The
+    // photograph of his shop still lies on the table where she laid it.
     protected override void setObjOpteBg(string strTargetBg)
     {
         base.setObjOpteBg(strTargetBg);
-        ShowIn(GamblerSuite.SittingRoom, SandFall);
+        ShowIn(GamblerSuite.SittingRoom, SandFall, "bg_gambler1_photogone", "bg_gambler1_photoontable");
+        if (IsIn(GamblerSuite.SittingRoom))
+        {
+            Hide(Photograph);
+        }
     }
 
     protected override void vir_NextTalk(string strTargetCommand) => ShowAt(strTargetCommand, "CustomizeFunc00", Whirl);

@@ -110,6 +110,7 @@ public sealed class Stg_2_17 : GamblerSuite
     protected override void setObjOpteBg(string strTargetBg)
     {
         Bury(true);
+        AsTheHearingsLeftIt();
         ShowIn(SittingRoom, Asleep);
     }
 
@@ -127,6 +128,7 @@ public sealed class Stg_2_18 : GamblerSuite
     protected override void setObjOpteBg(string strTargetBg)
     {
         Bury(true);
+        AsTheHearingsLeftIt();
         ShowIn(SittingRoom, Digging);
     }
 
@@ -137,6 +139,8 @@ public sealed class Stg_2_18 : GamblerSuite
         {
             var isBuried = strNextCommand == "CustomizeFunc01";
             Bury(isBuried);
+            // What the room remembers is older than the hearings: the photograph is still up and the safe shut.
+            ShowIf(isBuried, "bg_gambler1_photogone", "bg_gambler1_safeplated", "bg_gambler1_safeajar");
             ShowIf(!isBuried, Breakwater);
             Hide(Digging);
             ShowIf(isBuried, DeepPit);
@@ -157,6 +161,7 @@ public sealed class Stg_2_19 : GamblerSuite
     protected override void setObjOpteBg(string strTargetBg)
     {
         Bury(true);
+        AsTheHearingsLeftIt();
         ShowIn(SittingRoom, Kneeling);
         ShowIn("bg_corvale", "bg_corvale_trainwaiting");
     }

@@ -146,8 +146,9 @@ public sealed partial class Stg_2_16 : GamblerSearch
     {
         Bury(bPutSand);
         ShowIf(bPutSand, Asleep);
-        ShowIf(!bPutSand, "bg_gambler1_winebottle");
+        ShowIf(!bPutSand, "bg_gambler1_winebottle", "bg_gambler1_photoontable", "bg_gambler1_woodbox2");
         Show(Notice);
+        AsTheHearingsLeftIt();
         if (bStandStart)
         {
             StandIn(SittingRoom, Cast.Atori);
