@@ -13,6 +13,17 @@ public sealed class TalkPictureTests
     }
 
     [Fact]
+    public void A_still_laid_over_the_room_takes_the_place_of_the_item_held_up_before_it()
+    {
+        using var player = TalkFixture.Play<OriginalStageScript>(
+            "8_16", "tag=SA1 still=s_item_envelope_worn\ntag=Note still=bg_still21_note\ntag=EN still=bg_still21_note");
+        player.Play("wait 2");
+        Assert.NotEmpty(player.Shown("col_Area"));
+        player.Play("read Note\nwait 2");
+        Assert.Empty(player.Shown("col_Area"));
+    }
+
+    [Fact]
     public void A_figure_in_the_room_gives_way_to_its_portrait_and_comes_back()
     {
         using var player = TalkFixture.Play<OriginalStageScript>(
