@@ -176,8 +176,18 @@ public sealed class Stg_5_20 : StageBase
 
     protected override void vir_Start() => ReadAheadCloseUp(Ends);
 
-    // Supper is two hours before the show, with the house's evening in the window.
-    protected override void setObjOpteBg(string strTargetBg) => Show("bg_kitchen_ruri", House.KitchenDaylight);
+    private const string Omelette = "bg_kitchen_tamagoyaki";
+
+    // Supper is two hours before the show, with the house's evening in the window; once the plate is set down, the rest of
+    // the omelette is still on the counter.
+    protected override void setObjOpteBg(string strTargetBg)
+    {
+        Show("bg_kitchen_ruri", House.KitchenDaylight);
+        if (strNowBg == "bg_kitchen_supper2")
+        {
+            Show(Omelette);
+        }
+    }
 
     protected override void vir_InitCtrAdvTalk(string mSearchCommand)
     {
@@ -186,6 +196,9 @@ public sealed class Stg_5_20 : StageBase
             BeginTalkCloseUp(Ends);
         }
     }
+
+    // The omelette is on the counter from the row that rolls it.
+    protected override void vir_NextTalk(string strTargetCommand) => ShowAt(strTargetCommand, "CustomizeFunc01", Omelette);
 }
 
 /// <summary>
