@@ -296,10 +296,22 @@ public sealed class Stg_5_37 : StageBase
     protected override void vir_NextTalk(string strTargetCommand) => HideAt(strTargetCommand, "CustomizeFunc00", Steam);
 }
 
-/// <summary>Kaneko tells of Haru from the threshold, with the record that has just played still on the gramophone.</summary>
+/// <summary>
+/// Kaneko tells of Haru from the threshold, with the record that has just played still on the gramophone; the first fitting
+/// is remembered in the suite as it was before anything was wrecked, the dress on its form.
+/// </summary>
 public sealed class Stg_5_6 : IdolSuite
 {
     protected override string[] Scene => [Litter, Costume, RecordOnTheTurntable, CrankFitted];
+
+    protected override void setObjOpteBg(string strTargetBg)
+    {
+        base.setObjOpteBg(strTargetBg);
+        if (strNowBg == "bg_idol1_kaisou")
+        {
+            Hide(Litter, RecordOnTheTurntable, CrankFitted);
+        }
+    }
 }
 
 /// <summary>The morning after: the suite worse again, and the costume still untouched.</summary>
