@@ -176,8 +176,18 @@ public sealed class Stg_5_20 : StageBase
 
     protected override void vir_Start() => ReadAheadCloseUp(Ends);
 
-    // Supper is two hours before the show, with the house's evening in the window.
-    protected override void setObjOpteBg(string strTargetBg) => Show("bg_kitchen_ruri", House.KitchenDaylight);
+    private const string Omelette = "bg_kitchen_tamagoyaki";
+
+    // Supper is two hours before the show, with the house's evening in the window; once the plate is set down, the rest of
+    // the omelette is still on the counter.
+    protected override void setObjOpteBg(string strTargetBg)
+    {
+        Show("bg_kitchen_ruri", House.KitchenDaylight);
+        if (strNowBg == "bg_kitchen_supper2")
+        {
+            Show(Omelette);
+        }
+    }
 
     protected override void vir_InitCtrAdvTalk(string mSearchCommand)
     {
@@ -186,6 +196,9 @@ public sealed class Stg_5_20 : StageBase
             BeginTalkCloseUp(Ends);
         }
     }
+
+    // The omelette is on the counter from the row that rolls it.
+    protected override void vir_NextTalk(string strTargetCommand) => ShowAt(strTargetCommand, "CustomizeFunc01", Omelette);
 }
 
 /// <summary>
@@ -283,10 +296,22 @@ public sealed class Stg_5_37 : StageBase
     protected override void vir_NextTalk(string strTargetCommand) => HideAt(strTargetCommand, "CustomizeFunc00", Steam);
 }
 
-/// <summary>Kaneko tells of Haru from the threshold, with the record that has just played still on the gramophone.</summary>
+/// <summary>
+/// Kaneko tells of Haru from the threshold, with the record that has just played still on the gramophone; the first fitting
+/// is remembered in the suite as it was before anything was wrecked, the dress on its form.
+/// </summary>
 public sealed class Stg_5_6 : IdolSuite
 {
     protected override string[] Scene => [Litter, Costume, RecordOnTheTurntable, CrankFitted];
+
+    protected override void setObjOpteBg(string strTargetBg)
+    {
+        base.setObjOpteBg(strTargetBg);
+        if (strNowBg == "bg_idol1_kaisou")
+        {
+            Hide(Litter, RecordOnTheTurntable, CrankFitted);
+        }
+    }
 }
 
 /// <summary>The morning after: the suite worse again, and the costume still untouched.</summary>
