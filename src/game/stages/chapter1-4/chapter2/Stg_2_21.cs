@@ -16,7 +16,24 @@ public sealed class Stg_2_21 : GamblerSuite
         FirstAction(IsNamed ? "SA2" : "SA1");
     }
 
-    protected override void setObjOpteBg(string strTargetBg) => Bury(IsNamed);
+    // The safe stands off its latch either way. Named, the room is as the last hearings left it; caught out at an earlier
+    // hearing, the photograph of his shop is still on its nail and the chest with the futon still on the floor.
+    protected override void setObjOpteBg(string strTargetBg)
+    {
+        Bury(IsNamed);
+        if (IsIn(SittingRoom))
+        {
+            Show("bg_gambler1_safeplated", "bg_gambler1_safeajar");
+            if (IsNamed)
+            {
+                AsTheHearingsLeftIt();
+            }
+            else
+            {
+                Show("bg_gambler1_zmgamblerpic", "bg_gambler1_woodbox2");
+            }
+        }
+    }
 
     // The sand bursts in and takes the legend to the chest as he deals to nobody; or Ando spreads the futon from its chest, lies
     // down on it, and the lamps go out.
@@ -27,6 +44,7 @@ public sealed class Stg_2_21 : GamblerSuite
         {
             case "CustomizeFunc00":
                 Bury(true);
+                Hide("bg_gambler1_woodbox2");
                 break;
             case "CustomizeFunc02":
                 Show(Asleep);
