@@ -1,11 +1,16 @@
+using System.Text.RegularExpressions;
 using Corvale.Game.Core;
 using Corvale.Game.Story;
 
 namespace Corvale.Workbench;
 
 /// <summary>What docs/stages.md asks of rooms, close-ups and items.</summary>
-internal static class RoomRules
+internal static partial class RoomRules
 {
+    /// <summary>A portrait's node in the cast, whose last word is how rooms name that person's figure.</summary>
+    [GeneratedRegex(@"name=""chara_\d+_(?<who>[a-z]+)""")]
+    private static partial Regex Portrait { get; }
+
     [Rule("taps in rooms and close-ups reach a stage script")]
     public static void TapsResolve(Inspection check)
     {
@@ -93,6 +98,30 @@ internal static class RoomRules
                 {
                     check.Report(cell.Where, $"\"{cell.Text}\" does not fit {label.Node.Name}");
                 }
+            }
+        }
+    }
+
+    /// <summary>However a room is put together, a person drawn in it stands aside while their portrait talks.</summary>
+    [Rule("people drawn in a room give way to their portraits")]
+    public static void FiguresGiveWay(Inspection check)
+    {
+        var people = Portrait.Matches(check.Content.Get("Game/Cast.xml").ReadText()).Select(found => found.Groups["who"].Value)
+            .ToHashSet(StringComparer.Ordinal);
+        var rooms = check.Templates.Where(template => template.Name.StartsWith("Bg/", StringComparison.Ordinal)).ToList();
+        foreach (var template in rooms)
+        {
+            var parts = template.Root.AllBelow<ArtPart>().ToList();
+            if (parts.Count == 0 || template.Root.AllBelow<RoomFigures>().Any())
+            {
+                continue;
+            }
+
+            var room = parts[0].Source.Sheet.Name["Bg/".Length..];
+            if (parts.FirstOrDefault(part => people.Any(who => part.Node.Name.StartsWith($"{room}_{who}", StringComparison.Ordinal)))
+                is { } figure)
+            {
+                check.Report(template.Where, $"{template.Name} draws \"{figure.Node.Name}\" without <RoomFigures/>, so it would stand behind its own portrait");
             }
         }
     }
