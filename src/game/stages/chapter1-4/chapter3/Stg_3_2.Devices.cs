@@ -39,7 +39,8 @@ public sealed partial class Stg_3_2
 
     private IEnumerable<Delay> scDaiyaruGrasuLockOpen()
     {
-        bGarasuLockOpen = true;
+        // The room's cabinet loses its lock with the close-up's.
+        Change(ref bGarasuLockOpen);
         return LockOpening(() => Talk($"SE2_{Shelf}"));
     }
 

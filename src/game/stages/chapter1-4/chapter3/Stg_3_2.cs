@@ -22,6 +22,7 @@ public sealed partial class Stg_3_2 : OsotoSuite
     private const string Clock = "bg_osoto2_zmwallclock";
     private const string Balance = "bg_osoto2_zmbalance";
     private const string Shelf = "bg_osoto3_zmglassshelf";
+    private const string ShelfOpen = "bg_osoto3_shelfopen";
 
     private bool bUseFireToBottle;
     private bool bUseFireFook;
@@ -50,6 +51,7 @@ public sealed partial class Stg_3_2 : OsotoSuite
                 break;
             case Sickroom:
                 Show(Shelf, "item_amethyst");
+                ShowIf(bGarasuLockOpen, ShelfOpen);
                 break;
         }
     }

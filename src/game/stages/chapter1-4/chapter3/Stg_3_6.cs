@@ -56,7 +56,7 @@ public sealed partial class Stg_3_6 : OsotoDownpour
                 DressGuard();
                 break;
             case Sickroom:
-                Show("rain", Shelf, StoneBox, FloorPlate);
+                Show("rain", Shelf, StoneBox, FloorPlate, "bg_osoto3_shelfopen");
                 ShowIf(bYukaGimmik, LidOpen);
                 break;
             default:
