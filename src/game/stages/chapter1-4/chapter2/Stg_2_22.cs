@@ -3,11 +3,11 @@ namespace Corvale.Game.Stages;
 /// <summary>She loses the wager. It can be taken before she has met Ruri, or on a later visit.</summary>
 public sealed class Stg_2_22 : StageBase
 {
-    // The bottle of his wager stands where she found it; downstairs she wakes in the cupboard under the desk, while the
-    // suite's sand still comes down into the lobby.
+    // The bottle of his wager stands where she found it, with the chest and the marquetry box where they always are;
+    // downstairs she wakes in the cupboard under the desk, while the suite's sand still comes down into the lobby.
     protected override void setObjOpteBg(string strTargetBg)
     {
-        ShowIn(GamblerSuite.SittingRoom, "bg_gambler1_winebottle");
+        ShowIn(GamblerSuite.SittingRoom, "bg_gambler1_winebottle", "bg_gambler1_zmwoodbox", "bg_gambler1_zmsecretbox1");
         ShowIn(House.Lobby, "bg_lobby_shelvedshiori", House.LobbySandFall, House.LobbyHeavierSandFall);
     }
 
