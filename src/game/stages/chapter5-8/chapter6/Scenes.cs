@@ -120,9 +120,10 @@ public sealed class Stg_6_9 : Annex
 /// <summary>Shiori makes up her mind to search without leave, and looks up at the frames.</summary>
 public sealed class Stg_6_10 : Annex
 {
-    // The drawer she hesitates over wears the lock that the next stage opens.
+    // The drawer she hesitates over wears the lock that the next stage opens; the wet prints she followed in end at the
+    // closet, and the pasted photograph lies on the cabinet, as the next stage finds them.
     protected override void setObjOpteBg(string strTargetBg) =>
-        ShowIn(Antechamber, "bg_osoto1_zmwithdrawal", "bg_osoto1_hikidashi");
+        ShowIn(Antechamber, "bg_osoto1_zmwithdrawal", "bg_osoto1_hikidashi", "bg_osoto1_footprints", "bg_osoto1_zmcloset", "item_womanpic1");
 
     // The frames that held the cut pictures are full of the porter's cap here.
     protected override void vir_NextTalk(string strTargetCommand) => ShowAt(strTargetCommand, "CustomizeFunc00", Photographs);
