@@ -31,6 +31,7 @@ public sealed class Stg_3_9 : OsotoSuite
 public sealed class Stg_3_12 : OsotoSuite
 {
     private const string ThatNight = "bg_osoto1_thatnight";
+    private const string Calendar = "bg_osoto1_calendar";
 
     private bool InThePast => strNowBg == "bg_osoto1_kaisou";
 
@@ -38,10 +39,11 @@ public sealed class Stg_3_12 : OsotoSuite
     protected override bool AtTable => !InThePast;
 
     // Her night sixteen years ago: rain on the window over the rails, and once the whistle sounds, the night train standing below it.
+    // The cutting of the next day's news is not on the wall yet; June's calendar hangs there.
     protected override void setObjOpteBg(string strTargetBg)
     {
         base.setObjOpteBg(strTargetBg);
-        ShowIf(InThePast, ThatNight);
+        ShowIf(InThePast, ThatNight, Calendar);
         ShowIf(!InThePast, Drizzle);
     }
 
