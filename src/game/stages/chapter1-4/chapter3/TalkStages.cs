@@ -99,6 +99,13 @@ public sealed class Stg_3_17 : OsotoDownpour
     protected override bool AtTable => true;
 
     protected override bool IsWindowOpen => true;
+
+    // She goes down to the bell the same night that the train went by without her.
+    protected override void setObjOpteBg(string strTargetBg)
+    {
+        base.setObjOpteBg(strTargetBg);
+        ShowIn(House.Lobby, House.LobbyNight);
+    }
 }
 
 /// <summary>By the evening Osoto has taken a seat at the bar for her own.</summary>
