@@ -67,6 +67,13 @@ public sealed class Stg_3_14 : OsotoDownpour
     protected override bool AtTable => true;
 
     protected override bool IsWindowOpen => true;
+
+    // She is already up on the sill of the open window when Shiori comes down the hatch.
+    protected override void setObjOpteBg(string strTargetBg)
+    {
+        base.setObjOpteBg(strTargetBg);
+        ShowIn(Antechamber, OnTheSill);
+    }
 }
 
 public sealed class Stg_3_16 : OsotoDownpour
