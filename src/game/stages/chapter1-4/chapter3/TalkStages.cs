@@ -47,7 +47,12 @@ public sealed class Stg_3_12 : OsotoSuite
         ShowIf(!InThePast, Drizzle);
     }
 
-    protected override void vir_NextTalk(string strTargetCommand) => ShowAt(strTargetCommand, "CustomizeFunc00", $"{ThatNight}/train");
+    // At her last word the drizzle thickens into the downpour of the next scene.
+    protected override void vir_NextTalk(string strTargetCommand)
+    {
+        ShowAt(strTargetCommand, "CustomizeFunc00", $"{ThatNight}/train");
+        ShowAt(strTargetCommand, "EN", "rain");
+    }
 }
 
 /// <summary>Shiori is shut out, and goes down to Menou at the bar.</summary>
