@@ -41,6 +41,8 @@ public abstract class OsotoSuite : StageBase
         // The fine rain falls in all three rooms, not only where the story began.
         ShowIn(Parlour, Drizzle);
         ShowIn(Sickroom, Drizzle);
+        // The suite's water has soaked the corridor's runner blue towards its door since the night the room woke.
+        ShowIn("bg_corridor", "bg_corridor_wetrunner");
         foreach (var (shown, part) in new[] { (IsPouring, "rain"), (AtTable, BasinTable), (IsWindowOpen, HighWindowOpen), (IsWindowOpen, WindowRain) })
         {
             if (shown)

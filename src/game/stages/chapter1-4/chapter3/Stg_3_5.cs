@@ -10,8 +10,8 @@ public sealed class Stg_3_5 : StageBase
 
     protected override void vir_Start() => bMoveInPossible = true;
 
-    // The ginger tea that Shiori carried up stands by the bunk all evening.
-    protected override void setObjOpteBg(string strTargetBg) => Show("bg_atori_gingertea");
+    // The ginger tea that Shiori carried up stands by the bunk, and the round window is dark: it is the night the guest came.
+    protected override void setObjOpteBg(string strTargetBg) => Show("bg_atori_gingertea", "bg_atori_night");
 
     protected override bool chkSpecialAction(string strTargetName)
     {

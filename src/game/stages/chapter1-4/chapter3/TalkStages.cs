@@ -31,6 +31,7 @@ public sealed class Stg_3_9 : OsotoSuite
 public sealed class Stg_3_12 : OsotoSuite
 {
     private const string ThatNight = "bg_osoto1_thatnight";
+    private const string Calendar = "bg_osoto1_calendar";
 
     private bool InThePast => strNowBg == "bg_osoto1_kaisou";
 
@@ -38,14 +39,20 @@ public sealed class Stg_3_12 : OsotoSuite
     protected override bool AtTable => !InThePast;
 
     // Her night sixteen years ago: rain on the window over the rails, and once the whistle sounds, the night train standing below it.
+    // The cutting of the next day's news is not on the wall yet; June's calendar hangs there.
     protected override void setObjOpteBg(string strTargetBg)
     {
         base.setObjOpteBg(strTargetBg);
-        ShowIf(InThePast, ThatNight);
+        ShowIf(InThePast, ThatNight, Calendar);
         ShowIf(!InThePast, Drizzle);
     }
 
-    protected override void vir_NextTalk(string strTargetCommand) => ShowAt(strTargetCommand, "CustomizeFunc00", $"{ThatNight}/train");
+    // At her last word the drizzle thickens into the downpour of the next scene.
+    protected override void vir_NextTalk(string strTargetCommand)
+    {
+        ShowAt(strTargetCommand, "CustomizeFunc00", $"{ThatNight}/train");
+        ShowAt(strTargetCommand, "EN", "rain");
+    }
 }
 
 /// <summary>Shiori is shut out, and goes down to Menou at the bar.</summary>
@@ -65,6 +72,13 @@ public sealed class Stg_3_14 : OsotoDownpour
     protected override bool AtTable => true;
 
     protected override bool IsWindowOpen => true;
+
+    // She is already up on the sill of the open window when Shiori comes down the hatch.
+    protected override void setObjOpteBg(string strTargetBg)
+    {
+        base.setObjOpteBg(strTargetBg);
+        ShowIn(Antechamber, OnTheSill);
+    }
 }
 
 public sealed class Stg_3_16 : OsotoDownpour
@@ -97,6 +111,13 @@ public sealed class Stg_3_17 : OsotoDownpour
     protected override bool AtTable => true;
 
     protected override bool IsWindowOpen => true;
+
+    // She goes down to the bell the same night that the train went by without her.
+    protected override void setObjOpteBg(string strTargetBg)
+    {
+        base.setObjOpteBg(strTargetBg);
+        ShowIn(House.Lobby, House.LobbyNight);
+    }
 }
 
 /// <summary>By the evening Osoto has taken a seat at the bar for her own.</summary>

@@ -82,6 +82,17 @@ public sealed partial class Stg_4_3 : CoupleSuite
 
     protected override Topics TopicsOf(string character) => new(Menu: bBookTalkDone ? 22 : 21, Count: 2);
 
+    // The flowerpot's tag is held up while it is read; later Shiori turns the dictionary to its last page as she reads its
+    // colophon and its cracked spine.
+    protected override void vir_NextTalk(string strTargetCommand)
+    {
+        ExhibitBetween(strTargetCommand, "CustomizeFunc01", "CustomizeFunc02", SideTable);
+        if (strTargetCommand == "CustomizeFunc00")
+        {
+            ShowInCloseUp("BookColophon");
+        }
+    }
+
     protected override void vir_EndTalkOption(string mCommand)
     {
         // Ruri has pulled the other seven postcards out of the sofa.

@@ -8,14 +8,20 @@ public sealed class SS2 : StageBase
     private const string Cupboards = "bg_lobby_cubbies";
 
     // The bottle of second-grade sake that she keeps back has not yet come to the top shelf.
-    protected override void setObjOpteBg(string strTargetBg) => ShowIn(House.Bar, AtTheBar.Menou, AtTheBar.Kiriko, NoSakeYet);
+    // It is the small hours before the dawn wagon, so the lobby's glass is dark.
+    protected override void setObjOpteBg(string strTargetBg)
+    {
+        ShowIn(House.Bar, AtTheBar.Menou, AtTheBar.Kiriko, NoSakeYet);
+        ShowIn(House.Lobby, House.LobbyNight);
+    }
 
-    // In the lobby the two hide in the cupboards under the desk; after the fade they are out, and he is there over his ledger.
+    // In the lobby the two hide in the cupboards under the desk; after the fade they are out, and he is there over his ledger
+    // as the sky turns to morning.
     protected override void vir_InitCtrAdvTalk(string mSearchCommand)
     {
         ShowAt(mSearchCommand, "CustomizeFunc05", Cupboards);
-        HideAt(mSearchCommand, "CustomizeFunc04", Cupboards);
-        ShowAt(mSearchCommand, "CustomizeFunc04", AtTheDesk);
+        HideAt(mSearchCommand, "CustomizeFunc04", Cupboards, House.LobbyNight);
+        ShowAt(mSearchCommand, "CustomizeFunc04", AtTheDesk, House.LobbyMorning);
     }
 
     protected override void vir_NextTalk(string strTargetCommand)
