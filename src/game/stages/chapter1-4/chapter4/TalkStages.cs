@@ -184,7 +184,7 @@ public sealed class Stg_4_36 : StageBase
             Show(DeepSalon.Standing, DeepSalon.LightsOut);
             Hold(holding);
         }
-        ShowIn(DrainedSalon.Room, DrainedSalon.Damp, DrainedSalon.Soaked, DrainedSalon.Seated, DeepSalon.LightsOut);
+        ShowIn(DrainedSalon.Room, DrainedSalon.Damp, DrainedSalon.Soaked, DrainedSalon.Seated, DeepSalon.LightsOut, SalonSunflower.Bloomed);
     }
 
     protected override void vir_NextTalk(string strTargetCommand)
