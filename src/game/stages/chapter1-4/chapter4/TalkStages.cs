@@ -36,7 +36,11 @@ public sealed class Stg_4_0 : StageBase
     }
 }
 
-public sealed class Stg_4_7 : StageBase;
+/// <summary>Shiori sits up outside the couple's door late at night, with the corridor's lamps turned down.</summary>
+public sealed class Stg_4_7 : StageBase
+{
+    protected override void setObjOpteBg(string strTargetBg) => Show("bg_corridor_night");
+}
 
 /// <summary>The water comes down the corridor, where Atori has stacked the sandbags against it.</summary>
 public sealed class Stg_4_21 : StageBase
