@@ -5,25 +5,39 @@ public sealed class SS8 : StageBase
 {
     private const string TicketBox = "bg_waitroom1_ticketbox";
 
+    private const string ClerkOnHisRound = "bg_waitroom1_clerkatstove";
+
+    private bool bOnHisRound;
+
     private bool bCarriedOff;
 
     // In the clerk's day the waiting room has its stove, and the box for spent tickets under the window holds a kitten.
+    // After the last train he is out on his round, at the stove, until he carries the kitten off; from then on he is
+    // behind his window.
     protected override void setObjOpteBg(string strTargetBg)
     {
         if (strTargetBg.StartsWith("bg_waitroom1", StringComparison.Ordinal))
         {
             Show("bg_waitroom1_stove");
             ShowIf(!bCarriedOff, TicketBox);
+            ShowIf(bOnHisRound && !bCarriedOff, ClerkOnHisRound);
+            ShowIf(bCarriedOff, "bg_waitroom1_youngclerk");
         }
     }
 
     // He carries the kitten off in his cap, and the box is empty when the story comes back to the window.
     protected override void vir_NextTalk(string strTargetCommand)
     {
+        if (strTargetCommand == "CustomizeFunc02")
+        {
+            bOnHisRound = true;
+            Show(ClerkOnHisRound);
+        }
+
         if (strTargetCommand == "CustomizeFunc00")
         {
             bCarriedOff = true;
-            Hide(TicketBox);
+            Hide(TicketBox, ClerkOnHisRound);
         }
 
         // Six hours over seven characters, and then it is morning in the storeroom's window.
