@@ -11,6 +11,9 @@ public sealed class SS8 : StageBase
 
     private bool bCarriedOff;
 
+    // Seventeen years pass while the story is back at his window.
+    private bool bGrown;
+
     // In the clerk's day the waiting room has its stove, and the box for spent tickets under the window holds a kitten.
     // After the last train he is out on his round, at the stove, until he carries the kitten off; from then on he is
     // behind his window.
@@ -22,6 +25,15 @@ public sealed class SS8 : StageBase
             ShowIf(!bCarriedOff, TicketBox);
             ShowIf(bOnHisRound && !bCarriedOff, ClerkOnHisRound);
             ShowIf(bCarriedOff, "bg_waitroom1_youngclerk");
+            bGrown = bCarriedOff;
+        }
+
+        // In the storeroom that is now the cat's room he sleeps in the clerk's cap: whole as a kitten, at the last only
+        // his hindquarters.
+        if (strNowBg == "bg_neko_kaisou")
+        {
+            ShowIf(!bGrown, "bg_neko_capkitten");
+            ShowIf(bGrown, "bg_neko_capcat");
         }
     }
 
