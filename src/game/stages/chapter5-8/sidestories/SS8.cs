@@ -7,6 +7,8 @@ public sealed class SS8 : StageBase
 
     private const string ClerkOnHisRound = "bg_waitroom1_clerkatstove";
 
+    private const string StationMaster = "bg_neko_stationmaster";
+
     private bool bOnHisRound;
 
     private bool bCarriedOff;
@@ -52,7 +54,9 @@ public sealed class SS8 : StageBase
             Hide(TicketBox, ClerkOnHisRound);
         }
 
-        // Six hours over seven characters, and then it is morning in the storeroom's window.
-        ShowAt(strTargetCommand, "CustomizeFunc01", "bg_neko_morning");
+        // Six hours over seven characters, and then it is morning in the storeroom's window, and the stationmaster
+        // comes to hear of the night; he goes once he has signed the page.
+        ShowAt(strTargetCommand, "CustomizeFunc01", "bg_neko_morning", StationMaster);
+        HideAt(strTargetCommand, "CustomizeFunc03", StationMaster);
     }
 }
