@@ -76,7 +76,8 @@ public sealed class Stg_5_3 : IdolSuite
 /// <summary>The record is played in the room as the search left it, on the gramophone with its crank fitted.</summary>
 public sealed class Stg_5_5 : IdolSuite
 {
-    protected override string[] Scene => [Litter, Costume, RecordOnTheTurntable, CrankFitted];
+    // The cat listens from the floor, and is watched for it.
+    protected override string[] Scene => [Litter, Costume, RecordOnTheTurntable, CrankFitted, "bg_idol1_neko"];
 }
 
 /// <summary>
