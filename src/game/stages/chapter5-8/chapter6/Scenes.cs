@@ -166,6 +166,23 @@ public sealed class Stg_6_13 : SearchedAnnex
 
 public sealed class Stg_6_16 : SearchedAnnex
 {
+    // The papers as she lays them out, close enough to read, before the assessment begins.
+    protected override void vir_InitCtrAdvTalk(string mSearchCommand)
+    {
+        if (mSearchCommand == "SA1")
+        {
+            BeginTalkCloseUp("bg_osotodark1_zmevidence");
+        }
+    }
+
+    protected override void vir_NextTalk(string strTargetCommand)
+    {
+        if (strTargetCommand == "CustomizeFunc00")
+        {
+            EndTalkCloseUp();
+        }
+    }
+
     protected override void setObjOpteBg(string strTargetBg)
     {
         base.setObjOpteBg(strTargetBg);

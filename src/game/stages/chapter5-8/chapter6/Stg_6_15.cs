@@ -20,6 +20,21 @@ public sealed class Stg_6_15 : AnnexCellar
 
     private bool bFlg_bg_tap_bg_osotodark1_zmkabe_atori;
     private bool isClosing;
+    private bool pastTheFirstNight;
+
+    // Both nights she remembers in the dining room: the night they met, and the night of the file on the cloth, with the
+    // porter's photograph where Osoto fell silent.
+    protected override void setObjOpteBg(string strTargetBg)
+    {
+        base.setObjOpteBg(strTargetBg);
+        if (IsIn(House.Dining))
+        {
+            Show(InTheDining.Night);
+            ShowIf(pastTheFirstNight, InTheDining.Inventory, "bg_dining_atoriphoto");
+        }
+    }
+
+    protected override void vir_NextTalk(string strTargetCommand) => pastTheFirstNight |= strTargetCommand == "CustomizeFunc00";
 
     protected override void DressWorkroom()
     {
