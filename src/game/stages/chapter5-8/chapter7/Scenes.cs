@@ -2,10 +2,10 @@ namespace Corvale.Game.Stages;
 
 // The talks of chapter 7 whose scripts only set the scene.
 
-/// <summary>The morning he is gone: the desk is empty under a morning sky.</summary>
+/// <summary>The morning he is gone: the desk is empty under a morning sky, but for the ink he left out.</summary>
 public sealed class Stg_7_0 : StageBase
 {
-    protected override void setObjOpteBg(string strTargetBg) => ShowIn(House.Lobby, House.LobbyMorning);
+    protected override void setObjOpteBg(string strTargetBg) => ShowIn(House.Lobby, House.LobbyMorning, House.SignboardInk);
 }
 
 /// <summary>Osoto is back on her stool.</summary>
