@@ -15,9 +15,17 @@ public sealed class Stg_7_1 : StageBase
         ShowIn(House.Bar, AtTheBar.Osoto, AtTheBar.Menou, AtTheBar.Kiriko);
 }
 
+/// <summary>Back at dusk with the first note; his ink is still out on the desk.</summary>
+public sealed class Stg_7_5 : StageBase
+{
+    protected override void setObjOpteBg(string strTargetBg) => ShowIn(House.Lobby, House.SignboardInk);
+}
+
 /// <summary>She looks the master key's box over while they talk.</summary>
 public sealed class Stg_7_7 : StageBase
 {
+    protected override void setObjOpteBg(string strTargetBg) => ShowIn(House.Lobby, House.SignboardInk);
+
     protected override void vir_NextTalk(string strTargetCommand) =>
         ExhibitBetween(strTargetCommand, "CustomizeFunc00", "CustomizeFunc01", FailingHouse.KeyBox);
 }
