@@ -12,7 +12,8 @@ public sealed class Stg_7_13 : StageBase
             ? [Stg_7_12.OpenedChest, .. Stg_7_12.OpenedInRoom]
             : [Stg_7_12.OpenedChest, Stg_7_12.OpenedCloset, .. Stg_7_12.OpenedInRoom]);
 
-    // She holds the doll up to price its mend, turns the sleeve back to see how it was tied off, and puts it to bed.
+    // She holds the doll up to price its mend, turns the sleeve back to see how it was tied off, puts it to bed, and then
+    // slides the closet shut.
     protected override void vir_NextTalk(string strTargetCommand)
     {
         switch (strTargetCommand)
@@ -26,6 +27,8 @@ public sealed class Stg_7_13 : StageBase
                 break;
             case "CustomizeFunc02":
                 EndTalkCloseUp();
+                break;
+            case "EN":
                 isDollPutAway = true;
                 Hide(Stg_7_12.OpenedCloset);
                 break;
