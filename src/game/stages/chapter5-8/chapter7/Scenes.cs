@@ -21,6 +21,12 @@ public sealed class Stg_7_5 : StageBase
     protected override void setObjOpteBg(string strTargetBg) => ShowIn(House.Lobby, House.SignboardInk);
 }
 
+/// <summary>Osoto gives in at the workroom's window, the one pane that was not put back after the search.</summary>
+public sealed class Stg_7_23 : StageBase
+{
+    protected override void setObjOpteBg(string strTargetBg) => ShowIn("bg_osotodark1", "bg_osotodark1_zmmado");
+}
+
 /// <summary>She looks the master key's box over while they talk.</summary>
 public sealed class Stg_7_7 : StageBase
 {
