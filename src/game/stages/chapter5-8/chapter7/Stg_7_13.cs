@@ -4,6 +4,7 @@ namespace Corvale.Game.Stages;
 public sealed class Stg_7_13 : StageBase
 {
     private const string TurnedSleeve = "bg_manager1_zmdoll_knot";
+    private const string DollInBed = "bg_manager1_dollabed";
 
     private bool isDollPutAway;
 
@@ -27,10 +28,11 @@ public sealed class Stg_7_13 : StageBase
                 break;
             case "CustomizeFunc02":
                 EndTalkCloseUp();
+                Show(DollInBed);
                 break;
             case "EN":
                 isDollPutAway = true;
-                Hide(Stg_7_12.OpenedCloset);
+                Hide(Stg_7_12.OpenedCloset, DollInBed);
                 break;
         }
     }
