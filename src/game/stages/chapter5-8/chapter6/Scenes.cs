@@ -167,6 +167,23 @@ public sealed class Stg_6_13 : SearchedAnnex
 
 public sealed class Stg_6_16 : SearchedAnnex
 {
+    // The papers as she lays them out, close enough to read, before the assessment begins.
+    protected override void vir_InitCtrAdvTalk(string mSearchCommand)
+    {
+        if (mSearchCommand == "SA1")
+        {
+            BeginTalkCloseUp("bg_osotodark1_zmevidence");
+        }
+    }
+
+    protected override void vir_NextTalk(string strTargetCommand)
+    {
+        if (strTargetCommand == "CustomizeFunc00")
+        {
+            EndTalkCloseUp();
+        }
+    }
+
     protected override void setObjOpteBg(string strTargetBg)
     {
         base.setObjOpteBg(strTargetBg);
@@ -190,7 +207,7 @@ public sealed class Stg_6_17 : SearchedAnnex
         base.setObjOpteBg(strTargetBg);
         // The signboard's ink pot that he puts down and forgets, and Ruri asleep under one of his tailcoats by a range that
         // still lacks its big pot.
-        ShowIn(House.Lobby, House.LobbyNight, "bg_lobby_inkpot");
+        ShowIn(House.Lobby, House.LobbyNight, House.SignboardInk);
         ShowIn(House.Kitchen, Thefts.PotGone, "bg_kitchen_ruriasleep");
         ShowIn(Antechamber, "rain");
     }
