@@ -146,7 +146,7 @@ public sealed partial class Stg_2_16 : GamblerSearch
     {
         Bury(bPutSand);
         ShowIf(bPutSand, Asleep);
-        ShowIf(!bPutSand, "bg_gambler1_winebottle", "bg_gambler1_photoontable", "bg_gambler1_woodbox2");
+        ShowIf(!bPutSand, WineBottle, "bg_gambler1_photoontable", "bg_gambler1_woodbox2", SecretBox, EmptiedSecretBox);
         Show(Notice);
         AsTheHearingsLeftIt();
         if (bStandStart)
