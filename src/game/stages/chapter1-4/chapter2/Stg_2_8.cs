@@ -72,7 +72,8 @@ public sealed partial class Stg_2_8 : GamblerSearch
                 Seat(gambler: true, manager: true);
                 break;
             case House.Kitchen:
-                Show("bg_kitchen_ruri");
+                // Still the house's evening at the kitchen window: supper has not yet been cooked.
+                Show("bg_kitchen_ruri", House.KitchenDaylight);
                 ShowIf(!IsCarried(Twine), Twine);
                 break;
         }
