@@ -113,7 +113,7 @@ public sealed class Stg_5_14 : StageBase
 
     protected override void vir_Start() => ReadAheadCloseUp(Tag);
 
-    protected override void setObjOpteBg(string strTargetBg) => ShowIn("bg_corridor", "bg_corridor_night", "bg_corridor_yashoku");
+    protected override void setObjOpteBg(string strTargetBg) => ShowIn("bg_corridor", "bg_corridor_night", "bg_corridor_yashoku", "bg_corridor_sandgrains");
 
     protected override void vir_NextTalk(string strTargetCommand) => ExhibitBetween(strTargetCommand, "Heard", "CustomizeFunc00", Tag);
 }
