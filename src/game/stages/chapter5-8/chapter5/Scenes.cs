@@ -330,7 +330,8 @@ public sealed class Stg_5_15 : IdolSuite
 {
     private const string DroppedSheet = "bg_idol1_kanekosheet";
 
-    protected override string[] Scene => [Costume];
+    // The day's sand is still heaped at the walls when she comes in; the night's wreck is hers.
+    protected override string[] Scene => [Litter, Costume];
 
     protected override void vir_NextTalk(string strTargetCommand)
     {
