@@ -300,7 +300,7 @@ public sealed class Stg_5_37 : StageBase
 
 /// <summary>
 /// Kaneko tells of Haru from the threshold, with the record that has just played still on the gramophone; the first fitting
-/// is remembered in the suite as it was before anything was wrecked, the dress on its form.
+/// is remembered in the suite as it was before anything was wrecked, the dress on Kaneko and Haru at its hem.
 /// </summary>
 public sealed class Stg_5_6 : IdolSuite
 {
@@ -311,7 +311,8 @@ public sealed class Stg_5_6 : IdolSuite
         base.setObjOpteBg(strTargetBg);
         if (strNowBg == "bg_idol1_kaisou")
         {
-            Hide(Litter, RecordOnTheTurntable, CrankFitted);
+            Hide(Litter, RecordOnTheTurntable, CrankFitted, Costume);
+            Show("bg_idol1_fitting");
         }
     }
 }
