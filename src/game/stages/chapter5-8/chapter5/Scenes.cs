@@ -113,7 +113,7 @@ public sealed class Stg_5_14 : StageBase
 
     protected override void vir_Start() => ReadAheadCloseUp(Tag);
 
-    protected override void setObjOpteBg(string strTargetBg) => ShowIn("bg_corridor", "bg_corridor_night", "bg_corridor_yashoku");
+    protected override void setObjOpteBg(string strTargetBg) => ShowIn("bg_corridor", "bg_corridor_night", "bg_corridor_yashoku", "bg_corridor_sandgrains");
 
     protected override void vir_NextTalk(string strTargetCommand) => ExhibitBetween(strTargetCommand, "Heard", "CustomizeFunc00", Tag);
 }
@@ -300,7 +300,7 @@ public sealed class Stg_5_37 : StageBase
 
 /// <summary>
 /// Kaneko tells of Haru from the threshold, with the record that has just played still on the gramophone; the first fitting
-/// is remembered in the suite as it was before anything was wrecked, the dress on its form.
+/// is remembered in the suite as it was before anything was wrecked, the dress on Kaneko and Haru at its hem.
 /// </summary>
 public sealed class Stg_5_6 : IdolSuite
 {
@@ -311,7 +311,8 @@ public sealed class Stg_5_6 : IdolSuite
         base.setObjOpteBg(strTargetBg);
         if (strNowBg == "bg_idol1_kaisou")
         {
-            Hide(Litter, RecordOnTheTurntable, CrankFitted);
+            Hide(Litter, RecordOnTheTurntable, CrankFitted, Costume);
+            Show("bg_idol1_fitting");
         }
     }
 }
@@ -330,7 +331,8 @@ public sealed class Stg_5_15 : IdolSuite
 {
     private const string DroppedSheet = "bg_idol1_kanekosheet";
 
-    protected override string[] Scene => [Costume];
+    // The day's sand is still heaped at the walls when she comes in; the night's wreck is hers.
+    protected override string[] Scene => [Litter, Costume];
 
     protected override void vir_NextTalk(string strTargetCommand)
     {
