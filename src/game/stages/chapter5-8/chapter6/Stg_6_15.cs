@@ -116,6 +116,12 @@ public sealed class Stg_6_15 : AnnexCellar
 
     protected override void vir_EndTalkOption(string mCommand)
     {
+        // A paper's talk holds it up to its last line; it goes down again before the board is searched on.
+        if (mCommand.StartsWith("SA_item_", StringComparison.Ordinal))
+        {
+            resetStill();
+        }
+
         OverRayDepth = OverlayBehindCloseUp;
 
         if (bFlg_bg_tap_bg_osotodark1_zmkabe_atori && HasFound([.. Clues.Keys]) && FirstTime(ref isClosing))
