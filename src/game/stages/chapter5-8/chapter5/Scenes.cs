@@ -429,12 +429,14 @@ public sealed class Stg_5_35 : StageBase
 }
 
 /// <summary>
-/// Kaneko shivers on the floor while the false certificate is written; by morning the suite is spotless and she is gone, and
-/// the record left on the phonograph has no groove.
+/// Kaneko shivers on the floor while the false certificate is written and gets up to hear it; by morning the suite is
+/// spotless and she is gone, and the record left on the phonograph has no groove.
 /// </summary>
 public sealed class Stg_5_38 : IdolSuite
 {
     protected override string[] Scene => [Wreckage, AfterTheSong, KanekoOnTheFloor];
+
+    protected override void vir_NextTalk(string strTargetCommand) => HideAt(strTargetCommand, "CustomizeFunc00", KanekoOnTheFloor);
 
     protected override void vir_MoveAutoTalkOpt(string strNextCommand)
     {
