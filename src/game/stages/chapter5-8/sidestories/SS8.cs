@@ -9,12 +9,17 @@ public sealed class SS8 : StageBase
 
     private const string StationMaster = "bg_neko_stationmaster";
 
+    private const string ClerkWriting = "bg_neko_clerkwriting";
+
     private bool bOnHisRound;
 
     private bool bCarriedOff;
 
     // Seventeen years pass while the story is back at his window.
     private bool bGrown;
+
+    // The first night ends when the stationmaster comes in.
+    private bool bMorning;
 
     // In the clerk's day the waiting room has its stove, and the box for spent tickets under the window holds a kitten.
     // After the last train he is out on his round, at the stove, until he carries the kitten off; from then on he is
@@ -36,6 +41,9 @@ public sealed class SS8 : StageBase
         {
             ShowIf(!bGrown, "bg_neko_capkitten");
             ShowIf(bGrown, "bg_neko_capcat");
+
+            // Back in the storeroom he sits over the day book until the morning comes for him.
+            ShowIf(bCarriedOff && !bMorning, ClerkWriting);
         }
     }
 
@@ -52,6 +60,12 @@ public sealed class SS8 : StageBase
         {
             bCarriedOff = true;
             Hide(TicketBox, ClerkOnHisRound);
+        }
+
+        if (strTargetCommand == "CustomizeFunc01")
+        {
+            bMorning = true;
+            Hide(ClerkWriting);
         }
 
         // Six hours over seven characters, and then it is morning in the storeroom's window, and the stationmaster
