@@ -25,6 +25,9 @@ public static class House
 
     /// <summary>The lobby's window and fanlight after dark, with moonlight on the floor.</summary>
     public const string LobbyNight = "bg_lobby_night";
+
+    /// <summary>The signboard's ink pot and brush, put down at the end of the desk on the night he forgot Shiori, and left there.</summary>
+    public const string SignboardInk = "bg_lobby_inkpot";
 }
 
 /// <summary>The dining room's changes of state.</summary>

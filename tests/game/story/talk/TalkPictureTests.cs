@@ -24,6 +24,19 @@ public sealed class TalkPictureTests
     }
 
     [Fact]
+    public void A_still_left_up_as_an_item_is_given_shows_again_when_the_next_talk_opens_on_it()
+    {
+        using var player = TalkFixture.Play<OriginalStageScript>(
+            "2_1", "tag=SA1 still=ml_still01 next=IG_item_nekokey\ntag=SE_item_nekokey still=ml_still01 line=鍵");
+        player.Play("read\nwait 1");
+        player.Tap(player.Stage!.GC_GameManager.goZmItemColseBtn);
+        player.Play("expect text TalkWindow/Text 鍵\nwait 2");
+        var scene = player.Stage!.GC_GameManager;
+        Assert.True(scene.goOverRay.Shown);
+        Assert.NotNull(scene.GC_StillManager.uitImg1Bass.Picture);
+    }
+
+    [Fact]
     public void A_figure_in_the_room_gives_way_to_its_portrait_and_comes_back()
     {
         using var player = TalkFixture.Play<OriginalStageScript>(

@@ -6,6 +6,8 @@ public sealed class Stg_2_21 : GamblerSuite
     private const string Futon = "bg_gambler1_andofuton";
     private const string LightsOut = "bg_gambler1_lightsout";
     private const string DealtCards = "bg_gambler1_dealtcards";
+    private const string SunkUnderSand = "bg_gambler1_andosunk";
+    private const string PattingHand = "bg_gambler1_andohand";
 
     /// <summary>She had named him, in the room that the sand had already filled.</summary>
     private static bool IsNamed => PPManager.instance.GetInt(PPKey.GamblerEnd, 0) == 1;
@@ -36,7 +38,7 @@ public sealed class Stg_2_21 : GamblerSuite
     }
 
     // The sand bursts in and takes the legend to the chest as he deals to nobody; or Ando spreads the futon from its chest, lies
-    // down on it, and the lamps go out.
+    // down on it, the lamps go out, and the sand covers all of him but the hand that pats it.
     protected override void vir_NextTalk(string strTargetCommand)
     {
         base.vir_NextTalk(strTargetCommand);
@@ -60,6 +62,10 @@ public sealed class Stg_2_21 : GamblerSuite
                 break;
             case "CustomizeFunc03":
                 Show(LightsOut);
+                break;
+            case "CustomizeFunc06":
+                Hide(Asleep);
+                Show(SunkUnderSand, PattingHand);
                 break;
         }
     }

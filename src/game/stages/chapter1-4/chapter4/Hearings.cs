@@ -45,6 +45,9 @@ public sealed class Stg_4_11() : Hearing("item_theaterscript")
             Hide(DrainedSalon.KyokoAtTheTable);
             Show(ActThree);
         }
+
+        // She takes her bow and is gone from her mark by the last line.
+        HideAt(strTargetCommand, "EN", ActThree[1]);
     }
 
     protected override void setTeijiItem2(string presented) => Judge(presented, right: []);

@@ -114,9 +114,10 @@ public sealed partial class Stg_4_9
         }
     }
 
+    // The drawer's close-up goes back to the room, so that the word coming up on the mirror is in sight while it is read.
     private IEnumerable<Delay> sc_openHikidashi() => LockOpeningAfter(0.8f, () =>
     {
-        RestoreKanaDrawer();
+        resetBgZm();
         DressBathroom();
         Talk("SA2_tap_bg_couple3_zmhikidashi");
     });

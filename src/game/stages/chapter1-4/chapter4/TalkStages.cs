@@ -36,7 +36,11 @@ public sealed class Stg_4_0 : StageBase
     }
 }
 
-public sealed class Stg_4_7 : StageBase;
+/// <summary>Shiori sits up outside the couple's door late at night, with the corridor's lamps turned down.</summary>
+public sealed class Stg_4_7 : StageBase
+{
+    protected override void setObjOpteBg(string strTargetBg) => Show("bg_corridor_night");
+}
 
 /// <summary>The water comes down the corridor, where Atori has stacked the sandbags against it.</summary>
 public sealed class Stg_4_21 : StageBase
@@ -184,7 +188,7 @@ public sealed class Stg_4_36 : StageBase
             Show(DeepSalon.Standing, DeepSalon.LightsOut);
             Hold(holding);
         }
-        ShowIn(DrainedSalon.Room, DrainedSalon.Damp, DrainedSalon.Soaked, DrainedSalon.Seated, DeepSalon.LightsOut);
+        ShowIn(DrainedSalon.Room, DrainedSalon.Damp, DrainedSalon.Soaked, DrainedSalon.Seated, DeepSalon.LightsOut, SalonSunflower.Bloomed);
     }
 
     protected override void vir_NextTalk(string strTargetCommand)

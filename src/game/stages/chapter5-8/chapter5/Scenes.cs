@@ -76,7 +76,8 @@ public sealed class Stg_5_3 : IdolSuite
 /// <summary>The record is played in the room as the search left it, on the gramophone with its crank fitted.</summary>
 public sealed class Stg_5_5 : IdolSuite
 {
-    protected override string[] Scene => [Litter, Costume, RecordOnTheTurntable, CrankFitted];
+    // The cat listens from the floor, and is watched for it.
+    protected override string[] Scene => [Litter, Costume, RecordOnTheTurntable, CrankFitted, "bg_idol1_neko"];
 }
 
 /// <summary>
@@ -120,10 +121,11 @@ public sealed class Stg_5_14 : StageBase
 /// <summary>Her coffee goes cold on the breakfast table while she sets out what the night showed.</summary>
 public sealed class Stg_5_16 : StageBase
 {
-    // Her answer at dawn is remembered where it was given, in the suite as the night left it.
+    // Her answer at dawn is remembered where it was given, in the suite as the night left it. Morning is only indoors:
+    // the dining room's window keeps the house's evening.
     protected override void setObjOpteBg(string strTargetBg)
     {
-        ShowIn(House.Dining, "bg_dining_coffee");
+        ShowIn(House.Dining, "bg_dining_coffee", InTheDining.Dusk);
         if (strNowBg == "bg_idol1_kaisou")
         {
             Show("bg_idol1_tirakari2", "bg_idol1_costume");

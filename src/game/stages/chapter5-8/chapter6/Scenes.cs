@@ -120,9 +120,10 @@ public sealed class Stg_6_9 : Annex
 /// <summary>Shiori makes up her mind to search without leave, and looks up at the frames.</summary>
 public sealed class Stg_6_10 : Annex
 {
-    // The drawer she hesitates over wears the lock that the next stage opens.
+    // The drawer she hesitates over wears the lock that the next stage opens; the wet prints she followed in end at the
+    // closet, and the pasted photograph lies on the cabinet, as the next stage finds them.
     protected override void setObjOpteBg(string strTargetBg) =>
-        ShowIn(Antechamber, "bg_osoto1_zmwithdrawal", "bg_osoto1_hikidashi");
+        ShowIn(Antechamber, "bg_osoto1_zmwithdrawal", "bg_osoto1_hikidashi", "bg_osoto1_footprints", "bg_osoto1_zmcloset", "item_womanpic1");
 
     // The frames that held the cut pictures are full of the porter's cap here.
     protected override void vir_NextTalk(string strTargetCommand) => ShowAt(strTargetCommand, "CustomizeFunc00", Photographs);
@@ -166,6 +167,23 @@ public sealed class Stg_6_13 : SearchedAnnex
 
 public sealed class Stg_6_16 : SearchedAnnex
 {
+    // The papers as she lays them out, close enough to read, before the assessment begins.
+    protected override void vir_InitCtrAdvTalk(string mSearchCommand)
+    {
+        if (mSearchCommand == "SA1")
+        {
+            BeginTalkCloseUp("bg_osotodark1_zmevidence");
+        }
+    }
+
+    protected override void vir_NextTalk(string strTargetCommand)
+    {
+        if (strTargetCommand == "CustomizeFunc00")
+        {
+            EndTalkCloseUp();
+        }
+    }
+
     protected override void setObjOpteBg(string strTargetBg)
     {
         base.setObjOpteBg(strTargetBg);
@@ -189,7 +207,7 @@ public sealed class Stg_6_17 : SearchedAnnex
         base.setObjOpteBg(strTargetBg);
         // The signboard's ink pot that he puts down and forgets, and Ruri asleep under one of his tailcoats by a range that
         // still lacks its big pot.
-        ShowIn(House.Lobby, House.LobbyNight, "bg_lobby_inkpot");
+        ShowIn(House.Lobby, House.LobbyNight, House.SignboardInk);
         ShowIn(House.Kitchen, Thefts.PotGone, "bg_kitchen_ruriasleep");
         ShowIn(Antechamber, "rain");
     }

@@ -7,6 +7,9 @@ public sealed class Stg_6_15 : AnnexCellar
     private const string Portrait = $"bg_tap_{Board}_atori";
     private const string Snapshot = $"{Board}_Photo";
     private const string Diary = $"{Board}_nikki";
+    // The backs of the portrait and the snapshot, held up while what is written on them is read.
+    private const string PortraitBack = $"{Board}_atoriback";
+    private const string SnapshotBack = $"{Board}_Photoback";
 
     // Each paper's talk, and its name among the papers pinned to the turned wall in the room.
     private static readonly Dictionary<string, (string Talk, string Pinned)> Clues = new()
@@ -20,6 +23,21 @@ public sealed class Stg_6_15 : AnnexCellar
 
     private bool bFlg_bg_tap_bg_osotodark1_zmkabe_atori;
     private bool isClosing;
+    private bool pastTheFirstNight;
+
+    // Both nights she remembers in the dining room: the night they met, and the night of the file on the cloth, with the
+    // porter's photograph where Osoto fell silent.
+    protected override void setObjOpteBg(string strTargetBg)
+    {
+        base.setObjOpteBg(strTargetBg);
+        if (IsIn(House.Dining))
+        {
+            Show(InTheDining.Night);
+            ShowIf(pastTheFirstNight, InTheDining.Inventory, "bg_dining_atoriphoto");
+        }
+    }
+
+    protected override void vir_NextTalk(string strTargetCommand) => pastTheFirstNight |= strTargetCommand == "CustomizeFunc00";
 
     protected override void DressWorkroom()
     {
@@ -53,8 +71,18 @@ public sealed class Stg_6_15 : AnnexCellar
             case "SA1":
                 BeginTalkCloseUp(Board, [Portrait, Snapshot, Diary, .. Clues.Keys]);
                 break;
+            case "CustomizeFunc01":
+                ShowInCloseUp(PortraitBack);
+                break;
+            case "CU_sk":
+                HideInCloseUp(PortraitBack);
+                break;
             case "CU1":
                 HideInCloseUp(Snapshot);
+                ShowInCloseUp(SnapshotBack);
+                break;
+            case "CustomizeFunc02":
+                HideInCloseUp(SnapshotBack);
                 break;
             case "CU2":
                 HideInCloseUp(Diary);

@@ -74,13 +74,18 @@ public sealed class Stg_7_18() : Hearing("item_atoripicture", "item_resume")
 /// <summary>The wagon's one passenger is Osoto herself.</summary>
 public sealed class Stg_7_21 : Hearing
 {
+    private const string Window = "bg_osotodark1_zmmado";
+
+    // Everything else in the workroom was put back after the search; the window she broke could not be.
+    protected override void setObjOpteBg(string strTargetBg) => ShowIn("bg_osotodark1", Window);
+
     protected override void vir_MoveAutoTalkOpt(string strNextCommand)
     {
-        ExhibitBetween(strNextCommand, "CustomizeFunc00", "CustomizeFunc01", "bg_osotodark1_zmmado");
+        ExhibitBetween(strNextCommand, "CustomizeFunc00", "CustomizeFunc01", Window);
         // Tonight the hands are already out along the rails.
         if (strNextCommand == "CustomizeFunc00")
         {
-            ShowInCloseUp("bg_osotodark1_zmmado_hands");
+            ShowInCloseUp($"{Window}_hands");
         }
     }
 }

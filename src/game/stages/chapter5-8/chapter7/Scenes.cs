@@ -2,10 +2,10 @@ namespace Corvale.Game.Stages;
 
 // The talks of chapter 7 whose scripts only set the scene.
 
-/// <summary>The morning he is gone: the desk is empty under a morning sky.</summary>
+/// <summary>The morning he is gone: the desk is empty under a morning sky, but for the ink he left out.</summary>
 public sealed class Stg_7_0 : StageBase
 {
-    protected override void setObjOpteBg(string strTargetBg) => ShowIn(House.Lobby, House.LobbyMorning);
+    protected override void setObjOpteBg(string strTargetBg) => ShowIn(House.Lobby, House.LobbyMorning, House.SignboardInk);
 }
 
 /// <summary>Osoto is back on her stool.</summary>
@@ -15,9 +15,23 @@ public sealed class Stg_7_1 : StageBase
         ShowIn(House.Bar, AtTheBar.Osoto, AtTheBar.Menou, AtTheBar.Kiriko);
 }
 
+/// <summary>Back at dusk with the first note; his ink is still out on the desk.</summary>
+public sealed class Stg_7_5 : StageBase
+{
+    protected override void setObjOpteBg(string strTargetBg) => ShowIn(House.Lobby, House.SignboardInk);
+}
+
+/// <summary>Osoto gives in at the workroom's window, the one pane that was not put back after the search.</summary>
+public sealed class Stg_7_23 : StageBase
+{
+    protected override void setObjOpteBg(string strTargetBg) => ShowIn("bg_osotodark1", "bg_osotodark1_zmmado");
+}
+
 /// <summary>She looks the master key's box over while they talk.</summary>
 public sealed class Stg_7_7 : StageBase
 {
+    protected override void setObjOpteBg(string strTargetBg) => ShowIn(House.Lobby, House.SignboardInk);
+
     protected override void vir_NextTalk(string strTargetCommand) =>
         ExhibitBetween(strTargetCommand, "CustomizeFunc00", "CustomizeFunc01", FailingHouse.KeyBox);
 }

@@ -96,7 +96,16 @@ public sealed partial class Stg_7_12 : StageBase
 
     protected override void vir_NextTalk(string strTargetCommand)
     {
-        if (strTargetCommand == "CustomizeFunc00")
+        // On the way in, the chest and then the box on the low table are held up while they are named.
+        if (strTargetCommand == "CustomizeFunc02")
+        {
+            BeginTalkCloseUp(Chest);
+        }
+        else if (strTargetCommand == "CustomizeFunc03")
+        {
+            BeginTalkCloseUp(CandyBox);
+        }
+        else if (strTargetCommand == "CustomizeFunc00")
         {
             resetBgZm();
             bCloseNonText = true;
@@ -104,6 +113,14 @@ public sealed partial class Stg_7_12 : StageBase
         else if (strTargetCommand == "CustomizeFunc01")
         {
             CallDoll();
+        }
+    }
+
+    protected override void vir_EndTalkOption(string mCommand)
+    {
+        if (mCommand == "SA1")
+        {
+            EndTalkCloseUp();
         }
     }
 

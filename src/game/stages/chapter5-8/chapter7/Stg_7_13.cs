@@ -4,6 +4,7 @@ namespace Corvale.Game.Stages;
 public sealed class Stg_7_13 : StageBase
 {
     private const string TurnedSleeve = "bg_manager1_zmdoll_knot";
+    private const string DollInBed = "bg_manager1_dollabed";
 
     private bool isDollPutAway;
 
@@ -12,7 +13,8 @@ public sealed class Stg_7_13 : StageBase
             ? [Stg_7_12.OpenedChest, .. Stg_7_12.OpenedInRoom]
             : [Stg_7_12.OpenedChest, Stg_7_12.OpenedCloset, .. Stg_7_12.OpenedInRoom]);
 
-    // She holds the doll up to price its mend, turns the sleeve back to see how it was tied off, and puts it to bed.
+    // She holds the doll up to price its mend, turns the sleeve back to see how it was tied off, puts it to bed, and then
+    // slides the closet shut.
     protected override void vir_NextTalk(string strTargetCommand)
     {
         switch (strTargetCommand)
@@ -26,8 +28,11 @@ public sealed class Stg_7_13 : StageBase
                 break;
             case "CustomizeFunc02":
                 EndTalkCloseUp();
+                Show(DollInBed);
+                break;
+            case "EN":
                 isDollPutAway = true;
-                Hide(Stg_7_12.OpenedCloset);
+                Hide(Stg_7_12.OpenedCloset, DollInBed);
                 break;
         }
     }

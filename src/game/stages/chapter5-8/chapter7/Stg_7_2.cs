@@ -5,6 +5,9 @@ public sealed class Stg_7_2 : StageBase
 {
     private const string Menou = AtTheBar.Menou;
     private const string Kiriko = AtTheBar.Kiriko;
+    private const string Door = "tap_bg_lobby_door";
+    // The foot of the front door, close enough to see which way his last steps turned.
+    private const string Threshold = "bg_lobby_zmthreshold";
 
     private int mTapCount_menou;
     private int mTapCount_kiriko;
@@ -18,7 +21,7 @@ public sealed class Stg_7_2 : StageBase
     {
         Setup_bg_bar();
         ShowIn(House.Kitchen, "bg_kitchen_ruri", "bg_kitchen_meal", House.KitchenDaylight);
-        ShowIn(House.Lobby, House.LobbyMorning, "tap_bg_lobby_door", "bg_lobby_shoeprints");
+        ShowIn(House.Lobby, House.LobbyMorning, House.SignboardInk, Door, "bg_lobby_shoeprints");
         bSearchMenuPush |= GreetIn(House.Kitchen, ref isGotoKitchen, "SA8") || GreetIn(House.Lobby, ref isGotoLobby, "SA7");
     }
 
@@ -28,6 +31,14 @@ public sealed class Stg_7_2 : StageBase
         Kiriko => Address(ref mTapCount_kiriko, $"SA5_{Kiriko}", $"SA6_{Kiriko}"),
         _ => false,
     };
+
+    protected override void vir_InitCtrAdvTalk(string mSearchCommand)
+    {
+        if (mSearchCommand == $"SA_{Door}")
+        {
+            BeginTalkCloseUp(Threshold);
+        }
+    }
 
     protected override void vir_NextTalk(string strTargetCommand)
     {
@@ -39,6 +50,11 @@ public sealed class Stg_7_2 : StageBase
 
     protected override void vir_EndTalkOption(string mCommand)
     {
+        if (mCommand == $"SA_{Door}")
+        {
+            EndTalkCloseUp();
+        }
+
         if (Completes(mCommand, $"SA5_{Kiriko}", "SA8"))
         {
             Chain("SA9");

@@ -5,6 +5,7 @@ public sealed class Stg_7_8 : StageBase
 {
     private const string Clock = "bg_dining_zmwallclock";
     private const string OpenDoor = "bg_dining_zmwallclock_open";
+    private const string OpenInTheRoom = "bg_dining_clockopen";
     private const string Note = "item_message2";
 
     // Once pushed, the glass door stays open for whoever looks again.
@@ -13,8 +14,14 @@ public sealed class Stg_7_8 : StageBase
     protected override void vir_Start() => bMoveInPossible = true;
 
     // Thursday evening: the window keeps the house's dusk.
-    protected override void setObjOpteBg(string strTargetBg) =>
+    protected override void setObjOpteBg(string strTargetBg)
+    {
         ShowIn(House.Dining, Clock, FailingHouse.Chopsticks, InTheDining.Dusk);
+        if (IsIn(House.Dining))
+        {
+            ShowIf(isClockOpen, OpenInTheRoom);
+        }
+    }
 
     protected override void vir_setBgZmOpt(string strZoomName)
     {
@@ -34,6 +41,7 @@ public sealed class Stg_7_8 : StageBase
         {
             isClockOpen = true;
             ShowInCloseUp(OpenDoor, Note);
+            Show(OpenInTheRoom);
         }
     }
 }

@@ -20,7 +20,7 @@ public sealed class SS1 : StageBase
         switch (strTargetCommand)
         {
             case "CustomizeFunc00": Show("bg_waitroom2_tirakari2"); break;
-            // The cat oversees from the hatbox on the heap until he comes down to her.
+            // The cat oversees from the hatbox on the heap until he comes down to her; his portrait takes his place there.
             case "CustomizeFunc01": Show(Overseer); break;
             case "CustomizeFunc03": Hide(Overseer); break;
             // Ruri's rice balls wait beside the nest of boxes until they are eaten cold.
@@ -29,6 +29,6 @@ public sealed class SS1 : StageBase
         }
     }
 
-    private const string Overseer = "bg_waitroom2_kantoku";
+    private const string Overseer = "bg_waitroom2_neko";
     private const string RiceBalls = "bg_waitroom2_onigiri";
 }

@@ -10,6 +10,8 @@ public sealed class SS10 : StageBase
     private const string SoldOut = "CustomizeFunc00";
     private const string Paid = "CustomizeFunc01";
     private const string ClimbsDown = "CustomizeFunc02";
+    private const string MenouSitsDown = "CustomizeFunc03";
+    private const string MenouOnTheCrate = "bg_yard_menou";
 
     private const string Galley = "bg_yard_zmtruck";
     private const string Cab = "bg_yard_zmcab";
@@ -51,6 +53,12 @@ public sealed class SS10 : StageBase
         if (mSearchCommand == Paid)
         {
             Show($"{Truck}/truckCoins");
+        }
+
+        // Menou takes a crate on the dock to eat, and stays there until Ruri has sold out.
+        if (mSearchCommand is MenouSitsDown or SoldOut)
+        {
+            ShowIf(mSearchCommand == MenouSitsDown, MenouOnTheCrate);
         }
     }
 

@@ -10,6 +10,9 @@ public sealed class SS11 : StageBase
     private const string Suitcase = "bg_atori_kaban";
     private const string Record = "bg_atori_kabanrecord";
 
+    // The suitcase comes into her room with her, as she falls in at the top of the stairs.
+    private bool landed;
+
     private Node? goStillAnim;
     private Node? goSS11_Text;
 
@@ -24,7 +27,11 @@ public sealed class SS11 : StageBase
     // Her room is made ready in secret: the cap's box on the bunk, and the record still packed in the suitcase that she carries up.
     protected override void setObjOpteBg(string strTargetBg)
     {
-        ShowIn("bg_atori", "bg_atori_2", Suitcase);
+        ShowIn("bg_atori", "bg_atori_2");
+        if (landed)
+        {
+            ShowIn("bg_atori", Suitcase);
+        }
         if (IsIn("bg_atori"))
         {
             Hide("bg_atori_record");
@@ -42,6 +49,7 @@ public sealed class SS11 : StageBase
             case "CustomizeFunc02": Show(Hauling); break;
             case "CustomizeFunc03": Hide(Napping); break;
             case "CustomizeFunc06": Hide(Hauling); break;
+            case "CustomizeFunc11": landed = true; Show(Suitcase); break;
             // The cap sits on its box from when she has tried it on until she takes it down to the door.
             case "CustomizeFunc04": Show(Cap); break;
             case "CustomizeFunc05": Hide(Cap); break;

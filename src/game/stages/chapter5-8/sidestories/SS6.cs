@@ -11,9 +11,11 @@ public sealed class SS6 : StageBase
 
     private const string Clerk = "bg_waitroom1_youngclerk";
 
+    private const string ClerkAtStove = "bg_waitroom1_clerkatstove";
+
     private const string ClerkOnThePlatform = "bg_train_clerk";
 
-    // The clerk is behind his window but while he is out at the stove with her glove.
+    // The clerk is behind his window but while he is out at the stove with her glove, and back once it is on her hand.
     private bool clerkAtWindow = true;
 
     // From the moment he calls after her, he is out on the platform beside her carriage.
@@ -27,6 +29,7 @@ public sealed class SS6 : StageBase
         {
             Show("bg_waitroom1_stove", Glove);
             ShowIf(clerkAtWindow, Clerk);
+            ShowIf(!clerkAtWindow, ClerkAtStove);
         }
 
         // The last Wednesday it snows past the carriage's windows.
@@ -41,10 +44,11 @@ public sealed class SS6 : StageBase
     // She unties the papers and fans them out to read them; at closing she lowers the lights, covers the sleeper and leaves one glove on the end stool.
     protected override void vir_NextTalk(string strTargetCommand)
     {
-        if (strTargetCommand is "CustomizeFunc06" or "CustomizeFunc05" or "CustomizeFunc03")
+        if (strTargetCommand is "CustomizeFunc06" or "CustomizeFunc04" or "CustomizeFunc05" or "CustomizeFunc03")
         {
-            clerkAtWindow = strTargetCommand == "CustomizeFunc05";
+            clerkAtWindow = strTargetCommand is "CustomizeFunc04" or "CustomizeFunc05";
             ShowIf(clerkAtWindow, Clerk);
+            ShowIf(!clerkAtWindow, ClerkAtStove);
         }
 
         if (strTargetCommand == "CustomizeFunc07")

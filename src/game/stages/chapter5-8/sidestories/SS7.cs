@@ -14,6 +14,7 @@ public sealed class SS7 : StageBase
     private const string Carriage = "bg_train_night_bucket";
     private const string OldWoman = "bg_train_hanten";
     private const string MittensOn = "bg_train_hantenmittens";
+    private const string AtTheDoor = "bg_train_hantenatdoor";
 
     private bool seated;
     private bool mittensOn;
@@ -51,7 +52,9 @@ public sealed class SS7 : StageBase
             case "CustomizeFunc02": Hide(Mitten); Show(Pair); break;
             // She puts them on.
             case "CustomizeFunc03": Hide(Pair); Show(MittensOn); mittensOn = true; break;
-            case "CustomizeFunc05": Show(OldWoman); seated = true; break;
+            // The far door opens on her already standing in the snow; she comes in and sits down.
+            case "CustomizeFunc06": Show(AtTheDoor); break;
+            case "CustomizeFunc05": Hide(AtTheDoor); Show(OldWoman); seated = true; break;
         }
     }
 }

@@ -5,28 +5,58 @@ public sealed class SS8 : StageBase
 {
     private const string TicketBox = "bg_waitroom1_ticketbox";
 
+    private const string ClerkOnHisRound = "bg_waitroom1_clerkatstove";
+
+    private const string StationMaster = "bg_neko_stationmaster";
+
+    private bool bOnHisRound;
+
     private bool bCarriedOff;
 
+    // Seventeen years pass while the story is back at his window.
+    private bool bGrown;
+
     // In the clerk's day the waiting room has its stove, and the box for spent tickets under the window holds a kitten.
+    // After the last train he is out on his round, at the stove, until he carries the kitten off; from then on he is
+    // behind his window.
     protected override void setObjOpteBg(string strTargetBg)
     {
         if (strTargetBg.StartsWith("bg_waitroom1", StringComparison.Ordinal))
         {
             Show("bg_waitroom1_stove");
             ShowIf(!bCarriedOff, TicketBox);
+            ShowIf(bOnHisRound && !bCarriedOff, ClerkOnHisRound);
+            ShowIf(bCarriedOff, "bg_waitroom1_youngclerk");
+            bGrown = bCarriedOff;
+        }
+
+        // In the storeroom that is now the cat's room he sleeps in the clerk's cap: whole as a kitten, at the last only
+        // his hindquarters.
+        if (strNowBg == "bg_neko_kaisou")
+        {
+            ShowIf(!bGrown, "bg_neko_capkitten");
+            ShowIf(bGrown, "bg_neko_capcat");
         }
     }
 
     // He carries the kitten off in his cap, and the box is empty when the story comes back to the window.
     protected override void vir_NextTalk(string strTargetCommand)
     {
+        if (strTargetCommand == "CustomizeFunc02")
+        {
+            bOnHisRound = true;
+            Show(ClerkOnHisRound);
+        }
+
         if (strTargetCommand == "CustomizeFunc00")
         {
             bCarriedOff = true;
-            Hide(TicketBox);
+            Hide(TicketBox, ClerkOnHisRound);
         }
 
-        // Six hours over seven characters, and then it is morning in the storeroom's window.
-        ShowAt(strTargetCommand, "CustomizeFunc01", "bg_neko_morning");
+        // Six hours over seven characters, and then it is morning in the storeroom's window, and the stationmaster
+        // comes to hear of the night; he goes once he has signed the page.
+        ShowAt(strTargetCommand, "CustomizeFunc01", "bg_neko_morning", StationMaster);
+        HideAt(strTargetCommand, "CustomizeFunc03", StationMaster);
     }
 }

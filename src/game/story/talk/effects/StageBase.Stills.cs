@@ -15,7 +15,7 @@ public abstract partial class StageBase
     /// <summary>Shows a still and records it for the gallery; an empty name closes it.</summary>
     public void setStill(string strStillName)
     {
-        if (strStillName == strStillNameTmp)
+        if (strStillName == strStillNameTmp && StillStands(strStillName))
         {
             return;
         }
@@ -46,6 +46,13 @@ public abstract partial class StageBase
 
         strStillNameTmp = strStillName;
     }
+
+    // A talk that opens takes the overlay down, and an item given at the end of the last one may have left its still's
+    // name behind; the same still asked for again must then come up again.
+    private bool StillStands(string name) =>
+        IsSkipping || (TalkRow.Begins(name, "bg_")
+            ? GC_GameManager.uitBackgroundOver.Picture is not null
+            : GC_GameManager.goOverRay.Shown);
 
     public void resetStill()
     {
