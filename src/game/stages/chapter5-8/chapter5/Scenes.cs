@@ -324,18 +324,26 @@ public sealed class Stg_5_8 : IdolSuite
 }
 
 /// <summary>
-/// At three Kaneko drops her sheet on the stage and sings in her sleep at the microphone, seen there while she sings; then she
-/// leaves it to search, and the tidied suite is torn apart again, all but the costume.
+/// At three Kaneko comes in under her sheet, drops it on the stage and sings in her sleep at the microphone, seen there while
+/// she sings; then she leaves it to search, and the tidied suite is torn apart again, all but the costume.
 /// </summary>
 public sealed class Stg_5_15 : IdolSuite
 {
     private const string DroppedSheet = "bg_idol1_kanekosheet";
+    private const string UnderTheSheet = "bg_idol1_kanekosheeted";
+
+    private bool bSheetDropped;
 
     // The day's sand is still heaped at the walls when she comes in; the night's wreck is hers.
-    protected override string[] Scene => [Litter, Costume];
+    protected override string[] Scene => bSheetDropped ? [Litter, Costume] : [Litter, Costume, UnderTheSheet];
 
     protected override void vir_NextTalk(string strTargetCommand)
     {
+        if (strTargetCommand == "CustomizeFunc01")
+        {
+            bSheetDropped = true;
+            Hide(UnderTheSheet);
+        }
         ShowAt(strTargetCommand, "CustomizeFunc01", KanekoSinging, DroppedSheet);
         HideAt(strTargetCommand, "CustomizeFunc02", KanekoSinging);
         ShowAt(strTargetCommand, "CustomizeFunc00", Wreckage);
