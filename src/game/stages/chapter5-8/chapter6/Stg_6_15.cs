@@ -83,9 +83,11 @@ public sealed class Stg_6_15 : AnnexCellar
                 break;
             case "CustomizeFunc02":
                 HideInCloseUp(SnapshotBack);
+                Hide(PinnedOnTurnedWall("snapshot"));
                 break;
             case "CU2":
                 HideInCloseUp(Diary);
+                Hide(PinnedOnTurnedWall("diary"));
                 break;
             case "SA_item_brokendiary":
                 // The torn diary held open while its round hand is read, to the end of the stage.
