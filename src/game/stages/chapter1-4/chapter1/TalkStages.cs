@@ -4,7 +4,17 @@ namespace Corvale.Game.Stages;
 
 public sealed class Stg_1_2 : StageBase;
 
-public sealed class Stg_1_3 : StageBase;
+/// <summary>The manager cannot place her ticket; held up under a pipe, it is sucked away to the cat's room.</summary>
+public sealed class Stg_1_3 : StageBase
+{
+    protected override void vir_InitCtrAdvTalk(string mSearchCommand)
+    {
+        if (mSearchCommand == "Sucked")
+        {
+            RemoveItemInSearchBar("item_ticket");
+        }
+    }
+}
 
 /// <summary>
 /// She signs on, and the manager writes 受付 on her ticket; the cat stamps the ledger as witness and curls up on it.
