@@ -11,12 +11,17 @@ public sealed class SS8 : StageBase
 
     private const string ClerkWriting = "bg_neko_clerkwriting";
 
+    private const string YoungClerk = "bg_waitroom1_youngclerk";
+
     private bool bOnHisRound;
 
     private bool bCarriedOff;
 
     // Seventeen years pass while the story is back at his window.
     private bool bGrown;
+
+    // Once the years begin to pass, the window no longer shows him as he was that first winter.
+    private bool bYearsGone;
 
     // The first night ends when the stationmaster comes in.
     private bool bMorning;
@@ -31,7 +36,7 @@ public sealed class SS8 : StageBase
             Show("bg_waitroom1_stove");
             ShowIf(!bCarriedOff, TicketBox);
             ShowIf(bOnHisRound && !bCarriedOff, ClerkOnHisRound);
-            ShowIf(bCarriedOff, "bg_waitroom1_youngclerk");
+            ShowIf(bCarriedOff && !bYearsGone, YoungClerk);
             bGrown = bCarriedOff;
         }
 
@@ -60,6 +65,12 @@ public sealed class SS8 : StageBase
         {
             bCarriedOff = true;
             Hide(TicketBox, ClerkOnHisRound);
+        }
+
+        if (strTargetCommand == "CustomizeFunc04")
+        {
+            bYearsGone = true;
+            Hide(YoungClerk);
         }
 
         if (strTargetCommand == "CustomizeFunc01")
