@@ -12,7 +12,6 @@ internal static class SkiaSetup
 
         // It holds the masks of blurred shapes, which are drawn once and then kept as pixels.
         SKGraphics.SetResourceCacheTotalByteLimit(2 << 20);
-        NativeHeap.KeepLean();
         return true;
     });
 
