@@ -16,4 +16,7 @@ internal static class SkiaSetup
     });
 
     public static void Ensure() => _ = Done.Value;
+
+    /// <summary>Whether this process has begun to draw: one that never does, as the windowless player, needs no commands.</summary>
+    public static bool HasBegun => Done.IsValueCreated;
 }
