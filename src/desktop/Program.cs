@@ -2,6 +2,8 @@ using System.CommandLine;
 using System.CommandLine.Invocation;
 using Corvale.Desktop;
 
+NativeHeap.KeepLean();
+
 // This is the longest part of the start, so it is set going first.
 _ = Renderer.WarmUp();
 

@@ -2,6 +2,8 @@ using System.CommandLine;
 using System.CommandLine.Invocation;
 using Corvale.Workbench;
 
+NativeHeap.KeepLean();
+
 var line = new RootCommand("Tools for those who work on Corvale.")
 {
     PlayCommand.Create(),

@@ -6,7 +6,7 @@ namespace Corvale.Engine;
 /// The heap that Skia's pixels and paths live on. Left to itself, glibc keeps what is freed in a pool for each thread
 /// and seldom returns it to the system. On other systems there is nothing to do.
 /// </summary>
-internal static class NativeHeap
+public static class NativeHeap
 {
     private const string Glibc = "libc.so.6";
     private const int MmapThreshold = -3;
@@ -14,7 +14,10 @@ internal static class NativeHeap
 
     private static readonly bool IsGlibc = OperatingSystem.IsLinux() && NativeLibrary.TryLoad(Glibc, out _);
 
-    /// <summary>Few pools, and large blocks straight from the system.</summary>
+    /// <summary>
+    /// Few pools, and large blocks straight from the system. A thread that has already taken a pool of its own keeps it, so
+    /// a program calls this first of all.
+    /// </summary>
     public static void KeepLean() => _ = IsGlibc ? SetOption(MmapThreshold, 128 << 10) & SetOption(ArenaMax, 2) : 0;
 
     public static void ReturnFreePages() => _ = IsGlibc ? Trim(0) : 0;

@@ -12,9 +12,11 @@ internal static class SkiaSetup
 
         // It holds the masks of blurred shapes, which are drawn once and then kept as pixels.
         SKGraphics.SetResourceCacheTotalByteLimit(2 << 20);
-        NativeHeap.KeepLean();
         return true;
     });
 
     public static void Ensure() => _ = Done.Value;
+
+    /// <summary>Whether this process has begun to draw: one that never does, as the windowless player, needs no commands.</summary>
+    public static bool HasBegun => Done.IsValueCreated;
 }

@@ -42,7 +42,19 @@ internal static class SvgArtwork
             var document = SvgService.FromSvg(excerpt);
             var model = SvgSceneRuntime.CreateModel(document, new SkiaSvgAssetLoader(skia), DrawAttributes.None);
             var extent = model is null ? SKRect.Empty : InkMeter.Measure(model, skia, view);
-            return (extent, () => skia.ToSKPicture(model));
+
+            if (!SkiaSetup.HasBegun)
+            {
+                return (extent, () => skia.ToSKPicture(model));
+            }
+
+            // Where pictures are drawn, the commands are recorded at once, so that the model parsed from the SVG is let go:
+            // kept for pictures that were read ahead and not yet drawn, such models held some 10 MB in a stage. A frame
+            // that waits for the bounds leaves the recording to another thread.
+            var commands = Thread.CurrentThread.IsThreadPoolThread
+                ? Task.FromResult(skia.ToSKPicture(model))
+                : Task.Run(() => skia.ToSKPicture(model));
+            return (extent, () => commands.GetAwaiter().GetResult());
         }
         catch (Exception error) when (error is not MissingFontException)
         {

@@ -42,12 +42,14 @@ internal static class BenchCommand
         }
     }
 
-    // A chapter by itself prints only its figure, for the process that started it.
+    // A chapter by itself prints only its figure and what it was made of, for the process that started it.
     private static int MeasureAlone(int chapter)
     {
         try
         {
-            Console.WriteLine(Playthrough.MostMemory(ChapterStarts.Steps(chapter)));
+            var (megabytes, parts) = Playthrough.MostMemory(ChapterStarts.Steps(chapter));
+            Console.WriteLine(megabytes);
+            Console.WriteLine(parts);
             return 0;
         }
         catch (PlayException failure)

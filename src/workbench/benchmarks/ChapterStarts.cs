@@ -20,28 +20,32 @@ internal static class ChapterStarts
         $"disk\n{(chapter == 1 ? "" : $"start {chapter}_0")}\ninclude _chapter{chapter}.walk",
         Path.Combine(RoutesFolder, $"chapter{chapter}-alone.walk"));
 
-    /// <param name="program">Runs <c>bench --chapter N</c> and prints the most memory, in megabytes, alone on a line.</param>
+    /// <param name="program">
+    /// Runs <c>bench --chapter N</c>, which prints the most memory in megabytes alone on a line, and on the next what it
+    /// was made of.
+    /// </param>
     public static void Measure(Figures figures, Func<int, ProcessStartInfo> program)
     {
-        var megabytes = new long[Chapters + 1];
+        var memory = new (long Megabytes, string Parts)[Chapters + 1];
         var parallel = new ParallelOptions { MaxDegreeOfParallelism = AtOnce };
-        Parallel.For(1, Chapters + 1, parallel, chapter => megabytes[chapter] = Run(chapter, program(chapter)));
+        Parallel.For(1, Chapters + 1, parallel, chapter => memory[chapter] = Run(chapter, program(chapter)));
 
         figures.Heading("Memory from each chapter's own start");
         for (var chapter = 1; chapter <= Chapters; chapter++)
         {
-            figures.Print($"most memory from the start of chapter {chapter}", $"{megabytes[chapter]} MB (under 200)");
+            figures.Print($"most memory from the start of chapter {chapter}", $"{memory[chapter].Megabytes} MB (under 200)");
+            figures.Print("  made of", $"{memory[chapter].Parts}");
         }
     }
 
-    private static long Run(int chapter, ProcessStartInfo start)
+    private static (long Megabytes, string Parts) Run(int chapter, ProcessStartInfo start)
     {
         start.RedirectStandardOutput = true;
         using var child = Process.Start(start) ?? throw new PlayException($"chapter {chapter} could not be started");
-        var output = child.StandardOutput.ReadToEnd();
+        var output = child.StandardOutput.ReadToEnd().Trim();
         child.WaitForExit();
-        return child.ExitCode == 0 && long.TryParse(output.Trim(), out var megabytes)
-            ? megabytes
-            : throw new PlayException($"chapter {chapter} from its own start failed: {output.Trim()}");
+        return child.ExitCode == 0 && output.Split('\n', 2) is [var figure, var parts] && long.TryParse(figure, out var megabytes)
+            ? (megabytes, parts.Trim())
+            : throw new PlayException($"chapter {chapter} from its own start failed: {output}");
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
 
 namespace Corvale.Workbench;
 
@@ -24,6 +25,31 @@ internal static class MemoryParts
             .Where(pair => pair[0].StartsWith("Rss", StringComparison.Ordinal))
             .ToDictionary(pair => pair[0], pair => long.Parse(pair[1].Trim().Split(' ')[0], CultureInfo.InvariantCulture) >> 10);
         var native = resident["RssAnon"] - managed - pixels;
-        return $"{ours}, other native {native}, mapped files {resident["RssFile"]}, code heaps {resident["RssShmem"]}";
+        return $"{ours}, other native {native}{Allocator()}, mapped files {resident["RssFile"]}, code heaps {resident["RssShmem"]}";
     }
+
+    /// <summary>
+    /// What glibc's allocator has handed out in its pools and in blocks of their own (the larger pixels among them), and
+    /// what it holds freed, some of which it has already given back.
+    /// </summary>
+    private static string Allocator()
+    {
+        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad("libc.so.6", out _))
+        {
+            return "";
+        }
+
+        var usage = AllocatorUsage();
+        return FormattableString.Invariant(
+            $" (allocated {usage.InUse >> 20} in pools, {usage.Mapped >> 20} in blocks, {usage.Free >> 20} freed and held)");
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct Usage
+    {
+        public nuint Arena, OrdinaryBlocks, SmallBlocks, MappedBlocks, Mapped, MostSmall, FreeSmall, InUse, Free, KeepCost;
+    }
+
+    [DllImport("libc.so.6", EntryPoint = "mallinfo2")]
+    private static extern Usage AllocatorUsage();
 }

@@ -17,7 +17,7 @@ internal sealed partial class Playthrough
     private readonly Timings latePictures = new();
     private readonly Timings stageLoads = new();
     private readonly Timings sceneChanges = new();
-    private readonly OrderedDictionary<string, (long Megabytes, FormattableString Parts)> mostMemory = [];
+    private readonly OrderedDictionary<string, (long Megabytes, string Parts)> mostMemory = [];
     private readonly OrderedDictionary<string, int> slowCauses = new()
     {
         ["painting"] = 0,
@@ -74,7 +74,7 @@ internal sealed partial class Playthrough
         var megabytes = Environment.WorkingSet >> 20;
         if (megabytes > mostMemory.GetValueOrDefault(chapter).Megabytes)
         {
-            mostMemory[chapter] = (megabytes, MemoryParts.Of(renderer));
+            mostMemory[chapter] = (megabytes, $"{FormattableString.Invariant(MemoryParts.Of(renderer))}; in {Place}");
         }
     }
 
@@ -132,7 +132,7 @@ internal sealed partial class Playthrough
         foreach (var (when, (megabytes, parts)) in mostMemory)
         {
             figures.Print($"most memory {when}", $"{megabytes} MB (under 200)");
-            figures.Print("  made of", parts);
+            figures.Print("  made of", $"{parts}");
         }
     }
 

@@ -53,14 +53,15 @@ internal sealed partial class Playthrough : IDisposable
         playthrough.Report(figures);
     }
 
-    /// <summary>Plays the steps, and returns the process's working set at its highest meanwhile, in megabytes.</summary>
-    public static long MostMemory(List<Step> steps)
+    /// <summary>Plays the steps, and returns the process's working set at its highest meanwhile, in megabytes, with what
+    /// it was then made of.</summary>
+    public static (long Megabytes, string Parts) MostMemory(List<Step> steps)
     {
         Renderer.WarmUp();
         Renderer.WarmUpPixels();
         using var playthrough = new Playthrough();
         playthrough.Play(steps);
-        return playthrough.mostMemory.Values.Max(memory => memory.Megabytes);
+        return playthrough.mostMemory.Values.MaxBy(memory => memory.Megabytes);
     }
 
     public void Dispose()

@@ -151,7 +151,8 @@ public class CharacterInstanceManager : Behaviour
         ResetChara(forced: true);
         uitBody.Picture = Load(character.stFileName_Body);
         uisEye.Sheet = AbdlManager.Instance.Load_UIAtlas(Bundle, PathOf(character.stFileName_Eye));
-        EyeAm.RebuildSpriteList(0, "me", 0);
+        // Only the blink frames, me_0_open and on: a body such as "body_omelette" merely contains the letters.
+        EyeAm.RebuildSpriteList(0, "me_", 1);
         if (!alphaEffect)
         {
             EyeAm.Play();

@@ -30,6 +30,27 @@ public abstract partial class StageBase
 
     protected bool Holds(string item) => listStrItem.Contains(item);
 
+    /// <summary>
+    /// The story has written on, or stamped, a held item, if the tag that a hook was given is this cue: from here on it is
+    /// held as its changed look, in the same place on the tray. The next stages hold that look from their start.
+    /// </summary>
+    protected void RewriteAt(string tag, string cue, string item, string changed)
+    {
+        var place = listStrItem.IndexOf(item);
+        if (tag != cue || place < 0)
+        {
+            return;
+        }
+
+        if (Item_SelectCheck(item))
+        {
+            DeselectItemSelected();
+        }
+
+        // Rows come only while the talk has the screen, so the tray is filled afresh before it is seen again.
+        listStrItem[place] = changed;
+    }
+
     protected bool HasFound(params string[] items) => items.All(Item_GetCheck);
 
     /// <summary>If the item is the selected one, uses it up and answers true.</summary>

@@ -150,7 +150,24 @@ public class SearchTests
             + string.Concat(groups.Select(group => $"<g {group}><path d='M0 0h9v9z'/></g>")) + "</svg>";
     }
 
+    [Fact]
+    public void An_item_the_story_writes_on_is_held_in_its_new_look_in_the_same_place()
+    {
+        using var player = TalkFixture.Play<Receives>(
+            "4_1", $"{InCatsRoom.Replace("tag=EN", "tag=B")}\ntag=EN line=う", ("Csv/JP/ItemHave.csv", "Stage\tItem\n4_1\titem_nekokey"));
+        player.Stage!.listStrItem.AddRange(["item_ticket", "item_grabber1"]);
+        player.Play("read\nexpect shown FileMenu/item_ticket_received\nexpect not shown FileMenu/item_ticket");
+
+        Assert.Equal(["item_nekokey", "item_ticket_received", "item_grabber1"], player.Stage.listStrItem);
+    }
+
     private sealed class Bare : StageBase;
+
+    private sealed class Receives : StageBase
+    {
+        protected override void vir_InitCtrAdvTalk(string mSearchCommand) =>
+            RewriteAt(mSearchCommand, "B", "item_ticket", "item_ticket_received");
+    }
 
     private sealed class WithCompany : StageBase
     {

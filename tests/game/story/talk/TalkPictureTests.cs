@@ -61,4 +61,23 @@ public sealed class TalkPictureTests
         player.Play("read EN\nwait 1");
         Assert.Equal(1f, portrait.Alpha, 0.01f);
     }
+
+    [Fact]
+    public void A_portrait_blinks_with_its_blink_frames_and_not_with_a_body_whose_name_holds_their_letters()
+    {
+        var file = GameContent.Installed.Library.Get("chara/ruri/ruri.svg").ReadText()
+            .Replace("</svg>", """<g id="body_omelette" display="none"><use href="#body"/></g></svg>""", StringComparison.Ordinal);
+        using var player = TalkFixture.Play<OriginalStageScript>(
+            "2_1", "tag=SA1 stand=5 face=1\ntag=EN stand=5 face=1", ("chara/ruri/ruri.svg", file));
+        var eye = player.Named("Eye").Single().Get<Sprite>();
+        var frames = new HashSet<string>();
+        for (var step = 0; step < 300; step++)
+        {
+            player.Play("wait 0.03");
+            frames.Add(eye.PictureName);
+        }
+
+        Assert.Contains("me_1_half", frames);
+        Assert.All(frames, frame => Assert.StartsWith("me_", frame, StringComparison.Ordinal));
+    }
 }

@@ -4,11 +4,21 @@ namespace Corvale.Game.Stages;
 
 public sealed class Stg_1_2 : StageBase;
 
-public sealed class Stg_1_3 : StageBase;
+/// <summary>The manager cannot place her ticket; held up under a pipe, it is sucked away to the cat's room.</summary>
+public sealed class Stg_1_3 : StageBase
+{
+    protected override void vir_InitCtrAdvTalk(string mSearchCommand)
+    {
+        if (mSearchCommand == "Sucked")
+        {
+            RemoveItemInSearchBar("item_ticket");
+        }
+    }
+}
 
 /// <summary>
-/// She signs on; the cat stamps the ledger as witness and curls up on it. Then the first guest's whistle, and the
-/// first thread of his sand from the ceiling.
+/// She signs on, and the manager writes 受付 on her ticket; the cat stamps the ledger as witness and curls up on it.
+/// Then the first guest's whistle, and the first thread of his sand from the ceiling.
 /// </summary>
 public sealed class Stg_1_5 : StageBase
 {
@@ -17,4 +27,7 @@ public sealed class Stg_1_5 : StageBase
         ShowAt(strTargetCommand, "CustomizeFunc00", "bg_lobby_catonledger");
         ShowAt(strTargetCommand, "CustomizeFunc01", House.LobbySandFall);
     }
+
+    protected override void vir_InitCtrAdvTalk(string mSearchCommand) =>
+        RewriteAt(mSearchCommand, "CustomizeFunc02", "item_ticket", "item_ticket_received");
 }

@@ -12,6 +12,11 @@ public abstract class GamblerSuite : StageBase
     public const string Money = "item_money";
     public const string Pen = "item_ballpen";
 
+    /// <summary>The marquetry box on the cabinet, locked; and drawn over it once its savings are gone, open and empty.</summary>
+    public const string SecretBox = "bg_gambler1_zmsecretbox1";
+    public const string EmptiedSecretBox = "bg_gambler1_secretboxemptied";
+    public const string WineBottle = "bg_gambler1_winebottle";
+
     /// <summary>Ando in the sitting room's dune: asleep in it, sitting up, digging to the waist, at the bottom of his pit, and kneeling there.</summary>
     protected const string Asleep = "bg_gambler1_andoburied";
     protected const string Awake = "bg_gambler1_andoawake";

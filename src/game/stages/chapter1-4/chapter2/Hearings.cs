@@ -25,10 +25,10 @@ public abstract class AndoHearing(params string[] evidence) : Hearing(evidence)
 {
     protected const string Photograph = "bg_gambler1_zmgamblerpic";
 
-    // The safe is as the bolt cutter left it: its plate fitted and its door off the latch.
+    // The safe is as the bolt cutter left it, its plate fitted and its door off the latch; the marquetry box as she left it, empty.
     protected override void setObjOpteBg(string strTargetBg) =>
-        ShowIn(GamblerSuite.SittingRoom, "bg_gambler1_winebottle", Photograph, "bg_gambler1_woodbox2", "bg_gambler1_safeplated",
-            "bg_gambler1_safeajar");
+        ShowIn(GamblerSuite.SittingRoom, GamblerSuite.WineBottle, Photograph, "bg_gambler1_woodbox2", "bg_gambler1_safeplated",
+            "bg_gambler1_safeajar", GamblerSuite.SecretBox, GamblerSuite.EmptiedSecretBox);
 }
 
 /// <summary>She takes the photograph down from the wall, and lifts the tag that hangs over his name.</summary>

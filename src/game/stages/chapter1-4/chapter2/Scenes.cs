@@ -19,7 +19,8 @@ public sealed class Stg_2_5 : GamblerSuite
     {
         if (strTargetBg == SittingRoom)
         {
-            Show("bg_gambler1_woodbox2", "bg_gambler1_winebottle");
+            // The safe is as the bolt cutter left it at the end of the search: its plate fitted and its door off the latch.
+            Show("bg_gambler1_woodbox2", WineBottle, SecretBox, "bg_gambler1_safeplated", "bg_gambler1_safeajar");
             zmTel(true);
         }
         else

@@ -47,7 +47,10 @@ public sealed partial class Stg_2_16 : GamblerSearch
                 DressSittingRoom();
                 break;
             case Parlour:
-                Show("bg_gambler2_geralumincase");
+                // The goldfish bowl has been cracked by the sand since the card game, and the coral taken out of it; the west
+                // wind is still sunk in the mahjong table, its drawer out.
+                Show("bg_gambler2_geralumincase", "bg_gambler2_bowlbroken", "bg_gambler2_mahjongopen");
+                Hide("bg_gambler2_bowl");
                 break;
             case CardRoom:
                 Show("bg_gambler3_zmabacus", Cabinet, Board, LuckyCat);
@@ -146,7 +149,7 @@ public sealed partial class Stg_2_16 : GamblerSearch
     {
         Bury(bPutSand);
         ShowIf(bPutSand, Asleep);
-        ShowIf(!bPutSand, "bg_gambler1_winebottle", "bg_gambler1_photoontable", "bg_gambler1_woodbox2");
+        ShowIf(!bPutSand, WineBottle, "bg_gambler1_photoontable", "bg_gambler1_woodbox2", SecretBox, EmptiedSecretBox);
         Show(Notice);
         AsTheHearingsLeftIt();
         if (bStandStart)

@@ -32,7 +32,7 @@ public sealed class Stg_2_21 : GamblerSuite
             }
             else
             {
-                Show("bg_gambler1_zmgamblerpic", "bg_gambler1_woodbox2");
+                Show("bg_gambler1_zmgamblerpic", "bg_gambler1_woodbox2", WineBottle, SecretBox, EmptiedSecretBox);
             }
         }
     }
@@ -46,7 +46,7 @@ public sealed class Stg_2_21 : GamblerSuite
         {
             case "CustomizeFunc00":
                 Bury(true);
-                Hide("bg_gambler1_woodbox2");
+                Hide("bg_gambler1_woodbox2", WineBottle, SecretBox, EmptiedSecretBox);
                 break;
             case "CustomizeFunc02":
                 Show(Asleep);

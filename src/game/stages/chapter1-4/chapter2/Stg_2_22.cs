@@ -7,7 +7,7 @@ public sealed class Stg_2_22 : StageBase
     // downstairs she wakes in the cupboard under the desk, while the suite's sand still comes down into the lobby.
     protected override void setObjOpteBg(string strTargetBg)
     {
-        ShowIn(GamblerSuite.SittingRoom, "bg_gambler1_winebottle", "bg_gambler1_zmwoodbox", "bg_gambler1_zmsecretbox1");
+        ShowIn(GamblerSuite.SittingRoom, GamblerSuite.WineBottle, "bg_gambler1_zmwoodbox", GamblerSuite.SecretBox);
         ShowIn(House.Lobby, "bg_lobby_shelvedshiori", House.LobbySandFall, House.LobbyHeavierSandFall);
     }
 

@@ -21,7 +21,6 @@ public sealed class Stg_2_4 : GamblerSearch
     private const string InnerBox = "bg_gambler1_zmwoodbox2";
     private const string StillChained = "bg_gambler1_zmwoodboxcutting";
     private const string Unchained = "bg_gambler1_zmwoodboxloose";
-    private const string SecretBox = "bg_gambler1_zmsecretbox1";
 
     private static readonly WheelLock Flowers = new("bg_gambler1_zmwoodboxdial", 3, 1, 2) { Lowest = 1, Highest = 5 };
     private static readonly WheelLock Bottles = new(Safe, 5, 4, 2, 3) { Lowest = 2, Highest = 6, Holder = SafeDial };
@@ -68,7 +67,7 @@ public sealed class Stg_2_4 : GamblerSearch
         switch (strTargetBg)
         {
             case SittingRoom:
-                Show(Vent, "bg_gambler1_zmashtray", WoodBox, "bg_gambler1_winebottle", Safe, SecretBox);
+                Show(Vent, "bg_gambler1_zmashtray", WoodBox, WineBottle, Safe, SecretBox);
                 ShowIf(bFirstWoodBoxGimmik, "bg_gambler1_huton");
                 ShowIf(bTemprateUse, "bg_gambler1_safeplated");
                 ShowIf(HasFound(Cutter), SafeAjar);

@@ -7,10 +7,13 @@ public sealed class Stg_2_6 : StageBase
     private const string Meal = "bg_kitchen_meal";
     private const string Omelette = "bg_kitchen_tamagoyaki";
     private const string Shiitake = "bg_kitchen_meal/bg_kitchen_shiitake";
+    private const string MealEaten = "bg_kitchen_mealeaten";
+    private const string OmeletteEaten = "bg_kitchen_tamagoyakieaten";
 
     private bool bMealServed;
     private bool bOmeletteServed;
     private bool bShiitakePicked;
+    private bool bOmeletteEaten;
 
     protected override void vir_Start()
     {
@@ -22,9 +25,7 @@ public sealed class Stg_2_6 : StageBase
     {
         // Outside, the evening that never ends, as at every window of the house this chapter.
         ShowIn(House.Kitchen, Twine, House.KitchenDaylight);
-        ShowIf(bMealServed && IsIn(House.Kitchen), Meal);
-        ShowIf(!bShiitakePicked && IsIn(House.Kitchen), Shiitake);
-        ShowIf(bOmeletteServed && IsIn(House.Kitchen), Omelette);
+        ShowDishes();
     }
 
     // She is only at her stove while her portrait is away.
@@ -41,14 +42,14 @@ public sealed class Stg_2_6 : StageBase
             PlaySE("normal");
         }
 
-        // What she serves stays on the counter for the rest of the meal.
+        // What she serves stays on the counter for the rest of the meal; the omelette comes once the rest has been eaten,
+        // and its plate is cleared by the time Shiori says so.
         bMealServed |= strTargetCommand == "CustomizeFunc01";
         bOmeletteServed |= strTargetCommand == "CustomizeFunc02";
+        bOmeletteEaten |= strTargetCommand == "CustomizeFunc04";
         // Her chopsticks take the shiitake off the plate before Shiori can say a word.
         bShiitakePicked |= strTargetCommand == "CustomizeFunc03";
-        ShowIf(bMealServed, Meal);
-        ShowIf(!bShiitakePicked, Shiitake);
-        ShowIf(bOmeletteServed, Omelette);
+        ShowDishes();
     }
 
     protected override void vir_EndTalkOption(string mCommand)
@@ -62,6 +63,16 @@ public sealed class Stg_2_6 : StageBase
         {
             CloseTopics("SA3");
         }
+    }
+
+    private void ShowDishes()
+    {
+        var inKitchen = IsIn(House.Kitchen);
+        ShowIf(inKitchen && bMealServed && !bOmeletteServed, Meal);
+        ShowIf(inKitchen && !bShiitakePicked, Shiitake);
+        ShowIf(inKitchen && bOmeletteServed, MealEaten);
+        ShowIf(inKitchen && bOmeletteServed && !bOmeletteEaten, Omelette);
+        ShowIf(inKitchen && bOmeletteEaten, OmeletteEaten);
     }
 
     private static void setMotikosiItem() => PPManager.instance.SetInt(Twine, 0, true);

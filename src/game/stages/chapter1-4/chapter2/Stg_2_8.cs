@@ -16,7 +16,6 @@ public sealed partial class Stg_2_8 : GamblerSearch
     private const string Coin = "item_10coin";
     private const string Memo = "item_gamblememo";
 
-    private const string SecretBox = "bg_gambler1_zmsecretbox1";
     private const string OpenSecretBox = "bg_gambler1_zmsecretbox2";
     private const string EmptySecretBox = "bg_gambler1_zmsecretbox3";
     private const string DiceCup = "bg_gambler3_zmdicecup";
@@ -57,7 +56,8 @@ public sealed partial class Stg_2_8 : GamblerSearch
             case SittingRoom:
                 // The safe stays as the bolt cutter left it: its plate fitted and its door off the latch.
                 Show("bg_gambler1_zmashtray", "bg_gambler1_woodbox2", "bg_gambler1_zmgamblerpic", SecretBox, Memo, Coin,
-                    "bg_gambler1_safeplated", "bg_gambler1_safeajar");
+                    "bg_gambler1_safeplated", "bg_gambler1_safeajar", WineBottle);
+                ShowIf(HasFound(Money), EmptiedSecretBox);
                 Bg_Enabled_Collider("bg_gambler1_woodbox2", false);
                 setBgObj(Notice, true);
                 ShowIf(HasFound(Notice), "tap_bg_gambler1_rack");
@@ -72,7 +72,8 @@ public sealed partial class Stg_2_8 : GamblerSearch
                 Seat(gambler: true, manager: true);
                 break;
             case House.Kitchen:
-                Show("bg_kitchen_ruri");
+                // Still the house's evening at the kitchen window: supper has not yet been cooked.
+                Show("bg_kitchen_ruri", House.KitchenDaylight);
                 ShowIf(!IsCarried(Twine), Twine);
                 break;
         }
@@ -131,6 +132,7 @@ public sealed partial class Stg_2_8 : GamblerSearch
         if (strTargetNam == Money)
         {
             ShowInCloseUp(EmptySecretBox);
+            ShowIn(SittingRoom, EmptiedSecretBox);
         }
         else if (strTargetNam == Notice)
         {

@@ -249,9 +249,11 @@ public sealed class Stg_4_43 : StageBase
 
     private bool curtainCall;
 
-    // They keep their chairs through the hearing and the burst, until they step forward hand in hand.
+    // They keep their chairs through the hearing and the burst, until they step forward hand in hand. The sunflower
+    // that bloomed in their first night stands through it all.
     protected override void setObjOpteBg(string strTargetBg)
     {
+        ShowIn(DrainedSalon.Room, SalonSunflower.Bloomed);
         if (!curtainCall)
         {
             ShowIn(DrainedSalon.Room, DrainedSalon.Seated);

@@ -113,7 +113,7 @@ public sealed class Stg_5_14 : StageBase
 
     protected override void vir_Start() => ReadAheadCloseUp(Tag);
 
-    protected override void setObjOpteBg(string strTargetBg) => ShowIn("bg_corridor", "bg_corridor_night", "bg_corridor_yashoku");
+    protected override void setObjOpteBg(string strTargetBg) => ShowIn("bg_corridor", "bg_corridor_night", "bg_corridor_yashoku", "bg_corridor_sandgrains");
 
     protected override void vir_NextTalk(string strTargetCommand) => ExhibitBetween(strTargetCommand, "Heard", "CustomizeFunc00", Tag);
 }
@@ -300,7 +300,7 @@ public sealed class Stg_5_37 : StageBase
 
 /// <summary>
 /// Kaneko tells of Haru from the threshold, with the record that has just played still on the gramophone; the first fitting
-/// is remembered in the suite as it was before anything was wrecked, the dress on its form.
+/// is remembered in the suite as it was before anything was wrecked, the dress on Kaneko and Haru at its hem.
 /// </summary>
 public sealed class Stg_5_6 : IdolSuite
 {
@@ -311,7 +311,8 @@ public sealed class Stg_5_6 : IdolSuite
         base.setObjOpteBg(strTargetBg);
         if (strNowBg == "bg_idol1_kaisou")
         {
-            Hide(Litter, RecordOnTheTurntable, CrankFitted);
+            Hide(Litter, RecordOnTheTurntable, CrankFitted, Costume);
+            Show("bg_idol1_fitting");
         }
     }
 }
@@ -323,17 +324,26 @@ public sealed class Stg_5_8 : IdolSuite
 }
 
 /// <summary>
-/// At three Kaneko drops her sheet on the stage and sings in her sleep at the microphone, seen there while she sings; then she
-/// leaves it to search, and the tidied suite is torn apart again, all but the costume.
+/// At three Kaneko comes in under her sheet, drops it on the stage and sings in her sleep at the microphone, seen there while
+/// she sings; then she leaves it to search, and the tidied suite is torn apart again, all but the costume.
 /// </summary>
 public sealed class Stg_5_15 : IdolSuite
 {
     private const string DroppedSheet = "bg_idol1_kanekosheet";
+    private const string UnderTheSheet = "bg_idol1_kanekosheeted";
 
-    protected override string[] Scene => [Costume];
+    private bool bSheetDropped;
+
+    // The day's sand is still heaped at the walls when she comes in; the night's wreck is hers.
+    protected override string[] Scene => bSheetDropped ? [Litter, Costume] : [Litter, Costume, UnderTheSheet];
 
     protected override void vir_NextTalk(string strTargetCommand)
     {
+        if (strTargetCommand == "CustomizeFunc01")
+        {
+            bSheetDropped = true;
+            Hide(UnderTheSheet);
+        }
         ShowAt(strTargetCommand, "CustomizeFunc01", KanekoSinging, DroppedSheet);
         HideAt(strTargetCommand, "CustomizeFunc02", KanekoSinging);
         ShowAt(strTargetCommand, "CustomizeFunc00", Wreckage);
@@ -427,12 +437,14 @@ public sealed class Stg_5_35 : StageBase
 }
 
 /// <summary>
-/// Kaneko shivers on the floor while the false certificate is written; by morning the suite is spotless and she is gone, and
-/// the record left on the phonograph has no groove.
+/// Kaneko shivers on the floor while the false certificate is written and gets up to hear it; by morning the suite is
+/// spotless and she is gone, and the record left on the phonograph has no groove.
 /// </summary>
 public sealed class Stg_5_38 : IdolSuite
 {
     protected override string[] Scene => [Wreckage, AfterTheSong, KanekoOnTheFloor];
+
+    protected override void vir_NextTalk(string strTargetCommand) => HideAt(strTargetCommand, "CustomizeFunc00", KanekoOnTheFloor);
 
     protected override void vir_MoveAutoTalkOpt(string strNextCommand)
     {

@@ -23,8 +23,10 @@ public sealed class Stg_5_9 : StageBase
     protected override void vir_Start() => setMovePossible(House.Dining, House.Lobby, House.Bar, House.Kitchen, strNowBg);
 
     // The day is out at its usual evening in the windows, and Kaneko keeps to the far end of the dining table, refolding napkins.
+    // Pink sand has been walked out of her suite along the corridor.
     protected override void setObjOpteBg(string strTargetBg)
     {
+        ShowIn("bg_corridor", "bg_corridor_sandgrains");
         ShowIn(House.Kitchen, House.KitchenDaylight);
         ShowIn(House.Dining, InTheDining.Dusk, KanekoAtTheTable);
         MeetIn(House.Kitchen, Cast.Ruri, ref isKitchenGoto, "SA2");

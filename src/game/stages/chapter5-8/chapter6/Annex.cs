@@ -14,8 +14,8 @@ public abstract class Annex : StageBaseExtended_S6
     protected const string FixedPulley = "bg_osotodark1_kassya";
     protected const string TurnedWall = "bg_osotodark1_kabe2";
 
-    /// <summary>The papers pinned to the turned wall, which come down one by one: the portrait, memo, map, photo, shift table and résumé.</summary>
-    protected static readonly string[] PinnedPapers = ["porter", "memo", "map", "photo", "shift", "resume"];
+    /// <summary>The papers pinned to the turned wall, which come down one by one: the portrait, memo, map, photo, shift table and résumé, and last the snapshot of the cap and the diary.</summary>
+    protected static readonly string[] PinnedPapers = ["porter", "memo", "map", "photo", "shift", "resume", "snapshot", "diary"];
 
     protected static string PinnedOnTurnedWall(string paper) => $"{TurnedWall}/{TurnedWall}_{paper}";
 

@@ -146,6 +146,14 @@ public abstract class SearchedAnnex : Annex
 public sealed class Stg_6_13 : SearchedAnnex
 {
     private const string Notebook = "bg_osotodark1_zmnotebook";
+    private const string BoneRoom = "bg_osotodark2";
+
+    // The back room as the hammer left it, with the hole in the ribs; the sheet comes off the pillows on the row that says so.
+    protected override void setObjOpteBg(string strTargetBg)
+    {
+        base.setObjOpteBg(strTargetBg);
+        ShowIn(BoneRoom, "bg_osotodark2_zmbone");
+    }
 
     // The notebook is still up to the window while the next lines are read.
     protected override void vir_InitCtrAdvTalk(string mSearchCommand)
@@ -162,6 +170,8 @@ public sealed class Stg_6_13 : SearchedAnnex
         {
             EndTalkCloseUp();
         }
+
+        ShowAt(strTargetCommand, "CustomizeFunc01", "bg_osotodark2_uncovered");
     }
 }
 

@@ -25,8 +25,8 @@ public sealed class Stg_6_15 : AnnexCellar
     private bool isClosing;
     private bool pastTheFirstNight;
 
-    // Both nights she remembers in the dining room: the night they met, and the night of the file on the cloth, with the
-    // porter's photograph where Osoto fell silent.
+    // Both nights she remembers in the dining room: the night they met, and the night Osoto read the staff from their
+    // photographs, her things laid out along the cloth and the porter's picture the one she could not read.
     protected override void setObjOpteBg(string strTargetBg)
     {
         base.setObjOpteBg(strTargetBg);
@@ -83,9 +83,11 @@ public sealed class Stg_6_15 : AnnexCellar
                 break;
             case "CustomizeFunc02":
                 HideInCloseUp(SnapshotBack);
+                Hide(PinnedOnTurnedWall("snapshot"));
                 break;
             case "CU2":
                 HideInCloseUp(Diary);
+                Hide(PinnedOnTurnedWall("diary"));
                 break;
             case "SA_item_brokendiary":
                 // The torn diary held open while its round hand is read, to the end of the stage.
@@ -116,6 +118,12 @@ public sealed class Stg_6_15 : AnnexCellar
 
     protected override void vir_EndTalkOption(string mCommand)
     {
+        // A paper's talk holds it up to its last line; it goes down again before the board is searched on.
+        if (mCommand.StartsWith("SA_item_", StringComparison.Ordinal))
+        {
+            resetStill();
+        }
+
         OverRayDepth = OverlayBehindCloseUp;
 
         if (bFlg_bg_tap_bg_osotodark1_zmkabe_atori && HasFound([.. Clues.Keys]) && FirstTime(ref isClosing))

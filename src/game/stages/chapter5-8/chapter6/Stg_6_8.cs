@@ -5,6 +5,8 @@ public sealed class Stg_6_8 : StageBaseExtended_S6
 {
     private const string FrontRoom = "bg_frontroom";
     private const string RepaidNote = "bg_kitchen_zmnote";
+    private const string Step = "bg_frontroom_zmstep";
+    private const string StepTalk = "SA_tap_bg_frontroom_footprints";
 
     private bool bMoveFirst_bg_osoto1;
     private bool bMoveFirst_bg_lobby;
@@ -40,6 +42,15 @@ public sealed class Stg_6_8 : StageBaseExtended_S6
     }
 
     protected override void vir_tapFlg(string strTarget) => bFlg_TalkMenou |= strTarget == AtTheBar.Menou;
+
+    // The ramp and the shoes lie low on the floor, under the talk: they are shown close while they are told of.
+    protected override void vir_InitCtrAdvTalk(string mSearchCommand)
+    {
+        if (mSearchCommand == StepTalk)
+        {
+            BeginTalkCloseUp(Step);
+        }
+    }
 
     // Ruri shows what was left on the rice sack for the rice, the carrot and the tomato.
     protected override void vir_NextTalk(string strTargetCommand)
@@ -78,7 +89,7 @@ public sealed class Stg_6_8 : StageBaseExtended_S6
         {
             setMovePossible(House.Bar);
         }
-        else if (mCommand == "Talk1")
+        else if (mCommand is "Talk1" or StepTalk)
         {
             EndTalkCloseUp();
         }

@@ -56,16 +56,19 @@ public sealed class Stg_6_22 : StageBase
 {
     private const string CurtainsParted = "bg_corvale_rainwindow_parted";
     private const string CurtainsDrawn = "bg_corvale_rainwindow";
+    // The end of the signboard's lower line, faded until he has inked it over.
+    private const string Uninked = "bg_horizon_uninked";
 
     protected override void setObjOpteBg(string strTargetBg)
     {
-        ShowIn("bg_horizon", "bg_horizon_signboard", "bg_horizon_ladder");
+        ShowIn("bg_horizon", "bg_horizon_signboard", "bg_horizon_ladder", Uninked);
         ShowIn("bg_corvale", CurtainsParted);
     }
 
     // The watcher lets the curtains fall to a slit as Atori runs up the stairs.
     protected override void vir_NextTalk(string strTargetCommand)
     {
+        HideAt(strTargetCommand, "CustomizeFunc00", Uninked);
         HideAt(strTargetCommand, "EN", CurtainsParted);
         ShowAt(strTargetCommand, "EN", CurtainsDrawn);
     }

@@ -18,7 +18,7 @@ public sealed partial class Stg_7_12 : StageBase
     public const string OpenedTobaccoDrawer = "bg_manager1_tobaccoopen";
     private const string MatchInRoom = "bg_manager1_tobaccomatch";
     private const string Lamp = "bg_manager2_zmlight";
-    private const string Doll = "bg_manager1_doll";
+    public const string Doll = "bg_manager1_doll";
     public const string DollCloseUp = "bg_manager1_zmdoll";
 
     public const string ChestKey = "item_managerchestkey";

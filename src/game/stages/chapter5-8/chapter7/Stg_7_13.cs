@@ -7,11 +7,21 @@ public sealed class Stg_7_13 : StageBase
     private const string DollInBed = "bg_manager1_dollabed";
 
     private bool isDollPutAway;
+    private bool isDollHeld;
 
-    protected override void setObjOpteBg(string strTargetBg) =>
+    protected override void setObjOpteBg(string strTargetBg)
+    {
         ShowIn(Stg_7_12.Room, isDollPutAway
             ? [Stg_7_12.OpenedChest, .. Stg_7_12.OpenedInRoom]
             : [Stg_7_12.OpenedChest, Stg_7_12.OpenedCloset, .. Stg_7_12.OpenedInRoom]);
+
+        // The doll still stands where it slid out of the closet, until she picks it up.
+        if (!isDollHeld && IsIn(Stg_7_12.Room))
+        {
+            Show(Stg_7_12.Doll);
+            goBackground!.Child(Stg_7_12.Doll).Get<PositionTween>().Enabled = false;
+        }
+    }
 
     // She holds the doll up to price its mend, turns the sleeve back to see how it was tied off, puts it to bed, and then
     // slides the closet shut.
@@ -20,6 +30,8 @@ public sealed class Stg_7_13 : StageBase
         switch (strTargetCommand)
         {
             case "CustomizeFunc00":
+                isDollHeld = true;
+                Hide(Stg_7_12.Doll);
                 BeginTalkCloseUp(Stg_7_12.DollCloseUp);
                 HideInCloseUp(Stg_7_12.ChestKey);
                 break;

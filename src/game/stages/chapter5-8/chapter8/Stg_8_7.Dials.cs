@@ -6,6 +6,7 @@ public sealed partial class Stg_8_7
     private const string Cabinet = "bg_waitroom1_zmshelt";
     private const string ButterflyLock = $"{Cabinet}_butterflykey";
     private const string Drawer = $"{Cabinet}_hikidashi";
+    private const string CabinetOpen = "bg_waitroom1_cabinetopen";
     private const string OpenDrawer = $"{Drawer}2";
     private const string Box = "bg_waitroom1_zmbox";
     private const string OpenedBox = $"{Box}2";
@@ -23,6 +24,7 @@ public sealed partial class Stg_8_7
     private void OpenCabinet()
     {
         bDoolGimmik = true;
+        ShowCabinetDoors();
         resetBgZm();
         setBgZm(Cabinet);
     }
@@ -38,6 +40,9 @@ public sealed partial class Stg_8_7
         bNumberGimmik = true;
         TapDrawer();
     }
+
+    // The room shows the cabinet standing open once its lock has given.
+    private void ShowCabinetDoors() => ShowIf(bDoolGimmik, CabinetOpen);
 
     private void ShowCabinet()
     {

@@ -4,6 +4,7 @@ namespace Corvale.Game.Stages;
 public sealed partial class Stg_8_7
 {
     private const string Floor = "bg_waitroom1_zmyukasita";
+    private const string FloorHole = "bg_waitroom1_tilehole";
 
     private bool bAnimationStart;
 
@@ -23,11 +24,19 @@ public sealed partial class Stg_8_7
         if (bAnimationStart && HasFound(KirikosGift.HellKey))
         {
             bAnimationStart = bFileMenuPush = false;
+            ShowFloor();
             openFooterMenu(["Search", ""]);
         }
     }
 
     private void ShowHole() => ShowInCloseUp($"{Floor}3");
+
+    // The odd tile shows in the room once the puzzle is open, and the hole in it once the box has burst there.
+    private void ShowFloor()
+    {
+        ShowIf(GC_ItemManager.bPuzzleOpen, Floor);
+        ShowIf(HasFound(KirikosGift.HellKey), FloorHole);
+    }
 
     private IEnumerable<Delay> scHellKeyAnimation()
     {

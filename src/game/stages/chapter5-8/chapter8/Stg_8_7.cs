@@ -44,7 +44,8 @@ public sealed partial class Stg_8_7 : StageBase
             ShowIf(bPicGimmkOpen, PaintingTakenDown);
             Show("bg_waitroom1_zmchessboard", "bg_waitroom1_zmtag", "bg_waitroom1_zmwinebottle", "bg_waitroom1_zmblackdish");
             Show(Bookshelf, ChessClock, Cabinet, "tap_bg_waitroom1_door");
-            ShowIf(GC_ItemManager.bPuzzleOpen, Floor);
+            ShowFloor();
+            ShowCabinetDoors();
             ShowIf(bActiveJikkendai, LabTable);
             ShowChairAndBox();
         }
@@ -54,7 +55,7 @@ public sealed partial class Stg_8_7 : StageBase
     {
         if (strTarget == strViewChangeBgName2)
         {
-            ShowIf(GC_ItemManager.bPuzzleOpen, Floor);
+            ShowFloor();
         }
     }
 

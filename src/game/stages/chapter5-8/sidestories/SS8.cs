@@ -9,12 +9,22 @@ public sealed class SS8 : StageBase
 
     private const string StationMaster = "bg_neko_stationmaster";
 
+    private const string ClerkWriting = "bg_neko_clerkwriting";
+
+    private const string YoungClerk = "bg_waitroom1_youngclerk";
+
     private bool bOnHisRound;
 
     private bool bCarriedOff;
 
     // Seventeen years pass while the story is back at his window.
     private bool bGrown;
+
+    // Once the years begin to pass, the window no longer shows him as he was that first winter.
+    private bool bYearsGone;
+
+    // The first night ends when the stationmaster comes in.
+    private bool bMorning;
 
     // In the clerk's day the waiting room has its stove, and the box for spent tickets under the window holds a kitten.
     // After the last train he is out on his round, at the stove, until he carries the kitten off; from then on he is
@@ -26,7 +36,7 @@ public sealed class SS8 : StageBase
             Show("bg_waitroom1_stove");
             ShowIf(!bCarriedOff, TicketBox);
             ShowIf(bOnHisRound && !bCarriedOff, ClerkOnHisRound);
-            ShowIf(bCarriedOff, "bg_waitroom1_youngclerk");
+            ShowIf(bCarriedOff && !bYearsGone, YoungClerk);
             bGrown = bCarriedOff;
         }
 
@@ -36,6 +46,9 @@ public sealed class SS8 : StageBase
         {
             ShowIf(!bGrown, "bg_neko_capkitten");
             ShowIf(bGrown, "bg_neko_capcat");
+
+            // Back in the storeroom he sits over the day book until the morning comes for him.
+            ShowIf(bCarriedOff && !bMorning, ClerkWriting);
         }
     }
 
@@ -52,6 +65,18 @@ public sealed class SS8 : StageBase
         {
             bCarriedOff = true;
             Hide(TicketBox, ClerkOnHisRound);
+        }
+
+        if (strTargetCommand == "CustomizeFunc04")
+        {
+            bYearsGone = true;
+            Hide(YoungClerk);
+        }
+
+        if (strTargetCommand == "CustomizeFunc01")
+        {
+            bMorning = true;
+            Hide(ClerkWriting);
         }
 
         // Six hours over seven characters, and then it is morning in the storeroom's window, and the stationmaster
