@@ -249,7 +249,7 @@ public sealed class Stg_4_43 : StageBase
 
     private bool curtainCall;
 
-    // They keep their chairs through the hearing and the burst, until they step forward hand in hand. The sunflower
+    // They keep their chairs through the hearing and the burst, until they rise hand in hand. The sunflower
     // that bloomed in their first night stands through it all.
     protected override void setObjOpteBg(string strTargetBg)
     {
