@@ -29,6 +29,8 @@ public sealed partial class Stg_6_11 : Annex
     private const string PencilledChart = "bg_osoto1_chartnote";
     private const string DrawerPulledOut = "bg_osoto1_drawerout";
     private const string SickroomKeptUp = "bg_osoto3_annex";
+    private const string BedFoot = "bg_osoto3_zmbedfoot";
+    private const string BedTalk = "SA_tap_bg_osoto3_bed";
 
     private bool bFirstTap_bg_osoto2_ironring;
     private bool bFirstView_bg_osoto2_zmbirdcage;
@@ -134,6 +136,23 @@ public sealed partial class Stg_6_11 : Annex
         else if (strTargetCommand == "CustomizeFunc01")
         {
             Bg_ObjUpdate();
+        }
+    }
+
+    // The socket and the towel are at the bed's foot, which the talk would cover: the foot is held up while they are named.
+    protected override void vir_InitCtrAdvTalk(string mSearchCommand)
+    {
+        if (mSearchCommand == BedTalk)
+        {
+            BeginTalkCloseUp(BedFoot);
+        }
+    }
+
+    protected override void vir_EndTalkOption(string mCommand)
+    {
+        if (mCommand == BedTalk)
+        {
+            EndTalkCloseUp();
         }
     }
 
