@@ -7,6 +7,7 @@ public sealed partial class Stg_6_12
 {
     private const string Desk = "bg_osotodark1_zmdesk";
     private const string Floorboards = "bg_osotodark1_yukaita";
+    private const string FloorboardsTalk = $"SA_{Floorboards}";
     private const string SunkenShelf = "bg_osotodark1_honndana1";
     private const string HungRope = "bg_osotodark1_rope";
 

@@ -134,6 +134,18 @@ public sealed partial class Stg_6_12 : AnnexCellar
                 iCount_kumonosu = CobwebSwept;
                 Bg_ObjUpdate();
                 break;
+            // The box in the floor lies where the talk would cover it: it is held up while it is looked at.
+            case FloorboardsTalk:
+                BeginTalkCloseUp("bg_osotodark1_zmyukashita");
+                break;
+        }
+    }
+
+    protected override void vir_EndTalkOption(string mCommand)
+    {
+        if (mCommand == FloorboardsTalk)
+        {
+            EndTalkCloseUp();
         }
     }
 
