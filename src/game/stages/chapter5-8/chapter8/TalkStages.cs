@@ -12,7 +12,11 @@ public sealed class Stg_8_8 : Descent;
 
 public sealed class Stg_8_11 : StageBase;
 
-public sealed class Stg_8_14 : StageBase;
+/// <summary>A bad end: she counts the box's numbers one by one, with Atori at her side on the platform.</summary>
+public sealed class Stg_8_14 : StageBase
+{
+    protected override void setObjOpteBg(string strTargetBg) => ShowIn("bg_station", "bg_station_atori");
+}
 
 /// <summary>Her ticket has come to bear four delivery stamps, and she writes it out as the waybill of the whole house.</summary>
 public sealed class Stg_8_15 : StageBase
@@ -28,7 +32,15 @@ public sealed class Stg_8_16 : StageBase;
 
 public sealed class Stg_8_17 : StageBase;
 
-public sealed class Stg_8_18 : StageBase;
+/// <summary>The key opens the gate; Atori stays behind the white line until she carries Shiori off.</summary>
+public sealed class Stg_8_18 : StageBase
+{
+    protected override void setObjOpteBg(string strTargetBg)
+    {
+        ShowIn("bg_station", "bg_station_atori");
+        ShowIn("bg_station_gateopen", "bg_station_atori");
+    }
+}
 
 public sealed class Stg_8_21 : StageBase;
 
