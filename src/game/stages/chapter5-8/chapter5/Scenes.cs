@@ -147,8 +147,8 @@ public sealed class Stg_5_17 : StageBase
 }
 
 /// <summary>
-/// The dress is let out at the dresser, among the sand that the nights have left, and its lining is held up while its folds
-/// and stitching are read.
+/// The dress is let out at the dresser, among the sand that the nights have left, and its lining is held up from the first
+/// seam to the last word, since every line after it turns on the stitching.
 /// </summary>
 public sealed class Stg_5_19 : IdolSuite
 {
@@ -160,7 +160,10 @@ public sealed class Stg_5_19 : IdolSuite
 
     protected override void vir_NextTalk(string strTargetCommand)
     {
-        ExhibitBetween(strTargetCommand, "CustomFunc00", "CustomFunc01", Lining);
+        if (strTargetCommand == "CustomFunc00")
+        {
+            BeginTalkCloseUp(Lining);
+        }
 
         // Haru's stitching comes to light under the fold for thirty, once that fold is let out.
         if (strTargetCommand == "CustomFunc02")
