@@ -82,4 +82,7 @@ public static class InTheShed
 {
     /// <summary>The stowaway sitting in her nest, once the sheets are off her.</summary>
     public const string Stowaway = "bg_barshed_kanekono";
+
+    /// <summary>The three sheets that came off her, heaped beside her nest.</summary>
+    public const string PulledSheets = "bg_barshed_sheetsoff";
 }

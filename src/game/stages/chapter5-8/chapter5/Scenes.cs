@@ -2,7 +2,7 @@ namespace Corvale.Game.Stages;
 
 // The talks of chapter 5 whose scripts only set the scene.
 
-/// <summary>The heap in the shed loses its sheets, and the stowaway sits where it was.</summary>
+/// <summary>The heap in the shed loses its sheets, and the stowaway sits where it was with them heaped beside her.</summary>
 public sealed class Stg_5_0 : StageBase
 {
     private const string Sheets = "bg_barshed_sheets";
@@ -24,7 +24,7 @@ public sealed class Stg_5_0 : StageBase
         if (mCommand == "SA1")
         {
             Hide(Sheets, Shoe);
-            Show(InTheShed.Stowaway);
+            Show(InTheShed.Stowaway, InTheShed.PulledSheets);
             Chain("SA2");
         }
     }
@@ -38,7 +38,7 @@ public sealed class Stg_5_1 : StageBase
 {
     protected override void setObjOpteBg(string strTargetBg)
     {
-        ShowIn("bg_barshed", InTheShed.Stowaway);
+        ShowIn("bg_barshed", InTheShed.Stowaway, InTheShed.PulledSheets);
         ShowIn(House.Bar, AtTheBar.Menou, AtTheBar.Kaneko);
     }
 
