@@ -8,7 +8,11 @@ public sealed class Stg_4_1 : StageBase
 
     protected override void vir_Start() => bMoveInPossible = true;
 
-    protected override void setObjOpteBg(string strTargetBg) => ShowIn(House.Bar, AtTheBar.Osoto, AtTheBar.Menou, AtTheBar.Soot);
+    // Osoto's white wine has gone black under the soot, on the counter by her elbow.
+    private const string BlackWine = "bg_bar_osotoglass";
+
+    protected override void setObjOpteBg(string strTargetBg) =>
+        ShowIn(House.Bar, AtTheBar.Osoto, AtTheBar.Menou, AtTheBar.Soot, BlackWine);
 
     protected override bool chkSpecialAction(string strTargetName) => strTargetName switch
     {
