@@ -9,9 +9,11 @@ public sealed class SS11 : StageBase
     private const string Cap = "bg_atori_cap";
     private const string Suitcase = "bg_atori_kaban";
     private const string Record = "bg_atori_kabanrecord";
+    private const string RecordSleeve = "tap_bg_atori_record";
 
     // The suitcase comes into her room with her, as she falls in at the top of the stairs.
     private bool landed;
+    private bool played;
 
     private Node? goStillAnim;
     private Node? goSS11_Text;
@@ -35,6 +37,9 @@ public sealed class SS11 : StageBase
         if (IsIn("bg_atori"))
         {
             Hide("bg_atori_record");
+
+            // The record's sleeve leans by the bunk only once the record has come out of the suitcase onto the turntable.
+            ShowIf(played, RecordSleeve);
         }
     }
 
@@ -54,7 +59,7 @@ public sealed class SS11 : StageBase
             case "CustomizeFunc04": Show(Cap); break;
             case "CustomizeFunc05": Hide(Cap); break;
             case "CustomizeFunc07": Hide(Suitcase); Show("bg_atori_kabanopen", Record); break;
-            case "CustomizeFunc08": Hide(Record); Show("bg_atori_playing"); break;
+            case "CustomizeFunc08": played = true; Hide(Record); Show("bg_atori_playing", RecordSleeve); break;
             case "CustomizeFunc10": Show("bg_atori_trainlight"); break;
         }
     }

@@ -13,6 +13,10 @@ public sealed class SS8 : StageBase
 
     private const string YoungClerk = "bg_waitroom1_youngclerk";
 
+    private const string Boy = "bg_waitroom1_boy";
+
+    private const string ClerkCrouched = "bg_waitroom1_clerkcrouched";
+
     private bool bOnHisRound;
 
     private bool bCarriedOff;
@@ -22,6 +26,11 @@ public sealed class SS8 : StageBase
 
     // Once the years begin to pass, the window no longer shows him as he was that first winter.
     private bool bYearsGone;
+
+    // A boy stands at the window, and would not say what he lost.
+    private bool bBoyAtWindow;
+
+    private bool bCrouched;
 
     // The first night ends when the stationmaster comes in.
     private bool bMorning;
@@ -36,7 +45,9 @@ public sealed class SS8 : StageBase
             Show("bg_waitroom1_stove");
             ShowIf(!bCarriedOff, TicketBox);
             ShowIf(bOnHisRound && !bCarriedOff, ClerkOnHisRound);
-            ShowIf(bCarriedOff && !bYearsGone, YoungClerk);
+            ShowIf(bCarriedOff && !bYearsGone && !bCrouched, YoungClerk);
+            ShowIf(bBoyAtWindow, Boy);
+            ShowIf(bCrouched, ClerkCrouched);
             bGrown = bCarriedOff;
         }
 
@@ -49,6 +60,16 @@ public sealed class SS8 : StageBase
 
             // Back in the storeroom he sits over the day book until the morning comes for him.
             ShowIf(bCarriedOff && !bMorning, ClerkWriting);
+        }
+    }
+
+    // The boy is there as the story fades back to the window.
+    protected override void vir_InitCtrAdvTalk(string mSearchCommand)
+    {
+        if (mSearchCommand == "CustomizeFunc05")
+        {
+            bBoyAtWindow = true;
+            Show(Boy);
         }
     }
 
@@ -77,6 +98,22 @@ public sealed class SS8 : StageBase
         {
             bMorning = true;
             Hide(ClerkWriting);
+        }
+
+        // The clerk comes out and crouches beside the boy, and goes back behind the glass once the boy has gone.
+        if (strTargetCommand == "CustomizeFunc06")
+        {
+            bCrouched = true;
+            Hide(YoungClerk);
+            Show(ClerkCrouched);
+        }
+
+        if (strTargetCommand == "CustomizeFunc07")
+        {
+            bBoyAtWindow = false;
+            bCrouched = false;
+            Hide(Boy, ClerkCrouched);
+            Show(YoungClerk);
         }
 
         // Six hours over seven characters, and then it is morning in the storeroom's window, and the stationmaster
