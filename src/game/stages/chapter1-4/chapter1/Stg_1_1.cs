@@ -6,6 +6,7 @@ public sealed class Stg_1_1 : StageBase
     private const string Signboard = "bg_horizon_signboard";
     private const string Ground = "tap_bg_horizon_ground";
     private const string Sky = "tap_bg_horizon_sky";
+    private const string Cat = "bg_horizon_neko";
     private static readonly string[] Sights = ["tap_bg_horizon_bufferstop", "tap_bg_horizon_grass", "tap_bg_horizon_pole"];
     private const string House = "tap_bg_corvale_corvale";
     private const string Door = "tap_bg_corvale_door";
@@ -39,7 +40,8 @@ public sealed class Stg_1_1 : StageBase
         SetupChangeViewBtn();
     }
 
-    protected override void setObjOpteBg(string strTargetBg) => ShowIn("bg_horizon", [Sky, Ground, .. Sights]);
+    // The cat stays sat on the buffer stop while she looks round.
+    protected override void setObjOpteBg(string strTargetBg) => ShowIn("bg_horizon", [Sky, Ground, Cat, .. Sights]);
 
     protected override bool chkSpecialAction(string strTargetName) => strTargetName switch
     {
