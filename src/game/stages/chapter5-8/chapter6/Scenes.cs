@@ -111,7 +111,9 @@ public sealed class Stg_6_9 : Annex
 {
     protected override bool RainHasCaughtUp => false;
 
-    protected override void setObjOpteBg(string strTargetBg) => ShowIn(Parlour, "bg_osoto2_wheelchair");
+    // The parlour as the next search finds it, the bird in its cage and the lock in the wall, but for the chair in the grooves.
+    protected override void setObjOpteBg(string strTargetBg) =>
+        ShowIn(Parlour, "bg_osoto2_wheelchair", "bg_osoto2_zmbirdcage", "bg_osoto2_birdcage_perched", "bg_osoto2_zmwalllock", "bg_osoto2_zmfamilypic");
 
     // The first drops on the back of her hand: the rain of the suite has reached the annex.
     protected override void vir_NextTalk(string strTargetCommand) => ShowAt(strTargetCommand, "CustomizeFunc00", Drizzle(Parlour));

@@ -88,6 +88,7 @@ public sealed partial class Stg_6_11
     {
         AudioManager.instance._Stop("katan", 0.5f);
         TapOK();
+        Bg_ObjUpdate();
         Talk($"SA2_{WallLock}");
     }
 

@@ -134,6 +134,10 @@ public sealed partial class Stg_6_12 : AnnexCellar
                 iCount_kumonosu = CobwebSwept;
                 Bg_ObjUpdate();
                 break;
+            // The tongs lift the box out of the stew as the talk begins.
+            case "SA2_bg_osotodark1_zmstew":
+                HideInCloseUp(SmallBox);
+                break;
             // The box in the floor lies where the talk would cover it: it is held up while it is looked at.
             case FloorboardsTalk:
                 BeginTalkCloseUp("bg_osotodark1_zmyukashita");

@@ -15,7 +15,7 @@ public sealed class Stg_6_15 : AnnexCellar
     private static readonly Dictionary<string, (string Talk, string Pinned)> Clues = new()
     {
         ["item_oosotomemo"] = ("SA2", "memo"),
-        ["item_map"] = ("SE3", "map"),
+        ["item_map"] = ("SA3", "map"),
         ["item_atoripicture"] = ("SA4", "photo"),
         ["item_shifttable2"] = ("SA5", "shift"),
         ["item_resume"] = ("SA6", "resume"),
@@ -71,7 +71,9 @@ public sealed class Stg_6_15 : AnnexCellar
             case "SA1":
                 BeginTalkCloseUp(Board, [Portrait, Snapshot, Diary, .. Clues.Keys]);
                 break;
+            // The portrait stays in sight while its face is told of, and is turned over for its back.
             case "CustomizeFunc01":
+                HideInCloseUp(Portrait);
                 ShowInCloseUp(PortraitBack);
                 break;
             case "CU_sk":
@@ -109,7 +111,6 @@ public sealed class Stg_6_15 : AnnexCellar
         if (strTargetName == Portrait)
         {
             bFlg_bg_tap_bg_osotodark1_zmkabe_atori = true;
-            HideInCloseUp(Portrait);
             Hide(PinnedOnTurnedWall("porter"));
         }
 

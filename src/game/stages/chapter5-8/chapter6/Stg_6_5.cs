@@ -20,7 +20,7 @@ public sealed class Stg_6_5 : StageBaseExtended_S6
         setBGM(IsIn(House.Bar) ? "bar" : "tansaku1");
         ShowIn(House.Bar, AtTheBar.Menou, AtTheBar.Kiriko, AtTheBar.Osoto);
         // The same night as the bar: the manager washing his nib at the desk, and Atori wiping the chairs, legs and all.
-        ShowIn(House.Lobby, House.LobbyNight, Thefts.MapGone, "bg_lobby_penwash");
+        ShowIn(House.Lobby, House.LobbyNight, Thefts.MapGone, "bg_lobby_penwash", "bg_lobby_shihainin");
         ShowIn(House.Dining, InTheDining.Night, Chores.Wiping);
 
         // Whoever is met here stays in view after the next talk, with no menu over them.
