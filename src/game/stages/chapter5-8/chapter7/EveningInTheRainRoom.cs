@@ -12,9 +12,12 @@ public abstract class EveningInTheRainRoom : StageBase
     /// <summary>Whether Atori has already come down the chute and knocked the hatch's lid off.</summary>
     protected virtual bool AfterTheFall => false;
 
+    /// <summary>The tray of tea as it stands by this stage.</summary>
+    protected virtual string Tea => OsotoSuite.EveningTea;
+
     protected override void setObjOpteBg(string strTargetBg)
     {
-        ShowIn(OsotoSuite.Antechamber, OsotoSuite.Picture, OsotoSuite.EveningTea);
+        ShowIn(OsotoSuite.Antechamber, OsotoSuite.Picture, Tea);
         if (AfterTheFall)
         {
             ShowIn(OsotoSuite.Antechamber, HatchOpen);

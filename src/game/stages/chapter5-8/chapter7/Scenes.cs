@@ -69,7 +69,10 @@ public sealed class Stg_7_20 : CollarInTheRainRoom
     protected override bool AfterTheFall => true;
 }
 
-/// <summary>The tea was drugged; Atori sleeps on her trolley in the corridor, under Osoto's raincoat, until she is woken.</summary>
+/// <summary>
+/// The tea was drugged: Shiori's thoughts drift off in the workroom, and she wakes in the rain room, where Atori has drunk
+/// the cup she never touched; Atori sleeps on her trolley in the corridor, under Osoto's raincoat, until she is woken.
+/// </summary>
 public sealed class Stg_7_24 : EveningInTheRainRoom
 {
     private const string Asleep = "bg_corridor_atoriasleep";
@@ -80,9 +83,12 @@ public sealed class Stg_7_24 : EveningInTheRainRoom
 
     protected override bool AfterTheFall => true;
 
+    protected override string Tea => "bg_osoto1_teacold";
+
     protected override void setObjOpteBg(string strTargetBg)
     {
         base.setObjOpteBg(strTargetBg);
+        ShowIn("bg_osotodark1", "bg_osotodark1_zmmado");
         ShowIn("bg_corridor", mWoken ? TrolleyLeft : Asleep, "bg_corridor_night", "bg_corridor_raindoor");
     }
 

@@ -16,6 +16,12 @@ public sealed partial class Stg_8_7
             EndTalkCloseUp();
         }
 
+        // The lamp goes out as the melted wax is lifted off it.
+        if (strTargetNam == MeltedWax)
+        {
+            HideInCloseUp(Flame);
+        }
+
         return false;
     }
 

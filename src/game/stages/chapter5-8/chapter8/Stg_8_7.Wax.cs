@@ -36,7 +36,10 @@ public sealed partial class Stg_8_7
     {
         ShowInCloseUp(Match);
         ShowInCloseUpIf(bBeaker1 && !bFire, BeakerOnTable);
-        ShowInCloseUpIf(bFire, Flame, MeltedWax);
+        ShowInCloseUpIf(bFire, MeltedWax);
+
+        // She blows the lamp out as she takes the melted wax off it: no flame burns on an empty stand in this house.
+        ShowInCloseUpIf(bFire && !HasFound(MeltedWax), Flame);
     }
 
     private bool TapLabTable()
