@@ -29,8 +29,18 @@ internal static class MyRoomSteps
         var room = player.World.Tagged(GlobalData.Tag_SceneManager).Get<SM_MyRoom>();
         var meal = room.goBottomObj.AllBelow<Food>().Select(food => food.Node).ToList();
         var began = player.World.Time.Frame;
-        while (meal.Any(food => food.Exists()) || room.bLvUp || room.bPopUpFlg)
+        while (true)
         {
+            if (!meal.Any(food => food.Exists()) && !room.bLvUp && !room.bPopUpFlg)
+            {
+                // A mission's points bring their popup up a frame after the food that earned them.
+                player.Wait(0.2f);
+                if (!Array.Exists(Interruptions, player.CanTap))
+                {
+                    return;
+                }
+            }
+
             if (player.World.Time.Frame - began > LongestMeal * GameTime.StepsPerSecond)
             {
                 throw new PlayException($"the meal does not end; {meal.Count(food => food.Exists())} foods are left");
