@@ -29,23 +29,35 @@ internal static class MyRoomSteps
         var room = player.World.Tagged(GlobalData.Tag_SceneManager).Get<SM_MyRoom>();
         var meal = room.goBottomObj.AllBelow<Food>().Select(food => food.Node).ToList();
         var began = player.World.Time.Frame;
-        while (meal.Any(food => food.Exists()) || room.bLvUp || room.bPopUpFlg)
+        while (true)
         {
-            if (player.World.Time.Frame - began > LongestMeal * GameTime.StepsPerSecond)
+            while (meal.Any(food => food.Exists()) || room.bLvUp || room.bPopUpFlg)
             {
-                throw new PlayException($"the meal does not end; {meal.Count(food => food.Exists())} foods are left");
+                if (player.World.Time.Frame - began > LongestMeal * GameTime.StepsPerSecond)
+                {
+                    throw new PlayException($"the meal does not end; {meal.Count(food => food.Exists())} foods are left");
+                }
+
+                if (Array.Find(Interruptions, player.CanTap) is { } button)
+                {
+                    player.Tap(button);
+                }
+                else if (Aim.AtFirst([.. meal.Where(food => food.IsActive)]) is { } aim)
+                {
+                    player.Tap(aim.Point);
+                }
+
+                player.Wait(0.2f);
             }
 
-            if (Array.Find(Interruptions, player.CanTap) is { } button)
+            // A notice that waited for the level's own to close comes up a moment after the meal.
+            player.Wait(0.5f);
+            if (Array.Find(Interruptions, player.CanTap) is not { } late)
             {
-                player.Tap(button);
-            }
-            else if (Aim.AtFirst([.. meal.Where(food => food.IsActive)]) is { } aim)
-            {
-                player.Tap(aim.Point);
+                return;
             }
 
-            player.Wait(0.2f);
+            player.Tap(late);
         }
     }
 }
