@@ -27,7 +27,7 @@ public abstract partial class StageBase
         if (CSVMethod._GetIndex_Row(ItemHave, ItemManager.PlayingStage, 0) is >= 0 and var row)
         {
             var cells = Enumerable.Range(1, ItemHave.GetLength(1) - 1).Select(column => ItemHave[row, column]);
-            listStrItem.AddRange(cells.TakeWhile(cell => cell.Length > 0));
+            listStrItem.AddRange(cells.TakeWhile(cell => cell.Length > 0).Select(DeliveryStamp.Held));
         }
     }
 

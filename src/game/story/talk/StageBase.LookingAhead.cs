@@ -43,7 +43,7 @@ public abstract partial class StageBase
     {
         foreach (var row in AdvCsvData.Rows.Where(row => row.Index >= first).Take(RowsLookedAhead))
         {
-            Upcoming.AddWhole(StillManager.PathOf(StillManager.makeTextureStill(row.Still)));
+            Upcoming.AddWhole(StillManager.PathOf(StillManager.makeTextureStill(DeliveryStamp.Shown(row.Still))));
             Array.ForEach(PortraitFiles(row.Portrait), Upcoming.AddParts);
             if (row.NextType == enumTextNextType.End)
             {

@@ -33,8 +33,8 @@ internal static class MyRoomSteps
         {
             if (!meal.Any(food => food.Exists()) && !room.bLvUp && !room.bPopUpFlg)
             {
-                // A mission's points bring their popup up a frame after the food that earned them.
-                player.Wait(0.2f);
+                // A mission's points bring their popup up after the food that earned them, once a level's has closed.
+                player.Wait(0.5f);
                 if (!Array.Exists(Interruptions, player.CanTap))
                 {
                     return;

@@ -228,10 +228,13 @@ public sealed class Stg_4_41 : StageBase;
 
 /// <summary>
 /// Kyoko's stamped letter is either sent on the train or kept, and when kept it shows in its pigeonhole; the lobby's
-/// window is dark by the evening that Shiori writes her report.
+/// window is dark by the evening that Shiori writes her report. Sent, it stamps a star on the ticket in her pocket.
 /// </summary>
 public sealed class Stg_4_42 : StageBase
 {
+    protected override void vir_InitCtrAdvTalk(string mSearchCommand) =>
+        RewriteAt(mSearchCommand, "Postmark", DeliveryStamp.Received, DeliveryStamp.Stamped);
+
     protected override void vir_NextTalk(string strTargetCommand)
     {
         ShowAt(strTargetCommand, "CustomizeFunc00", "bg_lobby_letter");

@@ -23,7 +23,7 @@ public sealed class Stg_8_15 : StageBase
 {
     protected override void vir_InitCtrAdvTalk(string mSearchCommand)
     {
-        RewriteAt(mSearchCommand, "Stamped", "item_ticket_received", "item_ticket_waybill");
+        RewriteAt(mSearchCommand, "Stamped", DeliveryStamp.Held(DeliveryStamp.Received), "item_ticket_waybill");
         RewriteAt(mSearchCommand, "Written", "item_ticket_waybill", "item_ticket_written");
     }
 }

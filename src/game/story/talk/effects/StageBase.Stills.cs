@@ -15,6 +15,7 @@ public abstract partial class StageBase
     /// <summary>Shows a still and records it for the gallery; an empty name closes it.</summary>
     public void setStill(string strStillName)
     {
+        strStillName = DeliveryStamp.Shown(strStillName);
         if (strStillName == strStillNameTmp && StillStands(strStillName))
         {
             return;
