@@ -129,6 +129,9 @@ public sealed class SS8 : StageBase
         // Six hours over seven characters, and then it is morning in the storeroom's window, and the stationmaster
         // comes to hear of the night; he goes once he has signed the page.
         ShowAt(strTargetCommand, "CustomizeFunc01", "bg_neko_morning", StationMaster);
+
+        // Seventeen years on he sits over the day book again, the night the cat goes to sleep in his cap.
+        ShowAt(strTargetCommand, "CustomizeFunc09", ClerkWriting);
         HideAt(strTargetCommand, "CustomizeFunc03", StationMaster);
     }
 }
