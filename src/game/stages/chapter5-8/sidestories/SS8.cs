@@ -19,6 +19,8 @@ public sealed class SS8 : StageBase
 
     private bool bOnHisRound;
 
+    private bool bAtTheBox;
+
     private bool bCarriedOff;
 
     // Seventeen years pass while the story is back at his window.
@@ -36,18 +38,18 @@ public sealed class SS8 : StageBase
     private bool bMorning;
 
     // In the clerk's day the waiting room has its stove, and the box for spent tickets under the window holds a kitten.
-    // After the last train he is out on his round, at the stove, until he carries the kitten off; from then on he is
-    // behind his window.
+    // After the last train he is out on his round, at the stove, until he finds the kitten and gets down by the box;
+    // once he has carried it off he is behind his window.
     protected override void setObjOpteBg(string strTargetBg)
     {
         if (strTargetBg.StartsWith("bg_waitroom1", StringComparison.Ordinal))
         {
             Show("bg_waitroom1_stove");
             ShowIf(!bCarriedOff, TicketBox);
-            ShowIf(bOnHisRound && !bCarriedOff, ClerkOnHisRound);
+            ShowIf(bOnHisRound && !bAtTheBox && !bCarriedOff, ClerkOnHisRound);
             ShowIf(bCarriedOff && !bYearsGone && !bCrouched, YoungClerk);
             ShowIf(bBoyAtWindow, Boy);
-            ShowIf(bCrouched, ClerkCrouched);
+            ShowIf((bAtTheBox && !bCarriedOff) || bCrouched, ClerkCrouched);
             bGrown = bCarriedOff;
         }
 
@@ -82,10 +84,18 @@ public sealed class SS8 : StageBase
             Show(ClerkOnHisRound);
         }
 
+        // He gets down by the box, where the kitten takes his finger, and stays there until he carries it off.
+        if (strTargetCommand == "CustomizeFunc08")
+        {
+            bAtTheBox = true;
+            Hide(ClerkOnHisRound);
+            Show(ClerkCrouched);
+        }
+
         if (strTargetCommand == "CustomizeFunc00")
         {
             bCarriedOff = true;
-            Hide(TicketBox, ClerkOnHisRound);
+            Hide(TicketBox, ClerkOnHisRound, ClerkCrouched);
         }
 
         if (strTargetCommand == "CustomizeFunc04")
@@ -119,6 +129,9 @@ public sealed class SS8 : StageBase
         // Six hours over seven characters, and then it is morning in the storeroom's window, and the stationmaster
         // comes to hear of the night; he goes once he has signed the page.
         ShowAt(strTargetCommand, "CustomizeFunc01", "bg_neko_morning", StationMaster);
+
+        // Seventeen years on he sits over the day book again, the night the cat goes to sleep in his cap.
+        ShowAt(strTargetCommand, "CustomizeFunc09", ClerkWriting);
         HideAt(strTargetCommand, "CustomizeFunc03", StationMaster);
     }
 }
