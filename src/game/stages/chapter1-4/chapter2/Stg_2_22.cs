@@ -11,6 +11,9 @@ public sealed class Stg_2_22 : StageBase
         ShowIn(House.Lobby, "bg_lobby_shelvedshiori", House.LobbySandFall, House.LobbyHeavierSandFall);
     }
 
+    // Once she pulls the cork, the bottle is in her hands and no longer on the cabinet.
+    protected override void vir_NextTalk(string strTargetCommand) => HideAt(strTargetCommand, "CustomizeFunc00", GamblerSuite.WineBottle);
+
     protected override void vir_Start()
     {
         if (!StageDataManager.instance.GetTagetStageClearFlg("2_8"))

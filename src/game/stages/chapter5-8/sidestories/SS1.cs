@@ -12,8 +12,9 @@ public sealed class SS1 : StageBase
         }
     }
 
-    // Out at the front, after the fade: the lost newcomer among the pampas.
-    protected override void vir_InitCtrAdvTalk(string mSearchCommand) => ShowAt(mSearchCommand, "CustomizeFunc05", "bg_corvale_stray");
+    // Out at the front, after the fade: the lost newcomer among the pampas, and the door that she has flung open behind her.
+    protected override void vir_InitCtrAdvTalk(string mSearchCommand) =>
+        ShowAt(mSearchCommand, "CustomizeFunc05", "bg_corvale_stray", "bg_corvale_dooropen");
 
     protected override void vir_NextTalk(string strTargetCommand)
     {
