@@ -19,7 +19,8 @@ public abstract class FailingHouse : StageBase
         ShowIn(House.Lobby, [KeyBox, House.SignboardInk, Thefts.MapGone, .. House.LobbySpots]);
         ShowIn(House.Bar, AtTheBar.Menou);
         // The lobby's windows say the day is going; the kitchen's round one and the dining room's say the same, with no moon.
-        ShowIn(House.Kitchen, House.KitchenDaylight);
+        // The big pot is still down in the annex, so Ruri cooks in the small one.
+        ShowIn(House.Kitchen, House.KitchenDaylight, Thefts.PotGone);
         ShowIn(House.Dining, Chopsticks, InTheDining.Dusk);
         if (IsIn(House.Kitchen))
         {
