@@ -219,7 +219,7 @@ public sealed class Stg_6_17 : SearchedAnnex
         base.setObjOpteBg(strTargetBg);
         // The signboard's ink pot that he puts down and forgets, and Ruri asleep under one of his tailcoats by a range that
         // still lacks its big pot.
-        ShowIn(House.Lobby, House.LobbyNight, House.SignboardInk);
+        ShowIn(House.Lobby, House.LobbyNight, House.SignboardInk, Thefts.MapGone);
         ShowIn(House.Kitchen, Thefts.PotGone, "bg_kitchen_ruriasleep");
         ShowIn(Antechamber, "rain");
     }

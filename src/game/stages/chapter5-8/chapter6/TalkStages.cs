@@ -23,6 +23,7 @@ public sealed class Stg_6_18 : StageBase
 public sealed class Stg_6_19 : StageBase
 {
     private const string FarHands = "bg_yard_farhands";
+    private const string HandsHeldOut = "bg_yard_zmhands";
 
     private bool bHandsUp;
 
@@ -42,6 +43,18 @@ public sealed class Stg_6_19 : StageBase
         HideAt(strTargetCommand, "CustomizeFunc01", "bg_yard_supper/bg_yard_supper_riceballs");
         ShowAt(strTargetCommand, "CustomizeFunc02", "bg_yard_firsthand");
         ShowAt(strTargetCommand, "CustomizeFunc03", "bg_yard_hands");
+
+        // Held close: Atori's glove over the ballast, the ash hand closing on it and letting go; then Shiori's own hand.
+        ExhibitBetween(strTargetCommand, "CustomizeFunc04", "CustomizeFunc07", HandsHeldOut);
+        ExhibitBetween(strTargetCommand, "CustomizeFunc08", "CustomizeFunc09", HandsHeldOut);
+        if (strTargetCommand is "CustomizeFunc04" or "CustomizeFunc05" or "CustomizeFunc06" or "CustomizeFunc08")
+        {
+            var held = strTargetCommand is "CustomizeFunc05" or "CustomizeFunc08";
+            ShowInCloseUpIf(strTargetCommand == "CustomizeFunc08", $"{HandsHeldOut}_shiori");
+            ShowInCloseUpIf(strTargetCommand != "CustomizeFunc08", $"{HandsHeldOut}_atori");
+            ShowInCloseUpIf(held, $"{HandsHeldOut}_hold");
+            ShowInCloseUpIf(!held, $"{HandsHeldOut}_reach");
+        }
     }
 }
 

@@ -14,11 +14,13 @@ public abstract class FailingHouse : StageBase
 
     protected override void setObjOpteBg(string strTargetBg)
     {
-        // His ink stays at the end of the desk, drying, for as long as he is not himself.
-        ShowIn(House.Lobby, [KeyBox, House.SignboardInk, .. House.LobbySpots]);
+        // His ink stays at the end of the desk, drying, for as long as he is not himself; the map of the yard is still
+        // in Shiori's bag.
+        ShowIn(House.Lobby, [KeyBox, House.SignboardInk, Thefts.MapGone, .. House.LobbySpots]);
         ShowIn(House.Bar, AtTheBar.Menou);
         // The lobby's windows say the day is going; the kitchen's round one and the dining room's say the same, with no moon.
-        ShowIn(House.Kitchen, House.KitchenDaylight);
+        // The big pot is still down in the annex, so Ruri cooks in the small one.
+        ShowIn(House.Kitchen, House.KitchenDaylight, Thefts.PotGone);
         ShowIn(House.Dining, Chopsticks, InTheDining.Dusk);
         if (IsIn(House.Kitchen))
         {

@@ -5,7 +5,7 @@ namespace Corvale.Game.Stages;
 /// <summary>The morning he is gone: the desk is empty under a morning sky, but for the ink he left out.</summary>
 public sealed class Stg_7_0 : StageBase
 {
-    protected override void setObjOpteBg(string strTargetBg) => ShowIn(House.Lobby, House.LobbyMorning, House.SignboardInk);
+    protected override void setObjOpteBg(string strTargetBg) => ShowIn(House.Lobby, House.LobbyMorning, House.SignboardInk, Thefts.MapGone);
 }
 
 /// <summary>Osoto is back on her stool.</summary>
@@ -18,7 +18,7 @@ public sealed class Stg_7_1 : StageBase
 /// <summary>Back at dusk with the first note; his ink is still out on the desk.</summary>
 public sealed class Stg_7_5 : StageBase
 {
-    protected override void setObjOpteBg(string strTargetBg) => ShowIn(House.Lobby, House.SignboardInk);
+    protected override void setObjOpteBg(string strTargetBg) => ShowIn(House.Lobby, House.SignboardInk, Thefts.MapGone);
 }
 
 /// <summary>Osoto gives in at the workroom's window, the one pane that was not put back after the search.</summary>
@@ -30,7 +30,7 @@ public sealed class Stg_7_23 : StageBase
 /// <summary>She looks the master key's box over while they talk.</summary>
 public sealed class Stg_7_7 : StageBase
 {
-    protected override void setObjOpteBg(string strTargetBg) => ShowIn(House.Lobby, House.SignboardInk);
+    protected override void setObjOpteBg(string strTargetBg) => ShowIn(House.Lobby, House.SignboardInk, Thefts.MapGone);
 
     protected override void vir_NextTalk(string strTargetCommand) =>
         ExhibitBetween(strTargetCommand, "CustomizeFunc00", "CustomizeFunc01", FailingHouse.KeyBox);

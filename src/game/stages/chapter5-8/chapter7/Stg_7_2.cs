@@ -20,8 +20,8 @@ public sealed class Stg_7_2 : StageBase
     protected override void setObjOpteBg(string strTargetBg)
     {
         Setup_bg_bar();
-        ShowIn(House.Kitchen, "bg_kitchen_ruri", "bg_kitchen_meal", House.KitchenDaylight);
-        ShowIn(House.Lobby, House.LobbyMorning, House.SignboardInk, Door, "bg_lobby_shoeprints");
+        ShowIn(House.Kitchen, "bg_kitchen_ruri", "bg_kitchen_meal", House.KitchenDaylight, Thefts.PotGone);
+        ShowIn(House.Lobby, House.LobbyMorning, House.SignboardInk, Thefts.MapGone, Door, "bg_lobby_shoeprints");
         bSearchMenuPush |= GreetIn(House.Kitchen, ref isGotoKitchen, "SA8") || GreetIn(House.Lobby, ref isGotoLobby, "SA7");
     }
 

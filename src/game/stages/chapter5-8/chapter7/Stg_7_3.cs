@@ -8,7 +8,7 @@ public sealed class Stg_7_3 : StageBase
     protected override void vir_Start() => bMoveInPossible = true;
 
     // Still the morning he went, as in the stage before, with his ink where he left it.
-    protected override void setObjOpteBg(string strTargetBg) => ShowIn(House.Lobby, House.LobbyMorning, House.SignboardInk);
+    protected override void setObjOpteBg(string strTargetBg) => ShowIn(House.Lobby, House.LobbyMorning, House.SignboardInk, Thefts.MapGone);
 
     protected override Topics TopicsOf(string character) => new(Menu: isTalk_3_Open ? 29 : 8, Count: 4);
 
