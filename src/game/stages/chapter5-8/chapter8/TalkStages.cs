@@ -8,7 +8,12 @@ public sealed class Stg_8_2 : StageBase;
 
 public sealed class Stg_8_3 : StageBase;
 
-public sealed class Stg_8_8 : Descent;
+/// <summary>The rooms of his memory rise past the lift; in the first, his glove comes down for the girl of six.</summary>
+public sealed class Stg_8_8 : Descent
+{
+    protected override void vir_NextTalk(string strTargetCommand) =>
+        ShowAt(strTargetCommand, "CustomizeFunc00", "bg_lift_glove");
+}
 
 public sealed class Stg_8_11 : StageBase;
 
