@@ -8,6 +8,7 @@ internal sealed class FrameReader
     private const int BlockFrames = 2048;
 
     private readonly SoundClip clip;
+    private readonly short[]? kept;
     private readonly float[] samples;
     private VorbisReader? stream;
     private int next;
@@ -16,16 +17,17 @@ internal sealed class FrameReader
     public FrameReader(SoundClip clip, long frame)
     {
         this.clip = clip;
-        samples = clip.Samples ?? new float[BlockFrames * clip.Channels];
+        kept = clip.Samples;
+        samples = kept is null ? new float[BlockFrames * clip.Channels] : [];
         Seek(frame);
     }
 
     /// <summary>Exact at the start of a clip; further into a long one it may land some 20 ms late.</summary>
     public void Seek(long frame)
     {
-        if (clip.Samples is not null)
+        if (kept is not null)
         {
-            (next, end) = ((int)frame * clip.Channels, samples.Length);
+            (next, end) = ((int)frame * clip.Channels, kept.Length);
             return;
         }
 
@@ -50,7 +52,8 @@ internal sealed class FrameReader
             return false;
         }
 
-        frame = new Vector2(samples[next], samples[next + clip.Channels - 1]);
+        var last = next + clip.Channels - 1;
+        frame = kept is null ? new Vector2(samples[next], samples[last]) : new Vector2(kept[next], kept[last]) * SoundClip.FullScale;
         next += clip.Channels;
         return true;
     }

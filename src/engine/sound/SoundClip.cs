@@ -8,8 +8,13 @@ public sealed class SoundClip
     /// <summary>Up to this length a sound is decoded once and kept; a longer one is decoded as it plays.</summary>
     private const float ShortSeconds = 3;
 
+    /// <summary>What a kept sample is multiplied by to be heard.</summary>
+    internal const float FullScale = 1f / short.MaxValue;
+
+    private const int BlockSamples = 4096;
+
     private readonly byte[] bytes;
-    private readonly Lazy<float[]> decoded;
+    private readonly Lazy<short[]> decoded;
 
     /// <exception cref="ContentException">The file is not a whole mono or stereo Ogg Vorbis sound.</exception>
     public SoundClip(ContentFile file)
@@ -17,7 +22,7 @@ public sealed class SoundClip
         Path = System.IO.Path.ChangeExtension(file.Name, null);
         Name = System.IO.Path.GetFileName(Path);
         bytes = file.ReadBytes();
-        decoded = new Lazy<float[]>(DecodeWhole);
+        decoded = new Lazy<short[]>(DecodeKept);
         try
         {
             using var reader = OpenReader(0, out _);
@@ -55,8 +60,11 @@ public sealed class SoundClip
     /// <summary>Made to loop: its end runs on into its start, so it would stop short if it just ended.</summary>
     public bool IsLoop { get; }
 
-    /// <summary>All samples of a short sound; null for one that is streamed.</summary>
-    internal float[]? Samples => Length <= ShortSeconds ? decoded.Value : null;
+    /// <summary>
+    /// All samples of a short sound, in sixteen bits, of which <see cref="FullScale"/> is heard; null for one that is streamed.
+    /// Kept so, the short sounds take half the memory that they would as they are decoded, and sound the same.
+    /// </summary>
+    internal short[]? Samples => Length <= ShortSeconds ? decoded.Value : null;
 
     /// <summary>A decoder that begins shortly before a frame. It holds nothing but memory.</summary>
     internal VorbisReader OpenReader(long frame, out long firstFrame)
@@ -76,6 +84,23 @@ public sealed class SoundClip
 
         // A range would copy even the whole array.
         return read == samples.Length ? samples : samples[..read];
+    }
+
+    /// <summary>Decoded a block at a time, so that the whole sound is never held as it is decoded as well.</summary>
+    private short[] DecodeKept()
+    {
+        using var reader = OpenReader(0, out _);
+        var (kept, block) = (new short[Frames * Channels], new float[BlockSamples]);
+        var count = 0;
+        while (count < kept.Length && reader.ReadSamples(block, 0, Math.Min(block.Length, kept.Length - count)) is > 0 and var read)
+        {
+            foreach (var sample in block.AsSpan(0, read))
+            {
+                kept[count++] = (short)MathF.Round(Math.Clamp(sample, -1, 1) * short.MaxValue);
+            }
+        }
+
+        return count == kept.Length ? kept : kept[..count];
     }
 }
 

@@ -141,6 +141,27 @@ public class MixerTests
     }
 
     [Theory]
+    [InlineData("short")]
+    [InlineData("bed")]
+    public void A_short_sound_kept_in_memory_is_heard_as_it_decodes(string name)
+    {
+        var clip = Content.Sound($"Audio/{name}");
+        var decoded = clip.Decode();
+        Assert.NotNull(clip.Samples);
+
+        var (frames, furthest) = (new FrameReader(clip, 0), 0f);
+        for (var index = 0; index < decoded.Length; index += clip.Channels)
+        {
+            Assert.True(frames.TryRead(out var frame));
+            var (left, right) = (decoded[index], decoded[index + clip.Channels - 1]);
+            furthest = Math.Max(furthest, Math.Max(Math.Abs(frame.X - left), Math.Abs(frame.Y - right)));
+        }
+
+        Assert.False(frames.TryRead(out _));
+        Assert.InRange(furthest, 0, 1f / short.MaxValue);
+    }
+
+    [Theory]
     [InlineData(0)]
     [InlineData(40)]
     [InlineData(1000)]
