@@ -7,11 +7,13 @@ namespace Corvale.Game.Stages;
 public sealed class SS5 : StageBase
 {
     private const string Parcel = "bg_hell2_atori";
+    private const string ParcelUp = "bg_hell2_atoriup";
 
     private static readonly string[] Stones = ["stoneFirst", "stones", "stoneEleventh", "stonesMore", "stoneLead"];
 
     private int iNo;
     private bool bParcelBeside;
+    private bool bParcelUp;
 
     // The night passes only once: coming back from a memory must not make it midnight again.
     protected override void setObjOpteBg(string strTargetBg)
@@ -24,7 +26,7 @@ public sealed class SS5 : StageBase
         // The girl who fell in sits beside her all night, back to us, and is still there after the memory of the train.
         if (strTargetBg.StartsWith("bg_hell2", StringComparison.Ordinal) && bParcelBeside)
         {
-            Show(Parcel);
+            Show(bParcelUp ? ParcelUp : Parcel);
         }
 
         // Her memory of the night train she fled on: dark windows until the tunnel lets out on the sea.
@@ -45,7 +47,8 @@ public sealed class SS5 : StageBase
             case "CustomizeFunc03": Hide(Stones); break;
             case "CustomizeFunc04": Hide("night"); Show("seaMorning"); break;
             case "CustomizeFunc05": bParcelBeside = true; Show(Parcel); break;
-            case "CustomizeFunc06": bParcelBeside = false; Hide(Parcel); break;
+            case "CustomizeFunc06": bParcelBeside = false; Hide(Parcel, ParcelUp); break;
+            case "CustomizeFunc07": bParcelUp = true; Hide(Parcel); Show(ParcelUp); break;
         }
     }
 }
