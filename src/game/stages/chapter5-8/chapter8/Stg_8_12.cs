@@ -9,7 +9,10 @@ public sealed class Stg_8_12 : StageBase
 
     protected override string? ShownAfter(string talk) => talk == "SA1" ? Train : null;
 
-    protected override void setObjOpteBg(string strTargetBg) => ShowIn("bg_station", "bg_station_atori");
+    // The minute goes on as she left it: the girl at her window, the man in the queue, the porter, and his back far off
+    // beyond the gate.
+    protected override void setObjOpteBg(string strTargetBg) =>
+        ShowIn("bg_station", "bg_station_atori", "bg_station_bussinessman", "bg_station_passenger", "bg_station_departing");
 
     protected override void vir_EndTalkOption(string mCommand)
     {

@@ -42,6 +42,10 @@ public sealed class Stg_8_4 : StageBase
         goTalkMenu?.Child<Sprite>("TalkChara").PictureName = "play_footer_chara2";
     }
 
+    // She lays her ticket on the desk when she puts the last question, and it lies there while he answers.
+    protected override void vir_NextTalk(string strTargetCommand) =>
+        ShowAt(strTargetCommand, "CustomizeFunc00", "bg_lobby_ticketdown");
+
     protected override void vir_EndTalkOption(string mCommand)
     {
         if (mCommand == "SA1")
