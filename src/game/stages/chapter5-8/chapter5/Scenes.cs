@@ -281,12 +281,12 @@ public sealed class Stg_5_36 : StageBase
     protected override void vir_NextTalk(string strTargetCommand) => ShowAt(strTargetCommand, "CustomizeFunc00", "bg_lobby_milk");
 }
 
-/// <summary>The sand comes out under the suite's door, and then out of its keyhole.</summary>
+/// <summary>In the small hours, with every other lamp out, the sand comes out under the suite's door and then out of its keyhole.</summary>
 public sealed class Stg_5_27 : StageBase
 {
     private const string Spout = "bg_corridor_sandspout";
 
-    protected override void setObjOpteBg(string strTargetBg) => ShowIn("bg_corridor", "bg_corridor_sand");
+    protected override void setObjOpteBg(string strTargetBg) => ShowIn("bg_corridor", "bg_corridor_night", "bg_corridor_sand");
 
     protected override void vir_NextTalk(string strTargetCommand) => ShowAt(strTargetCommand, "CustomizeFunc00", Spout);
 }
