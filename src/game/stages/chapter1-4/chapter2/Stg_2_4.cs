@@ -26,6 +26,7 @@ public sealed class Stg_2_4 : GamblerSearch
     private static readonly WheelLock Bottles = new(Safe, 5, 4, 2, 3) { Lowest = 2, Highest = 6, Holder = SafeDial };
 
     private bool bGetMatch;
+    private bool bMatchFished;
     private bool bCigerFire;
     private bool bUseKey;
     private bool bTemprateUse;
@@ -90,7 +91,7 @@ public sealed class Stg_2_4 : GamblerSearch
         switch (strZoomName)
         {
             case Vent:
-                ShowInCloseUpIf(!bGetMatch, Match);
+                ShowInCloseUpIf(!bMatchFished, Match);
                 break;
             case Cigar:
                 ShowInCloseUpIf(bCigerFire, "bg_gambler3_zmcigar1", ThinKey);
@@ -125,6 +126,14 @@ public sealed class Stg_2_4 : GamblerSearch
     protected override void vir_NextTalk(string strTargetCommand)
     {
         base.vir_NextTalk(strTargetCommand);
+
+        // The match stays behind the grille while the paper goes in, and comes out with the line that lands it.
+        if (strTargetCommand == "Fished")
+        {
+            bMatchFished = true;
+            HideInCloseUp(Match);
+        }
+
         if (strTargetCommand == "CustomizeFunc00")
         {
             ShowInCloseUp(Unchained);

@@ -24,6 +24,9 @@ public sealed class Stg_3_5 : StageBase
         };
     }
 
+    // The record leaves the wall as soon as it is in her hands, not once the talk about it is over.
+    protected override void vir_InitCtrAdvTalk(string mSearchCommand) => ShowIf(!HasFound(Record), "bg_atori_record");
+
     protected override void vir_EndTalkOption(string mCommand)
     {
         ShowIf(!HasFound(Record), "bg_atori_record");
