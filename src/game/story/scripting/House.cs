@@ -85,4 +85,7 @@ public static class InTheShed
 
     /// <summary>The three sheets that came off her, heaped beside her nest.</summary>
     public const string PulledSheets = "bg_barshed_sheetsoff";
+
+    /// <summary>The pink sand trickling from a seam in the ceiling onto the nest, from the night the stowaway is found.</summary>
+    public const string PinkSand = "bg_barshed_sand";
 }

@@ -7,7 +7,6 @@ public sealed class Stg_5_0 : StageBase
 {
     private const string Sheets = "bg_barshed_sheets";
     private const string Shoe = "bg_barshed_shoe";
-    private const string Sand = "bg_barshed_sand";
 
     protected override void setObjOpteBg(string strTargetBg) => ShowIn("bg_barshed", Sheets, Shoe);
 
@@ -16,7 +15,7 @@ public sealed class Stg_5_0 : StageBase
     protected override void vir_NextTalk(string strTargetCommand)
     {
         HideAt(strTargetCommand, "CustomizeFunc00", Shoe);
-        ShowAt(strTargetCommand, "PinkSand", Sand);
+        ShowAt(strTargetCommand, "PinkSand", InTheShed.PinkSand);
     }
 
     protected override void vir_EndTalkOption(string mCommand)
@@ -31,14 +30,14 @@ public sealed class Stg_5_0 : StageBase
 }
 
 /// <summary>
-/// The stowaway shows her ticket from her nest in the shed, then sits at the counter with Menou behind it; Menou sets a hot
-/// glass out for her throat, and at the end the stowaway pulls a sheet over her head again.
+/// The stowaway shows her ticket from her nest in the shed, where the pink sand still trickles, then sits at the counter with
+/// Menou behind it; Menou sets a hot glass out for her throat, and at the end the stowaway pulls a sheet over her head again.
 /// </summary>
 public sealed class Stg_5_1 : StageBase
 {
     protected override void setObjOpteBg(string strTargetBg)
     {
-        ShowIn("bg_barshed", InTheShed.Stowaway, InTheShed.PulledSheets);
+        ShowIn("bg_barshed", InTheShed.Stowaway, InTheShed.PulledSheets, InTheShed.PinkSand);
         ShowIn(House.Bar, AtTheBar.Menou, AtTheBar.Kaneko);
     }
 
