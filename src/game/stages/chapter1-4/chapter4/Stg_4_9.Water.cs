@@ -132,9 +132,10 @@ public sealed partial class Stg_4_9
             return Talk("SE_bg_couple3_tapHaisuikou");
         }
 
+        // Barehanded it is too sharp to reach into; once the gloves are in hand, the line says to put them on.
         if (!Spend(Gloves))
         {
-            return Talk("SA2_bg_couple3_tapHaisuikou");
+            return Talk(HasFound(Gloves) ? "SE3_bg_couple3_tapHaisuikou" : "SA2_bg_couple3_tapHaisuikou");
         }
 
         bPhotoGet = true;
