@@ -17,6 +17,9 @@ public static class House
     /// <summary>What can be examined in the lobby, in a stage that has talks for it.</summary>
     public static readonly string[] LobbySpots = ["tap_bg_lobby_window", "tap_bg_lobby_floor", "tap_bg_lobby_door"];
 
+    /// <summary>The key box on the shelves, looked at and left alone until its number is found late in the story.</summary>
+    public const string LobbyKeyBox = "tap_bg_lobby_keybox";
+
     /// <summary>The thread of sand that falls into the lobby while the gambler's suite silts up.</summary>
     public const string LobbySandFall = "bg_lobby_sandfall";
 

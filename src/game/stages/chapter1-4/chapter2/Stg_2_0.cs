@@ -8,7 +8,7 @@ public sealed class Stg_2_0 : StageBase
 
     protected override void vir_Start() => bMoveInPossible = true;
 
-    protected override void setObjOpteBg(string strTargetBg) => ShowIn(House.Lobby, [.. House.LobbySpots, House.LobbySandFall]);
+    protected override void setObjOpteBg(string strTargetBg) => ShowIn(House.Lobby, [.. House.LobbySpots, House.LobbyKeyBox, House.LobbySandFall]);
 
     protected override void vir_NextTalk(string strTargetCommand)
     {

@@ -7,7 +7,7 @@ public sealed class Stg_5_13 : StageBase
 
     protected override void setObjOpteBg(string strTargetBg)
     {
-        ShowIn(House.Lobby, House.LobbySpots);
+        ShowIn(House.Lobby, [.. House.LobbySpots, House.LobbyKeyBox]);
         ShowIn("bg_corridor", "bg_corridor_sandgrains");
         StandIn(House.Lobby, Cast.Manager);
         ArriveIn(House.Dining, "SA2");

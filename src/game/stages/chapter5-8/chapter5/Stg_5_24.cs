@@ -18,7 +18,7 @@ public sealed class Stg_5_24 : StageBase
     {
         GreetIn(House.Dining, ref isDinningGoto, "SA2");
         GreetIn(House.Kitchen, ref isKitchenGoto, "SA3");
-        ShowIn(House.Lobby, [.. House.LobbySpots, SandFall]);
+        ShowIn(House.Lobby, [.. House.LobbySpots, House.LobbyKeyBox, SandFall]);
         // She has been through the dining room and the kitchen before Shiori gets there; outside it is still evening.
         ShowIn(House.Dining, Searched, RadioLeftOn, InTheDining.Dusk);
         ShowIn(House.Kitchen, LidOff, House.KitchenDaylight);

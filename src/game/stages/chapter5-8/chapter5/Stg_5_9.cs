@@ -31,7 +31,7 @@ public sealed class Stg_5_9 : StageBase
         ShowIn(House.Dining, InTheDining.Dusk, KanekoAtTheTable);
         MeetIn(House.Kitchen, Cast.Ruri, ref isKitchenGoto, "SA2");
         GreetIn(House.Dining, ref isDinningGoto, "SA4");
-        ShowIn(House.Lobby, House.LobbySpots);
+        ShowIn(House.Lobby, [.. House.LobbySpots, House.LobbyKeyBox]);
         MeetIn(House.Lobby, Cast.Manager, ref isLobbyGoto, "SA5");
         ShowIn(House.Bar, AtTheBar.Menou, "bg_bar_kiriko2");
     }
