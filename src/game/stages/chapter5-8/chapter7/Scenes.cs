@@ -54,6 +54,8 @@ public sealed class Stg_7_19 : EveningInTheRainRoom
 
     protected override bool AfterTheFall => true;
 
+    protected override string Tea => CooledTea;
+
     protected override void setObjOpteBg(string strTargetBg)
     {
         base.setObjOpteBg(strTargetBg);
@@ -67,6 +69,8 @@ public sealed class Stg_7_19 : EveningInTheRainRoom
 public sealed class Stg_7_20 : CollarInTheRainRoom
 {
     protected override bool AfterTheFall => true;
+
+    protected override string Tea => CooledTea;
 }
 
 /// <summary>
