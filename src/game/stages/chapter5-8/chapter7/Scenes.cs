@@ -135,5 +135,8 @@ public sealed class Stg_7_28 : StageBase
         {
             ShowInCloseUp("bg_neko_zmsketch_more");
         }
+
+        // The floor tilts and her pen rolls off, to lie where it stopped.
+        ShowAt(strTargetCommand, "CustomizeFunc03", "bg_neko_pen");
     }
 }
