@@ -12,6 +12,9 @@ public abstract class EveningInTheRainRoom : StageBase
     /// <summary>Whether Atori has already come down the chute and knocked the hatch's lid off.</summary>
     protected virtual bool AfterTheFall => false;
 
+    /// <summary>The tray as it stands once the hearing has gone on past it: both cups full and gone cool.</summary>
+    protected const string CooledTea = "bg_osoto1_teacooled";
+
     /// <summary>The tray of tea as it stands by this stage.</summary>
     protected virtual string Tea => OsotoSuite.EveningTea;
 

@@ -54,6 +54,8 @@ public sealed class Stg_7_19 : EveningInTheRainRoom
 
     protected override bool AfterTheFall => true;
 
+    protected override string Tea => CooledTea;
+
     protected override void setObjOpteBg(string strTargetBg)
     {
         base.setObjOpteBg(strTargetBg);
@@ -67,6 +69,8 @@ public sealed class Stg_7_19 : EveningInTheRainRoom
 public sealed class Stg_7_20 : CollarInTheRainRoom
 {
     protected override bool AfterTheFall => true;
+
+    protected override string Tea => CooledTea;
 }
 
 /// <summary>
@@ -131,5 +135,8 @@ public sealed class Stg_7_28 : StageBase
         {
             ShowInCloseUp("bg_neko_zmsketch_more");
         }
+
+        // The floor tilts and her pen rolls off, to lie where it stopped.
+        ShowAt(strTargetCommand, "CustomizeFunc03", "bg_neko_pen");
     }
 }

@@ -5,6 +5,11 @@ public sealed class Stg_7_22 : EveningInTheRainRoom
 {
     private bool mWagonGone;
 
+    protected override bool AfterTheFall => true;
+
+    // Nobody has touched the tray since the hearing.
+    protected override string Tea => CooledTea;
+
     protected override void setObjOpteBg(string strTargetBg)
     {
         base.setObjOpteBg(strTargetBg);

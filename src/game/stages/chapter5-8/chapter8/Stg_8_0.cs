@@ -19,7 +19,8 @@ public sealed class Stg_8_0 : StageBase
             Thin(0.5f, AtTheBar.Menou, AtTheBar.Ruri);
         }
 
-        ShowIn(House.Lobby, "tap_bg_lobby_door", "background_hell");
+        // The yard's map is still missing from the wall.
+        ShowIn(House.Lobby, "tap_bg_lobby_door", "background_hell", Thefts.MapGone);
     }
 
     protected override bool chkSpecialAction(string strTargetName) => strTargetName switch

@@ -20,7 +20,9 @@ public sealed class Stg_8_4 : StageBase
         // Still fading, as everything the house holds is until it is claimed.
         StandIn(House.Bar, Cast.FadingMenou);
         StandIn(House.Kitchen, Cast.FadingRuri);
-        ShowIn(House.Lobby, "tap_bg_lobby_door");
+        // What went missing in the thefts stays missing: the map's faded square, and the big pot's empty ring.
+        ShowIn(House.Lobby, "tap_bg_lobby_door", Thefts.MapGone);
+        ShowIn(House.Kitchen, Thefts.PotGone);
         Show(AtTheFurnace);
         if (isSA1Showed)
         {

@@ -51,11 +51,11 @@ public sealed class Stg_8_21 : StageBase;
 
 public sealed class Stg_8_22 : StageBase;
 
-/// <summary>The clocks move on, and the destination comes up on her ticket by itself.</summary>
+/// <summary>The clocks move on, and the destination comes up by itself on her ticket, as she was received and stamped.</summary>
 public sealed class Stg_8_23 : StageBase
 {
     protected override void vir_InitCtrAdvTalk(string mSearchCommand) =>
-        RewriteAt(mSearchCommand, "Destination", "item_ticket_written", "item_ticket_destination");
+        RewriteAt(mSearchCommand, "Destination", DeliveryStamp.Held(DeliveryStamp.Received), DeliveryStamp.Held(DeliveryStamp.Destination));
 }
 
 public sealed class Stg_8_24 : StageBase;
