@@ -5,6 +5,10 @@ public sealed class Stg_5_28 : IdolSuite
 {
     private int iMissNo;
 
+    // Asked again under its own tag, the question would forget what was answered the first time: an answer given at
+    // either asking keeps its check mark at both.
+    private readonly HashSet<int> answersGiven = [];
+
     private bool bThreeWrong => iMissNo >= 2;
 
     protected override string[] Scene => [Wreckage, AfterTheSong];
@@ -15,6 +19,14 @@ public sealed class Stg_5_28 : IdolSuite
         base.setObjOpteBg(strTargetBg);
         ShowIn(strViewChangeBgName2, LitterByThePiano, SandAtThePiano);
     }
+
+    protected override void Save_AnswerData(int mNo, char mData)
+    {
+        base.Save_AnswerData(mNo, mData);
+        answersGiven.Add(mNo);
+    }
+
+    protected override bool Answer_Check(int mNo) => base.Answer_Check(mNo) || answersGiven.Contains(mNo);
 
     protected override bool vir_SelectTalkOption(string mCommand)
     {

@@ -26,8 +26,8 @@ public sealed class Stg_6_0 : WhiteDream
     {
         base.vir_NextTalk(strTargetCommand);
         goWhiteFade.OrNull()?.Get<TapArea>().Enabled = false;
-        // The tailcoat he folds and leaves on the desk when he goes.
-        ShowAt(strTargetCommand, "CustomizeFunc02", "bg_lobby_coat");
+        // She gives the tailcoat back folded on the desk, where he "finds" it and leaves it when he goes.
+        ShowAt(strTargetCommand, "CustomizeFunc03", "bg_lobby_coat");
     }
 
     protected override void vir_MoveAutoTalkOpt(string strNextCommand)
