@@ -73,11 +73,23 @@ public sealed class Stg_3_14 : OsotoDownpour
 
     protected override bool IsWindowOpen => true;
 
-    // She is already up on the sill of the open window when Shiori comes down the hatch.
+    private bool bLookedUp;
+
+    // She is already up on the sill of the open window when Shiori comes down the hatch, but is not seen there until
+    // Shiori looks up from the compact and away from the empty sofa.
     protected override void setObjOpteBg(string strTargetBg)
     {
         base.setObjOpteBg(strTargetBg);
-        ShowIn(Antechamber, OnTheSill);
+        ShowIf(IsIn(Antechamber) && bLookedUp, OnTheSill);
+    }
+
+    protected override void vir_NextTalk(string strTargetCommand)
+    {
+        if (strTargetCommand == "CustomizeFunc00")
+        {
+            bLookedUp = true;
+            Show(OnTheSill);
+        }
     }
 }
 
