@@ -196,7 +196,15 @@ public sealed partial class Renderer
 
     private void PaintLabel(SKCanvas canvas, Label label, Matrix3x2 toPixels, SKColor color)
     {
-        canvas.SetMatrix((Matrix3x2.CreateScale(1, -1) * Matrix3x2.CreateTranslation(label.TextCorner) * toPixels).ToSkia());
+        var textToPixels = Matrix3x2.CreateScale(1, -1) * Matrix3x2.CreateTranslation(label.TextCorner) * toPixels;
+
+        // Only the window's own pixels, which the CPU paints, take text from pixels; a capture stays exact.
+        if (pictures.Target is not null && color.Alpha is > 0 and < 255 && fadingText.TryDraw(canvas, label, textToPixels, color))
+        {
+            return;
+        }
+
+        canvas.SetMatrix(textToPixels.ToSkia());
         if (label is { OutlineColor.A: > 0, OutlineWidth: > 0 })
         {
             // The outline also lies under the letters, so it has to fade faster than they do or they would turn its colour.

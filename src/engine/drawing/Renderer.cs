@@ -18,6 +18,7 @@ public sealed partial class Renderer : IDisposable
     private readonly RasterCache rasters;
     private readonly PicturePainter pictures;
     private readonly TextPainter text = new();
+    private readonly FadingText fadingText;
     private readonly DisplayList display = new();
     private readonly HashSet<Exception> reported = [];
     private readonly List<SKRectI> paintedAreas = [];
@@ -46,6 +47,7 @@ public sealed partial class Renderer : IDisposable
         SkiaSetup.Ensure();
         rasters = new RasterCache(cacheBytes, preparesVariants: cacheBytes > 0, patience: patience);
         pictures = new PicturePainter(rasters);
+        fadingText = new FadingText(text);
     }
 
     /// <summary>A canvas still holds its last frame when it is given again, so only what has changed is painted.</summary>
@@ -179,6 +181,7 @@ public sealed partial class Renderer : IDisposable
         pictures.Target = pixels is not null && Resampler.Reads(pixels) ? pixels : null;
         var viewport = Viewport.Within(width, height);
         paintedAreas.Clear();
+        fadingText.NextFrame();
         var painted = Paint(world, canvas, viewport, exactOnly: false);
 
         // A scene comes out of the dark, where nobody notices a wait, and should come whole.
@@ -237,6 +240,7 @@ public sealed partial class Renderer : IDisposable
         effects?.Dispose();
         ownSize?.Dispose();
         backing?.Dispose();
+        fadingText.Dispose();
         text.Dispose();
         pictures.Dispose();
         rasters.Dispose();

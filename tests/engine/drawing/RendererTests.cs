@@ -436,6 +436,41 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
+    public void Fading_text_drawn_from_its_kept_pixels_looks_as_it_does_letter_by_letter()
+    {
+        // Between whole pixels, turned, larger, and one whose words change while it fades.
+        var world = WorldOf("""
+            <Node name='back'><Box color='#406080'/></Node>
+            <Node name='a' at='0.3 100.6'><Label text='猫の[ff0000]足あと[-]' fontSize='40' outlineColor='#000000' outlineWidth='3'/>
+              <AlphaTween from='1' to='0.2' duration='0.2' repeat='PingPong'/></Node>
+            <Node name='b' at='0 -100' angle='10'><Label text='猫の足あと' fontSize='40' outlineColor='#000000'/>
+              <AlphaTween from='1' to='0.2' duration='0.2' repeat='PingPong'/></Node>
+            <Node name='c' at='0 -300' scale='1.7'><Label text='足あと' outlineColor='#ffffff'/>
+              <AlphaTween from='0.9' to='0.3' duration='0.3' repeat='PingPong'/></Node>
+            """);
+        using var lettered = new SKBitmap(window.Info);
+        using var letteredCanvas = new SKCanvas(lettered);
+        using var pixels = window.PeekPixels();
+        using var canvas = new SKCanvas(window);
+        var words = world.Root.AllBelow<Label>().Single(label => label.Node.Name == "c");
+        for (var frame = 0; frame < 24; frame++)
+        {
+            world.Step();
+            words.Text = frame < 12 ? "足あと" : "あと足";
+            DrawUntilSettled(world, renderer, canvas, pixels);
+            using (var byLetters = new Renderer(cacheBytes: 1 << 20))
+            {
+                DrawUntilSettled(world, byLetters, letteredCanvas);
+            }
+
+            // Kept as pixels, the outlines of two neighbouring letters fade as one where they overlap, rather than darkening
+            // each other there: a few pixels. Stale or misplaced pixels would differ over hundreds.
+            var differing = window.Pixels.Zip(lettered.Pixels).Count(pair => Distance(pair.First, pair.Second) > 6);
+            Assert.True(differing <= 30, $"{differing} pixels differ in frame {frame}");
+        }
+    }
+
+    [Fact]
     public void A_broken_picture_fails_a_strict_run_but_costs_a_player_only_that_picture()
     {
         const string Body = "<Sprite picture='Art#broken'/><Node name='next'><Box/></Node>";
