@@ -100,11 +100,11 @@ public sealed class Stg_7_11 : FailingHouse
                 isGotItemMessage7 = true;
                 bCharaStandBg = false;
                 break;
-            case $"SE_{Cake}":
-                Hide(Cake);
-                break;
         }
     }
+
+    // The cake leaves Ruri's counter the moment she hands it over, not once she has done telling us how to soak it.
+    protected override void vir_TapItemGet(string strTargetTag) => HideAt(strTargetTag, "SA_tap_bg_kitchen_cake", Cake);
 
     protected override Topics TopicsOf(string character) => new(Menu: 20, Count: 2);
 
