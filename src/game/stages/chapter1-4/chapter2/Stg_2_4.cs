@@ -21,6 +21,8 @@ public sealed class Stg_2_4 : GamblerSearch
     private const string InnerBox = "bg_gambler1_zmwoodbox2";
     private const string StillChained = "bg_gambler1_zmwoodboxcutting";
     private const string Unchained = "bg_gambler1_zmwoodboxloose";
+    private const string ChainedInRoom = "bg_gambler1_huton";
+    private const string OpenedBox = "bg_gambler1_woodbox2";
 
     private static readonly WheelLock Flowers = new("bg_gambler1_zmwoodboxdial", 3, 1, 2) { Lowest = 1, Highest = 5 };
     private static readonly WheelLock Bottles = new(Safe, 5, 4, 2, 3) { Lowest = 2, Highest = 6, Holder = SafeDial };
@@ -69,7 +71,9 @@ public sealed class Stg_2_4 : GamblerSearch
         {
             case SittingRoom:
                 Show(Vent, "bg_gambler1_zmashtray", WoodBox, WineBottle, Safe, SecretBox);
-                ShowIf(bFirstWoodBoxGimmik, "bg_gambler1_huton");
+                ShowIf(bFirstWoodBoxGimmik && !isChainCut, ChainedInRoom);
+                ShowIf(isChainCut, OpenedBox);
+                Bg_Enabled_Collider(OpenedBox, false);
                 ShowIf(bTemprateUse, "bg_gambler1_safeplated");
                 ShowIf(HasFound(Cutter), SafeAjar);
                 break;
@@ -146,6 +150,11 @@ public sealed class Stg_2_4 : GamblerSearch
         if (mCommand == "CustomizeFunc01")
         {
             HideInCloseUp(Unchained);
+
+            // The room's chest follows: the chain lies cut and the wrapping shows.
+            Hide(ChainedInRoom);
+            Show(OpenedBox);
+            Bg_Enabled_Collider(OpenedBox, false);
         }
     }
 
