@@ -24,15 +24,31 @@ public sealed class SS2 : StageBase
         ShowAt(mSearchCommand, "CustomizeFunc04", AtTheDesk, House.LobbyMorning);
     }
 
+    // Whoever is in the talk is drawn once: their portraits take the bar's stools and counter while they speak, and the
+    // narrated rows give the room back to everyone who is there.
+    private bool isRuriHere, isManagerHere;
+
     protected override void vir_NextTalk(string strTargetCommand)
     {
         switch (strTargetCommand)
         {
-            case "CustomizeFunc00": Show(AtTheBar.Ruri); break;
-            case "CustomizeFunc01": Show(AtTheBar.Manager); break;
-            case "CustomizeFunc02": Hide(AtTheBar.Manager); break;
-            case "CustomizeFunc03": Hide(AtTheBar.Ruri); break;
-            case "CustomizeFunc06": Hide(NoSakeYet); break;
+            case "CustomizeFunc00": isRuriHere = true; Gather(); break;
+            case "CustomizeFunc01": isManagerHere = true; Gather(); break;
+            case "CustomizeFunc02": isManagerHere = false; Gather(); break;
+            case "CustomizeFunc03": isRuriHere = false; Gather(); break;
+            case "CustomizeFunc06": Hide(NoSakeYet); Gather(); break;
+            case "CustomizeFunc08" or "CustomizeFunc10" or "EN": Gather(); break;
+            case "CustomizeFunc07" or "CustomizeFunc09" or "CustomizeFunc11" or "CustomizeFunc12" or "CustomizeFunc13"
+                or "CustomizeFunc14" or "CustomizeFunc15":
+                Hide(AtTheBar.Menou, AtTheBar.Kiriko, AtTheBar.Ruri, AtTheBar.Manager);
+                break;
         }
+    }
+
+    private void Gather()
+    {
+        Show(AtTheBar.Menou, AtTheBar.Kiriko);
+        ShowIf(isRuriHere, AtTheBar.Ruri);
+        ShowIf(isManagerHere, AtTheBar.Manager);
     }
 }
