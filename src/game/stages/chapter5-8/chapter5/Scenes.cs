@@ -256,10 +256,13 @@ public sealed class Stg_5_22 : StageBase
         ShowIn(House.Bar, AtTheBar.Garland, AtTheBar.Show, AtTheBar.Menou, AtTheBar.Kiriko);
 }
 
-/// <summary>Kiriko roasts sweet potatoes in the kitchen's firebox, over the postcard that would not burn.</summary>
+/// <summary>
+/// Kiriko roasts sweet potatoes in the kitchen's firebox, over the postcard that would not burn; it is still the evening of the
+/// search, so the window keeps its dusk.
+/// </summary>
 public sealed class Stg_5_25 : StageBase
 {
-    protected override void setObjOpteBg(string strTargetBg) => ShowIn(House.Kitchen, "bg_kitchen_imo");
+    protected override void setObjOpteBg(string strTargetBg) => ShowIn(House.Kitchen, "bg_kitchen_imo", House.KitchenDaylight);
 }
 
 /// <summary>
