@@ -221,6 +221,7 @@ public sealed class Stg_6_17 : SearchedAnnex
         // still lacks its big pot.
         ShowIn(House.Lobby, House.LobbyNight, House.SignboardInk, Thefts.MapGone);
         ShowIn(House.Kitchen, Thefts.PotGone, "bg_kitchen_ruriasleep");
-        ShowIn(Antechamber, "rain");
+        // She has put the waiting room back as she found it: the drawer shut under its lock, the photograph pasted again.
+        ShowIn(Antechamber, "rain", "bg_osoto1_zmwithdrawal", "bg_osoto1_hikidashi", "item_womanpic1");
     }
 }
