@@ -19,8 +19,8 @@ public abstract class WhiteDream : StageBase
 /// <summary>She wakes from it at the front desk.</summary>
 public sealed class Stg_6_0 : WhiteDream
 {
-    // She wakes after dawn with her cheek on the open ledger.
-    protected override void setObjOpteBg(string strTargetBg) => ShowIn(House.Lobby, House.LobbyMorning, "bg_lobby_drool");
+    // She wakes after dawn with her cheek on the open ledger; the map went from the wall two nights before the pot.
+    protected override void setObjOpteBg(string strTargetBg) => ShowIn(House.Lobby, House.LobbyMorning, "bg_lobby_drool", Thefts.MapGone);
 
     protected override void vir_NextTalk(string strTargetCommand)
     {
@@ -221,6 +221,7 @@ public sealed class Stg_6_17 : SearchedAnnex
         // still lacks its big pot.
         ShowIn(House.Lobby, House.LobbyNight, House.SignboardInk, Thefts.MapGone);
         ShowIn(House.Kitchen, Thefts.PotGone, "bg_kitchen_ruriasleep");
-        ShowIn(Antechamber, "rain");
+        // She has put the waiting room back as she found it: the drawer shut under its lock, the photograph pasted again.
+        ShowIn(Antechamber, "rain", "bg_osoto1_zmwithdrawal", "bg_osoto1_hikidashi", "item_womanpic1");
     }
 }
