@@ -8,12 +8,16 @@ public sealed class Stg_7_30 : FailingHouse
     private const string HisYears = "Production/still14_anime";
     private const string ManagerStanding = "bg_bar_shihaininstand";
     private const string HisNotes = "bg_bar_memos";
+    private const string WarmMilk = "bg_bar_warmmilk";
 
     private int mTapCount_menou;
     private int mTapCount_ruri;
 
     // Once he has got up to hand back his notes, he stands beside his stool with them on the counter.
     private bool bStoodUp;
+
+    // The warm milk that Menou pours stays on the counter for the rest of the night.
+    private bool bServed;
 
     protected override void vir_Start()
     {
@@ -55,6 +59,11 @@ public sealed class Stg_7_30 : FailingHouse
             bStoodUp = true;
             Setup_bg_bar();
         }
+        else if (strTargetCommand == "CustomizeFunc02")
+        {
+            bServed = true;
+            Setup_bg_bar();
+        }
     }
 
     protected override void vir_MoveAutoTalkOpt(string strNextCommand) =>
@@ -69,6 +78,7 @@ public sealed class Stg_7_30 : FailingHouse
         {
             ShowIf(!bStoodUp, AtTheBar.Manager);
             ShowIf(bStoodUp, ManagerStanding, HisNotes);
+            ShowIf(bServed, WarmMilk);
         }
     }
 
