@@ -148,12 +148,17 @@ public sealed class Stg_3_18 : OsotoSuite
         ShowIn(Antechamber, Millet, Morning);
     }
 
-    protected override void vir_NextTalk(string strTargetCommand) => ShowAt(strTargetCommand, "CustomizeFunc00", Bird);
+    // She sits on the bench with her back to the room, watching her bowl on the sill, and talks to the bird from there.
+    protected override void vir_NextTalk(string strTargetCommand)
+    {
+        ShowAt(strTargetCommand, "CustomizeFunc01", Stg_3_19.Waiting);
+        ShowAt(strTargetCommand, "CustomizeFunc00", Bird);
+    }
 }
 
 public sealed class Stg_3_19 : OsotoDownpour
 {
-    private const string Waiting = "bg_osoto1_waiting";
+    internal const string Waiting = "bg_osoto1_waiting";
 
     protected override bool IsWindowOpen => true;
 
