@@ -28,6 +28,7 @@ public sealed partial class Stg_5_31 : IdolSuite
     protected override void vir_Start()
     {
         Preload("keyopen", "pera", "hikidashi");
+        ReadAheadCloseUp(Chores.Collar);
         UseIdolViews();
         setMovePossible(House.Bar, House.Dining, strNowBg);
     }
@@ -109,9 +110,22 @@ public sealed partial class Stg_5_31 : IdolSuite
 
     protected override void vir_NextTalk(string strTargetCommand)
     {
-        if (strTargetCommand == "CustomizeFunc00")
+        switch (strTargetCommand)
         {
-            RemoveItemInSearchBar(Bottle);
+            // She tries the spare ink on the tag under her collar, and it will not take.
+            case "CustomizeFunc01":
+                BeginTalkCloseUp(Chores.Collar, "bg_atori_zmcollar_before", "bg_atori_zmcollar_bead");
+                break;
+            case "CustomizeFunc02":
+                HideInCloseUp("bg_atori_zmcollar_bead");
+                ShowInCloseUp("bg_atori_zmcollar_drop");
+                break;
+            case "CustomizeFunc03":
+                EndTalkCloseUp();
+                break;
+            case "CustomizeFunc00":
+                RemoveItemInSearchBar(Bottle);
+                break;
         }
     }
 
