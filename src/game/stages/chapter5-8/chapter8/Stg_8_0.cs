@@ -29,4 +29,8 @@ public sealed class Stg_8_0 : StageBase
         AtTheBar.Ruri => TalkInTurn(ref mTapCount_ruri, "SA_bg_bar_ruri", "SA2_bg_bar_ruri"),
         _ => false,
     };
+
+    // As she points round the lobby before leaving, her finger stops on him behind the desk.
+    protected override void vir_NextTalk(string strTargetCommand) =>
+        ShowAt(strTargetCommand, "SGo", "bg_lobby_shihainin_waiting");
 }
