@@ -50,8 +50,8 @@ public sealed class ContentFile(string path, Func<byte[]> read, Func<Stream>? op
         }
     }
 
-    /// <summary>Parses the file as XML as it streams in, keeping line numbers for <see cref="LineOf"/>.</summary>
-    public XElement ReadXml()
+    /// <summary>Parses the file as XML as it streams in, keeping line numbers for <see cref="LineOf"/> unless told not to.</summary>
+    public XElement ReadXml(bool keepsLines = true)
     {
         try
         {
@@ -63,7 +63,7 @@ public sealed class ContentFile(string path, Func<byte[]> read, Func<Stream>? op
 
             var settings = new XmlReaderSettings { DtdProcessing = DtdProcessing.Prohibit };
             using var reader = XmlReader.Create(text, settings);
-            return XElement.Load(reader, LoadOptions.SetLineInfo);
+            return XElement.Load(reader, keepsLines ? LoadOptions.SetLineInfo : LoadOptions.None);
         }
         catch (XmlException error)
         {

@@ -65,6 +65,9 @@ public sealed partial class Renderer : IDisposable
     /// <summary>The memory that pictures take as pixels.</summary>
     public long CachedBytes => rasters.Bytes;
 
+    /// <summary>About how much the drawing commands of the pictures that are still alive take, kept by any renderer.</summary>
+    public static long CommandBytes => Artwork.RecordedBytes;
+
     /// <summary>The first picture of a process is by far the slowest. Start this early; nothing need wait for it.</summary>
     public static Task WarmUp() => Task.Run(() =>
     {

@@ -45,22 +45,27 @@ internal static class SvgArtwork
 
             if (!SkiaSetup.HasBegun)
             {
-                return (extent, () => skia.ToSKPicture(model));
+                return (extent, Later(skia, model));
             }
 
             // Where pictures are drawn, the commands are recorded at once, so that the model parsed from the SVG is let go:
             // kept for pictures that were read ahead and not yet drawn, such models held some 10 MB in a stage. A frame
             // that waits for the bounds leaves the recording to another thread.
-            var commands = Thread.CurrentThread.IsThreadPoolThread
-                ? Task.FromResult(skia.ToSKPicture(model))
-                : Task.Run(() => skia.ToSKPicture(model));
-            return (extent, () => commands.GetAwaiter().GetResult());
+            return (extent, Awaited(Thread.CurrentThread.IsThreadPoolThread ? Task.FromResult(skia.ToSKPicture(model)) : Aside(skia, model)));
         }
         catch (Exception error) when (error is not MissingFontException)
         {
             throw SvgSource.Fault(piece, $"this cannot be drawn: {error.Message}", error);
         }
     }
+
+    // Each lambda has a helper of its own: lambdas of one method share the variables that any of them captures, so the
+    // commands once recorded would still hold the model, and it would stay as long as its picture goes undrawn.
+    private static Func<SKPicture?> Later(SkiaModel skia, ShimSkiaSharp.SKPicture? model) => () => skia.ToSKPicture(model);
+
+    private static Task<SKPicture?> Aside(SkiaModel skia, ShimSkiaSharp.SKPicture? model) => Task.Run(() => skia.ToSKPicture(model));
+
+    private static Func<SKPicture?> Awaited(Task<SKPicture?> commands) => () => commands.GetAwaiter().GetResult();
 
     private sealed class GameTypefaces : ITypefaceProvider
     {

@@ -38,7 +38,9 @@ internal sealed class SvgSource
 
     public static XElement Read(ContentFile file)
     {
-        var root = file.ReadXml();
+        // A picture's XML is kept while any of its parts may yet be drawn, and line numbers would take a fifth of it. A fault
+        // finds its line by reading the file again.
+        var root = file.ReadXml(keepsLines: false);
         root.AddAnnotation(file);
         if (root.Descendants().FirstOrDefault(element => element.Ancestors().Skip(MaxDepth).Any()) is { } deep)
         {
@@ -49,8 +51,23 @@ internal sealed class SvgSource
     }
 
     /// <summary>A complaint about an element of any file that <see cref="Read"/> has read.</summary>
-    public static ContentException Fault(XElement element, string problem, Exception? cause = null) =>
-        new(element.AncestorsAndSelf().Last().Annotation<ContentFile>()!.LineOf((IXmlLineInfo)element), problem, cause);
+    public static ContentException Fault(XElement element, string problem, Exception? cause = null)
+    {
+        var file = element.AncestorsAndSelf().Last().Annotation<ContentFile>()!;
+        return new(file.LineOf(((IXmlLineInfo)element).HasLineInfo() ? element : Numbered(element, file)), problem, cause);
+    }
+
+    /// <summary>The same element in the file read again with line numbers: the same child of the same child all the way down.</summary>
+    private static XElement Numbered(XElement element, ContentFile file)
+    {
+        var numbered = file.ReadXml();
+        foreach (var ancestor in element.AncestorsAndSelf().Reverse().Skip(1))
+        {
+            numbered = numbered.Elements().ElementAt(ancestor.ElementsBeforeSelf().Count());
+        }
+
+        return numbered;
+    }
 
     /// <summary>An attribute of the form "x y width height", or null if the element lacks it.</summary>
     public static SKRect? Box(XElement element, string attribute) => FourNumbers(element, attribute) switch

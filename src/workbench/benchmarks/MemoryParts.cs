@@ -25,23 +25,24 @@ internal static class MemoryParts
             .Where(pair => pair[0].StartsWith("Rss", StringComparison.Ordinal))
             .ToDictionary(pair => pair[0], pair => long.Parse(pair[1].Trim().Split(' ')[0], CultureInfo.InvariantCulture) >> 10);
         var native = resident["RssAnon"] - managed - pixels;
-        return $"{ours}, other native {native}{Allocator()}, mapped files {resident["RssFile"]}, code heaps {resident["RssShmem"]}";
+        var commands = Renderer.CommandBytes >> 20;
+        return $"{ours}, other native {native}{Allocator(commands)}, mapped files {resident["RssFile"]}, code heaps {resident["RssShmem"]}";
     }
 
     /// <summary>
-    /// What glibc's allocator has handed out in its pools and in blocks of their own (the larger pixels among them), and
-    /// what it holds freed, some of which it has already given back.
+    /// The recorded drawing commands of the pictures, and what glibc's allocator has handed out in its pools and in blocks
+    /// of their own (the larger pixels among them), and what it holds freed, some of which it has already given back.
     /// </summary>
-    private static string Allocator()
+    private static string Allocator(long commands)
     {
         if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad("libc.so.6", out _))
         {
-            return "";
+            return $" (drawing commands {commands})";
         }
 
         var usage = AllocatorUsage();
-        return FormattableString.Invariant(
-            $" (allocated {usage.InUse >> 20} in pools, {usage.Mapped >> 20} in blocks, {usage.Free >> 20} freed and held)");
+        return FormattableString.Invariant($" (drawing commands {commands}; allocated {usage.InUse >> 20} in pools, ")
+            + FormattableString.Invariant($"{usage.Mapped >> 20} in blocks, {usage.Free >> 20} freed and held)");
     }
 
     [StructLayout(LayoutKind.Sequential)]

@@ -29,7 +29,7 @@ public class ContentFileTests
         Assert.Equal(2, file.LineOf(file.ReadXml().Elements().Single()).Line);
 
         var broken = new ContentFile("Bg/b.svg", () => [.. "<svg><g id=\""u8, 0xFF, .. "\"/></svg>"u8]);
-        Assert.Contains("not UTF-8", Assert.Throws<ContentException>(broken.ReadXml).Message);
+        Assert.Contains("not UTF-8", Assert.Throws<ContentException>(() => broken.ReadXml()).Message);
     }
 
     [Fact]

@@ -89,11 +89,12 @@ public class PictureSheetTests
     [InlineData("""<g id="a" transform="scale(1 2 3)" data-box="0 0 1 1"/>""", "transform")]
     [InlineData("""<g id="a" data-slice="1 2"/>""", "four numbers")]
     [InlineData("""<g id="a"><g data-part=""/></g>""", "needs an id")]
-    public void A_faulty_picture_is_reported_with_its_file_and_line(string body, string problem)
+    [InlineData("<g id=\"b\"/>\n<g id=\"a\">\n<circle r=\"1\"/><circle r=\"1\" class=\"gone\"/></g>", "\"gone\"", 4)]
+    public void A_faulty_picture_is_reported_with_its_file_and_line(string body, string problem, int line = 2)
     {
         var error = Assert.Throws<ContentException>(() => Library(body).Sheet("Bg/room").Verify());
 
-        Assert.StartsWith("Bg/_one/room.svg:2: ", error.Message);
+        Assert.StartsWith($"Bg/_one/room.svg:{line}: ", error.Message);
         Assert.Contains(problem, error.Message);
     }
 
