@@ -16,15 +16,29 @@ internal sealed class Launcher(string? dataFolder, bool useCpu, string? server, 
     {
         try
         {
-            // The slow parts of a start go on side by side, on other threads, while this one opens the window.
+            // The slow parts of a start go on side by side, on other threads, while this one connects to the display and
+            // opens the window: reading the content, finding the fonts and opening the save.
             var contentFolder = ContentFolder.Locate();
             var reading = Task.Run(() => ReadContent(contentFolder));
             Task.Run(() => World.WarmUp(CorvaleGame.Options));
-            StartVideo();
-            Fonts.Require();
             var folder = Path.GetFullPath(string.IsNullOrEmpty(dataFolder) ? DataFolders.DefaultFor(product.Name) : dataFolder);
             using var backups = new CloudStore(folder);
-            var device = OpenDevice(contentFolder, folder, backups);
+            var opening = Task.Run(() =>
+            {
+                Fonts.Require();
+                return OpenDevice(contentFolder, folder, backups);
+            });
+            try
+            {
+                StartVideo();
+            }
+            catch (StartupException)
+            {
+                LetGo(opening);
+                throw;
+            }
+
+            var device = opening.GetAwaiter().GetResult();
             using (device.Save)
             {
                 Play(reading, device);
@@ -45,12 +59,26 @@ internal sealed class Launcher(string? dataFolder, bool useCpu, string? server, 
         }
     }
 
+    /// <summary>Closes the save of a device that will not be played on, if it was opened.</summary>
+    private static void LetGo(Task<Device> opening)
+    {
+        try
+        {
+            opening.GetAwaiter().GetResult().Save.Dispose();
+        }
+        catch (Exception error) when (error is MissingFontException or DataFolderException)
+        {
+            // The display's absence is what the player is told of.
+        }
+    }
+
     private static ContentLibrary ReadContent(string folder)
     {
         var content = ContentLibrary.FromFolder(folder);
 
-        // The first picture to be opened has the shared definitions read.
-        content.Sheet(Icon);
+        // The first picture to be opened has the shared definitions read, which takes longer than all the rest: the world
+        // is made meanwhile. A fault in them shows where a picture asks for them.
+        Task.Run(() => content.Sheet(Icon));
         return content;
     }
 

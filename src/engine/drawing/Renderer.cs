@@ -68,22 +68,35 @@ public sealed partial class Renderer : IDisposable
     /// <summary>About how much the drawing commands of the pictures that are still alive take, kept by any renderer.</summary>
     public static long CommandBytes => Artwork.RecordedBytes;
 
-    /// <summary>The first picture of a process is by far the slowest. Start this early; nothing need wait for it.</summary>
-    public static Task WarmUp() => Task.Run(() =>
-    {
-        SkiaSetup.Ensure();
-        var sample = """
-            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 9 9"><style>.a{fill:url(#b)}</style>
-            <linearGradient id="b"><stop stop-color="#123"/></linearGradient><clipPath id="c"><circle r="9"/></clipPath>
-            <path id="d" d="M0 0h9a9 9 0 0 1-9 9z" class="a" stroke="#123" clip-path="url(#c)" transform="scale(2)"/>
-            <use href="#d" opacity=".5"/><text y="9">語</text></svg>
-            """u8;
-        if (Picture.FromBytes(nameof(sample), sample.ToArray()) is { } picture)
+    /// <summary>
+    /// The first picture of a process is by far the slowest. Start this early; nothing need wait for it. Each of the SVG
+    /// parser's kinds of work is slow the first time, so they are done side by side, the first with Skia's own start and the
+    /// last with the engine's reading of a picture from its file.
+    /// </summary>
+    public static Task WarmUp() => Task.WhenAll(
+        Task.Run(() =>
         {
-            using var raster = new Raster(picture, Vector2.One);
-            _ = raster.Image;
-        }
-    });
+            SkiaSetup.Ensure();
+            SvgArtwork.WarmUp("""
+                <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 9 9">
+                <linearGradient id="b"><stop stop-color="#123"/></linearGradient><clipPath id="c"><circle r="9"/></clipPath>
+                <path id="d" d="M0 0h9a9 9 0 0 1-9 9z" fill="url(#b)" stroke="#123" clip-path="url(#c)" transform="scale(2)"/>
+                <use href="#d" opacity=".5"/></svg>
+                """);
+        }),
+        Task.Run(() => SvgArtwork.WarmUp("""
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 9 9"><style>.a{fill:#123}</style><path class="a" d="M0 0h9v9z"/></svg>
+            """)),
+        Task.Run(() =>
+        {
+            SvgArtwork.WarmUp("""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 9 9"><text y="9">語</text></svg>""");
+            var sample = """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 9 9"><path d="M0 0h9v9z"/></svg>"""u8;
+            if (Picture.FromBytes(nameof(sample), sample.ToArray()) is { } picture)
+            {
+                using var raster = new Raster(picture, Vector2.One);
+                _ = raster.Image;
+            }
+        }));
 
     /// <summary>
     /// The routines that lay pixels are compiled for this processor when they are first called, which takes tens of

@@ -34,6 +34,20 @@ internal static class SvgArtwork
         return new Artwork(compiled.Extent, compiled.Record, view.Location);
     }
 
+    /// <summary>Parses, measures and draws a document, so that the parser's first work is done before a picture needs it.</summary>
+    public static void WarmUp(string svg)
+    {
+        var skia = new SkiaModel(new SKSvgSettings { TypefaceProviders = [new GameTypefaces()] });
+        var model = SvgSceneRuntime.CreateModel(SvgService.FromSvg(svg), new SkiaSvgAssetLoader(skia), DrawAttributes.None);
+        if (model is not null)
+        {
+            _ = InkMeter.Measure(model, skia, Unbounded);
+            using var commands = skia.ToSKPicture(model);
+            using var surface = SKSurface.Create(new SKImageInfo(9, 9));
+            surface.Canvas.DrawPicture(commands);
+        }
+    }
+
     private static (SKRect Extent, Func<SKPicture?> Record) Compile(string excerpt, XElement piece, SKRect view)
     {
         var skia = new SkiaModel(new SKSvgSettings { TypefaceProviders = [new GameTypefaces()] });
