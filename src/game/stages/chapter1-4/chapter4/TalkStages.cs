@@ -148,7 +148,8 @@ public sealed class Stg_4_35 : StageBase
     {
         if (DeepSalon.IsSalon(strTargetBg))
         {
-            Show(DeepSalon.Standing, DeepSalon.LightsOut);
+            // The mirror still floats where the last hearing left it, its word washing off.
+            Show(DeepSalon.Standing, DeepSalon.LightsOut, DeepSalon.MirrorMelting);
             ShowIf(!dropped, DeepSalon.PhotoHeld);
             ShowIf(dropped, DeepSalon.ArmsDown);
         }
@@ -185,7 +186,7 @@ public sealed class Stg_4_36 : StageBase
     {
         if (DeepSalon.IsSalon(strTargetBg))
         {
-            Show(DeepSalon.Standing, DeepSalon.LightsOut);
+            Show(DeepSalon.Standing, DeepSalon.LightsOut, DeepSalon.MirrorMelting);
             Hold(holding);
         }
         ShowIn(DrainedSalon.Room, DrainedSalon.Damp, DrainedSalon.Soaked, DrainedSalon.Seated, DeepSalon.LightsOut, SalonSunflower.Bloomed);
