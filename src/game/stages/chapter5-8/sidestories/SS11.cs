@@ -54,7 +54,8 @@ public sealed class SS11 : StageBase
             case "CustomizeFunc02": Show(Hauling); break;
             case "CustomizeFunc03": Hide(Napping); break;
             case "CustomizeFunc06": Hide(Hauling); break;
-            case "CustomizeFunc11": landed = true; Show(Suitcase); break;
+            // She is still on the stairs; the room is dressed with it when the talk fades into it on the next row.
+            case "CustomizeFunc11": landed = true; break;
             // The cap sits on its box from when she has tried it on until she takes it down to the door.
             case "CustomizeFunc04": Show(Cap); break;
             case "CustomizeFunc05": Hide(Cap); break;
