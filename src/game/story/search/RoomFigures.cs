@@ -4,7 +4,7 @@ namespace Corvale.Game.Story;
 public sealed class RoomFigures : Behaviour
 {
     /// <summary>Figures that stand just behind the portrait's place, and would peer over anybody's shoulders.</summary>
-    private static readonly string[] InTheWay = ["bg_station_atori", "bg_station_bussinessman"];
+    private static readonly string[] InTheWay = ["bg_station_atori", "bg_station_bussinessman", "bg_station_grandfather"];
 
     private SM_Game? scene;
     private string portrait = "";

@@ -33,7 +33,13 @@ public sealed class Stg_8_15 : StageBase
     }
 }
 
-public sealed class Stg_8_16 : StageBase;
+/// <summary>The points thrown by hand, with every lost thing's hand on the lever.</summary>
+public sealed class Stg_8_16 : StageBase
+{
+    // From the row in which they leap at the lever, the three of them hang on it until it falls.
+    protected override void vir_NextTalk(string strTargetCommand) =>
+        ShowAt(strTargetCommand, "CustomizeFunc00", "pulling");
+}
 
 public sealed class Stg_8_17 : StageBase;
 
