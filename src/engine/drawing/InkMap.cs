@@ -4,18 +4,23 @@ using SkiaSharp;
 namespace Corvale.Engine;
 
 /// <summary>
-/// Which squares of a large picture's pixels hold anything. A frame round the screen is mostly clear, and a mote that drifts
-/// across its middle need not have the clear pixels laid over it again.
+/// Which squares of a large picture's pixels hold anything, and which are solid. A frame round the screen is mostly clear,
+/// and a mote that drifts across its middle need not have the clear pixels laid over it again; where a room's back is solid,
+/// its pixels are copied rather than laid over what was there.
 /// </summary>
 internal sealed class InkMap
 {
     /// <summary>The side of a square, in pixels.</summary>
     public const int Side = 32;
 
+    /// <summary>A premultiplied pixel of four bytes has its alpha in the highest.</summary>
+    private const uint OpaqueFrom = 0xFF000000;
+
     /// <summary>Smaller pictures are drawn whole; looking them up would cost more than it saves.</summary>
     private const int SmallestMapped = 256 * 256;
 
     private readonly bool[] inked;
+    private readonly bool[] solid;
     private readonly int columns;
     private readonly int rows;
 
@@ -23,6 +28,8 @@ internal sealed class InkMap
     {
         (this.columns, this.rows) = (columns, rows);
         inked = new bool[columns * rows];
+        solid = new bool[columns * rows];
+        Array.Fill(solid, true);
     }
 
     /// <summary>The map of premultiplied pixels, where a clear pixel is zero; null for a picture too small to need one.</summary>
@@ -41,9 +48,10 @@ internal sealed class InkMap
             var row = pixels.Slice(y * stride, bitmap.Width);
             for (var column = 0; column < map.columns; column++)
             {
-                ref var cell = ref map.inked[(y / Side * map.columns) + column];
-                var left = column * Side;
-                cell = cell || row[left..Math.Min(left + Side, row.Length)].ContainsAnyExcept(0u);
+                var (cell, left) = ((y / Side * map.columns) + column, column * Side);
+                var square = row[left..Math.Min(left + Side, row.Length)];
+                map.inked[cell] = map.inked[cell] || square.ContainsAnyExcept(0u);
+                map.solid[cell] = map.solid[cell] && !square.ContainsAnyExceptInRange(OpaqueFrom, uint.MaxValue);
             }
         }
 
@@ -70,5 +78,22 @@ internal sealed class InkMap
         }
 
         return found.IsEmpty ? found : SKRectI.Intersect(found, part);
+    }
+
+    /// <summary>Whether every pixel within a part of the pixels, which lies within them, is opaque.</summary>
+    public bool IsSolid(SKRectI part)
+    {
+        for (var row = part.Top / Side; row <= (part.Bottom - 1) / Side; row++)
+        {
+            for (var column = part.Left / Side; column <= (part.Right - 1) / Side; column++)
+            {
+                if (!solid[(row * columns) + column])
+                {
+                    return false;
+                }
+            }
+        }
+
+        return !part.IsEmpty;
     }
 }

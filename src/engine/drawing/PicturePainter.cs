@@ -45,6 +45,7 @@ internal sealed class PicturePainter(RasterCache cache) : IDisposable
         }
 
         var fileToPixels = FileToPixels(picture, size, toPixels, out var sliced);
+        var solid = false;
         var scale = fileToPixels.Stretch();
         if (!(scale.X > Invisible && scale.Y > Invisible)
             || cache.Get(picture, scale, AtRest, waits: !InMotion) is not { Image: { } image } raster)
@@ -59,8 +60,9 @@ internal sealed class PicturePainter(RasterCache cache) : IDisposable
             return;
         }
 
-        // An upright picture lays down nothing where the part being painted holds none of its ink.
-        var inked = aligned && !sliced ? InkedPart(canvas, raster, gridToPixels) : null;
+        // An upright picture lays down nothing where the part being painted holds none of its ink, and replaces what lies
+        // beneath where its pixels there are all opaque.
+        var inked = aligned && !sliced ? InkedPart(canvas, raster, gridToPixels, out solid) : null;
         if (inked is { IsEmpty: true })
         {
             return;
@@ -78,7 +80,8 @@ internal sealed class PicturePainter(RasterCache cache) : IDisposable
             return;
         }
 
-        SetPaint(tint, SKBlendMode.SrcOver, smoothEdges: !aligned && !sliced);
+        var blend = solid && tint == SKColors.White ? SKBlendMode.Src : SKBlendMode.SrcOver;
+        SetPaint(tint, blend, smoothEdges: !aligned && !sliced);
         canvas.SetMatrix(gridToPixels.ToSkia());
         if (sliced)
         {
@@ -222,8 +225,9 @@ internal sealed class PicturePainter(RasterCache cache) : IDisposable
     /// a colour filter, the canvas takes as long for that as for a whole frame.
     /// </summary>
     /// <summary>The pixels of the canvas's clip that an upright picture's ink can touch; null if its raster has no map.</summary>
-    private static SKRectI? InkedPart(SKCanvas canvas, Raster raster, Matrix3x2 gridToPixels)
+    private static SKRectI? InkedPart(SKCanvas canvas, Raster raster, Matrix3x2 gridToPixels, out bool solid)
     {
+        solid = false;
         if (raster.Ink is not { } ink || gridToPixels is not { M11: 1, M22: 1 })
         {
             return null;
@@ -233,6 +237,7 @@ internal sealed class PicturePainter(RasterCache cache) : IDisposable
         var clip = canvas.DeviceClipBounds;
         clip.Offset(-corner.X, -corner.Y);
         var inked = ink.InkWithin(clip);
+        solid = ink.IsSolid(inked);
         inked.Offset(corner);
         return inked;
     }
