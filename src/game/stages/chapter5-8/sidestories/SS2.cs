@@ -7,6 +7,9 @@ public sealed class SS2 : StageBase
     private const string NoSakeYet = "bg_bar_sakegone";
     private const string Cupboards = "bg_lobby_cubbies";
 
+    // He does not sit down: he stands by the end stool, as a member of staff would.
+    private const string ManagerStanding = "bg_bar_shihaininstand";
+
     // The bottle of second-grade sake that she keeps back has not yet come to the top shelf.
     // It is the small hours before the dawn wagon, so the lobby's glass is dark.
     protected override void setObjOpteBg(string strTargetBg)
@@ -40,7 +43,7 @@ public sealed class SS2 : StageBase
             case "CustomizeFunc08" or "CustomizeFunc10" or "EN": Gather(); break;
             case "CustomizeFunc07" or "CustomizeFunc09" or "CustomizeFunc11" or "CustomizeFunc12" or "CustomizeFunc13"
                 or "CustomizeFunc14" or "CustomizeFunc15":
-                Hide(AtTheBar.Menou, AtTheBar.Kiriko, AtTheBar.Ruri, AtTheBar.Manager);
+                Hide(AtTheBar.Menou, AtTheBar.Kiriko, AtTheBar.Ruri, ManagerStanding);
                 break;
         }
     }
@@ -49,6 +52,6 @@ public sealed class SS2 : StageBase
     {
         Show(AtTheBar.Menou, AtTheBar.Kiriko);
         ShowIf(isRuriHere, AtTheBar.Ruri);
-        ShowIf(isManagerHere, AtTheBar.Manager);
+        ShowIf(isManagerHere, ManagerStanding);
     }
 }

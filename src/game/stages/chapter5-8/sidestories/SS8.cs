@@ -130,8 +130,9 @@ public sealed class SS8 : StageBase
         // comes to hear of the night; he goes once he has signed the page.
         ShowAt(strTargetCommand, "CustomizeFunc01", "bg_neko_morning", StationMaster);
 
-        // Seventeen years on he sits over the day book again, the night the cat goes to sleep in his cap.
-        ShowAt(strTargetCommand, "CustomizeFunc09", ClerkWriting);
+        // Seventeen years on he is at his desk again from the moment he lays the cat in his cap, and talks to it from there
+        // before he writes the night's page.
+        ShowAt(strTargetCommand, "CustomizeFunc10", ClerkWriting);
         HideAt(strTargetCommand, "CustomizeFunc03", StationMaster);
     }
 }
