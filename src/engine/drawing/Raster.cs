@@ -24,6 +24,7 @@ internal sealed class Raster : IDisposable
     private SKSizeI slicedSize;
     private long timesSliced;
     private (SKImage Of, SKBitmap Pixels, SKPixmap View)? ringed;
+    private long bytesInMaking;
     private bool disposed;
 
     public Raster(Picture picture, Vector2 scale)
@@ -66,9 +67,12 @@ internal sealed class Raster : IDisposable
         }
     }
 
-    /// <summary>The memory that its pixels take; none once it has been let go.</summary>
-    public long Bytes => disposed
-        ? 0
+    /// <summary>
+    /// The memory that its pixels take, also while they are being made, once their size is known; none once it has been let
+    /// go. Counted so, the pixels that a new scene asks for make room at once, rather than only when all of them are made.
+    /// </summary>
+    public long Bytes => disposed ? 0
+        : !image.IsCompleted ? Interlocked.Read(ref bytesInMaking)
         : (image.IsCompletedSuccessfully && Image is { } made ? made.Info.BytesSize64 * (tinted is null ? 1 : 2) : 0)
             + (sliced is { IsCompletedSuccessfully: true } ? sliced.Result.Info.BytesSize64 : 0);
 
@@ -254,6 +258,7 @@ internal sealed class Raster : IDisposable
     private SKImage? Draw()
     {
         var area = Area;
+        Interlocked.Exchange(ref bytesInMaking, (long)area.Width * area.Height * sizeof(uint));
         using var bitmap = new SKBitmap();
         if (area.Width == 0 || area.Height == 0 || !bitmap.TryAllocPixels(new SKImageInfo(area.Width, area.Height)))
         {

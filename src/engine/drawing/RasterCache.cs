@@ -65,7 +65,7 @@ internal sealed class RasterCache(
         lastFrameEnded = Stopwatch.GetTimestamp();
         if (grown)
         {
-            // Pixels that are still being made cannot be counted yet.
+            // Pixels that are still being made count once their size is known, which may be in a later frame.
             grown = rasters.Values.Any(sizes => sizes.Exists(raster => !raster.IsReady));
             Trim();
         }

@@ -65,7 +65,10 @@ internal static class SvgArtwork
             // Where pictures are drawn, the commands are recorded at once, so that the model parsed from the SVG is let go:
             // kept for pictures that were read ahead and not yet drawn, such models held some 10 MB in a stage. A frame
             // that waits for the bounds leaves the recording to another thread.
-            return (extent, Awaited(Thread.CurrentThread.IsThreadPoolThread ? Task.FromResult(skia.ToSKPicture(model)) : Aside(skia, model)));
+            var commands = Thread.CurrentThread.IsThreadPoolThread
+                ? Task.FromResult(skia.ToSKPicture(model))
+                : Aside(skia, model);
+            return (extent, Awaited(commands));
         }
         catch (Exception error) when (error is not MissingFontException)
         {
@@ -77,7 +80,8 @@ internal static class SvgArtwork
     // commands once recorded would still hold the model, and it would stay as long as its picture goes undrawn.
     private static Func<SKPicture?> Later(SkiaModel skia, ShimSkiaSharp.SKPicture? model) => () => skia.ToSKPicture(model);
 
-    private static Task<SKPicture?> Aside(SkiaModel skia, ShimSkiaSharp.SKPicture? model) => Task.Run(() => skia.ToSKPicture(model));
+    private static Task<SKPicture?> Aside(SkiaModel skia, ShimSkiaSharp.SKPicture? model) =>
+        Task.Run(() => skia.ToSKPicture(model));
 
     private static Func<SKPicture?> Awaited(Task<SKPicture?> commands) => () => commands.GetAwaiter().GetResult();
 

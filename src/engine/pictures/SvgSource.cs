@@ -57,7 +57,7 @@ internal sealed class SvgSource
         return new(file.LineOf(((IXmlLineInfo)element).HasLineInfo() ? element : Numbered(element, file)), problem, cause);
     }
 
-    /// <summary>The same element in the file read again with line numbers: the same child of the same child all the way down.</summary>
+    /// <summary>The same element in the file read again with line numbers, found child by child from the root.</summary>
     private static XElement Numbered(XElement element, ContentFile file)
     {
         var numbered = file.ReadXml();

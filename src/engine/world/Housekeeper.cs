@@ -15,11 +15,26 @@ public sealed class Housekeeper
     /// How far the process may grow between two collections. Most scenes leave less than this behind, and a collection
     /// lengthens the frame that loads a scene by some 20 ms.
     /// </summary>
-    private const long Slack = 16 << 20;
+    private const long Slack = 8 << 20;
+
+    /// <summary>
+    /// What the native heap holds freed stays in memory as far as it was touched, and within one long stage that comes to
+    /// some ten megabytes. It is given back, on another thread, whenever the process has grown this much since the last time.
+    /// </summary>
+    private const long TrimSlack = 2 << 20;
+
+    /// <summary>
+    /// Not a divisor of a second's frames, so that what measures the memory once a second does not always find it just
+    /// trimmed.
+    /// </summary>
+    private const int FramesBetweenLooks = 41;
 
     private string scene = "";
     private int frames;
     private long collectedAt;
+    private long trimmedAt;
+    private long looks;
+    private Task trimming = Task.CompletedTask;
     private bool isDue;
 
     // With the heap compacted between scenes, the collector need not stop a frame for that.
@@ -29,6 +44,10 @@ public sealed class Housekeeper
     public void Visit(World world)
     {
         frames++;
+        if (++looks % FramesBetweenLooks == 0)
+        {
+            TrimIfGrown();
+        }
 
         // In case the scene that was due did not come.
         if (isDue)
@@ -76,6 +95,19 @@ public sealed class Housekeeper
             GC.WaitForPendingFinalizers();
             NativeHeap.ReturnFreePages();
             collectedAt = Environment.WorkingSet;
+            Interlocked.Exchange(ref trimmedAt, collectedAt);
+        }
+    }
+
+    private void TrimIfGrown()
+    {
+        if (trimming.IsCompleted && Environment.WorkingSet > Interlocked.Read(ref trimmedAt) + TrimSlack)
+        {
+            trimming = Task.Run(() =>
+            {
+                NativeHeap.ReturnFreePages();
+                Interlocked.Exchange(ref trimmedAt, Environment.WorkingSet);
+            });
         }
     }
 }

@@ -26,7 +26,8 @@ internal static class MemoryParts
             .ToDictionary(pair => pair[0], pair => long.Parse(pair[1].Trim().Split(' ')[0], CultureInfo.InvariantCulture) >> 10);
         var native = resident["RssAnon"] - managed - pixels;
         var commands = Renderer.CommandBytes >> 20;
-        return $"{ours}, other native {native}{Allocator(commands)}, mapped files {resident["RssFile"]}, code heaps {resident["RssShmem"]}";
+        var (files, code) = (resident["RssFile"], resident["RssShmem"]);
+        return $"{ours}, other native {native}{Allocator(commands)}, mapped files {files}, code heaps {code}";
     }
 
     /// <summary>

@@ -52,6 +52,23 @@ public sealed class RasterCacheTests
     }
 
     [Fact]
+    public void Pixels_still_being_made_make_room_as_soon_as_their_size_is_known()
+    {
+        using var cache = new RasterCache(budgetBytes: 680 << 10, preparesVariants: false, SlowToMake);
+        var (older, newer, slow) = (Show(cache, sheet.Get("quick1")), Show(cache, sheet.Get("quick2")), SlowPicture());
+        cache.BeginFrame(screenScale: 1, exactOnly: false);
+        Assert.Null(cache.Get(slow, Vector2.One, waits: false));
+        Assert.True(SpinWait.SpinUntil(() => cache.Bytes > older.Bytes + newer.Bytes, TimeSpan.FromSeconds(10)));
+        cache.EndFrame();
+
+        // The budget holds the slow picture and one small one, and the slow one is still asleep before it draws.
+        Assert.Equal(0, older.Bytes);
+        Assert.NotEqual(0, newer.Bytes);
+        cache.BeginFrame(screenScale: 1, exactOnly: false);
+        Assert.Null(cache.Get(slow, Vector2.One, waits: false));
+    }
+
+    [Fact]
     public void A_frame_that_has_spent_its_patience_on_stepping_the_game_waits_for_no_picture()
     {
         // A patience so long that a frame allowed to wait at all would wait until the pixels were made.
