@@ -106,6 +106,9 @@ public sealed class Stg_7_11 : FailingHouse
     // The cake leaves Ruri's counter the moment she hands it over, not once she has done telling us how to soak it.
     protected override void vir_TapItemGet(string strTargetTag) => HideAt(strTargetTag, "SA_tap_bg_kitchen_cake", Cake);
 
+    // The sake leaves its shelf as Shiori reaches it down, before it is in her hands.
+    protected override void vir_NextTalk(string strTargetCommand) => ShowAt(strTargetCommand, "CustomizeFunc00", EmptyShelf);
+
     protected override Topics TopicsOf(string character) => new(Menu: 20, Count: 2);
 
     // The lid stays up in the lobby too, once the dials have given.
