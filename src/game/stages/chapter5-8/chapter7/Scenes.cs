@@ -21,10 +21,29 @@ public sealed class Stg_7_5 : StageBase
     protected override void setObjOpteBg(string strTargetBg) => ShowIn(House.Lobby, House.SignboardInk, Thefts.MapGone);
 }
 
-/// <summary>Osoto gives in at the workroom's window, the one pane that was not put back after the search.</summary>
+/// <summary>
+/// Osoto gives in at the workroom's window, the one pane that was not put back after the search. The first row is what she
+/// has been looking at through it: the furnace at the end of the siding, with the hands still out along the rails.
+/// </summary>
 public sealed class Stg_7_23 : StageBase
 {
-    protected override void setObjOpteBg(string strTargetBg) => ShowIn("bg_osotodark1", "bg_osotodark1_zmmado");
+    private const string Window = "bg_osotodark1_zmmado";
+
+    protected override void vir_Start() => ReadAheadCloseUp(Window);
+
+    protected override void setObjOpteBg(string strTargetBg) => ShowIn("bg_osotodark1", Window);
+
+    protected override void vir_InitCtrAdvTalk(string mSearchCommand)
+    {
+        if (mSearchCommand == "SA1")
+        {
+            BeginTalkCloseUp(Window, $"{Window}_hands");
+        }
+        else if (mSearchCommand == "CustomizeFunc00")
+        {
+            EndTalkCloseUp();
+        }
+    }
 }
 
 /// <summary>She looks the master key's box over while they talk.</summary>
