@@ -144,11 +144,35 @@ public sealed class Stg_7_28 : StageBase
 {
     private const string Notebook = "bg_neko_zmsketch";
 
+    // The sketches of the first spread, by the answers that choose them.
+    private static readonly string[] Sketches = ["Pair", "Bar", "Cat"];
+    private readonly HashSet<string> sketched = [];
+
     protected override void vir_Start() => ReadAheadCloseUp(Notebook);
 
-    // Her notebook is held up from the row in which she looks at what she drew until she speaks again.
+    // The first spread is held up while she draws the others, with every sketch made so far, until she turns to a new
+    // page for him. The question between them takes it down.
+    protected override void vir_InitCtrAdvTalk(string mSearchCommand)
+    {
+        if (Sketches.Contains(mSearchCommand))
+        {
+            sketched.Add(mSearchCommand);
+            BeginTalkCloseUp(Notebook, "bg_neko_zmsketch_faces");
+            foreach (var sketch in sketched)
+            {
+                ShowInCloseUp("bg_neko_zmsketch_" + sketch.ToLowerInvariant());
+            }
+        }
+    }
+
     protected override void vir_NextTalk(string strTargetCommand)
     {
+        if (strTargetCommand == "NewPage")
+        {
+            EndTalkCloseUp();
+        }
+
+        // Her notebook, open at him, is held up from the row in which she looks at what she drew until she speaks again.
         ExhibitBetween(strTargetCommand, "CustomizeFunc00", "CustomizeFunc02", Notebook);
         if (strTargetCommand == "CustomizeFunc01")
         {
