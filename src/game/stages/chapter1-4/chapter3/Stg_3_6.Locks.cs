@@ -7,6 +7,7 @@ public sealed partial class Stg_3_6
 {
     private const string ClosetDial = "bg_osoto1_zmdial";
     private const string ClosetDialSet = "bg_osoto1_dialset";
+    private const string ClosetOpen = "bg_osoto1_closetopen";
     private const string LidOpen = "bg_osoto3_lidopen";
     private const string FloorPlate = "bg_osoto3_zmironplate";
     private const string FloorDial = "bg_osoto3_zmironplatedial";
@@ -93,8 +94,8 @@ public sealed partial class Stg_3_6
     {
         HideInCloseUp(ClosetDial);
         ShowInCloseUp("bg_osoto1_zmcloset", Umbrella);
-        // The room's little dial keeps the figures that opened it.
-        Show(ClosetDialSet);
+        // The room's closet stands open too, what is left of its dial keeping the figures that opened it.
+        Show(ClosetDialSet, ClosetOpen);
         return true;
     }
 

@@ -43,7 +43,7 @@ public sealed partial class Stg_3_6 : OsotoDownpour
         {
             case Antechamber:
                 Show(DogStone, CatStone, ClosetDial, "bg_osoto1_hatchajar");
-                ShowIf(bDaiyaruGimmik, ClosetDialSet);
+                ShowIf(bDaiyaruGimmik, ClosetDialSet, ClosetOpen);
                 break;
             case Parlour:
                 Hide("background");
