@@ -64,4 +64,14 @@ public sealed class Stg_8_23 : StageBase
         RewriteAt(mSearchCommand, "Destination", DeliveryStamp.Held(DeliveryStamp.Received), DeliveryStamp.Held(DeliveryStamp.Destination));
 }
 
-public sealed class Stg_8_24 : StageBase;
+public sealed class Stg_8_24 : StageBase
+{
+    private const string Carer = "bg_carehome_carer";
+
+    // The carer stands in the day room from her first word until the door to the lounge opens.
+    protected override void vir_NextTalk(string strTargetCommand)
+    {
+        ShowAt(strTargetCommand, "CustomizeFunc00", Carer);
+        HideAt(strTargetCommand, "CustomizeFunc01", Carer);
+    }
+}
