@@ -49,11 +49,15 @@ public abstract partial class StageBase
     }
 
     // A talk that opens takes the overlay down, and an item given at the end of the last one may have left its still's
-    // name behind; the same still asked for again must then come up again.
+    // name behind; the same still asked for again must then come up again. In a close-up the overlay stays up, so an
+    // item's still is asked whether it is itself still shown.
     private bool StillStands(string name) =>
-        IsSkipping || (TalkRow.Begins(name, "bg_")
-            ? GC_GameManager.uitBackgroundOver.Picture is not null
-            : GC_GameManager.goOverRay.Shown);
+        IsSkipping || name switch
+        {
+            _ when TalkRow.Begins(name, "bg_") => GC_GameManager.uitBackgroundOver.Picture is not null,
+            ['s', '_', ..] => GC_GameManager.goOverRay.Shown && GC_GameManager.GC_StillManager.IsScrollStillShown,
+            _ => GC_GameManager.goOverRay.Shown,
+        };
 
     public void resetStill()
     {
