@@ -12,6 +12,7 @@ public abstract class OsotoSuite : StageBase
     public const string HighWindowOpen = "bg_osoto1_windowopen";
     public const string WindowRain = "bg_osoto1_windowrain";
     public const string OnTheSill = "bg_osoto1_onsill";
+    public const string ClosetOpen = "bg_osoto1_closetopen";
     public const string Drizzle = "drizzle";
 
     public const string FireHook = "item_firehook";
@@ -31,6 +32,12 @@ public abstract class OsotoSuite : StageBase
     /// <summary>The high window stands open over the rails, since Osoto climbed onto its sill.</summary>
     protected virtual bool IsWindowOpen => false;
 
+    /// <summary>
+    /// The antechamber's closet has stood open since its dial was turned in the downpour; the stages before that night, and
+    /// that night itself until the dial turns, say otherwise.
+    /// </summary>
+    protected virtual bool IsClosetOpen => true;
+
     /// <summary>Who sits in the bar when Shiori goes down to it.</summary>
     protected virtual string[] InTheBar => [];
 
@@ -43,7 +50,7 @@ public abstract class OsotoSuite : StageBase
         ShowIn(Sickroom, Drizzle);
         // The suite's water has soaked the corridor's runner blue towards its door since the night the room woke.
         ShowIn("bg_corridor", "bg_corridor_wetrunner");
-        foreach (var (shown, part) in new[] { (IsPouring, "rain"), (AtTable, BasinTable), (IsWindowOpen, HighWindowOpen), (IsWindowOpen, WindowRain) })
+        foreach (var (shown, part) in new[] { (IsPouring, "rain"), (AtTable, BasinTable), (IsWindowOpen, HighWindowOpen), (IsWindowOpen, WindowRain), (IsClosetOpen, ClosetOpen) })
         {
             if (shown)
             {

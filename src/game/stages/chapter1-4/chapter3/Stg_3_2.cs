@@ -6,6 +6,8 @@ namespace Corvale.Game.Stages;
 /// </summary>
 public sealed partial class Stg_3_2 : OsotoSuite
 {
+    protected override bool IsClosetOpen => false;
+
     private const string Spring = "item_spring";
     private const string Bottle = "item_bottle";
     private const string Key = "item_osotokey";

@@ -7,7 +7,6 @@ public sealed partial class Stg_3_6
 {
     private const string ClosetDial = "bg_osoto1_zmdial";
     private const string ClosetDialSet = "bg_osoto1_dialset";
-    private const string ClosetOpen = "bg_osoto1_closetopen";
     private const string LidOpen = "bg_osoto3_lidopen";
     private const string FloorPlate = "bg_osoto3_zmironplate";
     private const string FloorDial = "bg_osoto3_zmironplatedial";

@@ -6,6 +6,8 @@ namespace Corvale.Game.Stages;
 /// </summary>
 public sealed partial class Stg_3_6 : OsotoDownpour
 {
+    protected override bool IsClosetOpen => false;
+
     private const string Umbrella = "item_umbrellablack";
     private const string Bowl = "item_bowlfood";
     private const string BirdFood = "item_birdfood";

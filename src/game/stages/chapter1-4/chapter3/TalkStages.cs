@@ -9,7 +9,10 @@ public sealed class Stg_3_0 : StageBase
         ShowIn("bg_corridor", "bg_corridor_buckets", "bg_corridor_wetrunner");
 }
 
-public sealed class Stg_3_1 : OsotoSuite;
+public sealed class Stg_3_1 : OsotoSuite
+{
+    protected override bool IsClosetOpen => false;
+}
 
 public sealed class Stg_3_8 : OsotoSuite
 {
