@@ -11,8 +11,11 @@ public sealed class Stg_4_1 : StageBase
     // Osoto's white wine has gone black under the soot, on the counter by her elbow.
     private const string BlackWine = "bg_bar_osotoglass";
 
+    // And the glass that Menou keeps polishing is as black as her portrait's.
+    private const string BlackGlass = "bg_bar_menousoot";
+
     protected override void setObjOpteBg(string strTargetBg) =>
-        ShowIn(House.Bar, AtTheBar.Osoto, AtTheBar.Menou, AtTheBar.Soot, BlackWine);
+        ShowIn(House.Bar, AtTheBar.Osoto, AtTheBar.Menou, AtTheBar.Soot, BlackWine, BlackGlass);
 
     protected override bool chkSpecialAction(string strTargetName) => strTargetName switch
     {
