@@ -37,7 +37,8 @@ public sealed partial class Stg_8_7
 
     private void ShowChessClock()
     {
-        ShowInCloseUpIf(!bDangoGimikkOpen, Sweets);
+        // The sweets stay on the clock once it is open, as the room draws them; their taps are spent.
+        ShowInCloseUp(Sweets);
         ShowInCloseUpIf(bDangoGimikkOpen, OpenChessClock, Wax, "item_hutougoumemo");
     }
 

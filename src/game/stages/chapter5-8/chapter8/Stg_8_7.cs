@@ -118,6 +118,10 @@ public sealed partial class Stg_8_7 : StageBase
             case "CustomizeFunc03":
                 ShowInCloseUp($"{Floor}_puzzle");
                 break;
+            case "CustomizeFunc04":
+                // She is climbing down with the box in her arms.
+                Hide(Box);
+                break;
             case "SRide":
                 Show("bg_waitroom2_liftopen");
                 break;
