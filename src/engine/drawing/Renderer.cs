@@ -5,8 +5,8 @@ namespace Corvale.Engine;
 /// <summary>Draws a world on a Skia canvas, of the GPU or the CPU. Keep it from frame to frame, on one thread.</summary>
 public sealed partial class Renderer : IDisposable
 {
-    /// <summary>Room for some five full screens.</summary>
-    private const long DefaultCacheBytes = 15 << 20;
+    /// <summary>Room for some six full screens.</summary>
+    private const long DefaultCacheBytes = 18 << 20;
 
     /// <summary>How many pixels smoothing and rounding may take a widget beyond its outline.</summary>
     private const float Fringe = 3;
