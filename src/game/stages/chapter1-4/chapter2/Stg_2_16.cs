@@ -138,7 +138,18 @@ public sealed partial class Stg_2_16 : GamblerSearch
         }
         else if (Completes(mCommand, "Talk3", $"SA_{Shovel}"))
         {
-            CloseTopics("SA4");
+            // The alarm is about the buried man: if the shovel came last, from the card room, it calls her back to him.
+            if (IsIn(SittingRoom))
+            {
+                CloseTopics("SA4");
+            }
+            else
+            {
+                setFileBtnGrayOff();
+                GC_GameManager.goComment.Shown = bTalkMenuOpen = false;
+                bSearchMenuLock = true;
+                Run(scMoveAndTalk(SittingRoom, "SA4", "0.5b"));
+            }
         }
     }
 

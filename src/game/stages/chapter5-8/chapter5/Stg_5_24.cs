@@ -4,7 +4,7 @@ namespace Corvale.Game.Stages;
 public sealed class Stg_5_24 : StageBase
 {
     private const string SandFall = "bg_lobby_sandfall";
-    private const string HeavierSandFall = "bg_lobby_sandfall2";
+    private const string SandPour = "bg_lobby_sandpour";
     private const string Searched = "bg_dining_searched";
     private const string LidOff = "bg_kitchen_lidoff";
     private const string RadioLeftOn = "bg_dining_radioon";
@@ -29,7 +29,7 @@ public sealed class Stg_5_24 : StageBase
     }
 
     // The sand from the ceiling thickens as she runs.
-    protected override void vir_NextTalk(string strTargetCommand) => ShowAt(strTargetCommand, "CustomizeFunc00", HeavierSandFall);
+    protected override void vir_NextTalk(string strTargetCommand) => ShowAt(strTargetCommand, "CustomizeFunc00", SandPour);
 
     protected override void vir_EndTalkOption(string mCommand)
     {
