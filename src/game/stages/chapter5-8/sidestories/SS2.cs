@@ -10,7 +10,7 @@ public sealed class SS2 : StageBase
     // He does not sit down: he stands by the end stool, as a member of staff would.
     private const string ManagerStanding = "bg_bar_shihaininstand";
 
-    // The bottle of second-grade sake that she keeps back has not yet come to the top shelf.
+    // The 寿 bottle that she keeps back has not yet come to the top shelf.
     // It is the small hours before the dawn wagon, so the lobby's glass is dark.
     protected override void setObjOpteBg(string strTargetBg)
     {

@@ -52,12 +52,9 @@ public abstract partial class StageBase
     // name behind; the same still asked for again must then come up again. In a close-up the overlay stays up, so an
     // item's still is asked whether it is itself still shown.
     private bool StillStands(string name) =>
-        IsSkipping || name switch
-        {
-            _ when TalkRow.Begins(name, "bg_") => GC_GameManager.uitBackgroundOver.Picture is not null,
-            ['s', '_', ..] => GC_GameManager.goOverRay.Shown && GC_GameManager.GC_StillManager.IsScrollStillShown,
-            _ => GC_GameManager.goOverRay.Shown,
-        };
+        IsSkipping || (TalkRow.Begins(name, "bg_")
+            ? GC_GameManager.uitBackgroundOver.Picture is not null
+            : GC_GameManager.goOverRay.Shown && (!TalkRow.Begins(name, "s_") || GC_GameManager.GC_StillManager.IsScrollStillShown));
 
     public void resetStill()
     {
