@@ -74,7 +74,7 @@ public sealed partial class Stg_6_11 : Annex
         }
         else if (strTargetBg == OsotoSuite.Sickroom)
         {
-            Show(SickroomKeptUp);
+            Show(SickroomKeptUp, "tap_bg_osoto3_cabinet", "tap_bg_osoto3_stonebox");
         }
     }
 
