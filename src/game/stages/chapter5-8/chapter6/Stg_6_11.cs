@@ -63,9 +63,10 @@ public sealed partial class Stg_6_11 : Annex
         }
         else if (strTargetBg == Parlour)
         {
-            // The parlour in its downpour, which needs no drizzle over it, and the wheelchair where she left it.
+            // The parlour in its downpour, which needs no drizzle over it, and the wheelchair where she left it. The
+            // copied deed box and floorboard answer a tap, though there is nothing in them here.
             Hide("background", Drizzle(Parlour));
-            Show("background2", Cage, FamilyPicture, WallLock, CagedBird, "bg_osoto2_wheelchairaside");
+            Show("background2", Cage, FamilyPicture, WallLock, CagedBird, "bg_osoto2_wheelchairaside", "tap_bg_osoto2_deedbox", "tap_bg_osoto2_floor");
             ShowIf(bFlg_bg_osoto2_zmwalllock, "bg_osoto2_wallopen");
             ShowIf(bFlg_View_bg_osoto2_wallhole, "bg_osoto2_wallcrank");
             ShowIf(bFlg_View_bg_osoto2_wallhole && !bFirstTap_bg_osoto2_ironring, Ring);
@@ -73,7 +74,7 @@ public sealed partial class Stg_6_11 : Annex
         }
         else if (strTargetBg == OsotoSuite.Sickroom)
         {
-            Show(SickroomKeptUp);
+            Show(SickroomKeptUp, "tap_bg_osoto3_cabinet", "tap_bg_osoto3_stonebox");
         }
     }
 
