@@ -6,8 +6,10 @@ public sealed class Stg_2_21 : GamblerSuite
     private const string Futon = "bg_gambler1_andofuton";
     private const string LightsOut = "bg_gambler1_lightsout";
     private const string DealtCards = "bg_gambler1_dealtcards";
+    private const string DealingHand = "bg_gambler1_andodeals";
     private const string SunkUnderSand = "bg_gambler1_andosunk";
     private const string PattingHand = "bg_gambler1_andohand";
+    private const string Wading = "bg_gambler1_andowades";
 
     /// <summary>She had named him, in the room that the sand had already filled.</summary>
     private static bool IsNamed => PPManager.instance.GetInt(PPKey.GamblerEnd, 0) == 1;
@@ -37,8 +39,8 @@ public sealed class Stg_2_21 : GamblerSuite
         }
     }
 
-    // The sand bursts in and takes the legend to the chest as he deals to nobody; or Ando spreads the futon from its chest, lies
-    // down on it, the lamps go out, and the sand covers all of him but the hand that pats it.
+    // The sand bursts in and takes the legend to the chest as he deals to nobody; or Ando wades to the chest, spreads the futon
+    // from it, lies down beside it, the lamps go out, and the sand covers all of him but the hand that pats it.
     protected override void vir_NextTalk(string strTargetCommand)
     {
         base.vir_NextTalk(strTargetCommand);
@@ -52,12 +54,17 @@ public sealed class Stg_2_21 : GamblerSuite
                 Show(Asleep);
                 break;
             case "CustomizeFunc04":
-                Show(DealtCards);
+                Show(DealtCards, DealingHand);
+                break;
+            case "CustomizeFunc07":
+                Show(Wading);
                 break;
             case "CustomizeFunc05":
-                Show(Futon, "bg_gambler1_chestemptied");
+                Hide(Wading);
+                Show(Awake, Futon, "bg_gambler1_chestemptied");
                 break;
             case "CustomizeFunc01":
+                Hide(Awake);
                 Show(Asleep);
                 break;
             case "CustomizeFunc03":

@@ -6,6 +6,11 @@ public sealed class SS2 : StageBase
     private const string AtTheDesk = "bg_lobby_shihainin";
     private const string NoSakeYet = "bg_bar_sakegone";
     private const string Cupboards = "bg_lobby_cubbies";
+    private const string ReachingHand = "bg_lobby_cubbieshand";
+
+    // Ruri keeps the ladle she ran in with; Menou puts a hand to her hair at his step.
+    private const string Ladle = "bg_bar_ruriladle";
+    private const string AtHerHair = "bg_bar_menouhair";
 
     // He does not sit down: he stands by the end stool, as a member of staff would.
     private const string ManagerStanding = "bg_bar_shihaininstand";
@@ -23,7 +28,8 @@ public sealed class SS2 : StageBase
     protected override void vir_InitCtrAdvTalk(string mSearchCommand)
     {
         ShowAt(mSearchCommand, "CustomizeFunc05", Cupboards);
-        HideAt(mSearchCommand, "CustomizeFunc04", Cupboards, House.LobbyNight);
+        ShowAt(mSearchCommand, "CustomizeFunc17", ReachingHand);
+        HideAt(mSearchCommand, "CustomizeFunc04", Cupboards, ReachingHand, House.LobbyNight);
         ShowAt(mSearchCommand, "CustomizeFunc04", AtTheDesk, House.LobbyMorning);
     }
 
@@ -41,17 +47,19 @@ public sealed class SS2 : StageBase
             case "CustomizeFunc03": isRuriHere = false; Gather(); break;
             case "CustomizeFunc06": Hide(NoSakeYet); Gather(); break;
             case "CustomizeFunc08" or "CustomizeFunc10" or "EN": Gather(); break;
+            case "CustomizeFunc16": Hide(AtTheBar.Menou); Show(AtHerHair); break;
             case "CustomizeFunc07" or "CustomizeFunc09" or "CustomizeFunc11" or "CustomizeFunc12" or "CustomizeFunc13"
                 or "CustomizeFunc14" or "CustomizeFunc15":
-                Hide(AtTheBar.Menou, AtTheBar.Kiriko, AtTheBar.Ruri, ManagerStanding);
+                Hide(AtTheBar.Menou, AtHerHair, AtTheBar.Kiriko, AtTheBar.Ruri, Ladle, ManagerStanding);
                 break;
         }
     }
 
     private void Gather()
     {
+        Hide(AtHerHair);
         Show(AtTheBar.Menou, AtTheBar.Kiriko);
-        ShowIf(isRuriHere, AtTheBar.Ruri);
+        ShowIf(isRuriHere, AtTheBar.Ruri, Ladle);
         ShowIf(isManagerHere, ManagerStanding);
     }
 }
