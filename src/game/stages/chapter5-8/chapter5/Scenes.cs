@@ -468,6 +468,7 @@ public sealed class Stg_5_32 : IdolSuite
     private const string FilmOnTheProjector = "bg_idol1_filmloaded";
     private const string Beam = "bg_idol1_jyouei";
     private const string BeamInTheDark = "bg_idol1_dark_jyouei";
+    private const string KanekoPeeking = $"{KanekoOnTheFloor}/bg_idol1_kanekono_peek";
 
     protected override string[] Scene =>
         [Wreckage, AfterTheSong, ShadowBack, KanekoOnTheFloor, KanekoHidingHerFace, Projector, FilmOnTheProjector, Beam, "bg_idol1_screen"];
@@ -489,7 +490,10 @@ public sealed class Stg_5_32 : IdolSuite
 
     protected override void vir_NextTalk(string strTargetCommand)
     {
-        // She is drawn to her feet on the row that says so; the other blocks' last rows find her gone already.
+        // One eye looks out between her fingers, and then she is drawn to her feet on the row that says so; the other
+        // blocks' last rows find her gone already.
+        HideAt(strTargetCommand, "CustomizeFunc01", KanekoHidingHerFace);
+        ShowAt(strTargetCommand, "CustomizeFunc01", KanekoPeeking);
         HideAt(strTargetCommand, "EN", KanekoOnTheFloor);
         HideAt(strTargetCommand, "CustomizeFunc00", BeamInTheDark);
     }

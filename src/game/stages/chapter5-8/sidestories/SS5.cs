@@ -49,6 +49,7 @@ public sealed class SS5 : StageBase
             case "CustomizeFunc05": bParcelBeside = true; Show(Parcel); break;
             case "CustomizeFunc06": bParcelBeside = false; Hide(Parcel, ParcelUp); break;
             case "CustomizeFunc07": bParcelUp = true; Hide(Parcel); Show(ParcelUp); break;
+            case "CustomizeFunc08": Show(Stones[4]); break;
         }
     }
 }
