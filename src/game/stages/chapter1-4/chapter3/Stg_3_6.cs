@@ -26,6 +26,7 @@ public sealed partial class Stg_3_6 : OsotoDownpour
     private bool bPutBirdFood;
     private bool bBataBataBird;
     private bool bFirstBirdWatch;
+    private bool bRotaKickedOut;
 
     private bool HasBirdCome => bPutBirdFood && bUmbrellaUsed;
 
@@ -123,6 +124,13 @@ public sealed partial class Stg_3_6 : OsotoDownpour
         {
             DressWindow();
         }
+
+        // The rota lies under the seed until the bird, at the end of its first meal, kicks it out of the cage.
+        if (strTargetCommand == "EN" && bFirstBirdWatch && !bRotaKickedOut)
+        {
+            bRotaKickedOut = true;
+            ShowInCloseUp("item_paper");
+        }
     }
 
     // The guard comes away in her hands: the window is bare from the moment she has it.
@@ -202,7 +210,8 @@ public sealed partial class Stg_3_6 : OsotoDownpour
     private void DressCage()
     {
         ShowInCloseUpIf(bPutBirdFood, $"{Cage}_food");
-        ShowInCloseUpIf(HasBirdCome, $"{Cage}_bird1", "item_paper");
+        ShowInCloseUpIf(HasBirdCome, $"{Cage}_bird1");
+        ShowInCloseUpIf(bRotaKickedOut, "item_paper");
         if (HasBirdCome && FirstTime(ref bFirstBirdWatch))
         {
             Talk($"SA4_{Cage}");
