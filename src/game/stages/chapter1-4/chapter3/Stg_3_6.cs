@@ -52,8 +52,8 @@ public sealed partial class Stg_3_6 : OsotoDownpour
                 Hide("background");
                 Show("background2", Window, WindowGuard, Cage, "bg_osoto2_zmstaindglass");
 
-                // The floorboard and the deed box stay as the last search left them.
-                Show("bg_osoto2_part1_floor", "bg_osoto2_deedboxopen", "tap_bg_osoto2_deedbox", "tap_bg_osoto2_floor");
+                // The floorboard, the deed box and the clock stay as the last search left them.
+                Show("bg_osoto2_part1_floor", "bg_osoto2_deedboxopen", "tap_bg_osoto2_deedbox", "tap_bg_osoto2_floor", "bg_osoto2_clocknight");
                 ShowIf(HasBirdCome, CagedBird);
                 DressWindow();
                 DressGuard();
