@@ -11,6 +11,7 @@ public sealed class Stg_3_4 : StageBase
     private bool bFirstDining;
     private bool bAllFirstTalkEnd;
     private bool bMenouOtukai;
+    private bool bHeardHands;
 
     protected override void vir_Start()
     {
@@ -28,7 +29,8 @@ public sealed class Stg_3_4 : StageBase
         MeetIn(House.Bar, Cast.Menou, ref bFirstBar, "SE7");
         if (bMenouOtukai)
         {
-            ArriveIn(House.Dining, "SA8");
+            // What Shiori reports back is the manager's word about her hands, if she stopped to hear it; else Menou's.
+            ArriveIn(House.Dining, bHeardHands ? "SA8" : "SA9");
         }
         else if (bAllFirstTalkEnd && !bFirstBar)
         {
@@ -47,6 +49,9 @@ public sealed class Stg_3_4 : StageBase
             case "Talk1" or "Talk2" or "Talk3" when WasLastTopic(mCommand):
                 bMoveInPossible = false;
                 CloseTopics("SA2");
+                break;
+            case "Talk5":
+                bHeardHands = true;
                 break;
             case "Talk6":
                 bMenouOtukai = true;

@@ -26,6 +26,7 @@ public sealed partial class Stg_3_6 : OsotoDownpour
     private bool bPutBirdFood;
     private bool bBataBataBird;
     private bool bFirstBirdWatch;
+    private bool bRotaKickedOut;
 
     private bool HasBirdCome => bPutBirdFood && bUmbrellaUsed;
 
@@ -51,8 +52,8 @@ public sealed partial class Stg_3_6 : OsotoDownpour
                 Hide("background");
                 Show("background2", Window, WindowGuard, Cage, "bg_osoto2_zmstaindglass");
 
-                // The floorboard and the deed box stay as the last search left them.
-                Show("bg_osoto2_part1_floor", "bg_osoto2_deedboxopen", "tap_bg_osoto2_deedbox", "tap_bg_osoto2_floor");
+                // The floorboard, the deed box and the clock stay as the last search left them.
+                Show("bg_osoto2_part1_floor", "bg_osoto2_deedboxopen", "tap_bg_osoto2_deedbox", "tap_bg_osoto2_floor", "bg_osoto2_clocknight");
                 ShowIf(HasBirdCome, CagedBird);
                 DressWindow();
                 DressGuard();
@@ -122,6 +123,13 @@ public sealed partial class Stg_3_6 : OsotoDownpour
         if (strTargetCommand == "CustomizeFunc00")
         {
             DressWindow();
+        }
+
+        // The rota lies under the seed until the bird, at the end of its first meal, kicks it out of the cage.
+        if (strTargetCommand == "EN" && bFirstBirdWatch && !bRotaKickedOut)
+        {
+            bRotaKickedOut = true;
+            ShowInCloseUp("item_paper");
         }
     }
 
@@ -202,7 +210,8 @@ public sealed partial class Stg_3_6 : OsotoDownpour
     private void DressCage()
     {
         ShowInCloseUpIf(bPutBirdFood, $"{Cage}_food");
-        ShowInCloseUpIf(HasBirdCome, $"{Cage}_bird1", "item_paper");
+        ShowInCloseUpIf(HasBirdCome, $"{Cage}_bird1");
+        ShowInCloseUpIf(bRotaKickedOut, "item_paper");
         if (HasBirdCome && FirstTime(ref bFirstBirdWatch))
         {
             Talk($"SA4_{Cage}");

@@ -41,6 +41,9 @@ public sealed class Stg_3_12 : OsotoSuite
     // Her basin table and the room's own rain belong to tonight, not to the night she remembers.
     protected override bool AtTable => !InThePast;
 
+    // The closet was shut that night: its dial only came with the room.
+    protected override bool IsClosetOpen => !InThePast;
+
     // Her night sixteen years ago: rain on the window over the rails, and once the whistle sounds, the night train standing below it.
     // The cutting of the next day's news is not on the wall yet; June's calendar hangs there.
     protected override void setObjOpteBg(string strTargetBg)
