@@ -50,6 +50,8 @@ public sealed partial class Stg_3_2 : OsotoSuite
                 ShowIf(bUseOsotKey, "bg_osoto2_deedboxopen");
                 ShowIf(isPanelOpen, PanelOpen);
                 ShowIf(isPanelOpen && !HasFound(Remittances), ListInPanel);
+                // Once the spring has run the clock down, the room's clock reads what its close-up does.
+                ShowIf(bScMoveWallClock, "bg_osoto2_clocknight");
                 break;
             case Sickroom:
                 Show(Shelf, "item_amethyst");
