@@ -38,6 +38,11 @@ public sealed class Stg_7_13 : StageBase
             case "CustomizeFunc01":
                 ShowInCloseUp(TurnedSleeve);
                 break;
+            // Her answers are chosen with the doll still in her arms: the question lets the close-up go, so hold it up again.
+            case "Mother" or "Myself" or "Other":
+                BeginTalkCloseUp(Stg_7_12.DollCloseUp, TurnedSleeve);
+                HideInCloseUp(Stg_7_12.ChestKey);
+                break;
             case "CustomizeFunc02":
                 EndTalkCloseUp();
                 Show(DollInBed);
