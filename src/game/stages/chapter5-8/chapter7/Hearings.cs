@@ -21,12 +21,30 @@ public sealed class Stg_7_15() : OsotoHearing("item_oosotodiary")
         ShowIn(OsotoSuite.Antechamber, OsotoSuite.EveningTea);
     }
 
-    protected override void vir_MoveAutoTalkOpt(string strNextCommand) =>
-        ExhibitBetween(strNextCommand, "CustomizeFunc00", "CustomizeFunc01", "bg_osoto1_zmpics");
+    private const string Snapshots = "bg_osoto1_zmpics";
 
-    // Her diary lies open while its lines are read out, and again when the small circle in it is seen.
+    protected override void vir_MoveAutoTalkOpt(string strNextCommand)
+    {
+        if (strNextCommand == "CustomizeFunc00")
+        {
+            BeginTalkCloseUp(Snapshots);
+        }
+    }
+
+    // The snapshots stay up while she is asked what in them gives her away, and while each answer looks at them again;
+    // they go when the diary is asked for. Her diary lies open while its lines are read out, and again when the small
+    // circle in it is seen.
     protected override void vir_NextTalk(string strTargetCommand)
     {
+        if (strTargetCommand is "Frame" or "Blur" or "Days")
+        {
+            BeginTalkCloseUp(Snapshots);
+        }
+        else if (strTargetCommand == "Proof")
+        {
+            EndTalkCloseUp();
+        }
+
         ExhibitBetween(strTargetCommand, "CustomizeFunc02", "CustomizeFunc03", Diary);
         ExhibitBetween(strTargetCommand, "CustomizeFunc04", "EN", Diary);
     }

@@ -23,19 +23,27 @@ public sealed class Stg_7_13 : StageBase
         }
     }
 
+    // The first line lifts the doll from the floor, so it is in her arms from then on.
+    protected override void vir_InitCtrAdvTalk(string mSearchCommand)
+    {
+        if (mSearchCommand == "SA1")
+        {
+            HoldDoll();
+        }
+    }
+
     // She holds the doll up to price its mend, turns the sleeve back to see how it was tied off, puts it to bed, and then
     // slides the closet shut.
     protected override void vir_NextTalk(string strTargetCommand)
     {
         switch (strTargetCommand)
         {
-            case "CustomizeFunc00":
-                isDollHeld = true;
-                Hide(Stg_7_12.Doll);
-                BeginTalkCloseUp(Stg_7_12.DollCloseUp);
-                HideInCloseUp(Stg_7_12.ChestKey);
-                break;
             case "CustomizeFunc01":
+                ShowInCloseUp(TurnedSleeve);
+                break;
+            // Her answers are chosen with the doll still in her arms: the question lets the close-up go, so hold it up again.
+            case "Mother" or "Myself" or "Other":
+                HoldDoll();
                 ShowInCloseUp(TurnedSleeve);
                 break;
             case "CustomizeFunc02":
@@ -47,5 +55,13 @@ public sealed class Stg_7_13 : StageBase
                 Hide(Stg_7_12.OpenedCloset, DollInBed);
                 break;
         }
+    }
+
+    private void HoldDoll()
+    {
+        isDollHeld = true;
+        Hide(Stg_7_12.Doll);
+        BeginTalkCloseUp(Stg_7_12.DollCloseUp);
+        HideInCloseUp(Stg_7_12.ChestKey);
     }
 }

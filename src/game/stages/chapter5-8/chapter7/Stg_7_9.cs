@@ -30,7 +30,8 @@ public sealed class Stg_7_9 : FailingHouse
     {
         Kiriko => TalkInTurn(ref mTapCount_kiriko, $"SA4_{Kiriko}", $"SE5_{Kiriko}"),
         Cake => Talk(HasFound(PianoNote) ? LiftingTheCake : "SE_tap_bg_kitchen_cake"),
-        Piano => HasFound(PianoNote),
+        // Once the sheet is out of its keys, middle C sounds clear.
+        Piano => HasFound(PianoNote) && Talk($"SE2_{Piano}"),
         _ => false,
     };
 
