@@ -156,6 +156,10 @@ public sealed partial class Stg_3_2 : OsotoSuite
                 resetBgZm();
                 Run(scLockOpenAfter());
                 break;
+            case "SE3":
+                // The hearth is held up close while the fire dies, and let go before the search goes on.
+                resetStill();
+                break;
             default:
                 EmptyBalanceAfter(mCommand);
                 break;
