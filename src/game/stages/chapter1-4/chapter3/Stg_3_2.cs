@@ -30,6 +30,10 @@ public sealed partial class Stg_3_2 : OsotoSuite
     private bool bUseFireFook;
     private bool bUseOsotKey;
 
+    // What she can tell Neko of the jewels at the hatch: one who knew the panel's answer may never have weighed them.
+    private bool bReadPawnTickets;
+    private bool bFoundGlass;
+
     protected override void vir_setAudio() => Preload("basya", "keyopen", "katan", "doorclose", "nezi");
 
     protected override void vir_Start() => BeginSearch();
@@ -126,8 +130,18 @@ public sealed partial class Stg_3_2 : OsotoSuite
         return false;
     }
 
+    protected override void vir_NextTalk(string strTargetCommand)
+    {
+        if (strTargetCommand == "CustomizeFunc00" && !(bReadPawnTickets && bFoundGlass))
+        {
+            stNextCommand = "Unweighed";
+        }
+    }
+
     protected override void vir_EndTalkOption(string mCommand)
     {
+        bReadPawnTickets |= mCommand == $"SA_{Floor}3";
+        bFoundGlass |= mCommand is "SE_item_sapphire" or "SE_item_rubby" || Jewels.Any(jewel => jewel.Talk == mCommand);
         switch (mCommand)
         {
             case $"SA2_{Floor}":
@@ -143,6 +157,10 @@ public sealed partial class Stg_3_2 : OsotoSuite
             case $"SE2_{Shelf}":
                 resetBgZm();
                 Run(scLockOpenAfter());
+                break;
+            case "SE3":
+                // The hearth is held up close while the fire dies, and let go before the search goes on.
+                resetStill();
                 break;
             default:
                 EmptyBalanceAfter(mCommand);

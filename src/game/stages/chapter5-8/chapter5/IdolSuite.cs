@@ -38,6 +38,12 @@ public abstract class IdolSuite : StageBase
     protected const string LitterByThePiano = "bg_idol2_tirakari";
     protected const string LitterByTheCloset = "bg_idol3_tirakari";
 
+    /// <summary>The trophy shelf's ribbon box, left open from the search that took its oil.</summary>
+    protected const string RibbonBoxOpen = "bg_idol2_ribbonboxopen";
+
+    /// <summary>The colour box on the closet's shelf gave up its record in the first search, and now only answers.</summary>
+    protected const string ColourBox = "tap_bg_idol3_colourbox";
+
     /// <summary>From the night of the song the sand has the piano's feet half under.</summary>
     protected const string SandAtThePiano = "bg_idol2_pianosand";
 

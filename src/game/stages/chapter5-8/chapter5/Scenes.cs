@@ -155,7 +155,7 @@ public sealed class Stg_5_19 : IdolSuite
 
     protected override void vir_Start() => ReadAheadCloseUp(Lining);
 
-    protected override void setObjOpteBg(string strTargetBg) => ShowIn(strViewChangeBgName2, LitterByThePiano);
+    protected override void setObjOpteBg(string strTargetBg) => ShowIn(strViewChangeBgName2, LitterByThePiano, RibbonBoxOpen);
 
     protected override void vir_NextTalk(string strTargetCommand)
     {
@@ -383,7 +383,7 @@ public sealed class Stg_5_29 : IdolSuite
     protected override void setObjOpteBg(string strTargetBg)
     {
         base.setObjOpteBg(strTargetBg);
-        ShowIn(strViewChangeBgName2, KanekoBehindThePiano, LitterByThePiano, SandAtThePiano);
+        ShowIn(strViewChangeBgName2, KanekoBehindThePiano, LitterByThePiano, SandAtThePiano, RibbonBoxOpen);
     }
 
     protected override void vir_NextTalk(string strTargetCommand) => HideAt(strTargetCommand, "CustomizeFunc00", KanekoOnTheFloor);

@@ -17,7 +17,7 @@ public sealed class Stg_5_28 : IdolSuite
     protected override void setObjOpteBg(string strTargetBg)
     {
         base.setObjOpteBg(strTargetBg);
-        ShowIn(strViewChangeBgName2, LitterByThePiano, SandAtThePiano);
+        ShowIn(strViewChangeBgName2, LitterByThePiano, SandAtThePiano, RibbonBoxOpen);
     }
 
     protected override void Save_AnswerData(int mNo, char mData)

@@ -168,11 +168,11 @@ public sealed partial class Stg_5_31 : IdolSuite
         }
     }
 
-    private void Setup_bg_idol2() => Show(Poster, PosterCorner, LitterByThePiano, SandAtThePiano);
+    private void Setup_bg_idol2() => Show(Poster, PosterCorner, LitterByThePiano, SandAtThePiano, RibbonBoxOpen);
 
     private void Setup_bg_idol3()
     {
-        Show(Closet, BentHangers, Trunk, LitterByTheCloset);
+        Show(Closet, BentHangers, Trunk, LitterByTheCloset, ColourBox);
         ShowIf(iKeyBottleStatus != BottleIs.LockedUp, TrunkOpen);
         ShowIf(iKeyBottleStatus == BottleIs.InTheOpenTrunk, BottleInTheTrunk);
     }

@@ -4,9 +4,6 @@ namespace Corvale.Game.Stages;
 public sealed class Stg_5_7 : IdolSuite
 {
     private const string RibbonBox = "bg_idol2_zmtrophy_ribbon";
-    private const string RibbonBoxInRoom = "bg_idol2_ribbonboxopen";
-    // The colour box gave up its record in the first search, and now only answers.
-    private const string ColourBox = "tap_bg_idol3_colourbox";
     private const string Dresser = "bg_idol2_zmdresser";
     private const string Lipstick = "bg_idol2_zmdresser_lipstick";
     private const string LipstickInRoom = "bg_idol2_dresser";
@@ -51,7 +48,7 @@ public sealed class Stg_5_7 : IdolSuite
             case strViewChangeBgName2:
                 Show("bg_idol2_zmtrophy", "bg_idol2_gomi", Dresser, LitterByThePiano, Score);
                 ShowIf(!isCleasingMirror, LipstickInRoom);
-                ShowIf(iCleasingOilStatus == OilIs.Freed, RibbonBoxInRoom);
+                ShowIf(iCleasingOilStatus == OilIs.Freed, RibbonBoxOpen);
                 break;
             case strViewChangeBgName3:
                 Show("bg_idol3_dessert", LitterByTheCloset, Cotton, ColourBox);
@@ -141,7 +138,7 @@ public sealed class Stg_5_7 : IdolSuite
     private void OpenRibbonBox()
     {
         iCleasingOilStatus = OilIs.Freed;
-        Show(RibbonBoxInRoom);
+        Show(RibbonBoxOpen);
         HideInCloseUp(RibbonBox);
         ShowInCloseUp($"{RibbonBox}2", Oil);
     }
