@@ -38,9 +38,12 @@ public sealed class Stg_6_19 : StageBase
             Show(FarHands);
         }
 
-        // Ruri's two rice balls come out, and are eaten; then one hand comes up out of the ballast, then all the rest.
+        // Ruri's two rice balls come out and are put down again half eaten; Atori finishes hers, Shiori's is left.
+        // Then one hand comes up out of the ballast, then all the rest.
         ShowAt(strTargetCommand, "CustomizeFunc00", "bg_yard_supper");
-        HideAt(strTargetCommand, "CustomizeFunc01", "bg_yard_supper/bg_yard_supper_riceballs");
+        HideAt(strTargetCommand, "CustomizeFunc10", "bg_yard_supper/bg_yard_supper_riceballs");
+        ShowAt(strTargetCommand, "CustomizeFunc10", "bg_yard_supper/bg_yard_supper_halfshiori", "bg_yard_supper/bg_yard_supper_halfatori");
+        HideAt(strTargetCommand, "CustomizeFunc01", "bg_yard_supper/bg_yard_supper_halfatori");
         ShowAt(strTargetCommand, "CustomizeFunc02", "bg_yard_firsthand");
         ShowAt(strTargetCommand, "CustomizeFunc03", "bg_yard_hands");
 
