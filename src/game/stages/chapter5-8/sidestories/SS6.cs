@@ -18,16 +18,21 @@ public sealed class SS6 : StageBase
     // The clerk is behind his window but while he is out at the stove with her glove, and back once it is on her hand.
     private bool clerkAtWindow = true;
 
-    // From the moment he calls after her, he is out on the platform beside her carriage.
+    // From the moment he calls after her, he is out on the platform beside her carriage; after that the glove she
+    // throws from the train is his to keep warm.
     private bool clerkOnThePlatform;
 
-    // In her memory the waiting room has its stove, and her left glove lies on the window's sill.
+    // In her memory the waiting room has its stove, and her left glove lies on the window's sill; the night she walks
+    // back from the next station, he is already at the stove with the glove she threw.
     protected override void setObjOpteBg(string strTargetBg)
     {
         ShowIn(House.Bar, AtTheBar.Menou, "bg_bar_kiriko2", Papers);
         if (strTargetBg.StartsWith("bg_waitroom1", StringComparison.Ordinal))
         {
-            Show("bg_waitroom1_stove", Glove);
+            Show("bg_waitroom1_stove");
+            clerkAtWindow &= !clerkOnThePlatform;
+            ShowIf(!clerkOnThePlatform, Glove);
+            ShowIf(clerkOnThePlatform, WarmedGlove);
             ShowIf(clerkAtWindow, Clerk);
             ShowIf(!clerkAtWindow, ClerkAtStove);
         }
