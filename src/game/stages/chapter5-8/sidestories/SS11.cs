@@ -7,6 +7,7 @@ public sealed class SS11 : StageBase
     private const string Napping = "bg_lobby_atori_nap";
     private const string Hauling = "bg_lobby_shihainin_kaban";
     private const string Cap = "bg_atori_cap";
+    private const string SignalLit = "bg_atori_signallit";
     private const string Suitcase = "bg_atori_kaban";
     private const string Record = "bg_atori_kabanrecord";
     private const string RecordSleeve = "tap_bg_atori_record";
@@ -56,8 +57,9 @@ public sealed class SS11 : StageBase
             case "CustomizeFunc06": Hide(Hauling); break;
             // She is still on the stairs; the room is dressed with it when the talk fades into it on the next row.
             case "CustomizeFunc11": landed = true; break;
-            // The cap sits on its box from when she has tried it on until she takes it down to the door.
-            case "CustomizeFunc04": Show(Cap); break;
+            // The cap sits on its box from when she has tried it on until she takes it down to the door;
+            // by then dusk has lit the signal lamp in the round window.
+            case "CustomizeFunc04": Show(Cap, SignalLit); break;
             case "CustomizeFunc05": Hide(Cap); break;
             case "CustomizeFunc07": Hide(Suitcase); Show("bg_atori_kabanopen", Record); break;
             case "CustomizeFunc08": played = true; Hide(Record); Show("bg_atori_playing", RecordSleeve); break;
