@@ -84,6 +84,7 @@ public sealed class Stg_6_7 : StageBase
         }
         else if (strTargetCommand == "CustomizeFunc02")
         {
+            // The collar stays up while the cat looks at it and she asks him about it.
             EndTalkCloseUp();
         }
         else if (strTargetCommand == "CustomizeFunc04")
