@@ -64,6 +64,11 @@ public sealed partial class Stg_2_8
             ShowMahjongDrawer();
             Show(OpenTable);
         }
+        else if (strTargetCommand == "Hooked")
+        {
+            HideInCloseUp(LineSinking);
+            ShowInCloseUp(LineHooked);
+        }
     }
 
     private static string OpenDoorOf(int number) => $"{number}/img";

@@ -19,6 +19,8 @@ public sealed partial class Stg_2_8 : GamblerSearch
     private const string OpenSecretBox = "bg_gambler1_zmsecretbox2";
     private const string EmptySecretBox = "bg_gambler1_zmsecretbox3";
     private const string DiceCup = "bg_gambler3_zmdicecup";
+    private const string LineSinking = "bg_gambler2_zmfishbowl_sinking";
+    private const string LineHooked = "bg_gambler2_zmfishbowl_hooked";
 
     private bool bItemGet10Coin;
     private bool bSecretbox1;
@@ -109,7 +111,7 @@ public sealed partial class Stg_2_8 : GamblerSearch
         NineCases when bNineCaseGimik => Reveal("katan", NineCaseDrawer, Pen),
         SecretBox when bSecretbox1 || Spend(CopperKey) => LiftSecretLid(),
         FishBowl when HasFound(CopperKey) => Talk($"SE3_{FishBowl}"),
-        FishBowl when Item_SelectCheck(FishingLine) => Talk($"SE2_{FishBowl}1"),
+        FishBowl when Item_SelectCheck(FishingLine) => LetDownLine(),
         FishBowl => LookIntoBowlAgain(),
         Twine => TakeAlong(Twine),
         Joker => UnpinJoker(),
@@ -126,6 +128,7 @@ public sealed partial class Stg_2_8 : GamblerSearch
         if (strTargetNam == CopperKey)
         {
             RemoveItemInSearchBar(FishingLine);
+            HideInCloseUp(LineHooked);
         }
 
         // What is taken is gone from the picture at once.
@@ -157,6 +160,13 @@ public sealed partial class Stg_2_8 : GamblerSearch
     {
         ShowInCloseUp(OpenSecretBox);
         return !FirstTime(ref bSecretbox1) || Talk("SA2_bg_gambler1_zmsecretbox");
+    }
+
+    // The magnet goes down into the bowl on its twine while the lines tell of it, and comes up with the key.
+    private bool LetDownLine()
+    {
+        ShowInCloseUp(LineSinking);
+        return Talk($"SE2_{FishBowl}1");
     }
 
     private bool UnpinJoker()

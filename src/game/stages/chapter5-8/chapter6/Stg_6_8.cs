@@ -7,6 +7,8 @@ public sealed class Stg_6_8 : StageBaseExtended_S6
     private const string RepaidNote = "bg_kitchen_zmnote";
     private const string Step = "bg_frontroom_zmstep";
     private const string StepTalk = "SA_tap_bg_frontroom_footprints";
+    private const string Phone = "bg_frontroom_zmphone";
+    private const string PhoneTalk = "SE_tap_bg_frontroom_telephone";
 
     private bool bMoveFirst_bg_osoto1;
     private bool bMoveFirst_bg_lobby;
@@ -43,12 +45,17 @@ public sealed class Stg_6_8 : StageBaseExtended_S6
 
     protected override void vir_tapFlg(string strTarget) => bFlg_TalkMenou |= strTarget == AtTheBar.Menou;
 
-    // The ramp and the shoes lie low on the floor, under the talk: they are shown close while they are told of.
+    // The ramp and the shoes lie low on the floor, under the talk, and the wear on the telephone is too small to see from
+    // the door: each is shown close while it is told of.
     protected override void vir_InitCtrAdvTalk(string mSearchCommand)
     {
         if (mSearchCommand == StepTalk)
         {
             BeginTalkCloseUp(Step);
+        }
+        else if (mSearchCommand == PhoneTalk)
+        {
+            BeginTalkCloseUp(Phone);
         }
     }
 
@@ -89,7 +96,7 @@ public sealed class Stg_6_8 : StageBaseExtended_S6
         {
             setMovePossible(House.Bar);
         }
-        else if (mCommand is "Talk1" or StepTalk)
+        else if (mCommand is "Talk1" or StepTalk or PhoneTalk)
         {
             EndTalkCloseUp();
         }
