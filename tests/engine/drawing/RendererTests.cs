@@ -523,6 +523,20 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
+    public void What_stays_at_the_back_is_flattened_as_soon_when_frames_come_every_other_step()
+    {
+        using var kept = new Renderer(1 << 20, patience: TimeSpan.FromSeconds(30)) { KeepsCanvas = true };
+        var world = WorldOf($"""
+            <Node name='back'><Box color='#204060'/></Node>
+            <Node name='flag'><Sprite {Flag}/></Node>
+            <Node name='motes'><ParticleEmitter {Motes} lifetime='3' speed='6 20'/></Node>
+            """);
+
+        Assert.InRange(DrawnInASecond(world, after: 0, kept), 26, 31);
+        Assert.Equal(2, kept.FromBacking);
+    }
+
+    [Fact]
     public void A_broken_picture_fails_a_strict_run_but_costs_a_player_only_that_picture()
     {
         const string Body = "<Sprite picture='Art#broken'/><Node name='next'><Box/></Node>";
@@ -626,17 +640,18 @@ public sealed class RendererTests : IDisposable
 
     /// <summary>Steps for a second, drawing as the window does, and counts the frames that it drew.</summary>
     /// <param name="after">Steps taken first, each drawn, so that what moves is under way.</param>
-    private int DrawnInASecond(World world, int after)
+    private int DrawnInASecond(World world, int after, Renderer? painter = null)
     {
+        painter ??= renderer;
         using var pixels = window.PeekPixels();
         using var canvas = new SKCanvas(window);
         var drawn = 0;
         for (var step = -after; step < GameTime.StepsPerSecond; step++)
         {
             world.Step();
-            if (step < 0 || renderer.IsDue(world))
+            if (step < 0 || painter.IsDue(world))
             {
-                renderer.Draw(world, canvas, window.Width, window.Height, pixels);
+                painter.Draw(world, canvas, window.Width, window.Height, pixels);
                 drawn += step < 0 ? 0 : 1;
             }
         }
