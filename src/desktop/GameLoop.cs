@@ -17,7 +17,7 @@ internal sealed unsafe class GameLoop(World world, GameWindow window, Renderer r
     private bool isPaused;
 
     /// <summary>The player has done something since the last frame, which is then drawn without waiting.</summary>
-    private bool hasAnswered;
+    private bool playerActed;
     private volatile bool isClosing;
 
     /// <param name="afterFirstFrame">What the first picture should not have to wait for.</param>
@@ -35,9 +35,9 @@ internal sealed unsafe class GameLoop(World world, GameWindow window, Renderer r
             StepWhileDue();
             housekeeper.Visit(world);
             controls.OfferKeyboard();
-            if ((renderer.IsDue(world) || (hasAnswered && world.NeedsDrawing)) && !attention.IsMinimised)
+            if ((renderer.IsDue(world) || (playerActed && world.NeedsDrawing)) && !attention.IsMinimised)
             {
-                hasAnswered = false;
+                playerActed = false;
                 var canvas = window.BeginFrame(out var size);
                 renderer.Draw(world, canvas, size.Width, size.Height, window.Pixels);
                 window.Present(renderer.PaintedAreas);
@@ -82,7 +82,7 @@ internal sealed unsafe class GameLoop(World world, GameWindow window, Renderer r
                 break;
             case var _ when !attention.IsAway:
                 controls.Take(happened);
-                hasAnswered = true;
+                playerActed = true;
                 break;
         }
     }

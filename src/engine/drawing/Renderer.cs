@@ -14,7 +14,7 @@ public sealed partial class Renderer : IDisposable
 
     /// <summary>
     /// The most, in pixels, that anything may move in each step of a calm frame, which would take some eight seconds to cross
-    /// a window; and a pixel whatever the steps, as an upright picture moves from one whole pixel to the next.
+    /// a window. An upright picture counts where it is, not the whole pixel that it is drawn on.
     /// </summary>
     private const float CalmPixelsAStep = 1;
 
@@ -232,7 +232,7 @@ public sealed partial class Renderer : IDisposable
         var painted = Paint(world, canvas, viewport, exactOnly: false);
         var steps = world.Time.Frame - drawnFrame;
         IsCalm = scene == world.Scenes.Current && steps is > 0 and <= CalmSteps
-            && display.IsCalm(Math.Max(1, CalmPixelsAStep * steps) / viewport.Scale, CalmFadeAStep * steps, steps);
+            && display.IsCalm(CalmPixelsAStep * steps / viewport.Scale, CalmFadeAStep * steps, steps);
         drawnFrame = world.Time.Frame;
 
         // A scene comes out of the dark, where nobody notices a wait, and should come whole.
