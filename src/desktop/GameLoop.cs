@@ -15,6 +15,9 @@ internal sealed unsafe class GameLoop(World world, GameWindow window, Renderer r
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private double nextStepAt;
     private bool isPaused;
+
+    /// <summary>The player has done something since the last frame, which is then drawn without waiting.</summary>
+    private bool playerActed;
     private volatile bool isClosing;
 
     /// <param name="afterFirstFrame">What the first picture should not have to wait for.</param>
@@ -32,8 +35,9 @@ internal sealed unsafe class GameLoop(World world, GameWindow window, Renderer r
             StepWhileDue();
             housekeeper.Visit(world);
             controls.OfferKeyboard();
-            if (world.NeedsDrawing && !attention.IsMinimised)
+            if ((renderer.IsDue(world) || (playerActed && world.NeedsDrawing)) && !attention.IsMinimised)
             {
+                playerActed = false;
                 var canvas = window.BeginFrame(out var size);
                 renderer.Draw(world, canvas, size.Width, size.Height, window.Pixels);
                 window.Present(renderer.PaintedAreas);
@@ -78,6 +82,7 @@ internal sealed unsafe class GameLoop(World world, GameWindow window, Renderer r
                 break;
             case var _ when !attention.IsAway:
                 controls.Take(happened);
+                playerActed = true;
                 break;
         }
     }

@@ -21,20 +21,27 @@ internal sealed class DisplayList
     private List<Rect> particleReaches = [];
     private List<Rect> particleReachesBefore = [];
 
+    /// <summary>Where each mark's widget is placed, with its camera's shift, before it is put on whole pixels.</summary>
+    private List<Matrix3x2> exact = [];
+    private List<Matrix3x2> exactBefore = [];
+
     public ReadOnlySpan<Mark> Marks => CollectionsMarshal.AsSpan(marks);
 
     public void BeginFrame()
     {
         (marks, before, particleReaches, particleReachesBefore) = (before, marks, particleReachesBefore, particleReaches);
+        (exact, exactBefore) = (exactBefore, exact);
         marks.Clear();
         particleReaches.Clear();
+        exact.Clear();
     }
 
     /// <summary>
     /// Adds a widget. One of which nothing can be seen is listed as reaching nowhere, so that a fading label or an emitter
     /// between two bursts does not move the marks in front of it along, which would have them all painted again.
     /// </summary>
-    public void Add(in Placement<Widget> placement, Vector2 shift)
+    /// <param name="placed">Where the widget lies before it is put on whole pixels.</param>
+    public void Add(in Placement<Widget> placement, Vector2 shift, Matrix3x2 placed)
     {
         var (reach, particles) = (default(Rect), default((int, int)));
         if (placement.Alpha * placement.Item.Color.A >= 0.5f)
@@ -56,6 +63,7 @@ internal sealed class DisplayList
 
         reach = reach.IsEmpty ? default : reach;
         marks.Add(new Mark(placement with { Rank = default }, placement.Item.Revision, shift, reach, particles));
+        exact.Add(placed * Matrix3x2.CreateTranslation(shift));
     }
 
     /// <summary>Makes the next frame find this mark changed.</summary>
@@ -81,6 +89,78 @@ internal sealed class DisplayList
         }
 
         return calm;
+    }
+
+    /// <summary>
+    /// Whether all that changed since the frame before only drifted or faded, by no more than these in screen units and in
+    /// alpha: nothing came, went, turned into something else, or changed what it shows.
+    /// </summary>
+    /// <param name="steps">The steps since the frame before, over which the particles moved on.</param>
+    public bool IsCalm(float mostMove, float mostFade, long steps)
+    {
+        for (var index = 0; index < Math.Max(marks.Count, before.Count); index++)
+        {
+            var (now, was) = (index < marks.Count ? marks[index] : default, index < before.Count ? before[index] : default);
+            if (!HasChanged(index) || (now.Reach.IsEmpty && was.Reach.IsEmpty))
+            {
+                continue;
+            }
+
+            if (now.Placement.Item != was.Placement.Item)
+            {
+                return false;
+            }
+
+            var fade = Math.Abs(now.Placement.Alpha - was.Placement.Alpha) * now.Placement.Item.Color.A / 255f;
+            var moved = 0f;
+            if (now.Placement.Item is ParticleEmitter emitter)
+            {
+                // Motes are too small for the eye to follow how each fades; how fast they drift tells.
+                moved = Moved(index, emitter.Bounds) + (emitter.Drift * steps * now.Placement.Transform.Stretch().X);
+            }
+            else if (now.Revision != was.Revision)
+            {
+                return false;
+            }
+            else
+            {
+                var isPlaced = exact[index] == exactBefore[index];
+                moved = isPlaced ? Moved(now.Reach, was.Reach) : Moved(index, now.Placement.Item.Reach);
+            }
+
+            if (moved > mostMove || fade > mostFade)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>How far the corners of a part of a mark's widget moved on screen, as it moved, turned or grew.</summary>
+    private float Moved(int index, Rect part)
+    {
+        var (from, to, most) = (exactBefore[index], exact[index], 0f);
+        ReadOnlySpan<Vector2> corners = [part.Min, part.Max, new(part.Min.X, part.Max.Y), new(part.Max.X, part.Min.Y)];
+        foreach (var corner in corners)
+        {
+            var shift = Vector2.Abs(Vector2.Transform(corner, to) - Vector2.Transform(corner, from));
+            most = Math.Max(most, Math.Max(shift.X, shift.Y));
+        }
+
+        return most;
+    }
+
+    /// <summary>How far the edges of what a widget can touch moved, as a clip slid; nothing if it came or went.</summary>
+    private static float Moved(Rect now, Rect was)
+    {
+        if (now.IsEmpty || was.IsEmpty)
+        {
+            return 0;
+        }
+
+        var shift = Vector2.Max(Vector2.Abs(now.Min - was.Min), Vector2.Abs(now.Max - was.Max));
+        return Math.Max(shift.X, shift.Y);
     }
 
     /// <summary>The parts of the screen that have changed, from which nothing is missing; none if nothing has.</summary>

@@ -31,6 +31,7 @@ public sealed partial class Renderer
     private Viewport backingViewport;
     private int backingHolds;
     private readonly int[] calmLately = new int[FramesBeforeFlattening];
+    private int calmSlot;
     private long paintedFrame = -1;
     private int framesStill;
 
@@ -52,16 +53,24 @@ public sealed partial class Renderer
     {
         FromBacking = 0;
 
-        // A frame painted again, for pictures that have come since, changes nothing of what has settled.
-        var (calm, slot) = (display.Calm(CalmShare, CalmArea, FirstGrowing()), (int)(world.Time.Frame % calmLately.Length));
+        // A frame painted again, for pictures that have come since, changes nothing of what has settled. One painted after
+        // slow motion has waited a step counts for both, so that the back settles as soon at thirty frames a second.
+        var calm = display.Calm(CalmShare, CalmArea, FirstGrowing());
         if (world.Time.Frame != paintedFrame)
         {
-            framesStill = calm > 0 && calm >= calmLately.Max() ? framesStill + 1 : 0;
-            (calmLately[slot], paintedFrame) = (calm, world.Time.Frame);
+            var steps = (int)Math.Clamp(world.Time.Frame - paintedFrame, 1, calmLately.Length);
+            framesStill = calm > 0 && calm >= calmLately.Max() ? framesStill + steps : 0;
+            for (var step = 0; step < steps; step++)
+            {
+                calmSlot = (calmSlot + 1) % calmLately.Length;
+                calmLately[calmSlot] = calm;
+            }
+
+            paintedFrame = world.Time.Frame;
             lately = (lately.Mended * Forgetting, lately.Changed * Forgetting);
         }
 
-        calmLately[slot] = Math.Min(calmLately[slot], calm);
+        calmLately[calmSlot] = Math.Min(calmLately[calmSlot], calm);
         var settled = Math.Min(calmLately.Min(), BehindVeil());
         if (!isPlain || pictures.Target is not { } target || !Resampler.IsSupported)
         {

@@ -21,7 +21,7 @@ public sealed partial class Renderer
             try
             {
                 var shift = placement.Layer == Layer.Game ? gameShift : interfaceShift;
-                display.Add(Landed(placement, shift, viewport), shift);
+                display.Add(Landed(placement, shift, viewport), shift, placement.Transform);
             }
             catch (ContentException fault) when (Survives(world, fault))
             {

@@ -5,6 +5,22 @@ namespace Corvale.Engine;
 /// <summary>Draws a world on a Skia canvas, of the GPU or the CPU. Keep it from frame to frame, on one thread.</summary>
 public sealed partial class Renderer : IDisposable
 {
+    /// <summary>
+    /// Motion drawn in a frame every two steps looks the same as motion drawn in every step while nothing moves more than a
+    /// pixel or two in a frame, as motes that drift, tags that float down or a line that slowly fades: the eye cannot tell
+    /// thirty such frames a second from sixty.
+    /// </summary>
+    private const int CalmSteps = 2;
+
+    /// <summary>
+    /// The most, in pixels, that anything may move in each step of a calm frame, which would take some eight seconds to cross
+    /// a window. An upright picture counts where it is, not the whole pixel that it is drawn on.
+    /// </summary>
+    private const float CalmPixelsAStep = 1;
+
+    /// <summary>The most that anything may fade in each step of a calm frame: over at least eight tenths of a second.</summary>
+    private const float CalmFadeAStep = 1 / 48f;
+
     /// <summary>Room for some six full screens.</summary>
     private const long DefaultCacheBytes = 18 << 20;
 
@@ -27,6 +43,9 @@ public sealed partial class Renderer : IDisposable
 
     /// <summary>While a capture paints one object alone, that object.</summary>
     private Node? paintedOnly;
+
+    /// <summary>The step in which the last frame was drawn.</summary>
+    private long drawnFrame = -1;
 
     /// <summary>Where the last frame went, if all that it left there can stay.</summary>
     private (SKCanvas Canvas, Viewport Viewport)? finished;
@@ -61,6 +80,18 @@ public sealed partial class Renderer : IDisposable
 
     /// <summary>The parts of the canvas that the last frame painted, which together make what it returned.</summary>
     public IReadOnlyList<SKRectI> PaintedAreas => paintedAreas;
+
+    /// <summary>
+    /// All that changed in the last frame drifted or faded so slowly that the next frame may wait a step and the motion will
+    /// look the same.
+    /// </summary>
+    public bool IsCalm { get; private set; }
+
+    /// <summary>
+    /// The world has changed and should be drawn now, not a step later: it has not only drifted slowly since the last frame.
+    /// What answers the player is drawn at once all the same, whatever this says.
+    /// </summary>
+    public bool IsDue(World world) => world.NeedsDrawing && (!IsCalm || world.Time.Frame - drawnFrame >= CalmSteps);
 
     /// <summary>The memory that pictures take as pixels.</summary>
     public long CachedBytes => rasters.Bytes;
@@ -199,6 +230,10 @@ public sealed partial class Renderer : IDisposable
         paintedAreas.Clear();
         fadingText.NextFrame();
         var painted = Paint(world, canvas, viewport, exactOnly: false);
+        var steps = world.Time.Frame - drawnFrame;
+        IsCalm = scene == world.Scenes.Current && steps is > 0 and <= CalmSteps
+            && display.IsCalm(CalmPixelsAStep * steps / viewport.Scale, CalmFadeAStep * steps, steps);
+        drawnFrame = world.Time.Frame;
 
         // A scene comes out of the dark, where nobody notices a wait, and should come whole.
         // The first painting has set all its pictures going at once.

@@ -169,23 +169,35 @@ internal sealed class SampleScene : IDisposable
             TitleFrame();
         }
 
-        var (painted, before) = (0L, ProcessorTime());
+        var (painted, drawn, before) = (0L, 0, ProcessorTime());
         for (var frame = 0; frame < 2 * Frames; frame++)
         {
-            TitleFrame();
-            painted += renderer.PaintedAreas.Sum(area => (long)area.Width * area.Height);
+            if (TitleFrame())
+            {
+                painted += renderer.PaintedAreas.Sum(area => (long)area.Width * area.Height);
+                drawn++;
+            }
         }
 
-        var milliseconds = (ProcessorTime() - before).TotalMilliseconds / (2 * Frames);
-        var share = (double)painted / (2 * Frames) / (Width * Height);
-        var ofACore = milliseconds * GameTime.StepsPerSecond / 10;
-        figures.Print("the title, a frame", $"{milliseconds:F2} ms of the processor, {ofACore:F1}% of a core at 60 a second");
+        var milliseconds = (ProcessorTime() - before).TotalMilliseconds / drawn;
+        var share = (double)painted / drawn / (Width * Height);
+        var perSecond = (double)drawn / (2 * Frames) * GameTime.StepsPerSecond;
+        var ofACore = milliseconds * perSecond / 10;
+        figures.Print(
+            "the title, a frame", $"{milliseconds:F2} ms of the processor, {ofACore:F1}% of a core at {perSecond:F0} a second");
         figures.Print("the title, painted in a frame", $"{100 * share:F1}% of the screen");
 
-        void TitleFrame()
+        // Drawn as the window draws it: a frame in which all only drifts slowly waits a step.
+        bool TitleFrame()
         {
             player.Step();
+            if (!renderer.IsDue(player.World))
+            {
+                return false;
+            }
+
             renderer.Draw(player.World, window.Canvas, Width, Height, pixels);
+            return true;
         }
 
         static TimeSpan ProcessorTime() => Environment.CpuUsage.UserTime + Environment.CpuUsage.PrivilegedTime;

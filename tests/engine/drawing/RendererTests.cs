@@ -18,6 +18,7 @@ public sealed class RendererTests : IDisposable
         """;
 
     private const string Flag = "picture='Art#flag'";
+    private const string Motes = "picture='Art#mote' size='400 400' rate='8'";
 
     private static readonly Dictionary<string, SKColor> Colors = new()
     {
@@ -470,6 +471,71 @@ public sealed class RendererTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("<Sprite picture='Art#mote'/><PositionTween to='40 0' duration='1' repeat='PingPong'/>", 30)]
+    [InlineData("<Sprite picture='Art#mote'/><PositionTween to='40 30' duration='1' repeat='PingPong'/>", 30)]
+    [InlineData("<Sprite picture='Art#mote'/><PositionTween to='90 0' duration='1' repeat='PingPong'/>", 60)]
+    [InlineData("<Sprite picture='Art#flag'/><AngleTween to='360' duration='60' repeat='Loop'/>", 30)]
+    [InlineData("<Sprite picture='Art#flag'/><AngleTween to='360' duration='2' repeat='Loop'/>", 60)]
+    [InlineData("<Sprite picture='Art#mote'/><ScaleTween from='1' to='1.2' duration='1' repeat='PingPong'/>", 30)]
+    [InlineData("<Sprite picture='Art#mote'/><ScaleTween from='1' to='4' duration='1' repeat='PingPong'/>", 60)]
+    [InlineData("<Label text='猫' fontSize='40'/><AlphaTween from='1' to='0.4' duration='1.1' repeat='PingPong'/>", 30)]
+    [InlineData("<Label text='猫' fontSize='40'/><AlphaTween from='1' to='0' duration='0.3' repeat='PingPong'/>", 60)]
+    [InlineData($"<ParticleEmitter {Motes} lifetime='3' speed='6 20' startScale='0.2 0.6'/>", 30)]
+    [InlineData($"<ParticleEmitter {Motes} lifetime='3' speed='6 20' spin='-50 50'/>", 30)]
+    [InlineData($"<ParticleEmitter {Motes} lifetime='3' speed='200 300'/>", 60)]
+    [InlineData($"<ParticleEmitter {Motes} lifetime='3' spin='500 600'/>", 60)]
+    [InlineData($"<ParticleEmitter {Motes} lifetime='1' growth='6'/>", 60)]
+    public void What_only_drifts_or_fades_slowly_is_drawn_thirty_times_a_second_and_the_rest_sixty(string motion, int drawn)
+    {
+        var world = WorldOf($"<Node name='back'><Box color='#204060'/></Node><Node name='moving'>{motion}</Node>");
+
+        Assert.InRange(DrawnInASecond(world, after: 30), drawn - 2, drawn);
+    }
+
+    [Fact]
+    public void What_comes_goes_or_changes_is_drawn_at_most_a_step_late_and_brings_back_a_frame_at_every_step()
+    {
+        using var canvas = new SKCanvas(window);
+        var world = WorldOf("""
+            <Node name='back'><Box color='#204060'/></Node>
+            <Node name='slow'><Sprite picture='Art#mote'/><PositionTween to='20 0' duration='1' repeat='PingPong'/></Node>
+            <Node name='words'><Label text='猫' fontSize='40'/></Node>
+            <Node name='flag' hidden='true'><Sprite picture='Art#flag'/></Node>
+            """);
+        var thing = world.Root.Children[0];
+        var (words, flag) = (thing.Child<Label>("words"), thing.Child("flag"));
+        foreach (var change in (Action[])[() => words.Text = "犬", () => flag.Shown = true, () => flag.Shown = false])
+        {
+            Assert.InRange(DrawnInASecond(world, after: 2), 28, 30);
+            change();
+            world.Step();
+            if (!renderer.IsDue(world))
+            {
+                world.Step();
+            }
+
+            // At most a step late, and then the frames come at every step again.
+            Assert.True(renderer.IsDue(world));
+            renderer.Draw(world, canvas, window.Width, window.Height);
+            Assert.False(renderer.IsCalm);
+        }
+    }
+
+    [Fact]
+    public void What_stays_at_the_back_is_flattened_as_soon_when_frames_come_every_other_step()
+    {
+        using var kept = new Renderer(1 << 20, patience: TimeSpan.FromSeconds(30)) { KeepsCanvas = true };
+        var world = WorldOf($"""
+            <Node name='back'><Box color='#204060'/></Node>
+            <Node name='flag'><Sprite {Flag}/></Node>
+            <Node name='motes'><ParticleEmitter {Motes} lifetime='3' speed='6 20'/></Node>
+            """);
+
+        Assert.InRange(DrawnInASecond(world, after: 0, kept), 26, 31);
+        Assert.Equal(2, kept.FromBacking);
+    }
+
     [Fact]
     public void A_broken_picture_fails_a_strict_run_but_costs_a_player_only_that_picture()
     {
@@ -570,6 +636,27 @@ public sealed class RendererTests : IDisposable
 
         atEnd?.Invoke(full, kept);
         return backed;
+    }
+
+    /// <summary>Steps for a second, drawing as the window does, and counts the frames that it drew.</summary>
+    /// <param name="after">Steps taken first, each drawn, so that what moves is under way.</param>
+    private int DrawnInASecond(World world, int after, Renderer? painter = null)
+    {
+        painter ??= renderer;
+        using var pixels = window.PeekPixels();
+        using var canvas = new SKCanvas(window);
+        var drawn = 0;
+        for (var step = -after; step < GameTime.StepsPerSecond; step++)
+        {
+            world.Step();
+            if (step < 0 || painter.IsDue(world))
+            {
+                painter.Draw(world, canvas, window.Width, window.Height, pixels);
+                drawn += step < 0 ? 0 : 1;
+            }
+        }
+
+        return drawn;
     }
 
     private static float Distance(SKColor a, SKColor b) => new Vector3(a.Red - b.Red, a.Green - b.Green, a.Blue - b.Blue).Length();

@@ -89,6 +89,25 @@ public sealed class ParticleEmitter : Widget
         }
     }
 
+    /// <summary>The most that an edge of any particle moves in a step, in the emitter's space, drifting, turning, growing.</summary>
+    internal float Drift
+    {
+        get
+        {
+            var most = 0f;
+            foreach (ref readonly var particle in Particles)
+            {
+                var radius = ReachOf(particle).Size.X / 2;
+                var scale = Math.Max(Math.Abs(ScaleOf(particle)), 1e-3f);
+                var growing = Math.Abs(particle.Scale * (Growth - 1) / particle.Lifetime / scale);
+                var turning = float.DegreesToRadians(Math.Abs(particle.Spin));
+                most = Math.Max(most, particle.Velocity.Length() + ((turning + growing) * radius));
+            }
+
+            return most * World.Time.Delta;
+        }
+    }
+
     /// <summary>All that one particle can touch, whichever way it is turned, in the emitter's space.</summary>
     internal Rect ReachOf(in Particle particle) => Rect.Around(
         particle.Position, new Vector2((Picture.Size + new Vector2(2 * Picture.Overhang)).Length() * Math.Abs(ScaleOf(particle))));
