@@ -1,6 +1,5 @@
 using System.IO.Compression;
 using System.Runtime.CompilerServices;
-using System.Security.Cryptography;
 
 namespace Corvale.Engine;
 
@@ -46,7 +45,7 @@ public sealed class Bundle
         // Games in one process are handed the very same array, so only the first pays for the checks.
         var opened = content.Remember("", () => new ConditionalWeakTable<object, Bundle>());
         object source = archive is MemoryStream memory && memory.TryGetBuffer(out var buffer) ? buffer.Array! : archive;
-        var hash = opened.TryGetValue(source, out var known) ? known.sha256 : Convert.ToHexStringLower(SHA256.HashData(archive));
+        var hash = opened.TryGetValue(source, out var known) ? known.sha256 : Convert.ToHexStringLower(Sha256.HashData(archive));
         return archive.Length == manifest.Size && hash == manifest.Sha256
             ? opened.GetValue(source, _ => new Bundle(archive, hash, content))
             : throw new InvalidDataException("the bundle does not match its manifest");

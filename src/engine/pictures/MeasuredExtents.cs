@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Security.Cryptography;
 using System.Text;
 using SkiaSharp;
 
@@ -80,7 +79,7 @@ public static class MeasuredExtents
     private static UInt128 KeyOf(string piece, SKRect view)
     {
         var text = FormattableString.Invariant($"{view.Left} {view.Top} {view.Right} {view.Bottom} {piece}");
-        var hash = SHA256.HashData(Encoding.UTF8.GetBytes(text));
+        var hash = Sha256.HashData(Encoding.UTF8.GetBytes(text));
         return new UInt128(BitConverter.ToUInt64(hash, 0), BitConverter.ToUInt64(hash, 8));
     }
 }
