@@ -5,7 +5,7 @@ namespace Corvale.Engine;
 
 /// <summary>
 /// SHA-256, as saves and bundles are checked with. The platform's own would load the system's cryptography libraries, which
-/// stay in memory, some six megabytes, for the sake of these few hashes. Also compiled into the services, which describe
+/// stay in memory, some four megabytes, for the sake of these few hashes. Also compiled into the services, which describe
 /// bundles with it, and keep it to themselves.
 /// </summary>
 #if CORVALE_SERVICES

@@ -2,7 +2,7 @@ namespace Corvale.Engine;
 
 /// <summary>
 /// Bytes that nobody can guess, from the system's own source, as a request's nonce. The platform's generator for them
-/// would load the system's cryptography libraries on Linux, which then stay in memory, some six megabytes, for eight bytes.
+/// would load the system's cryptography libraries on Linux, which then stay in memory, some four megabytes, for eight bytes.
 /// </summary>
 public static class Unguessable
 {
