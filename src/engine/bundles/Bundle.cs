@@ -1,6 +1,6 @@
+using System.Collections.Concurrent;
 using System.IO.Compression;
 using System.Runtime.CompilerServices;
-using System.Security.Cryptography;
 
 namespace Corvale.Engine;
 
@@ -43,13 +43,26 @@ public sealed class Bundle
     /// <exception cref="InvalidDataException">It is not what the manifest describes, or not a sound bundle.</exception>
     public static Bundle Open(Stream archive, BundleManifest manifest, ContentLibrary content)
     {
-        // Games in one process are handed the very same array, so only the first pays for the checks.
+        // Games in one process are handed the very same array, or read the same file from their cache, so only the first
+        // pays for the checks.
         var opened = content.Remember("", () => new ConditionalWeakTable<object, Bundle>());
+        var checkedFiles = content.Remember("", () => new ConcurrentDictionary<CachedFile, string>());
         object source = archive is MemoryStream memory && memory.TryGetBuffer(out var buffer) ? buffer.Array! : archive;
-        var hash = opened.TryGetValue(source, out var known) ? known.sha256 : Convert.ToHexStringLower(SHA256.HashData(archive));
-        return archive.Length == manifest.Size && hash == manifest.Sha256
-            ? opened.GetValue(source, _ => new Bundle(archive, hash, content))
-            : throw new InvalidDataException("the bundle does not match its manifest");
+        CachedFile? file = archive is FileStream { Name: var path } ? new(path, archive.Length, File.GetLastWriteTimeUtc(path)) : null;
+        var hash = opened.TryGetValue(source, out var known) ? known.sha256
+            : file is { } read && checkedFiles.TryGetValue(read, out var checkedHash) ? checkedHash
+            : Convert.ToHexStringLower(Sha256.HashData(archive));
+        if (archive.Length != manifest.Size || hash != manifest.Sha256)
+        {
+            throw new InvalidDataException("the bundle does not match its manifest");
+        }
+
+        if (file is { } verified)
+        {
+            checkedFiles[verified] = hash;
+        }
+
+        return opened.GetValue(source, _ => new Bundle(archive, hash, content));
     }
 
     /// <summary>The content name of an asset ("bg_bar" gives "Bg/bg_bar"), or null when the bundle does not hold it.</summary>
@@ -97,4 +110,7 @@ public sealed class Bundle
             ? new ContentFile(entry.FullName, () => bytes)
             : throw new InvalidDataException($"\"{entry.FullName}\" is cut short");
     }
+
+    /// <summary>A file as it stood when its hash was checked.</summary>
+    private readonly record struct CachedFile(string Path, long Length, DateTime Written);
 }

@@ -29,10 +29,12 @@ internal sealed class EffectPainter : IDisposable
     private readonly SKMatrix enlarge;
     private readonly Offscreen small;
     private readonly Offscreen soft;
-    private readonly Offscreen shade;
     private float shadeReach = float.NaN;
     private Offscreen frame;
-    private Offscreen spare;
+
+    // Each a frame's size, so made only once an effect needs it: a blur needs neither, sepia no shade.
+    private Offscreen? spare;
+    private Offscreen? shade;
 
     /// <param name="gpu">Null to work on the CPU.</param>
     public EffectPainter(GRRecordingContext? gpu, SKSizeI size)
@@ -41,9 +43,8 @@ internal sealed class EffectPainter : IDisposable
         smallSize = new SKSizeI(Math.Max(size.Width / Shrink, 1), Math.Max(size.Height / Shrink, 1));
         shrink = SKMatrix.CreateScale((float)smallSize.Width / size.Width, (float)smallSize.Height / size.Height);
         enlarge = shrink.Invert();
-        (frame, spare) = (new Offscreen(gpu, size), new Offscreen(gpu, size));
+        frame = new Offscreen(gpu, size);
         (small, soft) = (new Offscreen(gpu, smallSize), new Offscreen(gpu, smallSize));
-        shade = new Offscreen(gpu, size);
     }
 
     public GRRecordingContext? Gpu { get; }
@@ -69,19 +70,23 @@ internal sealed class EffectPainter : IDisposable
         frame.CopyTo(canvas, corner, area, pixels);
 
     /// <summary>Keeps painting and effects to part of the frame, and clears it, until <see cref="EndPart"/>.</summary>
-    public void BeginPart(SKRectI part)
+    /// <param name="sepia">Sepia is to be applied in this part.</param>
+    /// <param name="vignette">A vignette short of black is to be applied.</param>
+    public void BeginPart(SKRectI part, bool sepia, bool vignette)
     {
+        spare ??= sepia || vignette ? new Offscreen(Gpu, Size) : null;
+        shade ??= vignette ? new Offscreen(Gpu, Size) : null;
         frame.Canvas.Save();
         frame.Canvas.ClipRect(part);
-        spare.Canvas.Save();
-        spare.Canvas.ClipRect(part);
+        spare?.Canvas.Save();
+        spare?.Canvas.ClipRect(part);
         Canvas.Clear(SKColors.Black);
     }
 
     public void EndPart()
     {
         frame.Canvas.Restore();
-        spare.Canvas.Restore();
+        spare?.Canvas.Restore();
     }
 
     /// <summary>Works the effects into the frame.</summary>
@@ -96,8 +101,9 @@ internal sealed class EffectPainter : IDisposable
 
         if (sepia)
         {
-            channels.Sepia(frame, spare, read);
-            (frame, spare) = (spare, frame);
+            var (from, to) = (frame, Spare);
+            channels.Sepia(from, to, read);
+            (frame, spare) = (to, from);
         }
 
         if (vignetteIntensity >= 1)
@@ -113,11 +119,13 @@ internal sealed class EffectPainter : IDisposable
 
     public void Dispose()
     {
-        foreach (var owned in (IDisposable[])[channels, plain, faded, blur, shadow, blurs, small, soft, shade, frame, spare])
+        foreach (var owned in (IDisposable?[])[channels, plain, faded, blur, shadow, blurs, small, soft, shade, frame, spare])
         {
-            owned.Dispose();
+            owned?.Dispose();
         }
     }
+
+    private Offscreen Spare => spare ?? throw new InvalidOperationException("the part was begun without sepia or a vignette");
 
     private static SKShader Darkness() => SKShader.CreateRadialGradient(
         SKPoint.Empty,
@@ -184,6 +192,7 @@ internal sealed class EffectPainter : IDisposable
     private void Fringe(float scale, SKRectI area)
     {
         var middle = new Vector2(Size.Width, Size.Height) / 2;
+        var spare = Spare;
         if (Resampler.IsSupported && frame.Pixmap is { } from && spare.Pixmap is { } to && Resampler.Reads(from))
         {
             Resampler.Draw(to, area, from, Matrix3x2.CreateScale(scale, middle), ChannelFactors.AsItIs, adds: false);
@@ -202,6 +211,7 @@ internal sealed class EffectPainter : IDisposable
     private void Darken(float reach, SKRectI area)
     {
         // The shade is made anew only when the vignette changes; laying it over the frame then only scales each pixel.
+        var shade = this.shade ?? throw new InvalidOperationException("the part was begun without a vignette");
         if (reach != shadeReach)
         {
             var (width, height) = (smallSize.Width, smallSize.Height);

@@ -17,6 +17,9 @@ public sealed partial class Renderer
     private static T? EffectOn<T>(World world, Layer layer) where T : Visual =>
         Camera.Of(world, layer)?.Node.TryGet<T>() is { IsActive: true } effect ? effect : null;
 
+    /// <summary>A vignette that darkens the edges without blacking the frame out, which takes a shade and a spare frame.</summary>
+    private static bool Veils(float vignette) => vignette is > 0 and < 1;
+
     private static Effects EffectsOn(World world, Layer layer) => new(
         EffectOn<Blur>(world, layer)?.Size ?? 0,
         EffectOn<Sepia>(world, layer) is not null,
@@ -76,7 +79,10 @@ public sealed partial class Renderer
 
         // Pictures are resampled into the frame of the effects when they would have been into the window's.
         var window = pictures.Target;
-        effects.BeginPart(read);
+        effects.BeginPart(
+            read,
+            sepia: worked.Game.Sepia || worked.Interface.Sepia,
+            vignette: Veils(worked.Game.Vignette) || Veils(worked.Interface.Vignette));
         for (var layer = Layer.Game; layer <= Layer.Interface; layer++)
         {
             pictures.Target = window is null ? null : effects.Pixels;

@@ -12,6 +12,10 @@ internal static class SkiaSetup
 
         // It holds the masks of blurred shapes, which are drawn once and then kept as pixels.
         SKGraphics.SetResourceCacheTotalByteLimit(2 << 20);
+
+        // Text that grows or shrinks is laid at a new size every frame, and each size keeps a rasterizer of its own with
+        // the font's hinting state, some ten kilobytes apiece, until there are two thousand of them.
+        SKGraphics.SetFontCacheCountLimit(64);
         return true;
     });
 

@@ -11,7 +11,7 @@ public sealed class UpcomingPictures
     private readonly Queue<(string Name, bool InParts)> queue = new();
     private readonly Queue<Picture> pictures = new();
 
-    /// <summary>A still or an item.</summary>
+    /// <summary>A still or an item, or one group of a file ("chara/atori/atori#body").</summary>
     public void AddWhole(string name) => Add(name, inParts: false);
 
     /// <summary>A room, close-up or portrait, which is shown part by part.</summary>
@@ -56,10 +56,13 @@ public sealed class UpcomingPictures
         {
             try
             {
-                if (world.Content.HasPicture(next.Name) && world.Content.Sheet(next.Name) is var sheet)
+                if (!world.Content.HasPicture(next.Name))
                 {
-                    rasters.Prepare(next.InParts ? sheet.PartPictures : [sheet.Whole], new Vector2(scale));
+                    continue;
                 }
+
+                rasters.Prepare(next.InParts ? world.Content.Sheet(next.Name).PartPictures : [world.Content.Picture(next.Name)],
+                    new Vector2(scale));
             }
             catch (ContentException)
             {

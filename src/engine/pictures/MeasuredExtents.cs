@@ -80,6 +80,8 @@ public static class MeasuredExtents
     private static UInt128 KeyOf(string piece, SKRect view)
     {
         var text = FormattableString.Invariant($"{view.Left} {view.Top} {view.Right} {view.Bottom} {piece}");
+        // Only the workbench keeps extents, and it hashes every piece that it reads: the system's hash is some six times as
+        // fast as the game's own, and the libraries that it loads cost a tool nothing that matters.
         var hash = SHA256.HashData(Encoding.UTF8.GetBytes(text));
         return new UInt128(BitConverter.ToUInt64(hash, 0), BitConverter.ToUInt64(hash, 8));
     }

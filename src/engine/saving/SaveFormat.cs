@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 using System.Text;
 
 namespace Corvale.Engine;
@@ -31,17 +30,17 @@ internal static class SaveFormat
             }
         }
 
-        writer.Write(SHA256.HashData(bytes.ToArray()));
+        writer.Write(Sha256.HashData(bytes.ToArray()));
         return bytes.ToArray();
     }
 
     /// <summary>The entries, or null when the bytes are not a whole save.</summary>
     public static Dictionary<string, Setting>? Decode(byte[] bytes)
     {
-        var end = bytes.Length - SHA256.HashSizeInBytes;
+        var end = bytes.Length - Sha256.Size;
         if (end < Signature.Length
             || !bytes.AsSpan().StartsWith(Signature)
-            || !bytes.AsSpan(end).SequenceEqual(SHA256.HashData(bytes.AsSpan(0, end))))
+            || !bytes.AsSpan(end).SequenceEqual(Sha256.HashData(bytes.AsSpan(0, end))))
         {
             return null;
         }

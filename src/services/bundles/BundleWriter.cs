@@ -1,7 +1,7 @@
 using System.IO.Compression;
 using System.Numerics;
-using System.Security.Cryptography;
 using System.Text;
+using Corvale.Engine;
 
 namespace Corvale.Services;
 
@@ -13,7 +13,7 @@ internal sealed class BundleWriter(Stream archive) : Stream
 {
     private static readonly DateTimeOffset FixedDate = new(2000, 1, 1, 0, 0, 0, TimeSpan.Zero);
 
-    private readonly IncrementalHash sha256 = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+    private readonly Sha256 sha256 = new();
     private uint crc = uint.MaxValue;
     private int size;
 
@@ -30,7 +30,7 @@ internal sealed class BundleWriter(Stream archive) : Stream
     public static byte[] Manifest(IEnumerable<(string Path, Func<Stream> Open)> files)
     {
         using var writer = Pack(files, Null);
-        var hash = Convert.ToHexStringLower(writer.sha256.GetCurrentHash());
+        var hash = Convert.ToHexStringLower(writer.sha256.Finish());
         return Encoding.ASCII.GetBytes($"CRC: {~writer.crc}\nSize: {writer.size}\nSHA256: {hash}\n");
     }
 
@@ -48,7 +48,7 @@ internal sealed class BundleWriter(Stream archive) : Stream
     public override void Write(ReadOnlySpan<byte> buffer)
     {
         archive.Write(buffer);
-        sha256.AppendData(buffer);
+        sha256.Append(buffer);
         size += buffer.Length;
         foreach (var value in buffer)
         {
@@ -63,12 +63,6 @@ internal sealed class BundleWriter(Stream archive) : Stream
     public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
 
     public override void SetLength(long value) => throw new NotSupportedException();
-
-    protected override void Dispose(bool disposing)
-    {
-        sha256.Dispose();
-        base.Dispose(disposing);
-    }
 
     private static BundleWriter Pack(IEnumerable<(string Path, Func<Stream> Open)> files, Stream archive)
     {

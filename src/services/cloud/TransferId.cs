@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using Corvale.Engine;
 
 namespace Corvale.Services;
 
@@ -10,5 +11,5 @@ internal static class TransferId
     public static bool IsWellFormed(string id) => Guid.TryParseExact(id, "D", out var uuid) && uuid.ToString("D") == id;
 
     // With 128 random bits to guess, a plain hash needs neither salt nor stretching.
-    public static byte[] Hash(string id) => SHA256.HashData(Guid.Parse(id).ToByteArray());
+    public static byte[] Hash(string id) => Sha256.HashData(Guid.Parse(id).ToByteArray());
 }

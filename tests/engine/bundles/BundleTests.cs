@@ -50,6 +50,28 @@ public class BundleTests
             () => Bundle.Open(new MemoryStream(archive), ManifestOf(Zip("Bg/bar.svg", "two"u8)), installed));
     }
 
+    [Fact]
+    public void A_cached_file_is_checked_once_as_it_stands_and_again_once_it_has_been_written()
+    {
+        using var folder = new TemporaryFolder();
+        var (good, bad) = (Zip("Bg/bar.svg", "one"u8), Zip("Bg/bar.svg", "two"u8));
+        var path = folder["bundle"];
+        File.WriteAllBytes(path, good);
+        var manifest = ManifestOf(good);
+        Assert.Equal("one", OpenFile().Overlay(installed).Get("Bg/bar.svg").ReadText());
+        Assert.Equal("one", OpenFile().Overlay(installed).Get("Bg/bar.svg").ReadText());
+
+        File.WriteAllBytes(path, bad);
+        File.SetLastWriteTimeUtc(path, File.GetLastWriteTimeUtc(path).AddSeconds(1));
+        Assert.Throws<InvalidDataException>(OpenFile);
+
+        Bundle OpenFile()
+        {
+            using var stream = File.OpenRead(path);
+            return Bundle.Open(stream, manifest, installed);
+        }
+    }
+
     [Theory]
     [InlineData("../save.dat", 1)]
     [InlineData("/etc/passwd", 1)]

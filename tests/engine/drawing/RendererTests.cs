@@ -339,6 +339,33 @@ public sealed class RendererTests : IDisposable
         Assert.InRange(distances.Max(), 0, 48);
     }
 
+    [Fact]
+    public void Effects_that_join_a_blur_one_after_another_look_as_on_a_frame_painted_afresh()
+    {
+        var world = WorldOf("""
+            <Camera/><Blur size='2'/><Sepia/><Vignette intensity='0.5'/>
+            <Node name='back'><Box color='#204060'/></Node>
+            <Node name='box' at='-200 -200'><Box size='120' color='#40c060'/></Node>
+            """);
+        var (sepia, vignette) = (world.Root.AllBelow<Sepia>().Single(), world.Root.AllBelow<Vignette>().Single());
+        (sepia.Enabled, vignette.Enabled) = (false, false);
+        var box = world.Root.Children[0].Child("box");
+        using var pixels = window.PeekPixels();
+        using var canvas = new SKCanvas(window);
+        for (var frame = 0; frame < 6; frame++)
+        {
+            world.Step();
+            box.Position = new Vector2(-200 + (frame * 80), -200);
+            (sepia.Enabled, vignette.Enabled) = (frame >= 2, frame >= 4);
+            DrawUntilSettled(world, renderer, canvas, pixels);
+
+            using var whole = SKBitmap.Decode(Renderer.CapturePng(world));
+            var distances = window.Pixels.Zip(whole.Pixels, Distance).ToList();
+            var (mean, most) = (distances.Average(), distances.Max());
+            Assert.True(mean < 0.5 && most < 48, $"frame {frame}: {mean:0.0} off on average, {most:0} at most");
+        }
+    }
+
     [Theory]
     [InlineData("<Blur size='3'/>")]
     [InlineData("<Blur size='1'/><Sepia/>")]

@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 using System.Text;
 
 namespace Corvale.Game.Online;
@@ -18,7 +17,7 @@ public sealed class CloudIdentity(Device device)
     /// <summary>Each server has its own identities, so by default the pool follows from its address.</summary>
     private string IdentityPoolId => device.Settings.Get(
         "identity-pool",
-        $"{AwsConstants.Region}:{new Guid(SHA256.HashData(Encoding.UTF8.GetBytes(device.Settings.Server))[..16])}");
+        $"{AwsConstants.Region}:{new Guid(Sha256.HashData(Encoding.UTF8.GetBytes(device.Settings.Server))[..16])}");
 
     private string Key => AwsConstants.IdentityKeyPrefix + IdentityPoolId;
 

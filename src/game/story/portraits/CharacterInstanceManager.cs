@@ -61,6 +61,15 @@ public class CharacterInstanceManager : Behaviour
             .Select(file => $"{stResourcesPath}{data.stFileName_Folder}/{file.Split('#')[0]}").Distinct()]
         : [];
 
+    /// <summary>
+    /// The content names of the pictures that showing a character can put up: its body and its faces, and none of the other
+    /// bodies that share their file. None for a number that the cast lacks.
+    /// </summary>
+    public string[] PicturesOf(string character) => CharaData.GetValueOrDefault(GetCharacterIndex(character)) is { } data
+        ? [.. data.stFileName_BodyFace.Prepend(data.stFileName_Body).Select(file => $"{stResourcesPath}{data.stFileName_Folder}/{file}")
+            .Distinct()]
+        : [];
+
     /// <summary>Shows a character. A number that the cast lacks shows nobody, and a face that the character lacks the first.</summary>
     public void InitViewCharacter(string face, string character, bool alphaEffect)
     {

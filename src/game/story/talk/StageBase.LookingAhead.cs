@@ -44,7 +44,7 @@ public abstract partial class StageBase
         foreach (var row in AdvCsvData.Rows.Where(row => row.Index >= first).Take(RowsLookedAhead))
         {
             Upcoming.AddWhole(StillManager.PathOf(StillManager.makeTextureStill(DeliveryStamp.Shown(row.Still))));
-            Array.ForEach(PortraitFiles(row.Portrait), Upcoming.AddParts);
+            Array.ForEach(GC_GameManager.C_CharacterManager.PicturesOf(row.Portrait), Upcoming.AddWhole);
             if (row.NextType == enumTextNextType.End)
             {
                 if (ShownAfter(strCommonNowStartTag) is { } pictures)

@@ -1,5 +1,4 @@
 using System.Buffers.Binary;
-using System.Security.Cryptography;
 
 namespace Corvale.Game.Wallet;
 
@@ -20,7 +19,7 @@ internal static class TimePacket
     {
         var request = new byte[Length];
         request[0] = VersionOneClient;
-        RandomNumberGenerator.Fill(request.AsSpan(TransmitTime));
+        Unguessable.Fill(request.AsSpan(TransmitTime));
         return request;
     }
 

@@ -63,6 +63,24 @@ public sealed class TalkPictureTests
     }
 
     [Fact]
+    public void Looking_ahead_at_a_portrait_names_its_own_body_and_faces_and_no_other_outfit_in_its_file()
+    {
+        using var player = TalkFixture.Play<OriginalStageScript>("2_1", "tag=SA1 stand=41 face=1\ntag=EN stand=8 face=1");
+        var cast = player.Stage!.GC_GameManager.C_CharacterManager;
+        Assert.Equal(
+            ["chara/atori/atori_bareheaded#body_hand", .. Enumerable.Range(1, 5).Select(face => $"chara/atori/atori#face{face}")],
+            cast.PicturesOf("41"));
+        foreach (var number in cast.CharaData.Keys.Select(index => $"{index + 1}"))
+        {
+            var pictures = cast.PicturesOf(number);
+            Assert.All(pictures, name => Assert.True(player.World.Content.HasPicture(name), $"{number}: {name}"));
+            Assert.Single(pictures, name => name.Contains("#body", StringComparison.Ordinal));
+        }
+
+        Assert.Empty(cast.PicturesOf("999"));
+    }
+
+    [Fact]
     public void A_portrait_blinks_with_its_blink_frames_and_not_with_a_body_whose_name_holds_their_letters()
     {
         var file = GameContent.Installed.Library.Get("chara/ruri/ruri.svg").ReadText()
