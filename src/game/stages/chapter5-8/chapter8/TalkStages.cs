@@ -51,6 +51,10 @@ public sealed class Stg_8_18 : StageBase
         ShowIn("bg_station", "bg_station_atori");
         ShowIn("bg_station_gateopen", "bg_station_atori");
     }
+
+    // She leaves her place at the gate when she takes Shiori by the wrist.
+    protected override void vir_NextTalk(string strTargetCommand) =>
+        HideAt(strTargetCommand, "CustomizeFunc00", "bg_station_atori");
 }
 
 public sealed class Stg_8_21 : StageBase;
