@@ -36,9 +36,13 @@ public sealed class Stg_8_15 : StageBase
 /// <summary>The points thrown by hand, with every lost thing's hand on the lever.</summary>
 public sealed class Stg_8_16 : StageBase
 {
-    // From the row in which they leap at the lever, the three of them hang on it until it falls.
-    protected override void vir_NextTalk(string strTargetCommand) =>
+    // From the row in which they leap at the lever, the three of them hang on it until it falls, and stay by it
+    // until Atori has caught up with the wagon.
+    protected override void vir_NextTalk(string strTargetCommand)
+    {
         ShowAt(strTargetCommand, "CustomizeFunc00", "pulling");
+        HideAt(strTargetCommand, "CustomizeFunc01", "pulledOver");
+    }
 }
 
 public sealed class Stg_8_17 : StageBase;
