@@ -41,6 +41,7 @@ public sealed class Stg_8_16 : StageBase
     protected override void vir_NextTalk(string strTargetCommand)
     {
         ShowAt(strTargetCommand, "CustomizeFunc00", "pulling");
+        ShowAt(strTargetCommand, "CustomizeFunc02", "handsOnLever", "handOnHers");
         HideAt(strTargetCommand, "CustomizeFunc01", "pulledOver");
     }
 }
