@@ -36,9 +36,14 @@ public sealed class Stg_8_15 : StageBase
 /// <summary>The points thrown by hand, with every lost thing's hand on the lever.</summary>
 public sealed class Stg_8_16 : StageBase
 {
-    // From the row in which they leap at the lever, the three of them hang on it until it falls.
-    protected override void vir_NextTalk(string strTargetCommand) =>
+    // From the row in which they leap at the lever, the three of them hang on it until it falls, and stay by it
+    // until Atori has caught up with the wagon.
+    protected override void vir_NextTalk(string strTargetCommand)
+    {
         ShowAt(strTargetCommand, "CustomizeFunc00", "pulling");
+        ShowAt(strTargetCommand, "CustomizeFunc02", "handsOnLever", "handOnHers");
+        HideAt(strTargetCommand, "CustomizeFunc01", "pulledOver");
+    }
 }
 
 public sealed class Stg_8_17 : StageBase;
@@ -51,6 +56,10 @@ public sealed class Stg_8_18 : StageBase
         ShowIn("bg_station", "bg_station_atori");
         ShowIn("bg_station_gateopen", "bg_station_atori");
     }
+
+    // She leaves her place at the gate when she takes Shiori by the wrist.
+    protected override void vir_NextTalk(string strTargetCommand) =>
+        HideAt(strTargetCommand, "CustomizeFunc00", "bg_station_atori");
 }
 
 public sealed class Stg_8_21 : StageBase;
