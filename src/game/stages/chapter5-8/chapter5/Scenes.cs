@@ -77,6 +77,9 @@ public sealed class Stg_5_5 : IdolSuite
 {
     // The cat listens from the floor, and is watched for it.
     protected override string[] Scene => [Litter, Costume, RecordOnTheTurntable, CrankFitted, "bg_idol1_neko"];
+
+    // His ears leave the horn for the doorway, where the voice that matches the record is standing.
+    protected override void vir_NextTalk(string strTargetCommand) => ShowAt(strTargetCommand, "CustomizeFunc00", "bg_idol1_nekoears");
 }
 
 /// <summary>
