@@ -143,11 +143,16 @@ public sealed partial class Stg_6_11 : Annex
     }
 
     // The socket and the towel are at the bed's foot, which the talk would cover: the foot is held up while they are named.
+    // The seed leaves the bowl while she says she took all of it.
     protected override void vir_InitCtrAdvTalk(string mSearchCommand)
     {
         if (mSearchCommand == BedTalk)
         {
             BeginTalkCloseUp(BedFoot);
+        }
+        else if (mSearchCommand == $"SE_{Cage}")
+        {
+            HideInCloseUp(BirdFood);
         }
     }
 
