@@ -81,6 +81,32 @@ public sealed class TalkRecorderTests
         Assert.Equal(3, looks.Distinct().Count());
     }
 
+    [Fact]
+    public void A_scene_that_plays_by_itself_is_looked_at_between_the_rows_and_given_time_before_the_first_tap()
+    {
+        var cells = new List<SheetCell>();
+        using (var recorder = new TalkRecorder(GameContent.Installed, cells.Add))
+        {
+            foreach (var step in Walkthrough.Load(Path.Combine(StageSheets.WalkthroughsFolder, "8_19.walk")))
+            {
+                recorder.Player.Perform(step);
+            }
+
+            recorder.Finish("MainStory/8_19");
+        }
+
+        // The cliff's countdown follows row 16, and the walkthrough holds out the umbrella at once; the reader waits two
+        // seconds first, looks at it after one and again as it ends, and only then comes the catch.
+        var moments = cells.OfType<MomentCell>().ToList();
+        Assert.Equal(2, moments.Count);
+        Assert.All(moments, moment => Assert.Equal(("TimeLimitUI, bg_pmcliff", 16), (moment.Scene, moment.AfterLine)));
+        Assert.Equal(1, moments[0].Seconds, 0.1);
+        Assert.InRange(moments[1].Seconds, 2, 3);
+        var (before, after) = (cells.IndexOf(moments[0]), cells.IndexOf(moments[1]));
+        Assert.Equal(16, cells.Take(before).OfType<RowCell>().Last().Line);
+        Assert.StartsWith("TeijiSuccess", cells.Skip(after).OfType<RowCell>().First().Tag);
+    }
+
     private static string? LookOf(SheetCell cell) => cell.Picture?.PeekPixels() is { } pixels
         ? Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(pixels.GetPixelSpan()))
         : null;

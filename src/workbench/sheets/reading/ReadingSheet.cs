@@ -27,6 +27,7 @@ internal sealed class ReadingSheet : IDisposable
     private static readonly SKColor Paper = new(0xf3, 0xe7, 0xcc);
     private static readonly SKColor Faint = new(0x9a, 0x90, 0xa8);
     private static readonly SKColor ViewInk = new(0xe0, 0xb8, 0x5c);
+    private static readonly SKColor MomentInk = new(0x74, 0xc6, 0xc0);
     private static readonly SKColor Missing = new(0xe0, 0x60, 0x50);
 
     private readonly string folder;
@@ -58,6 +59,9 @@ internal sealed class ReadingSheet : IDisposable
 
     public int Views { get; private set; }
 
+    /// <summary>The looks taken of scenes that played by themselves.</summary>
+    public int Moments { get; private set; }
+
     public void Add(SheetCell cell)
     {
         page ??= SKSurface.Create(new SKImageInfo(Columns * Cell.Width, Bands * Cell.Height));
@@ -69,11 +73,12 @@ internal sealed class ReadingSheet : IDisposable
         var corner = new SKPoint(filled % Columns * Cell.Width + Margin, filled / Columns * Cell.Height + Margin);
         Draw(page.Canvas, cell, corner);
         contents.Add($"{Pages + 1:00}\t{Describe(cell)}");
-        (Rows, Unshown, Views) = cell switch
+        (Rows, Unshown, Views, Moments) = cell switch
         {
-            RowCell { WasShown: true } => (Rows + 1, Unshown, Views),
-            RowCell => (Rows, Unshown + 1, Views),
-            _ => (Rows, Unshown, Views + 1),
+            RowCell { WasShown: true } => (Rows + 1, Unshown, Views, Moments),
+            RowCell => (Rows, Unshown + 1, Views, Moments),
+            ViewCell => (Rows, Unshown, Views + 1, Moments),
+            _ => (Rows, Unshown, Views, Moments + 1),
         };
         if (++filled == Columns * Bands)
         {
@@ -109,7 +114,9 @@ internal sealed class ReadingSheet : IDisposable
     private string Describe(SheetCell cell) => cell switch
     {
         RowCell row => $"{RowName(row)}\t{row.Tag}\t{NoteOf(row)}{row.Text.ReplaceLineEndings(" ")}",
-        ViewCell view => $"{view.Name}\t{AfterWhat(view)}",
+        ViewCell view => $"{view.Name}\t{AfterWhat(view.AfterLine)}",
+        MomentCell moment => $"{moment.Scene}\t{Into(moment)}, {AfterWhat(moment.AfterLine)}\t"
+            + string.Join(" / ", moment.Words.Select(words => words.ReplaceLineEndings(" "))),
         _ => throw new ArgumentOutOfRangeException(nameof(cell)),
     };
 
@@ -123,12 +130,21 @@ internal sealed class ReadingSheet : IDisposable
     private string RowName(RowCell row) =>
         row.Table.EndsWith($"/{stage}", StringComparison.Ordinal) ? $"row {row.Line}" : $"{row.Table} row {row.Line}";
 
-    private static string AfterWhat(ViewCell view) => view.AfterLine > 0 ? $"after row {view.AfterLine}" : "before the first row";
+    private static string AfterWhat(int line) => line > 0 ? $"after row {line}" : "before the first row";
+
+    private static string Into(MomentCell moment) =>
+        string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{moment.Seconds:0.0} s into it");
 
     private void Draw(SKCanvas canvas, SheetCell cell, SKPoint corner)
     {
         var frame = SKRect.Create(corner, PictureSize);
-        using var edge = new SKPaint { Color = cell is ViewCell ? ViewInk : Faint, Style = SKPaintStyle.Stroke, StrokeWidth = 2 };
+        var ink = cell switch
+        {
+            ViewCell => ViewInk,
+            MomentCell => MomentInk,
+            _ => Faint,
+        };
+        using var edge = new SKPaint { Color = ink, Style = SKPaintStyle.Stroke, StrokeWidth = 2 };
         if (cell.Picture is { } picture)
         {
             canvas.DrawImage(picture, frame.Left, frame.Top, SKSamplingOptions.Default);
@@ -160,7 +176,18 @@ internal sealed class ReadingSheet : IDisposable
             case ViewCell view:
                 DrawLines(canvas, view.Name, FontFace.GothicBold, 30, ViewInk, ref y, x);
                 DrawLines(canvas, view.Place, FontFace.Gothic, LineSize, Paper, ref y, x);
-                DrawLines(canvas, $"as it looks {AfterWhat(view)}, by itself", FontFace.Gothic, NoteSize, Faint, ref y, x);
+                DrawLines(canvas, $"as it looks {AfterWhat(view.AfterLine)}, by itself", FontFace.Gothic, NoteSize, Faint, ref y, x);
+                break;
+            case MomentCell moment:
+                DrawLines(canvas, moment.Scene, FontFace.GothicBold, 30, MomentInk, ref y, x);
+                DrawLines(canvas, "plays by itself", FontFace.Gothic, LineSize, Paper, ref y, x);
+                DrawLines(canvas, $"{Into(moment)}, {AfterWhat(moment.AfterLine)}", FontFace.Gothic, NoteSize, Faint, ref y, x);
+                y += LineSize / 2;
+                foreach (var words in moment.Words)
+                {
+                    DrawLines(canvas, words, FontFace.Mincho, LineSize, Paper, ref y, x);
+                }
+
                 break;
         }
     }

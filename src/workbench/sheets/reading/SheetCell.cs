@@ -22,3 +22,10 @@ internal sealed record RowCell(string Table, int Line, string Tag, string Speake
 /// <summary>A room or a close-up by itself, as it has come to look after a row, without the talk and the menus over it.</summary>
 /// <param name="AfterLine">The line of the last row that had been typed, or 0 if none had.</param>
 internal sealed record ViewCell(string Name, string Place, int AfterLine, SKImage Picture) : SheetCell(Picture);
+
+/// <summary>The whole screen while a scene plays by itself between rows.</summary>
+/// <param name="Seconds">How long the scene had been playing.</param>
+/// <param name="AfterLine">The line of the last row that had been typed, or 0 if none had.</param>
+/// <param name="Words">The lines that stood fully shown on the scenes then.</param>
+internal sealed record MomentCell(string Scene, float Seconds, int AfterLine, IReadOnlyList<string> Words, SKImage Picture)
+    : SheetCell(Picture);

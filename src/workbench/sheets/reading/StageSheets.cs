@@ -66,8 +66,8 @@ internal sealed partial class StageSheets(WalkthroughRunner runner, string walkt
         sheet.Finish();
         lock (output)
         {
-            output.WriteLine($"{walkthrough}: {sheet.Rows} rows shown, {sheet.Unshown} not, and {sheet.Views} views, "
-                + $"on {sheet.Pages} pages in {folder}");
+            output.WriteLine($"{walkthrough}: {sheet.Rows} rows shown, {sheet.Unshown} not, {sheet.Views} views and "
+                + $"{sheet.Moments} moments of scenes that play by themselves, on {sheet.Pages} pages in {folder}");
         }
 
         return problem;

@@ -6,7 +6,8 @@ namespace Corvale.Workbench;
 
 /// <summary>
 /// Plays as a patient reader and keeps what a reading sheet needs: the screen of every row once its line has been typed
-/// out, and each room, close-up and item held up to look at by itself, as the rows leave it. For one thread.
+/// out, each room, close-up and item held up to look at by itself, as the rows leave it, and the screen every so often while
+/// a scene plays by itself between rows. For one thread.
 /// </summary>
 internal sealed class TalkRecorder : IDisposable
 {
@@ -22,13 +23,29 @@ internal sealed class TalkRecorder : IDisposable
     // A room whose parts have stopped moving for this long is at rest.
     private const int FramesAtRest = 12;
 
+    // A scene that plays by itself (the cliff's ten seconds, a countdown, a still that moves) shows no row while it runs, so
+    // the reader looks at it every two seconds while it changes, up to this many times, once more as it ends, and whenever a
+    // line that it shows stands fully shown.
+    private const int FramesBetweenMoments = 2 * GameTime.StepsPerSecond;
+    private const int MomentsPerScene = 12;
+
+    // Where the templates of such scenes are.
+    private const string TimedSceneFolder = "Production/";
+
+    // How often the world is searched for such scenes, and looked at while one plays.
+    private const int FramesBetweenGlances = GameTime.StepsPerSecond / 4;
+
     private readonly Renderer renderer = new(cacheBytes: 64 << 20);
     private readonly Action<SheetCell> keep;
     private readonly Dictionary<string, KeptView> views = [];
     private readonly Dictionary<string, ViewInMotion> moving = [];
 
-    // The views that have changed since the last row, each as it looked last; they go on the sheet before the next row.
-    private readonly List<ViewCell> changed = [];
+    // The views that have changed since the last row, each as it looked last, and the moments of scenes that played since;
+    // they go on the sheet before the next row.
+    private readonly List<SheetCell> changed = [];
+
+    // The names of the copies of scenes that play by themselves.
+    private readonly HashSet<string> timedScenes;
     private readonly Dictionary<string, TalkTable> tables = [];
     private readonly HashSet<(string Table, int Index)> shownRows = [];
     private Showing? shown;
@@ -39,6 +56,9 @@ internal sealed class TalkRecorder : IDisposable
     private int changes;
     private int itemsTaken;
 
+    // The scenes that are playing by themselves now, on one screen; null while none is.
+    private TimedScreen? playing;
+
     // The room that was shown last: it stands beside an unshown row whose tag names no view.
     private string? lastRoom;
 
@@ -46,6 +66,10 @@ internal sealed class TalkRecorder : IDisposable
     public TalkRecorder(GameContent content, Action<SheetCell> keep)
     {
         this.keep = keep;
+        timedScenes = [.. content.Library.Files.Select(file => file.Name)
+            .Where(name => name.StartsWith(TimedSceneFolder, StringComparison.Ordinal)
+                && name.EndsWith(".xml", StringComparison.Ordinal))
+            .Select(name => Path.GetFileNameWithoutExtension(name) + Template.CopySuffix)];
         Player = new Player(content) { ReadsEveryLine = true, RunFrame = Watch, BeforeTap = LookFirst };
     }
 
@@ -59,6 +83,7 @@ internal sealed class TalkRecorder : IDisposable
     {
         Leave();
         KeepViewsInMotion();
+        EndTimedScenes();
         Flush();
         if (!tables.TryGetValue(table, out var rows))
         {
@@ -83,6 +108,8 @@ internal sealed class TalkRecorder : IDisposable
     public void Dispose()
     {
         shown?.Picture?.Dispose();
+        changed.OfType<MomentCell>().ToList().ForEach(moment => moment.Picture?.Dispose());
+        playing?.Latest?.Dispose();
         Player.Dispose();
         renderer.Dispose();
         foreach (var view in views.Values)
@@ -129,6 +156,11 @@ internal sealed class TalkRecorder : IDisposable
         {
             WatchViews(stage);
         }
+
+        if (frame % FramesBetweenGlances == 0)
+        {
+            WatchTimedScenes(world);
+        }
     }
 
     private void WatchRow(StageBase? stage)
@@ -143,6 +175,8 @@ internal sealed class TalkRecorder : IDisposable
         if (shown is null || shown.Table != table || shown.Index != index)
         {
             Leave();
+            KeepMoment();
+
             Flush();
             shown = new Showing(table, index, frame);
             lastLine = table[index].Index + 1;
@@ -182,11 +216,82 @@ internal sealed class TalkRecorder : IDisposable
         keep(new RowCell(left.Table.Name, row.Index + 1, row.Tag, left.Speaker, row.Line.TextReplacement(), left.Typed, picture));
     }
 
-    // The views that changed after a row go on the sheet before the next.
+    // The views that changed after a row, and the moments of the scenes that played, go on the sheet before the next.
     private void Flush()
     {
-        changed.ForEach(keep);
+        foreach (var cell in changed)
+        {
+            keep(cell);
+            (cell as MomentCell)?.Picture?.Dispose();
+        }
+
         changed.Clear();
+    }
+
+    private static bool ShowsAnything(Node scene) => scene.SelfAndDescendants().Any(part => part.IsActive
+        && part.TryGet<Widget>() is Sprite { Picture: not null } or Label { Text.Length: > 0 });
+
+    // The words that stand fully shown on the scenes: what it says, not its figures, such as a countdown's.
+    private static IEnumerable<string> WordsOn(IEnumerable<Node> scenes) =>
+        from part in scenes.SelectMany(scene => scene.SelfAndDescendants())
+        where part.IsActive && OpacityOf(part) >= 0.95f
+        let text = part.TryGet<Label>()?.Text ?? ""
+        where text.Any(char.IsLetter)
+        select text;
+
+    private static float OpacityOf(Node? node) => node is null ? 1 : node.Alpha * OpacityOf(node.Parent);
+
+    private void WatchTimedScenes(World world)
+    {
+        var scenes = world.Root.SelfAndDescendants()
+            .Where(node => node.IsActive && timedScenes.Contains(node.Name) && ShowsAnything(node)).ToList();
+        if (scenes.Count == 0)
+        {
+            EndTimedScenes();
+            return;
+        }
+
+        playing ??= new TimedScreen(frame);
+        playing.Names.UnionWith(scenes.Select(scene => scene.Name.Replace(Template.CopySuffix, "")));
+
+        // While a row is up its own cell shows the screen.
+        if (shown is not null || LookOf(world.Root) is var look && look == playing.Look)
+        {
+            return;
+        }
+
+        var words = WordsOn(scenes).ToList();
+        playing.Latest?.Dispose();
+        (playing.Latest, playing.LatestAt, playing.LatestWords, playing.Look) =
+            (renderer.Capture(world, Scale), frame, words, look);
+
+        // Once it has settled, every line that it shows is read as it stands fully shown, however many moments have been kept.
+        if (frame - playing.Since >= FramesToSettle && (!playing.Words.IsSupersetOf(words)
+            || playing.Kept < MomentsPerScene && frame - playing.LastKept >= FramesBetweenMoments))
+        {
+            playing.Words.UnionWith(words);
+            KeepMoment();
+        }
+    }
+
+    // The last look of the scenes playing, if it has changed since it was last kept, goes on the sheet.
+    private void KeepMoment()
+    {
+        if (playing?.Latest is not { } picture)
+        {
+            return;
+        }
+
+        var seconds = (float)(playing.LatestAt - playing.Since) / GameTime.StepsPerSecond;
+        changed.Add(new MomentCell(string.Join(", ", playing.Names), seconds, lastLine, playing.LatestWords, picture));
+        (playing.Latest, playing.LastKept, playing.Kept) = (null, frame, playing.Kept + 1);
+    }
+
+    // However many moments they have had, the look that the scenes ended on is kept.
+    private void EndTimedScenes()
+    {
+        KeepMoment();
+        playing = null;
     }
 
     private void WatchViews(StageBase stage)
@@ -233,7 +338,7 @@ internal sealed class TalkRecorder : IDisposable
             ? Player.Texts("itemNameLabel").FirstOrDefault() ?? ""
             : stage.GC_GameManager.UilPlaceNameRabel.Text;
         var cell = new ViewCell(name, place, lastLine, picture);
-        if (changed.FindIndex(earlier => earlier.Name == name) is >= 0 and var index)
+        if (changed.FindIndex(earlier => earlier is ViewCell view && view.Name == name) is >= 0 and var index)
         {
             changed[index] = cell;
         }
@@ -265,6 +370,10 @@ internal sealed class TalkRecorder : IDisposable
             Look(stage, shown);
         }
 
+        // Nor does she tap at once into a scene that has just begun to play, however quick the walkthrough is.
+        WatchTimedScenes(Player.World);
+        Player.WaitUntil(
+            () => playing is null || frame - playing.Since >= FramesToRead, () => "a scene is still playing");
         KeepViewsInMotion();
     }
 
@@ -292,4 +401,28 @@ internal sealed class TalkRecorder : IDisposable
     private sealed record KeptView(int Look, int Changes, SKImage Picture);
 
     private sealed record ViewInMotion(Node View, int Look, int FramesStill);
+
+    private sealed class TimedScreen(long since)
+    {
+        /// <summary>Those that have played on it.</summary>
+        public SortedSet<string> Names { get; } = new(StringComparer.Ordinal);
+
+        /// <summary>The lines on it that have been kept fully shown.</summary>
+        public HashSet<string> Words { get; } = new(StringComparer.Ordinal);
+
+        public long Since => since;
+
+        /// <summary>The screen as it last came to look otherwise, if it has not been kept.</summary>
+        public SKImage? Latest { get; set; }
+
+        public long LatestAt { get; set; }
+
+        public IReadOnlyList<string> LatestWords { get; set; } = [];
+
+        public int Look { get; set; }
+
+        public long LastKept { get; set; } = long.MinValue / 2;
+
+        public int Kept { get; set; }
+    }
 }
