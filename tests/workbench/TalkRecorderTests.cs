@@ -96,13 +96,13 @@ public sealed class TalkRecorderTests
         }
 
         // The cliff's countdown follows row 16, and the walkthrough holds out the umbrella at once; the reader waits two
-        // seconds first, looks at it after one and again as it ends, and only then comes the catch.
+        // seconds first, looks at it after one and as it ends, and only then comes the catch. Its figures are not words.
         var moments = cells.OfType<MomentCell>().ToList();
-        Assert.Equal(2, moments.Count);
         Assert.All(moments, moment => Assert.Equal(("TimeLimitUI, bg_pmcliff", 16), (moment.Scene, moment.AfterLine)));
+        Assert.All(moments, moment => Assert.Equal(["のこり時間"], moment.Words));
         Assert.Equal(1, moments[0].Seconds, 0.1);
-        Assert.InRange(moments[1].Seconds, 2, 3);
-        var (before, after) = (cells.IndexOf(moments[0]), cells.IndexOf(moments[1]));
+        Assert.InRange(moments[^1].Seconds, 2, 3);
+        var (before, after) = (cells.IndexOf(moments[0]), cells.IndexOf(moments[^1]));
         Assert.Equal(16, cells.Take(before).OfType<RowCell>().Last().Line);
         Assert.StartsWith("TeijiSuccess", cells.Skip(after).OfType<RowCell>().First().Tag);
     }

@@ -25,9 +25,10 @@ internal sealed class TalkRecorder : IDisposable
 
     // A scene that plays by itself (the cliff's ten seconds, a countdown, a still that moves) shows no row while it runs, so
     // the reader looks at it every two seconds while it changes, up to this many times, once more as it ends, and whenever a
-    // line that it shows stands fully shown.
+    // line or a picture that it shows stands fully shown for the first time.
     private const int FramesBetweenMoments = 2 * GameTime.StepsPerSecond;
     private const int MomentsPerScene = 12;
+    private const int FramesBetweenNewLooks = GameTime.StepsPerSecond / 2;
 
     // Where the templates of such scenes are.
     private const string TimedSceneFolder = "Production/";
@@ -231,13 +232,22 @@ internal sealed class TalkRecorder : IDisposable
     private static bool ShowsAnything(Node scene) => scene.SelfAndDescendants().Any(part => part.IsActive
         && part.TryGet<Widget>() is Sprite { Picture: not null } or Label { Text.Length: > 0 });
 
-    // The words that stand fully shown on the scenes: what it says, not its figures, such as a countdown's.
+    // The words that stand fully shown on the scenes: what they say, not their figures, such as a countdown's.
     private static IEnumerable<string> WordsOn(IEnumerable<Node> scenes) =>
-        from part in scenes.SelectMany(scene => scene.SelfAndDescendants())
-        where part.IsActive && OpacityOf(part) >= 0.95f
+        from part in FullyShown(scenes)
         let text = part.TryGet<Label>()?.Text ?? ""
         where text.Any(char.IsLetter)
         select text;
+
+    // The pictures that stand fully shown on the scenes, by name.
+    private static IEnumerable<string> PicturesOn(IEnumerable<Node> scenes) =>
+        from part in FullyShown(scenes)
+        let picture = (part.TryGet<Widget>() as Sprite)?.Picture?.Name
+        where picture is not null
+        select picture;
+
+    private static IEnumerable<Node> FullyShown(IEnumerable<Node> scenes) =>
+        scenes.SelectMany(scene => scene.SelfAndDescendants()).Where(part => part.IsActive && OpacityOf(part) >= 0.95f);
 
     private static float OpacityOf(Node? node) => node is null ? 1 : node.Alpha * OpacityOf(node.Parent);
 
@@ -265,11 +275,14 @@ internal sealed class TalkRecorder : IDisposable
         (playing.Latest, playing.LatestAt, playing.LatestWords, playing.Look) =
             (renderer.Capture(world, Scale), frame, words, look);
 
-        // Once it has settled, every line that it shows is read as it stands fully shown, however many moments have been kept.
-        if (frame - playing.Since >= FramesToSettle && (!playing.Words.IsSupersetOf(words)
-            || playing.Kept < MomentsPerScene && frame - playing.LastKept >= FramesBetweenMoments))
+        // Once it has settled, every line and picture that it shows is looked at as it stands fully shown, however many moments
+        // have been kept, but not at every tap of a puzzle.
+        var shownNow = words.Concat(PicturesOn(scenes)).ToList();
+        var sinceKept = frame - playing.LastKept;
+        if (frame - playing.Since >= FramesToSettle && sinceKept >= FramesBetweenNewLooks
+            && (!playing.Seen.IsSupersetOf(shownNow) || playing.Kept < MomentsPerScene && sinceKept >= FramesBetweenMoments))
         {
-            playing.Words.UnionWith(words);
+            playing.Seen.UnionWith(shownNow);
             KeepMoment();
         }
     }
@@ -407,8 +420,8 @@ internal sealed class TalkRecorder : IDisposable
         /// <summary>Those that have played on it.</summary>
         public SortedSet<string> Names { get; } = new(StringComparer.Ordinal);
 
-        /// <summary>The lines on it that have been kept fully shown.</summary>
-        public HashSet<string> Words { get; } = new(StringComparer.Ordinal);
+        /// <summary>The lines and the pictures on it that have been kept fully shown.</summary>
+        public HashSet<string> Seen { get; } = new(StringComparer.Ordinal);
 
         public long Since => since;
 
