@@ -9,7 +9,7 @@ namespace Corvale.Workbench;
 /// out, each room, close-up and item held up to look at by itself, as the rows leave it, and the screen every so often while
 /// a scene plays by itself between rows. For one thread.
 /// </summary>
-internal sealed class TalkRecorder : IDisposable
+internal sealed partial class TalkRecorder : IDisposable
 {
     /// <summary>The window's own size, at which a player first sees the game.</summary>
     public const float Scale = 0.8f;
@@ -23,19 +23,6 @@ internal sealed class TalkRecorder : IDisposable
     // A room whose parts have stopped moving for this long is at rest.
     private const int FramesAtRest = 12;
 
-    // A scene that plays by itself (the cliff's ten seconds, a countdown, a still that moves) shows no row while it runs, so
-    // the reader looks at it every two seconds while it changes, up to this many times, once more as it ends, and whenever a
-    // line or a picture that it shows stands fully shown for the first time.
-    private const int FramesBetweenMoments = 2 * GameTime.StepsPerSecond;
-    private const int MomentsPerScene = 12;
-    private const int FramesBetweenNewLooks = GameTime.StepsPerSecond / 2;
-
-    // Where the templates of such scenes are.
-    private const string TimedSceneFolder = "Production/";
-
-    // How often the world is searched for such scenes, and looked at while one plays.
-    private const int FramesBetweenGlances = GameTime.StepsPerSecond / 4;
-
     private readonly Renderer renderer = new(cacheBytes: 64 << 20);
     private readonly Action<SheetCell> keep;
     private readonly Dictionary<string, KeptView> views = [];
@@ -45,8 +32,6 @@ internal sealed class TalkRecorder : IDisposable
     // they go on the sheet before the next row.
     private readonly List<SheetCell> changed = [];
 
-    // The names of the copies of scenes that play by themselves.
-    private readonly HashSet<string> timedScenes;
     private readonly Dictionary<string, TalkTable> tables = [];
     private readonly HashSet<(string Table, int Index)> shownRows = [];
     private Showing? shown;
@@ -57,9 +42,6 @@ internal sealed class TalkRecorder : IDisposable
     private int changes;
     private int itemsTaken;
 
-    // The scenes that are playing by themselves now, on one screen; null while none is.
-    private TimedScreen? playing;
-
     // The room that was shown last: it stands beside an unshown row whose tag names no view.
     private string? lastRoom;
 
@@ -67,10 +49,7 @@ internal sealed class TalkRecorder : IDisposable
     public TalkRecorder(GameContent content, Action<SheetCell> keep)
     {
         this.keep = keep;
-        timedScenes = [.. content.Library.Files.Select(file => file.Name)
-            .Where(name => name.StartsWith(TimedSceneFolder, StringComparison.Ordinal)
-                && name.EndsWith(".xml", StringComparison.Ordinal))
-            .Select(name => Path.GetFileNameWithoutExtension(name) + Template.CopySuffix)];
+        timedScenes = TimedScenesOf(content);
         Player = new Player(content) { ReadsEveryLine = true, RunFrame = Watch, BeforeTap = LookFirst };
     }
 
@@ -229,84 +208,6 @@ internal sealed class TalkRecorder : IDisposable
         changed.Clear();
     }
 
-    private static bool ShowsAnything(Node scene) => scene.SelfAndDescendants().Any(part => part.IsActive
-        && part.TryGet<Widget>() is Sprite { Picture: not null } or Label { Text.Length: > 0 });
-
-    // The words that stand fully shown on the scenes: what they say, not their figures, such as a countdown's.
-    private static IEnumerable<string> WordsOn(IEnumerable<Node> scenes) =>
-        from part in FullyShown(scenes)
-        let text = part.TryGet<Label>()?.Text ?? ""
-        where text.Any(char.IsLetter)
-        select text;
-
-    // The pictures that stand fully shown on the scenes, by name.
-    private static IEnumerable<string> PicturesOn(IEnumerable<Node> scenes) =>
-        from part in FullyShown(scenes)
-        let picture = (part.TryGet<Widget>() as Sprite)?.Picture?.Name
-        where picture is not null
-        select picture;
-
-    private static IEnumerable<Node> FullyShown(IEnumerable<Node> scenes) =>
-        scenes.SelectMany(scene => scene.SelfAndDescendants()).Where(part => part.IsActive && OpacityOf(part) >= 0.95f);
-
-    private static float OpacityOf(Node? node) => node is null ? 1 : node.Alpha * OpacityOf(node.Parent);
-
-    private void WatchTimedScenes(World world)
-    {
-        var scenes = world.Root.SelfAndDescendants()
-            .Where(node => node.IsActive && timedScenes.Contains(node.Name) && ShowsAnything(node)).ToList();
-        if (scenes.Count == 0)
-        {
-            EndTimedScenes();
-            return;
-        }
-
-        playing ??= new TimedScreen(frame);
-        playing.Names.UnionWith(scenes.Select(scene => scene.Name.Replace(Template.CopySuffix, "")));
-
-        // While a row is up its own cell shows the screen.
-        if (shown is not null || LookOf(world.Root) is var look && look == playing.Look)
-        {
-            return;
-        }
-
-        var words = WordsOn(scenes).ToList();
-        playing.Latest?.Dispose();
-        (playing.Latest, playing.LatestAt, playing.LatestWords, playing.Look) =
-            (renderer.Capture(world, Scale), frame, words, look);
-
-        // Once it has settled, every line and picture that it shows is looked at as it stands fully shown, however many moments
-        // have been kept, but not at every tap of a puzzle.
-        var shownNow = words.Concat(PicturesOn(scenes)).ToList();
-        var sinceKept = frame - playing.LastKept;
-        if (frame - playing.Since >= FramesToSettle && sinceKept >= FramesBetweenNewLooks
-            && (!playing.Seen.IsSupersetOf(shownNow) || playing.Kept < MomentsPerScene && sinceKept >= FramesBetweenMoments))
-        {
-            playing.Seen.UnionWith(shownNow);
-            KeepMoment();
-        }
-    }
-
-    // The last look of the scenes playing, if it has changed since it was last kept, goes on the sheet.
-    private void KeepMoment()
-    {
-        if (playing?.Latest is not { } picture)
-        {
-            return;
-        }
-
-        var seconds = (float)(playing.LatestAt - playing.Since) / GameTime.StepsPerSecond;
-        changed.Add(new MomentCell(string.Join(", ", playing.Names), seconds, lastLine, playing.LatestWords, picture));
-        (playing.Latest, playing.LastKept, playing.Kept) = (null, frame, playing.Kept + 1);
-    }
-
-    // However many moments they have had, the look that the scenes ended on is kept.
-    private void EndTimedScenes()
-    {
-        KeepMoment();
-        playing = null;
-    }
-
     private void WatchViews(StageBase stage)
     {
         foreach (var view in (Node?[])[stage.goBackground, stage.goBgZm, stage.GC_GameManager.goItemBack])
@@ -414,28 +315,4 @@ internal sealed class TalkRecorder : IDisposable
     private sealed record KeptView(int Look, int Changes, SKImage Picture);
 
     private sealed record ViewInMotion(Node View, int Look, int FramesStill);
-
-    private sealed class TimedScreen(long since)
-    {
-        /// <summary>Those that have played on it.</summary>
-        public SortedSet<string> Names { get; } = new(StringComparer.Ordinal);
-
-        /// <summary>The lines and the pictures on it that have been kept fully shown.</summary>
-        public HashSet<string> Seen { get; } = new(StringComparer.Ordinal);
-
-        public long Since => since;
-
-        /// <summary>The screen as it last came to look otherwise, if it has not been kept.</summary>
-        public SKImage? Latest { get; set; }
-
-        public long LatestAt { get; set; }
-
-        public IReadOnlyList<string> LatestWords { get; set; } = [];
-
-        public int Look { get; set; }
-
-        public long LastKept { get; set; } = long.MinValue / 2;
-
-        public int Kept { get; set; }
-    }
 }
