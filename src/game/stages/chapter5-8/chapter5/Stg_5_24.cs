@@ -11,6 +11,8 @@ public sealed class Stg_5_24 : StageBase
 
     private bool isDinningGoto;
     private bool isKitchenGoto;
+    // Once Shiori has gone to look round, Atori waits for her at the foot of the stairs instead of bringing her news again.
+    private bool isAtoriWaiting;
 
     protected override void vir_Start() => setMovePossible(House.Dining, House.Lobby, House.Kitchen);
 
@@ -24,7 +26,7 @@ public sealed class Stg_5_24 : StageBase
         ShowIn(House.Kitchen, LidOff, House.KitchenDaylight);
         if (isDinningGoto)
         {
-            ArriveIn(House.Lobby, "SA4");
+            ArriveIn(House.Lobby, isAtoriWaiting ? "SA5" : "SA4");
         }
     }
 
@@ -33,6 +35,7 @@ public sealed class Stg_5_24 : StageBase
 
     protected override void vir_EndTalkOption(string mCommand)
     {
+        isAtoriWaiting |= mCommand == "S0";
         if (mCommand == "S1")
         {
             GoOnTo(PPManager.instance.GetInt(Stg_5_18.NeedleLifted, 0) == 1 ? "5_25" : "5_26");

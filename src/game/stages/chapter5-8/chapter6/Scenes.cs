@@ -12,6 +12,8 @@ public abstract class WhiteDream : StageBase
         if (strTargetCommand == "CustomizeFunc00")
         {
             goWhiteFade = World.Spawn("Effect/WhiteFadeIn", GC_GameManager.goTopObj);
+            // The still's enlarge button sits above the white and would offer a picture nobody can see.
+            GC_GameManager.GC_StillManager.DisableZoom();
         }
     }
 }
