@@ -31,6 +31,9 @@ public static class House
 
     /// <summary>The signboard's ink pot and brush, put down at the end of the desk on the night he forgot Shiori, and left there.</summary>
     public const string SignboardInk = "bg_lobby_inkpot";
+
+    /// <summary>The pigeonholes at the furnace, their backs packed with the small parcels he hid, which pass for the wall until looked at.</summary>
+    public const string LobbyPackedShelves = "bg_lobby_backrow";
 }
 
 /// <summary>The dining room's changes of state.</summary>

@@ -66,8 +66,14 @@ public sealed class Stg_7_30 : FailingHouse
         }
     }
 
-    protected override void vir_MoveAutoTalkOpt(string strNextCommand) =>
+    protected override void vir_MoveAutoTalkOpt(string strNextCommand)
+    {
         ShowAt(strNextCommand, "CustomizeFunc00", "background_hell");
+        if (strNextCommand == "CustomizeFunc00")
+        {
+            ShowIn(House.Lobby, House.LobbyPackedShelves);
+        }
+    }
 
     protected override void vir_FinishSaveData() => AppManager.instance.SetStillData("still14", '1');
 

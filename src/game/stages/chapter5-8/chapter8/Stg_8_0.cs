@@ -20,7 +20,7 @@ public sealed class Stg_8_0 : StageBase
         }
 
         // The yard's map is still missing from the wall.
-        ShowIn(House.Lobby, "tap_bg_lobby_door", "background_hell", Thefts.MapGone);
+        ShowIn(House.Lobby, "tap_bg_lobby_door", "background_hell", House.LobbyPackedShelves, Thefts.MapGone);
     }
 
     protected override bool chkSpecialAction(string strTargetName) => strTargetName switch

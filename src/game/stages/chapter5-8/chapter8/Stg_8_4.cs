@@ -21,7 +21,7 @@ public sealed class Stg_8_4 : StageBase
         StandIn(House.Bar, Cast.FadingMenou);
         StandIn(House.Kitchen, Cast.FadingRuri);
         // What went missing in the thefts stays missing: the map's faded square, and the big pot's empty ring.
-        ShowIn(House.Lobby, "tap_bg_lobby_door", Thefts.MapGone);
+        ShowIn(House.Lobby, "tap_bg_lobby_door", House.LobbyPackedShelves, Thefts.MapGone);
         ShowIn(House.Kitchen, Thefts.PotGone);
         Show(AtTheFurnace);
         if (isSA1Showed)
