@@ -75,18 +75,17 @@ public sealed class Stg_4_23 : CoupleBalcony
 }
 
 /// <summary>
-/// Toru turns round from the rail, among the shavings of his whittling, and stays looking back until he goes in; Ruri
-/// leaves ginger tea on the rail.
+/// Toru turns round from the rail, among the shavings of his whittling, and faces Shiori until he goes in; Ruri leaves
+/// ginger tea on the rail.
 /// </summary>
 public sealed class Stg_4_24 : CoupleBalcony
 {
     protected override string[] Scene => [ToruAlone, "bg_couple4_shavings"];
 
+    // Once he turns round to face Shiori he stands where she stands, so the rail behind her is left to the tea.
     protected override void vir_NextTalk(string strTargetCommand)
     {
         HideAt(strTargetCommand, "CustomizeFunc00", ToruAlone);
-        ShowAt(strTargetCommand, "CustomizeFunc00", ToruLookingLeft);
         ShowAt(strTargetCommand, "CustomizeFunc01", "bg_couple4_tea");
-        HideAt(strTargetCommand, "EN", ToruLookingLeft);
     }
 }
