@@ -7,6 +7,9 @@ public abstract class GamblerSuite : StageBase
     public const string Parlour = "bg_gambler2";
     public const string CardRoom = "bg_gambler3";
 
+    /// <summary>The deck cut open when the manager first sat down to cards with him; it stays on the table after.</summary>
+    public const string CutDeck = "bg_gambler3_deckcut";
+
     public const string Iou = "item_borrowedletter";
     public const string Notice = "item_notification";
     public const string Money = "item_money";
@@ -16,6 +19,9 @@ public abstract class GamblerSuite : StageBase
     public const string SecretBox = "bg_gambler1_zmsecretbox1";
     public const string EmptiedSecretBox = "bg_gambler1_secretboxemptied";
     public const string WineBottle = "bg_gambler1_winebottle";
+
+    /// <summary>The letter rack that came with the hospital envelope, keeping only the old bill once that is taken.</summary>
+    public const string Rack = "bg_gambler1_rack";
 
     /// <summary>Ando in the sitting room's dune: asleep in it, sitting up, digging to the waist, at the bottom of his pit, and kneeling there.</summary>
     protected const string Asleep = "bg_gambler1_andoburied";
@@ -27,7 +33,9 @@ public abstract class GamblerSuite : StageBase
     /// <summary>The man on the breakwater, in the round window of the room as it remembers.</summary>
     protected const string Breakwater = "bg_gambler1_breakwaterman";
 
-    /// <summary>Says who sits at the card table. A man's portrait is only shown while he does not.</summary>
+    /// <summary>
+    /// Says who sits at the card table; a man's portrait is only shown while he does not. With the manager, the deck is open.
+    /// </summary>
     protected void Seat(bool gambler, bool manager)
     {
         if (IsIn(CardRoom))
@@ -35,6 +43,10 @@ public abstract class GamblerSuite : StageBase
             Show("bg_gambler3_people");
             ShowIf(gambler, "bg_gambler3_people/tap_bg_gambler3_gambler");
             ShowIf(manager, "bg_gambler3_people/tap_bg_gambler3_shihainin");
+            if (manager)
+            {
+                Show(CutDeck);
+            }
         }
     }
 
@@ -48,13 +60,16 @@ public abstract class GamblerSuite : StageBase
         }
     }
 
-    /// <summary>The sitting room as the hearings left it: the photograph of his shop off its nail, and the safe off its latch.</summary>
+    /// <summary>
+    /// The sitting room as the hearings left it: the photograph of his shop off its nail, the safe off its latch, and the
+    /// letter rack without the hospital envelope.
+    /// </summary>
     protected void AsTheHearingsLeftIt()
     {
         if (IsIn(SittingRoom))
         {
             Hide("bg_gambler1_zmgamblerpic");
-            Show("bg_gambler1_photogone", "bg_gambler1_safeplated", "bg_gambler1_safeajar");
+            Show("bg_gambler1_photogone", "bg_gambler1_safeplated", "bg_gambler1_safeajar", Rack);
         }
     }
 

@@ -5,6 +5,8 @@ namespace Corvale.Game.Stages;
 /// <summary>A hearing of the man who has no name yet. Either of the two papers breaks his story.</summary>
 public abstract class NamelessHearing() : Hearing(GamblerSuite.Iou, GamblerSuite.Notice)
 {
+    protected override void setObjOpteBg(string strTargetBg) => ShowIn(GamblerSuite.CardRoom, GamblerSuite.CutDeck);
+
     protected override void vir_FinishSaveData() => PPManager.instance.SetInt(PPKey.GamblerEnd, 0, true);
 }
 
@@ -13,7 +15,7 @@ public sealed class Stg_2_11 : NamelessHearing
     protected override bool OpensTheCase => true;
 
     protected override void setObjOpteBg(string strTargetBg) =>
-        ShowIn(GamblerSuite.CardRoom, "bg_gambler3_racingpicture1", "bg_gambler3_papers");
+        ShowIn(GamblerSuite.CardRoom, "bg_gambler3_racingpicture1", "bg_gambler3_papers", GamblerSuite.CutDeck);
 }
 
 public sealed class Stg_2_12 : NamelessHearing;
@@ -25,10 +27,11 @@ public abstract class AndoHearing(params string[] evidence) : Hearing(evidence)
 {
     protected const string Photograph = "bg_gambler1_zmgamblerpic";
 
-    // The safe is as the bolt cutter left it, its plate fitted and its door off the latch; the marquetry box as she left it, empty.
+    // The safe is as the bolt cutter left it, its plate fitted and its door off the latch; the marquetry box as she left it,
+    // empty; the rack keeps only its old bill.
     protected override void setObjOpteBg(string strTargetBg) =>
         ShowIn(GamblerSuite.SittingRoom, GamblerSuite.WineBottle, Photograph, "bg_gambler1_woodbox2", "bg_gambler1_safeplated",
-            "bg_gambler1_safeajar", GamblerSuite.SecretBox, GamblerSuite.EmptiedSecretBox);
+            "bg_gambler1_safeajar", GamblerSuite.SecretBox, GamblerSuite.EmptiedSecretBox, GamblerSuite.Rack);
 }
 
 /// <summary>She takes the photograph down from the wall, and lifts the tag that hangs over his name.</summary>

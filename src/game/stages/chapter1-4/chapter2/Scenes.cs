@@ -73,7 +73,7 @@ public sealed class Stg_2_10 : GamblerSuite
     // The two are still at their first hand when the bowl gives way, and get up when Atori runs in.
     protected override void setObjOpteBg(string strTargetBg)
     {
-        ShowIn(CardRoom, "bg_gambler3_racingpicture1");
+        ShowIn(CardRoom, "bg_gambler3_racingpicture1", CutDeck);
         Seat(gambler: !bRisen, manager: !bRisen);
     }
 
@@ -140,8 +140,8 @@ public sealed class Stg_2_18 : GamblerSuite
         {
             var isBuried = strNextCommand == "CustomizeFunc01";
             Bury(isBuried);
-            // What the room remembers is older than the hearings: the photograph is still up and the safe shut.
-            ShowIf(isBuried, "bg_gambler1_photogone", "bg_gambler1_safeplated", "bg_gambler1_safeajar");
+            // What the room remembers is older than the hearings: the photograph still up, the safe shut, the rack not yet come.
+            ShowIf(isBuried, "bg_gambler1_photogone", "bg_gambler1_safeplated", "bg_gambler1_safeajar", Rack);
             ShowIf(!isBuried, Breakwater);
             Hide(Digging);
             ShowIf(isBuried, DeepPit);

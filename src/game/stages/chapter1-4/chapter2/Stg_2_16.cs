@@ -53,7 +53,7 @@ public sealed partial class Stg_2_16 : GamblerSearch
                 Hide("bg_gambler2_bowl");
                 break;
             case CardRoom:
-                Show("bg_gambler3_zmabacus", Cabinet, Board, LuckyCat);
+                Show("bg_gambler3_zmabacus", Cabinet, Board, LuckyCat, CutDeck);
                 ShowNoteUnlessCarried();
                 break;
         }
@@ -158,10 +158,12 @@ public sealed partial class Stg_2_16 : GamblerSearch
 
     private void DressSittingRoom()
     {
+        // Until the ceiling gives way, it pours where it tore in the last hearings, onto the heap that whirled.
         Bury(bPutSand);
         ShowIf(bPutSand, Asleep);
-        ShowIf(!bPutSand, WineBottle, "bg_gambler1_photoontable", "bg_gambler1_woodbox2", SecretBox, EmptiedSecretBox);
-        Show(Notice);
+        ShowIf(!bPutSand, WineBottle, "bg_gambler1_photoontable", "bg_gambler1_woodbox2", SecretBox, EmptiedSecretBox,
+            "bg_gambler1_sandfall", "bg_gambler1_sandwhirl");
+        Show("tap_bg_gambler1_rack");
         AsTheHearingsLeftIt();
         if (bStandStart)
         {

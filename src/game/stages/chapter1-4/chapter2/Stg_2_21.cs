@@ -20,14 +20,15 @@ public sealed class Stg_2_21 : GamblerSuite
         FirstAction(IsNamed ? "SA2" : "SA1");
     }
 
-    // The safe stands off its latch either way. Named, the room is as the last hearings left it; caught out at an earlier
-    // hearing, the photograph of his shop is still on its nail and the chest with the futon still on the floor.
+    // The safe stands off its latch either way, and the rack keeps its old bill. Named, the room is as the last hearings left
+    // it; caught out at an earlier hearing, the photograph of his shop is still on its nail and the chest with the futon
+    // still on the floor.
     protected override void setObjOpteBg(string strTargetBg)
     {
         Bury(IsNamed);
         if (IsIn(SittingRoom))
         {
-            Show("bg_gambler1_safeplated", "bg_gambler1_safeajar");
+            Show("bg_gambler1_safeplated", "bg_gambler1_safeajar", Rack);
             if (IsNamed)
             {
                 AsTheHearingsLeftIt();
