@@ -23,6 +23,23 @@ public abstract class OsotoSuite : StageBase
     public const string SchoolCard = "item_schoolcard";
     public const string ExamResult = "item_result";
 
+    /// <summary>
+    /// What the first search in the suite may leave undone: one who knows the panel's answer needs neither the poker, the key
+    /// nor the balance. It is saved as that search ends; nothing saved, as from a save older than the record, is all of it done.
+    /// </summary>
+    [Flags]
+    public enum Undone
+    {
+        None = 0,
+        FloorboardDown = 1,
+        DeedBoxLocked = 2,
+        ClockGoing = 4,
+        GlassUnknown = 8,
+    }
+
+    /// <summary>Whether the first search left this undone.</summary>
+    public static bool LeftUndone(Undone what) => ((Undone)PPManager.instance.GetInt(PPKey.Stage_3_2_Undone, 0) & what) != 0;
+
     /// <summary>The drizzle from the ceiling has turned to rain.</summary>
     protected virtual bool IsPouring => false;
 
