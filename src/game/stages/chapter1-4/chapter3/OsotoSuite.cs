@@ -24,8 +24,8 @@ public abstract class OsotoSuite : StageBase
     public const string ExamResult = "item_result";
 
     /// <summary>
-    /// What the first search in the suite may leave undone: one who knows the panel's answer needs neither the poker, the key
-    /// nor the balance. It is saved as that search ends; nothing saved, as from a save older than the record, is all of it done.
+    /// What the first search in the suite may leave undone: one who knows the panel's answer needs neither the poker, the key,
+    /// the balance nor the water for the fire. It is saved as that search ends; nothing saved, as from a save older than the record, is all of it done.
     /// </summary>
     [Flags]
     public enum Undone
@@ -35,6 +35,7 @@ public abstract class OsotoSuite : StageBase
         DeedBoxLocked = 2,
         ClockGoing = 4,
         GlassUnknown = 8,
+        FireBurning = 16,
     }
 
     /// <summary>Whether the first search left this undone.</summary>

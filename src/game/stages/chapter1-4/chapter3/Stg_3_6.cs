@@ -57,6 +57,7 @@ public sealed partial class Stg_3_6 : OsotoDownpour
                 ShowIf(!LeftUndone(Undone.FloorboardDown), "bg_osoto2_part1_floor");
                 ShowIf(!LeftUndone(Undone.DeedBoxLocked), "bg_osoto2_deedboxopen");
                 ShowIf(!LeftUndone(Undone.ClockGoing), "bg_osoto2_clocknight");
+                ShowIf(LeftUndone(Undone.FireBurning), "bg_osoto2_fire");
                 ShowIf(HasBirdCome, CagedBird);
                 DressWindow();
                 DressGuard();
