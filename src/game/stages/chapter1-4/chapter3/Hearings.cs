@@ -7,8 +7,11 @@ public abstract class OsotoHearing(params string[] evidence) : Hearing(evidence)
     protected virtual bool AtTable => false;
 
     // The closet has stood open since the night of the downpour, as in the searches between the hearings.
-    protected override void setObjOpteBg(string strTargetBg) =>
-        ShowIn(OsotoSuite.Antechamber, AtTable ? [OsotoSuite.Picture, OsotoSuite.ClosetOpen, OsotoSuite.BasinTable] : [OsotoSuite.Picture, OsotoSuite.ClosetOpen]);
+    protected override void setObjOpteBg(string strTargetBg)
+    {
+        ShowIn(OsotoSuite.Antechamber, OsotoSuite.Picture, OsotoSuite.ClosetOpen);
+        ShowIn(OsotoSuite.Antechamber, AtTable ? [OsotoSuite.BasinTable] : []);
+    }
 }
 
 /// <summary>There was no kidnapper: the plate shows that she had prepared, the hook or the fence who forced the window.</summary>

@@ -25,7 +25,8 @@ public abstract class OsotoSuite : StageBase
 
     /// <summary>
     /// What the first search in the suite may leave undone: one who knows the panel's answer needs neither the poker, the key,
-    /// the balance nor the water for the fire. It is saved as that search ends; nothing saved, as from a save older than the record, is all of it done.
+    /// the balance nor the water for the fire. It is saved as that search ends; nothing saved, as on a save from before the
+    /// record was kept, is all of it done.
     /// </summary>
     [Flags]
     public enum Undone

@@ -52,7 +52,7 @@ public sealed partial class Stg_3_6 : OsotoDownpour
                 Hide("background");
                 Show("background2", Window, WindowGuard, Cage, "bg_osoto2_zmstaindglass");
 
-                // The floorboard, the deed box and the clock stay as the last search left them.
+                // The floorboard, the deed box, the clock and the fire stay as the first search left them.
                 Show("tap_bg_osoto2_deedbox", "tap_bg_osoto2_floor");
                 ShowIf(!LeftUndone(Undone.FloorboardDown), "bg_osoto2_part1_floor");
                 ShowIf(!LeftUndone(Undone.DeedBoxLocked), "bg_osoto2_deedboxopen");
