@@ -138,6 +138,7 @@ public abstract class PPkey_Old
     public const string Novel_Pmcliff = "Novel_Pmcliff";
     public const string Novel_TalkFlg5_18 = "Novel_TalkFlg5_18";
     public const string Stage_5_9_CoinGet = "Stage_5_9_CoinGet";
+    public const string Stage_3_2_Undone = "Stage_3_2_Undone";
 
     public const string FirstStartGame = "FirstStartGame";
     public const string VelkoAnalyticsSaveFlg = "VelkoAnalyticsSaveFlg";

@@ -35,7 +35,7 @@ public static partial class AwsConstants
         PPKey.iWhiteDayAnd15kDLBonusDay, PPKey.IsOwabiData, PPKey.IsGetOneYearCampaign, PPKey.iCPDuringTheEvent,
         PPKey.SecondDayAttributed, PPKey.iGachaStatus, PPKey.MyRoom_HaveItemNo, PPKey.MyRoom_CharaLv, PPKey.MyRoom_HelpViewed,
         PPKey.Home_NowChara, "MyRoom_LvUpAfterSNS_*", "Food1", "Food2", "Food3", "item_*", PPKey.GamblerEnd, PPKey.Novel_Pmcliff,
-        PPKey.Novel_TalkFlg5_18, PPKey.Stage_5_9_CoinGet,
+        PPKey.Novel_TalkFlg5_18, PPKey.Stage_5_9_CoinGet, PPKey.Stage_3_2_Undone,
     ];
 
     /// <summary>Whether a key belongs to the device, and so is neither uploaded nor restored.</summary>

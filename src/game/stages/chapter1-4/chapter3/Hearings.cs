@@ -6,8 +6,12 @@ public abstract class OsotoHearing(params string[] evidence) : Hearing(evidence)
     /// <summary>The hearing goes on over the basin that she turned over for a table.</summary>
     protected virtual bool AtTable => false;
 
-    protected override void setObjOpteBg(string strTargetBg) =>
-        ShowIn(OsotoSuite.Antechamber, AtTable ? [OsotoSuite.Picture, OsotoSuite.BasinTable] : [OsotoSuite.Picture]);
+    // The closet has stood open since the night of the downpour, as in the searches between the hearings.
+    protected override void setObjOpteBg(string strTargetBg)
+    {
+        ShowIn(OsotoSuite.Antechamber, OsotoSuite.Picture, OsotoSuite.ClosetOpen);
+        ShowIn(OsotoSuite.Antechamber, AtTable ? [OsotoSuite.BasinTable] : []);
+    }
 }
 
 /// <summary>There was no kidnapper: the plate shows that she had prepared, the hook or the fence who forced the window.</summary>
@@ -15,6 +19,15 @@ public sealed class Stg_3_7() : OsotoHearing(OsotoSuite.IronPlate)
 {
     protected override void setTeijiItem2(string presented) =>
         Judge(presented, [OsotoSuite.FireHook, OsotoSuite.Fence], wrong: "TeijiWrong2");
+
+    // One who opened the panel without weighing a jewel does not know them for glass, and says only what the list shows.
+    protected override void vir_NextTalk(string strTargetCommand)
+    {
+        if (strTargetCommand == "Ransom" && OsotoSuite.LeftUndone(OsotoSuite.Undone.GlassUnknown))
+        {
+            stNextCommand = "Careless";
+        }
+    }
 }
 
 /// <summary>She has quoted two papers that never left the stone box.</summary>

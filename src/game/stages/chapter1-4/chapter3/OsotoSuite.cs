@@ -23,6 +23,25 @@ public abstract class OsotoSuite : StageBase
     public const string SchoolCard = "item_schoolcard";
     public const string ExamResult = "item_result";
 
+    /// <summary>
+    /// What the first search in the suite may leave undone: one who knows the panel's answer needs neither the poker, the key,
+    /// the balance nor the water for the fire. It is saved as that search ends; nothing saved, as on a save from before the
+    /// record was kept, is all of it done.
+    /// </summary>
+    [Flags]
+    public enum Undone
+    {
+        None = 0,
+        FloorboardDown = 1,
+        DeedBoxLocked = 2,
+        ClockGoing = 4,
+        GlassUnknown = 8,
+        FireBurning = 16,
+    }
+
+    /// <summary>Whether the first search left this undone.</summary>
+    public static bool LeftUndone(Undone what) => ((Undone)PPManager.instance.GetInt(PPKey.Stage_3_2_Undone, 0) & what) != 0;
+
     /// <summary>The drizzle from the ceiling has turned to rain.</summary>
     protected virtual bool IsPouring => false;
 

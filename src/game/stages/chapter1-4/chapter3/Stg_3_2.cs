@@ -130,6 +130,14 @@ public sealed partial class Stg_3_2 : OsotoSuite
         return false;
     }
 
+    protected override void vir_FinishSaveData()
+    {
+        var undone = (bUseFireFook ? Undone.None : Undone.FloorboardDown) | (bUseOsotKey ? Undone.None : Undone.DeedBoxLocked)
+            | (bScMoveWallClock ? Undone.None : Undone.ClockGoing) | (bFoundGlass ? Undone.None : Undone.GlassUnknown)
+            | (bUseFireToBottle ? Undone.None : Undone.FireBurning);
+        PPManager.instance.SetInt(PPKey.Stage_3_2_Undone, (int)undone, autosave: true);
+    }
+
     protected override void vir_NextTalk(string strTargetCommand)
     {
         if (strTargetCommand == "CustomizeFunc00" && !(bReadPawnTickets && bFoundGlass))

@@ -52,8 +52,12 @@ public sealed partial class Stg_3_6 : OsotoDownpour
                 Hide("background");
                 Show("background2", Window, WindowGuard, Cage, "bg_osoto2_zmstaindglass");
 
-                // The floorboard, the deed box and the clock stay as the last search left them.
-                Show("bg_osoto2_part1_floor", "bg_osoto2_deedboxopen", "tap_bg_osoto2_deedbox", "tap_bg_osoto2_floor", "bg_osoto2_clocknight");
+                // The floorboard, the deed box, the clock and the fire stay as the first search left them.
+                Show("tap_bg_osoto2_deedbox", "tap_bg_osoto2_floor");
+                ShowIf(!LeftUndone(Undone.FloorboardDown), "bg_osoto2_part1_floor");
+                ShowIf(!LeftUndone(Undone.DeedBoxLocked), "bg_osoto2_deedboxopen");
+                ShowIf(!LeftUndone(Undone.ClockGoing), "bg_osoto2_clocknight");
+                ShowIf(LeftUndone(Undone.FireBurning), "bg_osoto2_fire");
                 ShowIf(HasBirdCome, CagedBird);
                 DressWindow();
                 DressGuard();
@@ -102,6 +106,8 @@ public sealed partial class Stg_3_6 : OsotoDownpour
     protected override bool chkSpecialAction(string strTargetName) => strTargetName switch
     {
         Shelf or $"{FloorPlate}2" => true,
+        "tap_bg_osoto2_deedbox" when LeftUndone(Undone.DeedBoxLocked) => Talk("SE2_tap_bg_osoto2_deedbox"),
+        "tap_bg_osoto2_floor" when LeftUndone(Undone.FloorboardDown) => Talk("SE2_tap_bg_osoto2_floor"),
         Window when HasFound(Fence) => Talk($"SE_{Fence}"),
         Window or WindowGuard when Spend(Umbrella) => Change(ref bUmbrellaUsed, $"SA3_{Window}"),
         Window when bUmbrellaUsed => Talk($"SE2_{Window}"),

@@ -23,6 +23,12 @@ public sealed class Stg_3_8 : OsotoSuite
     {
         ShowAt(strTargetCommand, "CustomizeFunc00", Notebook);
         HideAt(strTargetCommand, "CustomizeFunc01", Notebook);
+
+        // The parlour's clock told the hour only to one who gave it back its spring; the shelf's lock told everyone.
+        if (strTargetCommand == "NightTrain" && LeftUndone(Undone.ClockGoing))
+        {
+            stNextCommand = "ShelfCode";
+        }
     }
 }
 
