@@ -11,6 +11,7 @@ public sealed partial class Stg_8_7 : StageBase
     private const string Pedestal = "bg_waitroom2_zmdaiza";
     private const string Roster = "bg_waitroom2_zmlist";
     private const string ToyCat = "bg_waitroom1_zmshelf_nekodollashi";
+    private const string CrestInRoom = "bg_waitroom2_crestset";
 
     private Node? goStillBgZm;
     private bool bTapJyugyouin;
@@ -125,6 +126,15 @@ public sealed partial class Stg_8_7 : StageBase
             case "SRide":
                 Show("bg_waitroom2_liftopen");
                 break;
+            case "Linger":
+                Hide(CrestInRoom);
+                break;
+            case "Welcome":
+                ShowInCloseUp($"{Typewriter}2");
+                break;
+            case "CustomizeFunc05":
+                ShowInCloseUp(TypeKey);
+                break;
         }
     }
 
@@ -169,6 +179,7 @@ public sealed partial class Stg_8_7 : StageBase
     private bool SetCrest()
     {
         ShowInCloseUp($"{Pedestal}_crestwax");
+        Show(CrestInRoom);
         return Talk($"SA2_{Pedestal}");
     }
 }
