@@ -135,6 +135,11 @@ public sealed partial class Stg_8_7 : StageBase
             case "CustomizeFunc05":
                 ShowInCloseUp(TypeKey);
                 break;
+            case "CustomizeFunc06":
+                // The table that has just come out of the corner, while the cat names it.
+                BeginTalkCloseUp(LabTable);
+                ShowLabTable();
+                break;
         }
     }
 
@@ -168,6 +173,9 @@ public sealed partial class Stg_8_7 : StageBase
                 break;
             case $"SA_{Typewriter}":
                 OpenTypewriter();
+                break;
+            case "SA2_bg_waitroom1_zmbookshelf_kagiana":
+                EndTalkCloseUp();
                 break;
             case "SA4":
                 bSearchMenuLock = true;
