@@ -12,6 +12,7 @@ public sealed partial class Stg_8_7 : StageBase
     private const string Roster = "bg_waitroom2_zmlist";
     private const string ToyCat = "bg_waitroom1_zmshelf_nekodollashi";
     private const string CrestInRoom = "bg_waitroom2_crestset";
+    private const string TypedPaper = "bg_waitroom2_typed";
 
     private Node? goStillBgZm;
     private bool bTapJyugyouin;
@@ -38,6 +39,7 @@ public sealed partial class Stg_8_7 : StageBase
             Show("bg_waitroom2_zmkabinn", "bg_waitroom2_zmclock", "bg_waitroom2_zmjyuubako", "bg_waitroom2_zmbluedish");
             Show("bg_waitroom2_zmhandmirror", "bg_waitroom2_zmbutterfly", "bg_waitroom2_zmhaizara", "tap_bg_waitroom2_elevator");
             Show(Roster, Pedestal, Typewriter);
+            ShowIf(bPassIDOK, TypedPaper);
         }
         else if (strTargetBg == strViewChangeBgName2)
         {
@@ -131,6 +133,7 @@ public sealed partial class Stg_8_7 : StageBase
                 break;
             case "Welcome":
                 ShowInCloseUp($"{Typewriter}2");
+                Show(TypedPaper);
                 break;
             case "CustomizeFunc05":
                 ShowInCloseUp(TypeKey);
