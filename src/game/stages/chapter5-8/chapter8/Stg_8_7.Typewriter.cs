@@ -4,6 +4,7 @@ namespace Corvale.Game.Stages;
 public sealed partial class Stg_8_7
 {
     private const string Typewriter = "bg_waitroom2_zmtypewriter";
+    private const string TypeKey = "item_typewriterkey";
 
     private Node? goTypeWriter;
     private bool bTapTypeWriter;
@@ -31,7 +32,8 @@ public sealed partial class Stg_8_7
 
     private string? Typed(string field) => goTypeWriter.OrNull()?.Child<TextField>($"{field}/Input").Text;
 
-    private void ShowTypewriter() => ShowInCloseUpIf(bPassIDOK, $"{Typewriter}2", "item_typewriterkey");
+    // Once it has answered: its greeting on the paper, and the type that fell out of it.
+    private void ShowTypewriter() => ShowInCloseUpIf(bPassIDOK, $"{Typewriter}2", TypeKey);
 
     private bool TapTypewriter()
     {
@@ -50,9 +52,6 @@ public sealed partial class Stg_8_7
 
     private void OpenTypewriter() => goTypeWriter = World.Spawn("Production/typewriter", GC_GameManager.goBottomObj_UI);
 
-    private IEnumerable<Delay> scTypeGimmikOpen() => LockOpening(() =>
-    {
-        ShowTypewriter();
-        Talk("SE9");
-    });
+    // The paper and the fallen type follow the talk: it types its greeting, and only then does a type drop out.
+    private IEnumerable<Delay> scTypeGimmikOpen() => LockOpening(() => Talk("SE9"));
 }

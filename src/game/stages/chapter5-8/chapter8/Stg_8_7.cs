@@ -11,6 +11,8 @@ public sealed partial class Stg_8_7 : StageBase
     private const string Pedestal = "bg_waitroom2_zmdaiza";
     private const string Roster = "bg_waitroom2_zmlist";
     private const string ToyCat = "bg_waitroom1_zmshelf_nekodollashi";
+    private const string CrestInRoom = "bg_waitroom2_crestset";
+    private const string TypedPaper = "bg_waitroom2_typed";
 
     private Node? goStillBgZm;
     private bool bTapJyugyouin;
@@ -37,6 +39,7 @@ public sealed partial class Stg_8_7 : StageBase
             Show("bg_waitroom2_zmkabinn", "bg_waitroom2_zmclock", "bg_waitroom2_zmjyuubako", "bg_waitroom2_zmbluedish");
             Show("bg_waitroom2_zmhandmirror", "bg_waitroom2_zmbutterfly", "bg_waitroom2_zmhaizara", "tap_bg_waitroom2_elevator");
             Show(Roster, Pedestal, Typewriter);
+            ShowIf(bPassIDOK, TypedPaper);
         }
         else if (strTargetBg == strViewChangeBgName2)
         {
@@ -125,6 +128,21 @@ public sealed partial class Stg_8_7 : StageBase
             case "SRide":
                 Show("bg_waitroom2_liftopen");
                 break;
+            case "Linger":
+                Hide(CrestInRoom);
+                break;
+            case "Welcome":
+                ShowInCloseUp($"{Typewriter}2");
+                Show(TypedPaper);
+                break;
+            case "CustomizeFunc05":
+                ShowInCloseUp(TypeKey);
+                break;
+            case "CustomizeFunc06":
+                // The table that has just come out of the corner, while the cat names it.
+                BeginTalkCloseUp(LabTable);
+                ShowLabTable();
+                break;
         }
     }
 
@@ -159,6 +177,9 @@ public sealed partial class Stg_8_7 : StageBase
             case $"SA_{Typewriter}":
                 OpenTypewriter();
                 break;
+            case "SA2_bg_waitroom1_zmbookshelf_kagiana":
+                EndTalkCloseUp();
+                break;
             case "SA4":
                 bSearchMenuLock = true;
                 Run(scHellKeyAnimation());
@@ -169,6 +190,7 @@ public sealed partial class Stg_8_7 : StageBase
     private bool SetCrest()
     {
         ShowInCloseUp($"{Pedestal}_crestwax");
+        Show(CrestInRoom);
         return Talk($"SA2_{Pedestal}");
     }
 }
