@@ -77,7 +77,7 @@ public sealed class Stg_8_24 : StageBase
 {
     private const string Carer = "bg_carehome_carer";
 
-    // The carer stands in the day room from her first word until the door to the lounge opens.
+    // The carer stands in the day room from her first word until she goes out to fetch him.
     protected override void vir_NextTalk(string strTargetCommand)
     {
         ShowAt(strTargetCommand, "CustomizeFunc00", Carer);
