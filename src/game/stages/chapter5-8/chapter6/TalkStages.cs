@@ -74,16 +74,24 @@ public sealed class Stg_6_22 : StageBase
     private const string CurtainsDrawn = "bg_corvale_rainwindow";
     // The end of the signboard's lower line, faded until he has inked it over.
     private const string Uninked = "bg_horizon_uninked";
+    // He stops to read what he wrote in his cuff, then paints on.
+    private const string Painting = "bg_horizon_brusharm";
+    private const string ReadingCuff = "bg_horizon_cuffread";
 
     protected override void setObjOpteBg(string strTargetBg)
     {
-        ShowIn("bg_horizon", "bg_horizon_signboard", "bg_horizon_ladder", Uninked);
+        ShowIn("bg_horizon", "bg_horizon_signboard", "bg_horizon_ladder", Painting, Uninked);
         ShowIn("bg_corvale", CurtainsParted);
     }
 
-    // The watcher lets the curtains fall to a slit as Atori runs up the stairs.
+    // He lowers the brush to read his cuff and takes it up again; the watcher lets the curtains fall to a slit as Atori
+    // runs up the stairs.
     protected override void vir_NextTalk(string strTargetCommand)
     {
+        HideAt(strTargetCommand, "CustomizeFunc01", Painting);
+        ShowAt(strTargetCommand, "CustomizeFunc01", ReadingCuff);
+        HideAt(strTargetCommand, "CustomizeFunc02", ReadingCuff);
+        ShowAt(strTargetCommand, "CustomizeFunc02", Painting);
         HideAt(strTargetCommand, "CustomizeFunc00", Uninked);
         HideAt(strTargetCommand, "EN", CurtainsParted);
         ShowAt(strTargetCommand, "EN", CurtainsDrawn);
