@@ -10,6 +10,8 @@ public sealed class Stg_2_21 : GamblerSuite
     private const string SunkUnderSand = "bg_gambler1_andosunk";
     private const string PattingHand = "bg_gambler1_andohand";
     private const string Wading = "bg_gambler1_andowades";
+    private const string AwakeDusty = "bg_gambler1_andoawakedusty";
+    private const string AsleepDusty = "bg_gambler1_andoburieddusty";
 
     /// <summary>She had named him, in the room that the sand had already filled.</summary>
     private static bool IsNamed => PPManager.instance.GetInt(PPKey.GamblerEnd, 0) == 1;
@@ -40,7 +42,7 @@ public sealed class Stg_2_21 : GamblerSuite
         }
     }
 
-    // The sand bursts in and takes the legend to the chest as he deals to nobody; or Ando wades to the chest, spreads the futon
+    // The sand bursts in round the legend, sat up in the dune, and takes him to the chest as he deals to nobody; or Ando wades to the chest, spreads the futon
     // from it, lies down beside it, the lamps go out, and the sand covers all of him but the hand that pats it.
     protected override void vir_NextTalk(string strTargetCommand)
     {
@@ -50,8 +52,10 @@ public sealed class Stg_2_21 : GamblerSuite
             case "CustomizeFunc00":
                 Bury(true);
                 Hide("bg_gambler1_woodbox2", WineBottle, SecretBox, EmptiedSecretBox);
+                Show(Awake);
                 break;
             case "CustomizeFunc02":
+                Hide(Awake);
                 Show(Asleep);
                 break;
             case "CustomizeFunc04":
@@ -62,17 +66,17 @@ public sealed class Stg_2_21 : GamblerSuite
                 break;
             case "CustomizeFunc05":
                 Hide(Wading);
-                Show(Awake, Futon, "bg_gambler1_chestemptied");
+                Show(AwakeDusty, Futon, "bg_gambler1_chestemptied");
                 break;
             case "CustomizeFunc01":
-                Hide(Awake);
-                Show(Asleep);
+                Hide(AwakeDusty);
+                Show(AsleepDusty);
                 break;
             case "CustomizeFunc03":
                 Show(LightsOut);
                 break;
             case "CustomizeFunc06":
-                Hide(Asleep);
+                Hide(AsleepDusty);
                 Show(SunkUnderSand, PattingHand);
                 break;
         }
