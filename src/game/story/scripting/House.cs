@@ -17,6 +17,12 @@ public static class House
     /// <summary>What can be examined in the lobby, in a stage that has talks for it.</summary>
     public static readonly string[] LobbySpots = ["tap_bg_lobby_window", "tap_bg_lobby_floor", "tap_bg_lobby_door"];
 
+    /// <summary>The talk of the heap of sand before the front door, which lies where the talk window covers it.</summary>
+    public const string LobbyFloorTalk = "SE_tap_bg_lobby_floor";
+
+    /// <summary>The heap of sand before the front door, held up for as long as its talk describes it.</summary>
+    public const string LobbySandHeap = "bg_lobby_zmsand";
+
     /// <summary>The key box on the shelves, looked at and left alone until its number is found late in the story.</summary>
     public const string LobbyKeyBox = "tap_bg_lobby_keybox";
 

@@ -142,7 +142,14 @@ public sealed class Stg_4_31 : StageBase
 /// </summary>
 public sealed class Stg_4_35 : StageBase
 {
+    /// <summary>The mirror's part of the salon at its deepest, which floats up only near the end of the third act's hearing.</summary>
+    private const string Mirror = "bg_couple1_mirror";
+
     private bool dropped;
+
+    // The mirror comes up at the end of 4_33, so only a gauge run out in 4_34 has seen it: losing there marks 4_34 done,
+    // while losing in 4_32 or 4_33 leaves it untouched on a first reading.
+    private static bool MirrorCameUp => StageDataManager.instance.GetTagetStageClearFlg("4_34");
 
     protected override void setObjOpteBg(string strTargetBg)
     {
@@ -150,6 +157,7 @@ public sealed class Stg_4_35 : StageBase
         {
             // The mirror still floats where the last hearing left it, its word washing off.
             Show(DeepSalon.Standing, DeepSalon.LightsOut, DeepSalon.MirrorMelting);
+            ShowIf(MirrorCameUp, Mirror);
             ShowIf(!dropped, DeepSalon.PhotoHeld);
             ShowIf(dropped, DeepSalon.ArmsDown);
         }

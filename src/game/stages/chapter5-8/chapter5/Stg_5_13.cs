@@ -21,8 +21,21 @@ public sealed class Stg_5_13 : StageBase
 
     protected override Topics TopicsOf(string character) => new(Menu: character == Cast.Manager ? 38 : 37, Count: 1);
 
+    protected override void vir_InitCtrAdvTalk(string mSearchCommand)
+    {
+        if (mSearchCommand == House.LobbyFloorTalk)
+        {
+            BeginTalkCloseUp(House.LobbySandHeap);
+        }
+    }
+
     protected override void vir_EndTalkOption(string mCommand)
     {
+        if (mCommand == House.LobbyFloorTalk)
+        {
+            EndTalkCloseUp();
+        }
+
         if (Completes(mCommand, "SA_bg_bar_oosoto", "Talk2", "SA_bg_bar_kiriko", "SA_bg_bar_menou", "Talk1", "SA2"))
         {
             CloseTopics("SA3");

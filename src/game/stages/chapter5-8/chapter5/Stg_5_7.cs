@@ -16,6 +16,7 @@ public sealed class Stg_5_7 : IdolSuite
     private const string OiledCotton = "item_cotton2";
     private const string Basket = "bg_idol2_zmgomi";
     private const string BasketTalk = "SA_bg_idol2_gomi";
+    private const string MirrorTalk = "SA2_bg_idol2_zmdresser";
 
     private OilIs iCleasingOilStatus;
     private bool isCleasingMirror;
@@ -129,8 +130,14 @@ public sealed class Stg_5_7 : IdolSuite
             resetBgZm();
         }
 
-        if (Completes(mCommand, "Talk1", BasketTalk, "SE_item_shihen"))
+        // The summing up speaks of Kaneko's own lipstick at her own height, so the mirror must have been wiped first.
+        if (Completes(mCommand, "Talk1", BasketTalk, "SE_item_shihen", MirrorTalk))
         {
+            if (mCommand == MirrorTalk)
+            {
+                resetBgZm();
+            }
+
             CloseTopics("SA3");
         }
     }
@@ -156,7 +163,7 @@ public sealed class Stg_5_7 : IdolSuite
         {
             HideInCloseUp(Lipstick);
             RemoveItemInSearchBar(OiledCotton);
-            Talk("SA2_bg_idol2_zmdresser");
+            Talk(MirrorTalk);
             TapOK();
         }
     }

@@ -40,10 +40,21 @@ public sealed class Stg_5_9 : StageBase
         ? new(Menu: 32, Count: 1)
         : new(Menu: iRuriState == RuriState.HasAnErrand ? 31 : 30, Count: 3);
 
+    protected override void vir_InitCtrAdvTalk(string mSearchCommand)
+    {
+        if (mSearchCommand == House.LobbyFloorTalk)
+        {
+            BeginTalkCloseUp(House.LobbySandHeap);
+        }
+    }
+
     protected override void vir_EndTalkOption(string mCommand)
     {
         switch (mCommand)
         {
+            case House.LobbyFloorTalk:
+                EndTalkCloseUp();
+                break;
             case "SA2":
                 iRuriState = RuriState.Met;
                 break;
