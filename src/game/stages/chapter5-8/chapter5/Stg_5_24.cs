@@ -8,6 +8,7 @@ public sealed class Stg_5_24 : StageBase
     private const string Searched = "bg_dining_searched";
     private const string LidOff = "bg_kitchen_lidoff";
     private const string RadioLeftOn = "bg_dining_radioon";
+    private const string HeapUnderThePour = "bg_lobby_zmsand_pour";
 
     private bool isDinningGoto;
     private bool isKitchenGoto;
@@ -33,8 +34,22 @@ public sealed class Stg_5_24 : StageBase
     // The sand from the ceiling thickens as she runs.
     protected override void vir_NextTalk(string strTargetCommand) => ShowAt(strTargetCommand, "CustomizeFunc00", SandPour);
 
+    // The heap under the falling sand is held up while it is looked at, for the talk window would cover it in the room.
+    protected override void vir_InitCtrAdvTalk(string mSearchCommand)
+    {
+        if (mSearchCommand == House.LobbyFloorTalk)
+        {
+            BeginTalkCloseUp(House.LobbySandHeap, HeapUnderThePour);
+        }
+    }
+
     protected override void vir_EndTalkOption(string mCommand)
     {
+        if (mCommand == House.LobbyFloorTalk)
+        {
+            EndTalkCloseUp();
+        }
+
         isAtoriWaiting |= mCommand == "S0";
         if (mCommand == "S1")
         {
