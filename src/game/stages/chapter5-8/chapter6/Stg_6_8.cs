@@ -9,6 +9,7 @@ public sealed class Stg_6_8 : StageBaseExtended_S6
     private const string StepTalk = "SA_tap_bg_frontroom_footprints";
     private const string Phone = "bg_frontroom_zmphone";
     private const string PhoneTalk = "SE_tap_bg_frontroom_telephone";
+    private const string AnnexDoor = "bg_osoto1_2";
 
     private bool bMoveFirst_bg_osoto1;
     private bool bMoveFirst_bg_lobby;
@@ -96,11 +97,17 @@ public sealed class Stg_6_8 : StageBaseExtended_S6
         {
             setMovePossible(House.Bar);
         }
+        else if (mCommand == "SA_" + AtTheBar.Menou)
+        {
+            // She makes up her mind to go back to the annex door, and thinks it over on the way there: no other room.
+            listStrMovePossiblePlace.Clear();
+            setMovePossible(AnnexDoor);
+        }
         else if (mCommand is "Talk1" or StepTalk or PhoneTalk)
         {
             EndTalkCloseUp();
         }
     }
 
-    private void setMovePossible_Init() => setMovePossible(strNowBg, House.Kitchen, "bg_osoto1_2", House.Lobby);
+    private void setMovePossible_Init() => setMovePossible(strNowBg, House.Kitchen, AnnexDoor, House.Lobby);
 }
