@@ -15,6 +15,8 @@ public sealed class SS6 : StageBase
 
     private const string ClerkOnThePlatform = "bg_train_clerk";
 
+    private const string ReadingTheForms = "bg_bar_menoureading";
+
     // The clerk is behind his window but while he is out at the stove with her glove, and back once it is on her hand.
     private bool clerkAtWindow = true;
 
@@ -46,7 +48,8 @@ public sealed class SS6 : StageBase
     }
 
     // The first time he warms it over the stove before he gives it back; given back, the glove is on her hand until the next Wednesday; the last Wednesday she keeps both gloves on; the night she walks back, he holds the one she threw over the stove.
-    // She unties the papers and fans them out to read them; at closing she lowers the lights, covers the sleeper and leaves one glove on the end stool.
+    // She unties the papers and fans them out, and from then on stands over them with one form turned over in her hands,
+    // no longer polishing; at closing she lowers the lights, covers the sleeper and leaves one glove on the end stool.
     protected override void vir_NextTalk(string strTargetCommand)
     {
         if (strTargetCommand is "CustomizeFunc06" or "CustomizeFunc04" or "CustomizeFunc05" or "CustomizeFunc03")
@@ -69,8 +72,8 @@ public sealed class SS6 : StageBase
         HideAt(strTargetCommand, "CustomizeFunc02", Glove);
         HideAt(strTargetCommand, "CustomizeFunc03", Glove);
         ShowAt(strTargetCommand, "CustomizeFunc03", WarmedGlove);
-        HideAt(strTargetCommand, "Ac6", Papers);
-        ShowAt(strTargetCommand, "Ac6", Papers + "_open");
+        HideAt(strTargetCommand, "Ac6", Papers, AtTheBar.Menou);
+        ShowAt(strTargetCommand, "Ac6", Papers + "_open", ReadingTheForms);
         ShowAt(strTargetCommand, "CustomizeFunc00", "bg_bar_closing", "bg_bar_moufu");
         ShowAt(strTargetCommand, "CustomizeFunc01", "bg_bar_tebukuro");
     }
