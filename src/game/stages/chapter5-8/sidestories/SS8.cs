@@ -55,6 +55,13 @@ public sealed class SS8 : StageBase
 
         // In the storeroom that is now the cat's room he sleeps in the clerk's cap: whole as a kitten, at the last only
         // his hindquarters.
+        // The storeroom of the clerk's day has none of the house's fittings: no dial on the closet, no locked box on the
+        // lamp table, no prints up the wall, and nobody under the bed while the kitten is in the cap.
+        if (strTargetBg.StartsWith("bg_neko", StringComparison.Ordinal))
+        {
+            ShowIf(strNowBg != "bg_neko_kaisou", "bg_neko_zmdial", "bg_neko_zmbox", "bg_neko_pawprints", "bg_neko_undereyes");
+        }
+
         if (strNowBg == "bg_neko_kaisou")
         {
             ShowIf(!bGrown, "bg_neko_capkitten");
