@@ -9,6 +9,10 @@ public sealed class Stg_5_4 : IdolSuite
     private const string Box = "bg_idol3_zmbox";
     private const string OpenBox = "bg_idol3_zmbox2";
     private const string Piano = "bg_idol2_zmpiano";
+
+    /// <summary>The piano's top board, drawn open in every later stage, lies shut here until the three notes are played.</summary>
+    private const string PianoTopShut = "bg_idol2_pianoshut";
+
     private const string Record = "item_recordboard";
     private const string Crank = "item_handle";
     private const string Receipt = "item_receipt";
@@ -50,6 +54,10 @@ public sealed class Stg_5_4 : IdolSuite
         if (IsIn(strViewChangeBgName1))
         {
             ShowGramophoneInTheRoom();
+        }
+        else if (IsIn(strViewChangeBgName2))
+        {
+            ShowIf(!bPianoGimmikOK, PianoTopShut);
         }
     }
 
@@ -156,7 +164,11 @@ public sealed class Stg_5_4 : IdolSuite
         ShowIf(bPutHundle, CrankFitted);
     }
 
-    private void ShowPiano() => ShowInCloseUpIf(bPianoGimmikOK, "bg_idol2_zmpiano2", Pouch);
+    private void ShowPiano()
+    {
+        ShowInCloseUpIf(bPianoGimmikOK, "bg_idol2_zmpiano2", Pouch);
+        ShowIf(!bPianoGimmikOK, PianoTopShut);
+    }
 
     private IEnumerable<Delay> scPianoGimmikKaijyo() => LockOpening(() =>
     {

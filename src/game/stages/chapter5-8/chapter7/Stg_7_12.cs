@@ -13,6 +13,7 @@ public sealed partial class Stg_7_12 : StageBase
     public const string Room = "bg_manager1";
     public const string OpenedChest = "bg_manager1_chestopen";
     public const string OpenedCloset = "bg_manager1_husuma";
+    private const string ShutClosetTap = "tap_bg_manager1_husuma";
     private const string Tobacco = "bg_manager1_zmtobacco";
     private const string TobaccoDrawer = "bg_manager1_zmtobacco2";
     public const string OpenedTobaccoDrawer = "bg_manager1_tobaccoopen";
@@ -171,6 +172,8 @@ public sealed partial class Stg_7_12 : StageBase
     private Node ShowDoll()
     {
         Show(DollCloseUp, OpenedCloset, Doll);
+        // Once open, the closet no longer answers that it will not open.
+        Hide(ShutClosetTap);
         return goBackground!.Child(Doll);
     }
 
