@@ -91,6 +91,7 @@ public sealed partial class Stg_5_31 : IdolSuite
         Drawer => LookIntoDrawer(),
         Roller => isScreenOpened || (Spend(Pole) && PullScreenDown()),
         Projector when Spend(Film) => Talk("SA2_bg_idol1_projector"),
+        Projector when isFilmLoaded => Talk("SE2_bg_idol1_projector"),
         Gramophone => isCDTapeSolve || Talk("SE2_bg_idol1_zmthikuonki"),
         Hatch when Spend(KanekosKey) => OpenHatch(),
         Hatch when Item_SelectCheck(StarKey) => Talk("SE2_bg_idol1_zmyukashita"),
