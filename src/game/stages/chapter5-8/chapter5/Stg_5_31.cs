@@ -73,7 +73,9 @@ public sealed partial class Stg_5_31 : IdolSuite
                 ShowDrawer();
                 break;
             case Gramophone:
+                // Once its stars have been pressed, the plate stays on the gramophone but no longer glints or takes a tap.
                 ShowInCloseUpIf(!isCDTapeSolve, Stars);
+                ShowInCloseUpIf(isCDTapeSolve, StarsPressed);
                 break;
             case Stars:
                 goBgZm!.Get<bg_idol1_zmthikuonki_starController>().OnSuccessful = () => Run(LockOpening(RevealHatch));
