@@ -10,6 +10,7 @@ public sealed partial class Stg_5_31
     private const string Projector = "bg_idol1_projector";
     private const string FilmOnTheProjector = "bg_idol1_filmloaded";
     private const string Stars = "bg_idol1_zmthikuonki_star";
+    private const string StarsPressed = "bg_idol1_zmthikuonki_starpressed";
     private const string Hatch = "bg_idol1_zmyukashita";
     private const string HatchOpen = $"{Hatch}/{Hatch}_open";
     private const string StarKey = "item_starkey";

@@ -73,7 +73,9 @@ public sealed partial class Stg_5_31 : IdolSuite
                 ShowDrawer();
                 break;
             case Gramophone:
+                // Once its stars have been pressed, the plate stays on the gramophone but no longer glints or takes a tap.
                 ShowInCloseUpIf(!isCDTapeSolve, Stars);
+                ShowInCloseUpIf(isCDTapeSolve, StarsPressed);
                 break;
             case Stars:
                 goBgZm!.Get<bg_idol1_zmthikuonki_starController>().OnSuccessful = () => Run(LockOpening(RevealHatch));
@@ -91,6 +93,7 @@ public sealed partial class Stg_5_31 : IdolSuite
         Drawer => LookIntoDrawer(),
         Roller => isScreenOpened || (Spend(Pole) && PullScreenDown()),
         Projector when Spend(Film) => Talk("SA2_bg_idol1_projector"),
+        Projector when isFilmLoaded => Talk("SE2_bg_idol1_projector"),
         Gramophone => isCDTapeSolve || Talk("SE2_bg_idol1_zmthikuonki"),
         Hatch when Spend(KanekosKey) => OpenHatch(),
         Hatch when Item_SelectCheck(StarKey) => Talk("SE2_bg_idol1_zmyukashita"),
