@@ -97,6 +97,8 @@ public sealed partial class Stg_3_2
             return false;
         }
 
+        // The jewel's part draws the box with its weights gone from it.
+        HideInCloseUp($"{Balance}_box");
         ShowInCloseUp($"{Balance}_{name}");
         BalanceHand?.PlayForward();
         return Talk(talk);
@@ -107,6 +109,7 @@ public sealed partial class Stg_3_2
         if (Jewels.FirstOrDefault(jewel => jewel.Talk == endedTag).Name is { } name)
         {
             HideInCloseUp($"{Balance}_{name}");
+            ShowInCloseUp($"{Balance}_box");
             BalanceHand?.PlayReverse();
         }
     }
