@@ -27,7 +27,8 @@ public sealed class Stg_4_0 : StageBase
         ShowAt(strTargetCommand, "CustomizeFunc01", Arrival);
         HideAt(strTargetCommand, "CustomizeFunc02", Arrival);
         ShowAt(strTargetCommand, "CustomizeFunc02", Couple, Bags);
-        HideAt(strTargetCommand, "CustomizeFunc03", Couple);
+        // Atori carries both bags up after them, so the floor is clear once they have gone.
+        HideAt(strTargetCommand, "CustomizeFunc03", Couple, Bags);
         if (strTargetCommand == "CustomizeFunc00")
         {
             handedOut = true;
