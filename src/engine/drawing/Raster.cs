@@ -172,6 +172,13 @@ internal sealed class Raster : IDisposable
         return isSame && sliced is { IsCompletedSuccessfully: true } ? sliced.Result : null;
     }
 
+    /// <summary>As <see cref="Dispose"/> at once for whoever asks for it, but its pixels are freed on another thread.</summary>
+    public void LetGo()
+    {
+        disposed = true;
+        Discard.Later(this);
+    }
+
     public void Dispose()
     {
         disposed = true;
@@ -198,7 +205,7 @@ internal sealed class Raster : IDisposable
         tintedPixels = null;
         if (tinted is { IsCompletedSuccessfully: true })
         {
-            tinted.Result.Dispose();
+            Discard.Later(tinted.Result);
         }
 
         tinted = null;
@@ -207,7 +214,7 @@ internal sealed class Raster : IDisposable
     private void DropRinged()
     {
         ringed?.View.Dispose();
-        ringed?.Pixels.Dispose();
+        Discard.Later(ringed?.Pixels);
         ringed = null;
     }
 
@@ -217,7 +224,7 @@ internal sealed class Raster : IDisposable
         slicedPixels = null;
         if (sliced is { IsCompletedSuccessfully: true })
         {
-            sliced.Result.Dispose();
+            Discard.Later(sliced.Result);
         }
 
         sliced = null;

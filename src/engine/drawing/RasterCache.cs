@@ -280,7 +280,7 @@ internal sealed class RasterCache(
                 rasters.Remove(raster.Picture);
             }
 
-            raster.Dispose();
+            raster.LetGo();
         }
     }
 }

@@ -78,15 +78,25 @@ public sealed class RasterCacheTests
         Assert.Null(patient.Get(SlowPicture(), Vector2.One));
     }
 
-    [Fact]
-    public void Pixels_that_have_been_let_go_are_neither_counted_nor_handed_out()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Pixels_that_have_been_let_go_are_neither_counted_nor_handed_out_and_are_freed(bool byAFrame)
     {
         var raster = new Raster(sheet.Get("quick1"), Vector2.One);
-        _ = raster.Image;
-        raster.Dispose();
+        var image = raster.Image!;
+        if (byAFrame)
+        {
+            raster.LetGo();
+        }
+        else
+        {
+            raster.Dispose();
+        }
 
         Assert.Equal(0, raster.Bytes);
         Assert.Throws<ObjectDisposedException>(() => raster.Image);
+        Assert.True(SpinWait.SpinUntil(() => image.Handle == IntPtr.Zero, TimeSpan.FromSeconds(10)));
     }
 
     /// <summary>A picture whose commands take long to record, on the first thread that draws it.</summary>

@@ -14,6 +14,13 @@ public sealed partial class SM_TrueEnd
     private const float fNameTime = 1.5f;
     private const float fFullBodyTime = 1;
 
+    /// <summary>
+    /// How long before a character's turn their full figure and name tag are drawn ahead. Their room, read as the turn
+    /// begins, keeps the other threads busy for a good part of a second, and the two would come in late behind it. The
+    /// figure's file is read on another thread some seconds before that.
+    /// </summary>
+    private const float ReadAheadTime = 1;
+
     private static readonly Farewell[] BeforeMemories =
     [
         new("1", "neko", "bg_corvale", "endingT_neko", [Face.Angry, Face.Troubled, Face.Smiling]),
@@ -71,19 +78,35 @@ public sealed partial class SM_TrueEnd
     public required Node goLast_End { get; init; }
 
     private IEnumerable<Delay> Farewells() => Overture()
-        .Concat(BeforeMemories.SelectMany(CharacterBlock))
+        .Concat(Turns(BeforeMemories))
         .Concat(Reminiscence())
-        .Concat(AfterMemories.SelectMany(CharacterBlock));
+        .Concat(Turns(AfterMemories));
+
+    private IEnumerable<Delay> Turns(Farewell[] cast) =>
+        cast.SelectMany((who, index) => CharacterBlock(who, cast.ElementAtOrDefault(index + 1)));
 
     private IEnumerable<Delay> Overture()
     {
         yield return Delay.Seconds(0.1f);
         Audio._Play(FarewellMusic);
         timeCountInScene();
-        yield return Delay.Seconds(5.2f);
+        World.ReadAhead(FigureOf(BeforeMemories[0]));
+        yield return Delay.Seconds(5.2f - ReadAheadTime);
+        ReadAhead(BeforeMemories[0]);
+        yield return Delay.Seconds(ReadAheadTime);
     }
 
-    private IEnumerable<Delay> CharacterBlock(Farewell who)
+    private static string FigureOf(Farewell who) => "profile/" + who.Body;
+
+    private void ReadAhead(Farewell who)
+    {
+        var upcoming = World.State<UpcomingPictures>();
+        upcoming.AddWhole(FigureOf(who));
+        upcoming.AddWhole("Endings/Names#" + who.Tag);
+    }
+
+    /// <param name="next">Who follows straight after, if anyone.</param>
+    private IEnumerable<Delay> CharacterBlock(Farewell who, Farewell? next)
     {
         var room = "Bg/" + who.Room;
         World.State<UpcomingPictures>().AddParts(room);
@@ -99,6 +122,11 @@ public sealed partial class SM_TrueEnd
         fullBodyObjCtrl(Cue.Out, who.Body);
         yield return Delay.Seconds(fFullBodyTime);
 
+        if (next is not null)
+        {
+            World.ReadAhead(FigureOf(next));
+        }
+
         CIMng.InitViewCharacter("1", who.Number, alphaEffect: true);
         yield return Delay.Seconds(1);
         foreach (var face in who.Faces)
@@ -112,18 +140,28 @@ public sealed partial class SM_TrueEnd
         tweenDecoration(Cue.Out);
         twaBgObjCtrl(Cue.Out, goBg);
         nameObjCtrl(Cue.Out, who.LeavingTag ?? who.Tag);
-        yield return Delay.Seconds(fCharaSpanTime);
+        if (next is null)
+        {
+            yield return Delay.Seconds(fCharaSpanTime);
+            yield break;
+        }
+
+        yield return Delay.Seconds(fCharaSpanTime - ReadAheadTime);
+        ReadAhead(next);
+        yield return Delay.Seconds(ReadAheadTime);
     }
 
     private IEnumerable<Delay> Reminiscence()
     {
         tweenDecoration(Cue.In);
+        World.ReadAhead(FigureOf(AfterMemories[0]));
         foreach (var wait in Slideshow(Memories, ending: false))
         {
             yield return wait;
         }
 
         tweenDecoration(Cue.Out);
+        ReadAhead(AfterMemories[0]);
         yield return Delay.Seconds(0.55f);
     }
 
