@@ -6,6 +6,7 @@ public sealed partial class Stg_8_7
     private const string Bookshelf = "bg_waitroom1_zmbookshelft";
     private const string Diary = $"{Bookshelf}_diary";
     private const string Keyhole = $"{Bookshelf}_kagiana";
+    private const string KeyInKeyhole = $"{Keyhole}_key";
     private const string Chair = "bg_waitroom1_chair";
     private const string BoxOnFloor = "bg_waitroom1_zmbox2";
     private const float ChairAtBookshelfX = -143.81f;
@@ -91,12 +92,16 @@ public sealed partial class Stg_8_7
         return true;
     }
 
+    // The type key stays in the keyhole it has turned.
+    private void ShowKeyInKeyhole() => ShowInCloseUpIf(bActiveJikkendai, KeyInKeyhole);
+
     private bool TapKeyhole()
     {
         if (Spend("item_typewriterkey"))
         {
             bActiveJikkendai = true;
             Show(LabTable);
+            ShowKeyInKeyhole();
             Talk("SA2_bg_waitroom1_zmbookshelf_kagiana");
         }
 

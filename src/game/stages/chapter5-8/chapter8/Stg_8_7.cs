@@ -75,6 +75,7 @@ public sealed partial class Stg_8_7 : StageBase
             Drawer => SetUpDrawerLock,
             Box => SetUpBoxLock,
             LabTable => ShowLabTable,
+            Bookshelf => ShowKeyInKeyhole,
             Floor => ShowHole,
             _ => null,
         };
