@@ -91,6 +91,17 @@ public sealed partial class Stg_4_3
             return Spend(Seed) ? Sow() : Talk("SE_bg_couple1_zmsidetable");
         }
 
+        // Once sown, the pot still answers a tap with what it is waiting for.
+        if (bFlowerOn)
+        {
+            return Talk("SE6_bg_couple1_zmsidetable");
+        }
+
+        if (bWaterOn)
+        {
+            return Talk("SE5_bg_couple1_zmsidetable");
+        }
+
         if (Spend("item_glass2"))
         {
             bWaterOn = true;
@@ -100,9 +111,10 @@ public sealed partial class Stg_4_3
             }
 
             Run(sc_flowerTalkStart());
+            return true;
         }
 
-        return true;
+        return Talk("SE4_bg_couple1_zmsidetable");
     }
 
     private bool Sow()
