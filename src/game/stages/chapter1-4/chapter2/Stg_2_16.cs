@@ -72,7 +72,8 @@ public sealed partial class Stg_2_16 : GamblerSearch
             ShowIf(bDaiyaruLockOpen && !HasFound(Shovel), "bg_gambler3_cabinetopen");
             ShowIf(HasFound(Shovel), "bg_gambler3_cabinetempty");
             ShowIf(bOpenHorseracingback, $"{Board}/bg_gambler3_zmhorseracingbackopen");
-            ShowIf(!HasFound(Letters), $"{Board}/bg_gambler3_zmhorseracingbackopen/bg_gambler3_zmhorseracingbackopenletters");
+            ShowIf(!HasFound(Letters), $"{Board}/bg_gambler3_zmhorseracingbackopen/bg_gambler3_zmhorseracingbackopenletters",
+                $"{Board}/{LetterCorners}");
         }
     }
 
