@@ -2,19 +2,21 @@ namespace Corvale.Game.Stages;
 
 /// <summary>
 /// The last search, with Atori. The shovel is behind a royal flush and needs the lucky cat's screwdriver;
-/// the pen's core opens the back of the racing board, where Mio's cards are.
+/// the pen's core opens the back of the racing board, where Mio's letters are, and Shiori takes them to him.
 /// </summary>
 public sealed partial class Stg_2_16 : GamblerSearch
 {
     private const string PenCore = "item_ballpencore";
     private const string Screwdriver = "item_driver";
     private const string Shovel = "item_shovel";
+    private const string Letters = "item_mioletter12";
 
     private const string Board = "bg_gambler3_zmhorseracingback";
     private const string Cabinet = "bg_gambler3_zmtoolput";
     private const string CabinetDial = "bg_gambler3_zmtoolputdail";
     private const string CabinetDialSpot = "bg_gambler3_zmtoolputDaiyaru";
     private const string CabinetTalk = "bg_gambler3_zmtoolsput1";
+    private const string LetterCorners = "bg_gambler3_zmhorseracingbackcorners";
 
     private bool bStandStart;
     private bool bPutSand;
@@ -70,6 +72,8 @@ public sealed partial class Stg_2_16 : GamblerSearch
             ShowIf(bDaiyaruLockOpen && !HasFound(Shovel), "bg_gambler3_cabinetopen");
             ShowIf(HasFound(Shovel), "bg_gambler3_cabinetempty");
             ShowIf(bOpenHorseracingback, $"{Board}/bg_gambler3_zmhorseracingbackopen");
+            ShowIf(!HasFound(Letters), $"{Board}/bg_gambler3_zmhorseracingbackopen/bg_gambler3_zmhorseracingbackopenletters",
+                $"{Board}/{LetterCorners}");
         }
     }
 
@@ -91,6 +95,7 @@ public sealed partial class Stg_2_16 : GamblerSearch
                 break;
             case Board:
                 ShowInCloseUpIf(bOpenHorseracingback, $"{Board}1");
+                ShowInCloseUpIf(!HasFound(Letters), $"{Board}1/{Letters}", LetterCorners);
                 break;
             case Cabinet:
                 ShowInCloseUp(CabinetDialSpot);
@@ -122,6 +127,11 @@ public sealed partial class Stg_2_16 : GamblerSearch
         {
             resetBgZm();
             GC_GameManager.goOverRay.Shown = true;
+        }
+        else if (strTargetTag == $"SA2_{Board}")
+        {
+            // The bundle goes with her, out of the board that is still open in front of her.
+            HideInCloseUp($"{Board}1/{Letters}", LetterCorners);
         }
     }
 
