@@ -14,7 +14,6 @@ public abstract class OsotoSuite : StageBase
     public const string OnTheSill = "bg_osoto1_onsill";
     public const string ClosetOpen = "bg_osoto1_closetopen";
     public const string Drizzle = "drizzle";
-    public const string ParlourRain = "bg_osoto2_rain";
 
     public const string FireHook = "item_firehook";
     public const string Remittances = "item_list1";

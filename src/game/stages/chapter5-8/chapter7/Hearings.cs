@@ -53,24 +53,16 @@ public sealed class Stg_7_15() : OsotoHearing("item_oosotodiary")
 /// <summary>The diary never describes a face.</summary>
 public sealed class Stg_7_16 : Hearing
 {
-    // The rain that drove them in to the fireplace goes on behind the parlour's shut window through all three hearings.
-    protected override void setObjOpteBg(string strTargetBg) => ShowIn(OsotoSuite.Parlour, OsotoSuite.ParlourRain);
-
     protected override void vir_MoveAutoTalkOpt(string strNextCommand) =>
         ExhibitBetween(strNextCommand, "CustomizeFunc00", "CustomizeFunc01", "bg_osoto2_zmfamilypic");
 }
 
 /// <summary>Atori is the girl whom she gave up being.</summary>
-public sealed class Stg_7_17 : Hearing
-{
-    protected override void setObjOpteBg(string strTargetBg) => ShowIn(OsotoSuite.Parlour, OsotoSuite.ParlourRain);
-}
+public sealed class Stg_7_17 : Hearing;
 
 /// <summary>Either the photograph's half seal or the examinee's number proves who Atori was.</summary>
 public sealed class Stg_7_18() : Hearing("item_atoripicture", "item_resume")
 {
-    protected override void setObjOpteBg(string strTargetBg) => ShowIn(OsotoSuite.Parlour, OsotoSuite.ParlourRain);
-
     private const string JoinedSeal = "bg_osoto2_zmseal";
     private const string SameNumber = "bg_osoto2_zmnumbers";
 
