@@ -7,6 +7,8 @@ public sealed partial class Stg_4_3
     private const string SmallBoxOpen = "bg_couple2_boxopen";
     private const string SideTable = "bg_couple1_zmsidetable";
     private const string Flower = "bg_couple1_zmsidetable_flower";
+    private const string Sown = "bg_couple1_zmsidetable_sown";
+    private const string Watered = "bg_couple1_zmsidetable_wet";
     private const string Seed = "item_flowerseed";
     private const string OpenBoxInRoom = "bg_couple2_boxopen";
 
@@ -75,6 +77,8 @@ public sealed partial class Stg_4_3
     private void RestoreSideTable()
     {
         ShowLight();
+        ShowInCloseUpIf(bflowerseedOn && !bWaterOn, Sown);
+        ShowInCloseUpIf(bWaterOn, Watered);
         ShowInCloseUpIf(bFlowerOn, Flower);
     }
 
@@ -105,6 +109,7 @@ public sealed partial class Stg_4_3
         if (Spend("item_glass2"))
         {
             bWaterOn = true;
+            RestoreSideTable();
             if (!bLightOn)
             {
                 return Talk("SA6_bg_couple1_zmsidetable");
@@ -121,7 +126,9 @@ public sealed partial class Stg_4_3
     {
         PlaySE("get");
         setEffect("f");
-        return bflowerseedOn = Talk("SE3_bg_couple1_zmsidetable");
+        bflowerseedOn = true;
+        RestoreSideTable();
+        return Talk("SE3_bg_couple1_zmsidetable");
     }
 
     private IEnumerable<Delay> sc_flowerTalkStart()
