@@ -206,7 +206,9 @@ public sealed partial class SM_TrueEnd
         }
 
         Audio._Play("pin");
-        yield return Delay.Seconds(3);
+
+        // The farewell under the board comes up with the last flap; it stands for a few seconds before the scene goes.
+        yield return Delay.Seconds(5);
         if (!bEndingEvent)
         {
             EndingEvent(0.5f);
