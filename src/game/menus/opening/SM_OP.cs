@@ -53,7 +53,7 @@ public sealed class SM_OP : MainSceneManager
     {
         CorvaleTimeManager.instance.GetNow(RecordFirstStart, false);
         SkipButtonEnable();
-        Audio._SetData_SE(["water", "dosa", "gutya"]);
+        Audio._SetData_SE(["water", "gutya"]);
         Audio._PlayBGM("kowai", "no", 1.5f);
         sCSVAry = LoadCSV("OP", skipHeader: true);
         uilLabel.Text = Caption("op_01");
@@ -131,8 +131,8 @@ public sealed class SM_OP : MainSceneManager
         goBlood.Get<PositionTween>().Restart();
         yield return Delay.Seconds(1.3f);
         Audio._Play("water");
+        // The umbrella was left standing, not dropped: the platform comes up on the rain alone.
         yield return Delay.Seconds(0.7f);
-        Audio._Play("dosa");
         fadeImg(goImg1, "op04", PictureDepth, 2, 0, 1);
         yield return Delay.Seconds(2);
         fadeLabel(goLabel, "op_02", CaptionDepth, 2, 0, 1);
