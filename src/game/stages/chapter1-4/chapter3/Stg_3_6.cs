@@ -115,9 +115,11 @@ public sealed partial class Stg_3_6 : OsotoDownpour
     {
         Shelf or $"{FloorPlate}2" => true,
         "tap_bg_osoto2_deedbox" when LeftUndone(Undone.DeedBoxLocked) => Talk("SE2_tap_bg_osoto2_deedbox"),
+        "tap_bg_osoto2_floor" when LeftUndone(Undone.FloorboardDown) && Item_SelectCheck(FireHook) => Talk("SE3_tap_bg_osoto2_floor"),
         "tap_bg_osoto2_floor" when LeftUndone(Undone.FloorboardDown) => Talk("SE2_tap_bg_osoto2_floor"),
         Window when HasFound(Fence) => Talk($"SE_{Fence}"),
         Window or WindowGuard when Spend(Umbrella) => Change(ref bUmbrellaUsed, $"SA3_{Window}"),
+        Window when !bUmbrellaUsed && Item_SelectCheck(FireHook) => Talk($"SE3_{Window}"),
         Window when bUmbrellaUsed => Talk($"SE2_{Window}"),
         Window => !FirstTime(ref bFirstTapWindow) && TryWindow(),
         WindowGuard when bUmbrellaUsed => Talk(HasFound(Fence) ? $"SE_{Fence}" : "SA6"),
