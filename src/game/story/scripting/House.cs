@@ -40,6 +40,9 @@ public static class House
 
     /// <summary>The pigeonholes at the furnace, their backs packed with the small parcels he hid, which pass for the wall until looked at.</summary>
     public const string LobbyPackedShelves = "bg_lobby_backrow";
+
+    /// <summary>One of his tailcoats folded at the end of the desk, where he leaves it after covering her with it.</summary>
+    public const string FoldedTailcoat = "bg_lobby_coat";
 }
 
 /// <summary>The dining room's changes of state.</summary>

@@ -8,6 +8,7 @@ public sealed partial class Stg_3_6 : OsotoDownpour
 {
     protected override bool IsClosetOpen => false;
 
+    private const string Spring = "item_spring";
     private const string Umbrella = "item_umbrellablack";
     private const string Bowl = "item_bowlfood";
     private const string BirdFood = "item_birdfood";
@@ -29,6 +30,10 @@ public sealed partial class Stg_3_6 : OsotoDownpour
     private bool bRotaKickedOut;
 
     private bool HasBirdCome => bPutBirdFood && bUmbrellaUsed;
+
+    // One who never levered the floorboard never saw the paint on the poker, which the hearing asks about: it still leans
+    // by the hearth, and she brings it along when she goes if she has not picked it up.
+    private static bool PokerByTheHearth => LeftUndone(Undone.FloorboardDown);
 
     public override void setItemGousei() => Recipe(BirdFood, from: [Bowl], silent: true);
 
@@ -58,6 +63,9 @@ public sealed partial class Stg_3_6 : OsotoDownpour
                 ShowIf(!LeftUndone(Undone.DeedBoxLocked), "bg_osoto2_deedboxopen");
                 ShowIf(!LeftUndone(Undone.ClockGoing), "bg_osoto2_clocknight");
                 ShowIf(LeftUndone(Undone.FireBurning), "bg_osoto2_fire");
+                // What the first search did not use is where it found it: the poker by the hearth, the spring on its hook.
+                ShowIf(PokerByTheHearth, FireHook);
+                ShowIf(LeftUndone(Undone.ClockGoing), Spring);
                 ShowIf(HasBirdCome, CagedBird);
                 DressWindow();
                 DressGuard();
@@ -107,9 +115,11 @@ public sealed partial class Stg_3_6 : OsotoDownpour
     {
         Shelf or $"{FloorPlate}2" => true,
         "tap_bg_osoto2_deedbox" when LeftUndone(Undone.DeedBoxLocked) => Talk("SE2_tap_bg_osoto2_deedbox"),
+        "tap_bg_osoto2_floor" when LeftUndone(Undone.FloorboardDown) && Item_SelectCheck(FireHook) => Talk("SE3_tap_bg_osoto2_floor"),
         "tap_bg_osoto2_floor" when LeftUndone(Undone.FloorboardDown) => Talk("SE2_tap_bg_osoto2_floor"),
         Window when HasFound(Fence) => Talk($"SE_{Fence}"),
         Window or WindowGuard when Spend(Umbrella) => Change(ref bUmbrellaUsed, $"SA3_{Window}"),
+        Window when !bUmbrellaUsed && Item_SelectCheck(FireHook) => Talk($"SE3_{Window}"),
         Window when bUmbrellaUsed => Talk($"SE2_{Window}"),
         Window => !FirstTime(ref bFirstTapWindow) && TryWindow(),
         WindowGuard when bUmbrellaUsed => Talk(HasFound(Fence) ? $"SE_{Fence}" : "SA6"),
@@ -160,7 +170,7 @@ public sealed partial class Stg_3_6 : OsotoDownpour
                 break;
             case $"SA_{Photograph}" or $"SA_{ExamResult}" or $"SA_{SchoolCard}" or $"SE_{Fence}"
                 when HasFound(Photograph, Fence, ExamResult, SchoolCard):
-                LookUpFor("SA7");
+                LookUpFor(PokerByTheHearth && !HasFound(FireHook) ? "SA8" : "SA7");
                 break;
             case $"SA3_{Window}" or $"SE2_{Cage}" when HasBirdCome && FirstTime(ref bBataBataBird):
                 ShowIn(Parlour, CagedBird);

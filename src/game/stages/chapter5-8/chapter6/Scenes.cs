@@ -29,7 +29,7 @@ public sealed class Stg_6_0 : WhiteDream
         base.vir_NextTalk(strTargetCommand);
         goWhiteFade.OrNull()?.Get<TapArea>().Enabled = false;
         // She gives the tailcoat back folded on the desk, where he "finds" it and leaves it when he goes.
-        ShowAt(strTargetCommand, "CustomizeFunc03", "bg_lobby_coat");
+        ShowAt(strTargetCommand, "CustomizeFunc03", House.FoldedTailcoat);
     }
 
     protected override void vir_MoveAutoTalkOpt(string strNextCommand)
@@ -46,8 +46,9 @@ public sealed class Stg_6_2 : StageBase
 {
     private const string Form = "bg_lobby_zmlossform";
 
-    // Still the morning of the cake.
-    protected override void setObjOpteBg(string strTargetBg) => ShowIn(House.Lobby, House.LobbyMorning, Thefts.LossForm, Thefts.MapGone);
+    // Still the morning of the cake, with the tailcoat where he left it.
+    protected override void setObjOpteBg(string strTargetBg) =>
+        ShowIn(House.Lobby, House.LobbyMorning, Thefts.LossForm, Thefts.MapGone, House.FoldedTailcoat);
 
     // The form is read out from the desk, but for the look at the wall where the map hung.
     protected override void vir_NextTalk(string strTargetCommand)

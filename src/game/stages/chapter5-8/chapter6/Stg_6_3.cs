@@ -20,9 +20,10 @@ public sealed class Stg_6_3 : StageBaseExtended_S6
             SetFlg_DefaultMenuOpen();
         }
 
-        // The same day: the big pot is still missing, and Ruri makes do with the small one.
+        // The same morning: the big pot is still missing, and Ruri makes do with the small one; the tailcoat still lies
+        // folded on the desk.
         ShowIn(House.Kitchen, House.KitchenDaylight, Thefts.PotGone);
-        ShowIn(House.Lobby, House.LobbyMorning, Thefts.MapGone);
+        ShowIn(House.Lobby, House.LobbyMorning, Thefts.MapGone, House.FoldedTailcoat);
         MeetIn(House.Kitchen, Cast.Ruri, ref bFast_bg_kitchen_look, "SA2", atOnce: true);
         MeetIn(House.Bar, Cast.Menou, ref bFast_bg_bar_look, "SA3", atOnce: true);
     }
