@@ -2,6 +2,9 @@
 
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
+# As the Linux game's launcher sets it, so that what is played and measured here keeps memory as the game does.
+export MALLOC_ARENA_MAX="${MALLOC_ARENA_MAX:-2}"
+
 drawing_packages="libfontconfig1 fonts-morisawa-bizud-gothic fonts-morisawa-bizud-mincho"
 window_packages="libx11-6 libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2 libxss1 libgl1 libgl1-mesa-dri libpulse0 xdg-utils"
 

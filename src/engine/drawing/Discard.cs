@@ -25,6 +25,18 @@ internal static class Discard
         }
     }
 
+    /// <summary>
+    /// Frees on this thread, at once, whatever still waits: for a frame that waits anyway, as the first of a scene, which
+    /// would otherwise hold a new scene's pixels beside the old ones for a while.
+    /// </summary>
+    public static void Flush()
+    {
+        while (Queue.IsValueCreated && Queue.Value.TryTake(out var pixels))
+        {
+            pixels.Dispose();
+        }
+    }
+
     private static void Free(BlockingCollection<IDisposable> queue)
     {
         foreach (var pixels in queue.GetConsumingEnumerable())

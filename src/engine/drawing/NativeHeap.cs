@@ -16,7 +16,8 @@ public static class NativeHeap
 
     /// <summary>
     /// Few pools, and large blocks straight from the system. A thread that has already taken a pool of its own keeps it, so
-    /// a program calls this first of all.
+    /// a program calls this first of all; even so, the runtime's own threads have taken theirs before, and only
+    /// MALLOC_ARENA_MAX in the environment, as the Linux game's launcher sets it, keeps those few too.
     /// </summary>
     public static void KeepLean() => _ = IsGlibc ? SetOption(MmapThreshold, 128 << 10) & SetOption(ArenaMax, 2) : 0;
 

@@ -242,6 +242,12 @@ public sealed partial class Renderer : IDisposable
             painted = SKRectI.Union(painted, Paint(world, canvas, viewport, exactOnly: true));
         }
 
+        // Making room for those pictures let the last scene's go; they are freed before the next frame, not beside it.
+        if (scene != world.Scenes.Current)
+        {
+            Discard.Flush();
+        }
+
         // Few scenes use an effect, and its frames take some nine megabytes; one that does makes them again.
         if (scene != world.Scenes.Current && !HadEffects)
         {

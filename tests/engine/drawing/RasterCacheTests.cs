@@ -78,25 +78,66 @@ public sealed class RasterCacheTests
         Assert.Null(patient.Get(SlowPicture(), Vector2.One));
     }
 
+    public enum Parting
+    {
+        Disposed,
+        LetGo,
+        LetGoAndFlushed,
+    }
+
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void Pixels_that_have_been_let_go_are_neither_counted_nor_handed_out_and_are_freed(bool byAFrame)
+    [InlineData(Parting.Disposed)]
+    [InlineData(Parting.LetGo)]
+    [InlineData(Parting.LetGoAndFlushed)]
+    public void Pixels_that_have_been_let_go_are_neither_counted_nor_handed_out_and_are_freed(Parting parting)
     {
         var raster = new Raster(sheet.Get("quick1"), Vector2.One);
         var image = raster.Image!;
-        if (byAFrame)
+        if (parting == Parting.Disposed)
         {
-            raster.LetGo();
+            raster.Dispose();
         }
         else
         {
-            raster.Dispose();
+            // The thread that frees them is kept busy, so that only a flush can free these at once.
+            using var blocker = new Blocker();
+            Discard.Later(blocker);
+            blocker.Taken.Wait(TestContext.Current.CancellationToken);
+            try
+            {
+                raster.LetGo();
+                if (parting == Parting.LetGoAndFlushed)
+                {
+                    Discard.Flush();
+                    Assert.Equal(IntPtr.Zero, image.Handle);
+                }
+            }
+            finally
+            {
+                blocker.Go.Set();
+            }
         }
 
         Assert.Equal(0, raster.Bytes);
         Assert.Throws<ObjectDisposedException>(() => raster.Image);
         Assert.True(SpinWait.SpinUntil(() => image.Handle == IntPtr.Zero, TimeSpan.FromSeconds(10)));
+    }
+
+    /// <summary>Holds up the thread that frees, from when it takes this up until it is let on.</summary>
+    private sealed class Blocker : IDisposable
+    {
+        public ManualResetEventSlim Taken { get; } = new();
+
+        public ManualResetEventSlim Go { get; } = new();
+
+        public void Dispose()
+        {
+            if (!Taken.IsSet)
+            {
+                Taken.Set();
+                Go.Wait();
+            }
+        }
     }
 
     /// <summary>A picture whose commands take long to record, on the first thread that draws it.</summary>
