@@ -19,6 +19,7 @@ public sealed partial class SM_TrueEnd
     /// and the pieces of the roll. Drawn as it came in, each held its frame for 10 to 25 ms. A character's room is drawn as
     /// the turn begins, which keeps the other threads busy for a good part of a second, and the figure and tag would come in
     /// late behind it. The files of the figure, the room and the portrait are read on another thread some seconds before.
+    /// A room's hidden parts are read but not drawn: placing it needs their bounds.
     /// </summary>
     private const float ReadAheadTime = 1;
 
@@ -95,7 +96,7 @@ public sealed partial class SM_TrueEnd
         yield return Delay.Seconds(0.1f);
         Audio._Play(FarewellMusic);
         timeCountInScene();
-        ReadFilesOf(BeforeMemories[0]);
+        World.ReadAhead(FigureOf(BeforeMemories[0]));
         yield return Delay.Seconds(5.2f - ReadAheadTime);
         Upcoming.AddBelow(goDecoration);
         ReadAhead(BeforeMemories[0]);
@@ -110,16 +111,13 @@ public sealed partial class SM_TrueEnd
 
     private static string RoomOf(Farewell who) => "Bg/" + who.Room;
 
-    private void ReadFilesOf(Farewell who)
-    {
-        World.ReadAhead(FigureOf(who));
-        World.ReadAhead(RoomOf(who));
-        Array.ForEach(CIMng.FilesOf(who.Number), World.ReadAhead);
-    }
-
-    /// <summary>The figure is put up hidden, so that it is drawn at the size at which it will show.</summary>
+    /// <summary>
+    /// The figure is put up hidden, so that it is drawn at the size at which it will show. The room is read only now and the
+    /// portrait as the turn begins, once the last character's are gone, so that two characters' are not held at once.
+    /// </summary>
     private void ReadAhead(Farewell who)
     {
+        World.ReadAhead(RoomOf(who));
         goFullBodyChara.Child<Sprite>("Img").Picture = FigurePicture(who.Body);
         Upcoming.AddBelow(goFullBodyChara);
         Upcoming.AddWhole(NameTagOf(who.Tag));
@@ -133,6 +131,7 @@ public sealed partial class SM_TrueEnd
     {
         var room = RoomOf(who);
         Upcoming.AddShownParts(room);
+        Array.ForEach(CIMng.FilesOf(who.Number), World.ReadAhead);
         fullBodyObjCtrl(Cue.In, who.Body);
         yield return Delay.Seconds(fBodyTime);
         tweenDecoration(Cue.In);
@@ -148,7 +147,7 @@ public sealed partial class SM_TrueEnd
 
         if (next is not null)
         {
-            ReadFilesOf(next);
+            World.ReadAhead(FigureOf(next));
         }
 
         CIMng.InitViewCharacter("1", who.Number, alphaEffect: true);
@@ -181,7 +180,7 @@ public sealed partial class SM_TrueEnd
     private IEnumerable<Delay> Reminiscence()
     {
         tweenDecoration(Cue.In);
-        ReadFilesOf(AfterMemories[0]);
+        World.ReadAhead(FigureOf(AfterMemories[0]));
         foreach (var wait in Slideshow(Memories, ending: false))
         {
             yield return wait;
@@ -194,6 +193,7 @@ public sealed partial class SM_TrueEnd
 
     private IEnumerable<Delay> Roll()
     {
+        Audio.ReadAhead(RollMusic, enumSoundType.BGM);
         yield return Delay.Seconds(2);
         goLongBlackFade.Shown = true;
         yield return Delay.Seconds(2.5f - ReadAheadTime);
