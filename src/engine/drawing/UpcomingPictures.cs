@@ -8,34 +8,45 @@ public sealed class UpcomingPictures
 {
     private const int Capacity = 16;
 
-    private readonly Queue<(string Name, bool InParts)> queue = new();
-    private readonly Queue<Picture> pictures = new();
+    private readonly Queue<(string Name, Kind Kind)> queue = new();
+    private readonly Queue<(Picture Picture, Vector2 Stretch)> pictures = new();
 
-    /// <summary>A still or an item, or one group of a file ("chara/atori/atori#body").</summary>
-    public void AddWhole(string name) => Add(name, inParts: false);
-
-    /// <summary>A room, close-up or portrait, which is shown part by part.</summary>
-    public void AddParts(string name) => Add(name, inParts: true);
-
-    /// <summary>A picture of a file that is open already, as the next frame of an animation.</summary>
-    public void Add(Picture picture)
+    private enum Kind
     {
-        if (pictures.Count == Capacity)
-        {
-            pictures.Dequeue();
-        }
-
-        pictures.Enqueue(picture);
+        Whole,
+        Parts,
+        ShownParts,
     }
 
-    /// <summary>The pictures of an object that is hidden now and will come out whole.</summary>
+    /// <summary>What has been asked for since the last frame was drawn: files and groups by content name.</summary>
+    public IEnumerable<string> Asked => queue.Select(next => next.Name).Concat(pictures.Select(next => $"{next.Picture}"));
+
+    /// <summary>A still or an item, or one group of a file ("chara/atori/atori#body").</summary>
+    public void AddWhole(string name) => Add(name, Kind.Whole);
+
+    /// <summary>A room, close-up or portrait, which is shown part by part.</summary>
+    public void AddParts(string name) => Add(name, Kind.Parts);
+
+    /// <summary>
+    /// A room that only comes and goes, as it first shows: the parts that it hides, as an opened door, are left out. Drawn
+    /// ahead, they would only crowd out the pictures that come next.
+    /// </summary>
+    public void AddShownParts(string name) => Add(name, Kind.ShownParts);
+
+    /// <summary>A picture of a file that is open already, as the next frame of an animation.</summary>
+    public void Add(Picture picture) => Add(picture, Vector2.One);
+
+    /// <summary>
+    /// The pictures of an object that is hidden now and will come out whole. Each is drawn at the size of its sprite there,
+    /// where that is known without reading its file now.
+    /// </summary>
     public void AddBelow(Node node)
     {
         foreach (var sprite in node.AllBelow<Sprite>())
         {
             if (sprite.Picture is { } picture)
             {
-                Add(picture);
+                Add(picture, StretchOf(sprite, picture));
             }
         }
 
@@ -47,9 +58,9 @@ public sealed class UpcomingPictures
 
     internal void HandTo(RasterCache rasters, World world, float scale)
     {
-        while (pictures.TryDequeue(out var picture))
+        while (pictures.TryDequeue(out var next))
         {
-            rasters.Expect(picture, new Vector2(scale));
+            rasters.Expect(next.Picture, scale * next.Stretch);
         }
 
         while (queue.TryDequeue(out var next))
@@ -61,8 +72,13 @@ public sealed class UpcomingPictures
                     continue;
                 }
 
-                rasters.Prepare(next.InParts ? world.Content.Sheet(next.Name).PartPictures : [world.Content.Picture(next.Name)],
-                    new Vector2(scale));
+                var pictures = next.Kind switch
+                {
+                    Kind.Parts => world.Content.Sheet(next.Name).PartPictures,
+                    Kind.ShownParts => world.Content.Sheet(next.Name).ShownPartPictures,
+                    _ => [world.Content.Picture(next.Name)],
+                };
+                rasters.Prepare(pictures, new Vector2(scale));
             }
             catch (ContentException)
             {
@@ -71,13 +87,32 @@ public sealed class UpcomingPictures
         }
     }
 
-    private void Add(string name, bool inParts)
+    /// <summary>
+    /// How much the sprite's size stretches its picture; none where that would take reading the file now. The scale of its
+    /// objects is left out, since what pops up grows from nothing.
+    /// </summary>
+    private static Vector2 StretchOf(Sprite sprite, Picture picture) =>
+        picture.HasBounds && sprite.Bounds.Size is { X: > 0, Y: > 0 } size && !PicturePainter.IsSliced(picture, size)
+            ? Vector2.Abs(size / picture.Size)
+            : Vector2.One;
+
+    private void Add(Picture picture, Vector2 stretch)
+    {
+        if (pictures.Count == Capacity)
+        {
+            pictures.Dequeue();
+        }
+
+        pictures.Enqueue((picture, stretch));
+    }
+
+    private void Add(string name, Kind kind)
     {
         if (queue.Count == Capacity)
         {
             queue.Dequeue();
         }
 
-        queue.Enqueue((name, inParts));
+        queue.Enqueue((name, kind));
     }
 }

@@ -51,6 +51,9 @@ public sealed class Picture
 
     internal Artwork Artwork => artwork.Value;
 
+    /// <summary>Its bounds are known without reading its file now: the file states them, or has been read.</summary>
+    internal bool HasBounds => statedBox is not null || artwork.IsValueCreated;
+
     /// <summary>Reads an untrusted SVG or PNG file. Null if it is neither, too large, or not self-contained.</summary>
     public static Picture? FromBytes(string name, byte[] bytes) => DownloadedPicture.Read(name, bytes);
 

@@ -46,6 +46,9 @@ public sealed class PictureSheet
     /// <summary>The pictures of the parts, at any depth.</summary>
     internal IEnumerable<Picture> PartPictures => PicturesOf(Parts);
 
+    /// <summary>The pictures of the parts that show as the file is placed: none that is hidden, nor anything inside one.</summary>
+    internal IEnumerable<Picture> ShownPartPictures => PicturesOf(Parts, shownOnly: true);
+
     public Picture? Find(string id) => pictures.GetValueOrDefault(id);
 
     public Picture Get(string id) => Find(id) ?? throw new ContentException($"there is no picture \"{id}\" in {Name}");
@@ -59,8 +62,8 @@ public sealed class PictureSheet
         }
     }
 
-    private static IEnumerable<Picture> PicturesOf(IEnumerable<SheetPart> parts) =>
-        parts.SelectMany(part => PicturesOf(part.Parts).Prepend(part.Picture));
+    private static IEnumerable<Picture> PicturesOf(IEnumerable<SheetPart> parts, bool shownOnly = false) =>
+        parts.Where(part => !(shownOnly && part.Hidden)).SelectMany(part => PicturesOf(part.Parts, shownOnly).Prepend(part.Picture));
 
     private static string LastSegment(string name) => name[(name.LastIndexOf('/') + 1)..];
 

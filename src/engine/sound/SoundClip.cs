@@ -114,4 +114,14 @@ public static class SoundContent
     /// <summary>Like <see cref="Sound"/>, but null when there is no such sound.</summary>
     public static SoundClip? FindSound(this ContentLibrary content, string name) =>
         content.Find($"{name}.ogg") is null ? null : content.Sound(name);
+
+    /// <summary>
+    /// Has a sound read on another thread, so that setting it up later costs the frame nothing: a piece of music took one
+    /// 5 to 15 ms.
+    /// </summary>
+    public static void ReadAheadSound(this World world, string name)
+    {
+        var content = world.Content;
+        world.Device.Workers.Hint(() => content.FindSound(name));
+    }
 }

@@ -63,6 +63,21 @@ public class PictureSheetTests
     }
 
     [Fact]
+    public void A_file_as_it_first_shows_has_none_of_its_hidden_parts_nor_what_they_hold()
+    {
+        var sheet = Library("""
+            <g id="desk"><circle r="10"/>
+              <g id="drawer" data-part="" display="none"><circle r="4"/><g id="key" data-part=""><circle r="1"/></g></g>
+              <g id="lamp" data-part=""><circle r="3"/></g>
+            </g>
+            <g id="door" display="none"><circle r="5"/></g>
+            """).Sheet("Bg/room");
+
+        Assert.Equal(["desk", "drawer", "key", "lamp", "door"], sheet.PartPictures.Select(picture => picture.Name));
+        Assert.Equal(["desk", "lamp"], sheet.ShownPartPictures.Select(picture => picture.Name));
+    }
+
+    [Fact]
     public void What_a_file_lacks_comes_from_the_shared_files_and_its_own_comes_first()
     {
         var library = Library(

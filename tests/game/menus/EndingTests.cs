@@ -48,4 +48,45 @@ public class EndingTests
         Assert.Single(((MemoryLog)player.Device.EventLog).Lines, line => line.Contains("OPtoTRUEEND=30"));
         Assert.Equal("100", player.Save.GetString(PPKey.VelkoAnalyticsSaveFlg));
     }
+
+    /// <summary>
+    /// Drawn as it comes on, a figure, portrait or still held its frame for 10 to 25 ms. Only what comes out of the dark with
+    /// the scene may go unasked.
+    /// </summary>
+    [Fact]
+    public void The_true_end_asks_for_each_picture_a_moment_before_it_shows()
+    {
+        const int MomentAhead = 15;
+        using var player = TestGame.StartIn("Home");
+        AbdlManager.Instance.ResourcesLoad = true;
+        player.World.Scenes.Load("TrueEnd");
+        player.Step();
+        var (upcoming, start) = (player.World.State<UpcomingPictures>(), player.World.Time.Frame);
+        var asked = new Dictionary<string, long>();
+        var seen = new HashSet<string>();
+        var unasked = new List<string>();
+        while (player.World.Scenes.Current == "TrueEnd")
+        {
+            var frame = player.World.Time.Frame;
+            foreach (var name in upcoming.Asked)
+            {
+                asked.TryAdd(name, frame);
+            }
+
+            foreach (ref readonly var placement in player.World.DrawOrder)
+            {
+                if (placement is { Item: Sprite { Picture: { } picture }, Alpha: > 0 } && seen.Add($"{picture}") && frame > start + 1
+                    && !(asked.TryGetValue($"{picture}", out var at) || asked.TryGetValue(picture.Sheet.Name, out at)
+                        ? frame - at >= MomentAhead
+                        : false))
+                {
+                    unasked.Add($"{picture} at {(frame - start) / 60f:F1} s");
+                }
+            }
+
+            player.Step();
+        }
+
+        Assert.True(unasked.Count == 0, string.Join("; ", unasked));
+    }
 }

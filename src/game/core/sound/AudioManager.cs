@@ -95,9 +95,15 @@ public sealed partial class AudioManager : Behaviour
         }
     }
 
+    /// <summary>Reads a sound that is to be set up soon on another thread.</summary>
+    public void ReadAhead(string name, enumSoundType kind) => World.ReadAheadSound(PlaceOf(name, kind).Path);
+
+    private static (string Bundle, string Path) PlaceOf(string name, enumSoundType kind) =>
+        kind == enumSoundType.VOICE ? ("voice", $"Voice/{name}") : ("audio", $"Audio/{name}");
+
     private SoundClip? AudioClipLoadRetrun(string name, enumSoundType kind)
     {
-        var (bundle, path) = kind == enumSoundType.VOICE ? ("voice", $"Voice/{name}") : ("audio", $"Audio/{name}");
+        var (bundle, path) = PlaceOf(name, kind);
         return World.Content.FindSound(path) ?? AbdlManager.Instance.Load_AudioClip(bundle, path);
     }
 

@@ -67,9 +67,11 @@ public sealed partial class SM_TrueEnd
 
     private void fullBodyObjCtrl(Cue cue, string picture)
     {
-        goFullBodyChara.Child<Sprite>("Img").Picture = AbdlManager.Instance.Load_Texture("profile", "profile/" + picture);
+        goFullBodyChara.Child<Sprite>("Img").Picture = FigurePicture(picture);
         Move(goFullBodyChara, cue);
     }
+
+    private static Picture? FigurePicture(string body) => AbdlManager.Instance.Load_Texture("profile", "profile/" + body);
 
     private void nameObjCtrl(Cue cue, string picture)
     {
@@ -88,10 +90,18 @@ public sealed partial class SM_TrueEnd
         {
             var slot = stillObjCtrl(SlideMode.Usual, index % 2 + 1, still, ending);
             ctrlTwa(slot.Get<AlphaTween>(), forward: true);
-            yield return Delay.Seconds(fStillSpanTime);
+            yield return Delay.Seconds(fStillSpanTime - ReadAheadTime);
+            if (index + 1 < stills.Length)
+            {
+                ExpectStill(stills[index + 1]);
+            }
+
+            yield return Delay.Seconds(ReadAheadTime);
             ctrlTwa(slot.Get<AlphaTween>(), forward: false);
         }
     }
+
+    private static string StillOf(string still) => "Still/" + still;
 
     /// <summary>Shows a still in slot 1 or 2, of the memories or of the roll, and returns that slot.</summary>
     private Node stillObjCtrl(SlideMode mode, int number, string still, bool ending)
@@ -100,7 +110,7 @@ public sealed partial class SM_TrueEnd
         var slot = number == 1 ? first : second;
         var isLower = number == (mode == SlideMode.Usual ? 1 : 2);
         var (depth, from) = isLower ? (2, reach) : (3, -reach);
-        slot.Get<Sprite>().Picture = AbdlManager.Instance.Load_Texture("still", "Still/" + still);
+        slot.Get<Sprite>().Picture = AbdlManager.Instance.Load_Texture("still", StillOf(still));
         (slot.Depth, slot.Shown) = (depth, true);
         var pan = slot.Get<PositionTween>();
         (pan.From, pan.To) = (new Vector2(from, 0), new Vector2(-from, 0));

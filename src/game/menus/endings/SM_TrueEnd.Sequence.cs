@@ -15,9 +15,11 @@ public sealed partial class SM_TrueEnd
     private const float fFullBodyTime = 1;
 
     /// <summary>
-    /// How long before a character's turn their full figure and name tag are drawn ahead. Their room, read as the turn
-    /// begins, keeps the other threads busy for a good part of a second, and the two would come in late behind it. The
-    /// figure's file is read on another thread some seconds before that.
+    /// How long before it comes in a picture is drawn ahead: a character's full figure, name tag and portrait, each still,
+    /// and the pieces of the roll. Drawn as it came in, each held its frame for 10 to 25 ms. A character's room is drawn as
+    /// the turn begins, which keeps the other threads busy for a good part of a second, and the figure and tag would come in
+    /// late behind it. The files of the figure, the room and the portrait are read on another thread some seconds before.
+    /// A room's hidden parts are read but not drawn: placing it needs their bounds.
     /// </summary>
     private const float ReadAheadTime = 1;
 
@@ -43,6 +45,9 @@ public sealed partial class SM_TrueEnd
         "still22_endingT", "still24_endingT", "still25_endingT", "still29_endingT",
         "still26_endingT", "still27_endingT", "still28_endingT",
     ];
+
+    /// <summary>The cat at the foot of the roll, as it comes up, and as it looks up and smiles.</summary>
+    private static readonly string[] CatFaces = ["neko1_endingT", "neko2_endingT", "neko3_endingT"];
 
     /// <summary>The pause after each flap of the departure board falls.</summary>
     private static readonly float[] FlapPauses = [0.7f, 0.7f, 2, 0.4f, 0.4f, 0.4f];
@@ -78,12 +83,13 @@ public sealed partial class SM_TrueEnd
     public required Node goLast_End { get; init; }
 
     private IEnumerable<Delay> Farewells() => Overture()
-        .Concat(Turns(BeforeMemories))
+        .Concat(Turns(BeforeMemories, () => ExpectStill(Memories[0])))
         .Concat(Reminiscence())
-        .Concat(Turns(AfterMemories));
+        .Concat(Turns(AfterMemories, () => { }));
 
-    private IEnumerable<Delay> Turns(Farewell[] cast) =>
-        cast.SelectMany((who, index) => CharacterBlock(who, cast.ElementAtOrDefault(index + 1)));
+    /// <param name="expectFollowing">Asks for what comes after the last turn, a second before it ends.</param>
+    private IEnumerable<Delay> Turns(Farewell[] cast, Action expectFollowing) =>
+        cast.SelectMany((who, index) => CharacterBlock(who, cast.ElementAtOrDefault(index + 1), expectFollowing));
 
     private IEnumerable<Delay> Overture()
     {
@@ -92,24 +98,40 @@ public sealed partial class SM_TrueEnd
         timeCountInScene();
         World.ReadAhead(FigureOf(BeforeMemories[0]));
         yield return Delay.Seconds(5.2f - ReadAheadTime);
+        Upcoming.AddBelow(goDecoration);
         ReadAhead(BeforeMemories[0]);
         yield return Delay.Seconds(ReadAheadTime);
     }
 
     private static string FigureOf(Farewell who) => "profile/" + who.Body;
 
+    private static string NameTagOf(string tag) => "Endings/Names#" + tag;
+
+    private UpcomingPictures Upcoming => World.State<UpcomingPictures>();
+
+    private static string RoomOf(Farewell who) => "Bg/" + who.Room;
+
+    /// <summary>
+    /// The figure is put up hidden, so that it is drawn at the size at which it will show. The room is read only now and the
+    /// portrait as the turn begins, once the last character's are gone, so that two characters' are not held at once.
+    /// </summary>
     private void ReadAhead(Farewell who)
     {
-        var upcoming = World.State<UpcomingPictures>();
-        upcoming.AddWhole(FigureOf(who));
-        upcoming.AddWhole("Endings/Names#" + who.Tag);
+        World.ReadAhead(RoomOf(who));
+        goFullBodyChara.Child<Sprite>("Img").Picture = FigurePicture(who.Body);
+        Upcoming.AddBelow(goFullBodyChara);
+        Upcoming.AddWhole(NameTagOf(who.Tag));
     }
 
+    private void ExpectStill(string still) => Upcoming.AddWhole(StillOf(still));
+
     /// <param name="next">Who follows straight after, if anyone.</param>
-    private IEnumerable<Delay> CharacterBlock(Farewell who, Farewell? next)
+    /// <param name="expectFollowing">Otherwise, asks for what does.</param>
+    private IEnumerable<Delay> CharacterBlock(Farewell who, Farewell? next, Action expectFollowing)
     {
-        var room = "Bg/" + who.Room;
-        World.State<UpcomingPictures>().AddParts(room);
+        var room = RoomOf(who);
+        Upcoming.AddShownParts(room);
+        Array.ForEach(CIMng.FilesOf(who.Number), World.ReadAhead);
         fullBodyObjCtrl(Cue.In, who.Body);
         yield return Delay.Seconds(fBodyTime);
         tweenDecoration(Cue.In);
@@ -120,6 +142,7 @@ public sealed partial class SM_TrueEnd
         nameObjCtrl(Cue.In, who.Tag);
         yield return Delay.Seconds(fNameTime);
         fullBodyObjCtrl(Cue.Out, who.Body);
+        Array.ForEach([.. CIMng.PicturesOf(who.Number), .. CIMng.EyesOf(who.Number)], Upcoming.AddWhole);
         yield return Delay.Seconds(fFullBodyTime);
 
         if (next is not null)
@@ -136,18 +159,21 @@ public sealed partial class SM_TrueEnd
         }
 
         CIMng.FullBodyPlayReverse();
+        Upcoming.AddWhole(NameTagOf(who.LeavingTag ?? who.Tag));
         yield return Delay.Seconds(0.5f);
         tweenDecoration(Cue.Out);
         twaBgObjCtrl(Cue.Out, goBg);
         nameObjCtrl(Cue.Out, who.LeavingTag ?? who.Tag);
-        if (next is null)
+        yield return Delay.Seconds(fCharaSpanTime - ReadAheadTime);
+        if (next is not null)
         {
-            yield return Delay.Seconds(fCharaSpanTime);
-            yield break;
+            ReadAhead(next);
+        }
+        else
+        {
+            expectFollowing();
         }
 
-        yield return Delay.Seconds(fCharaSpanTime - ReadAheadTime);
-        ReadAhead(next);
         yield return Delay.Seconds(ReadAheadTime);
     }
 
@@ -167,9 +193,13 @@ public sealed partial class SM_TrueEnd
 
     private IEnumerable<Delay> Roll()
     {
+        Audio.ReadAhead(RollMusic, enumSoundType.BGM);
         yield return Delay.Seconds(2);
         goLongBlackFade.Shown = true;
-        yield return Delay.Seconds(2.5f);
+        yield return Delay.Seconds(2.5f - ReadAheadTime);
+        Upcoming.AddBelow(goBackgroundStaffRoll);
+        Upcoming.AddBelow(goStaffRoll);
+        yield return Delay.Seconds(ReadAheadTime);
         goBackGround.Shown = false;
         goBackgroundStaffRoll.Shown = goStaffRoll.Shown = true;
         iTime = 0;
@@ -179,17 +209,24 @@ public sealed partial class SM_TrueEnd
         Audio._SetData_BGM(RollMusic, volume: 1, loop: false);
         Audio._Play(RollMusic);
         fStillSpanTime = 4;
-        yield return Delay.Seconds(15);
+        yield return Delay.Seconds(15 - ReadAheadTime);
+        ExpectStill(LastDay[0]);
+        yield return Delay.Seconds(ReadAheadTime);
         foreach (var wait in Slideshow(LastDay, ending: true))
         {
             yield return wait;
         }
 
+        // The cat's faces are small, and little else is drawn from here on.
+        Array.ForEach(CatFaces, face => Upcoming.Add(uisLastChara.Sheet!.Get(face)));
         yield return Delay.Seconds(30.3f);
-        uisLastChara.PictureName = "neko2_endingT";
+        uisLastChara.PictureName = CatFaces[1];
         yield return Delay.Seconds(0.5f);
-        uisLastChara.PictureName = "neko3_endingT";
-        yield return Delay.Seconds(4);
+        uisLastChara.PictureName = CatFaces[2];
+        yield return Delay.Seconds(4 - ReadAheadTime);
+        Upcoming.AddBelow(goMaku);
+        Upcoming.AddBelow(goLast_End);
+        yield return Delay.Seconds(ReadAheadTime);
     }
 
     private IEnumerable<Delay> Curtain()

@@ -9,6 +9,9 @@ public class CharacterInstanceManager : Behaviour
     private const string Bundle = "chara";
     private const float FaceFadeSeconds = 0.3f;
 
+    /// <summary>Only these groups of an eye file blink: a body such as "body_omelette" merely contains the letters.</summary>
+    private const string BlinkFrames = "me_";
+
     private int iCharacterDataIndex = -1;
     private int iCharacterMaxFaceCount = -1;
     private int iBeforeCharaNum = -1;
@@ -69,6 +72,13 @@ public class CharacterInstanceManager : Behaviour
         ? [.. data.stFileName_BodyFace.Prepend(data.stFileName_Body).Select(file => $"{stResourcesPath}{data.stFileName_Folder}/{file}")
             .Distinct()]
         : [];
+
+    /// <summary>The content names of the frames that a character's eyes blink with; none for one who does not blink.</summary>
+    public string[] EyesOf(string character) => CharaData.GetValueOrDefault(GetCharacterIndex(character)) is { } data
+        && data.stFileName_Eye.Length > 0 && $"{stResourcesPath}{data.stFileName_Folder}/{data.stFileName_Eye}" is var file
+        && World.Content.HasPicture(file)
+            ? [.. World.Content.Sheet(file).PictureNames.Where(IsBlinkFrame).Select(frame => $"{file}#{frame}")]
+            : [];
 
     /// <summary>Shows a character. A number that the cast lacks shows nobody, and a face that the character lacks the first.</summary>
     public void InitViewCharacter(string face, string character, bool alphaEffect)
@@ -160,8 +170,7 @@ public class CharacterInstanceManager : Behaviour
         ResetChara(forced: true);
         uitBody.Picture = Load(character.stFileName_Body);
         uisEye.Sheet = AbdlManager.Instance.Load_UIAtlas(Bundle, PathOf(character.stFileName_Eye));
-        // Only the blink frames, me_0_open and on: a body such as "body_omelette" merely contains the letters.
-        EyeAm.RebuildSpriteList(0, "me_", 1);
+        EyeAm.RebuildSpriteList(0, BlinkFrames, 1);
         if (!alphaEffect)
         {
             EyeAm.Play();
@@ -170,6 +179,8 @@ public class CharacterInstanceManager : Behaviour
 
     protected Picture? LoadFace(int face) =>
         Shown?.stFileName_BodyFace is [var first, ..] faces ? Load(faces.ElementAtOrDefault(face) ?? first) : null;
+
+    private static bool IsBlinkFrame(string group) => group.StartsWith(BlinkFrames, StringComparison.Ordinal);
 
     private static int NumberIn(string text) => int.TryParse(text, CultureInfo.InvariantCulture, out var number) ? number : 0;
 
