@@ -53,7 +53,7 @@ internal sealed class FadingText(TextPainter text) : IDisposable
 
         var layout = label.Layout;
         var whole = new Vector2(MathF.Floor(t.M31), MathF.Floor(t.M32));
-        var key = new Key(label.Text, layout.Size, layout.FontSize, label.Font, label.Revealed, color.WithAlpha(255),
+        var key = new Key(label.Text, layout.Size, layout.FontSize, (int)label.Font, label.Revealed, color.WithAlpha(255),
             label.OutlineColor, label.OutlineWidth, new Vector4(t.M11, t.M22, t.M31 - whole.X, t.M32 - whole.Y));
         if (!held.TryGetValue(label, out var pixels) || pixels.Key != key)
         {
@@ -99,9 +99,10 @@ internal sealed class FadingText(TextPainter text) : IDisposable
     }
 
     /// <summary>All that the pixels depend on.</summary>
+    /// <param name="Font">A number, since code compiled ahead boxes an enum to compare it.</param>
     /// <param name="Placing">The scale across and down, and where within its first pixel the text's corner lies.</param>
     private readonly record struct Key(
-        string Text, Vector2 Size, float FontSize, FontFace Font, int Revealed, SKColor Color, Color OutlineColor,
+        string Text, Vector2 Size, float FontSize, int Font, int Revealed, SKColor Color, Color OutlineColor,
         float OutlineWidth, Vector4 Placing);
 
     private sealed class Held(Key key) : IDisposable

@@ -50,8 +50,8 @@ internal sealed class InkMap
             {
                 var (cell, left) = ((y / Side * map.columns) + column, column * Side);
                 var square = row[left..Math.Min(left + Side, row.Length)];
-                map.inked[cell] = map.inked[cell] || square.ContainsAnyExcept(0u);
-                map.solid[cell] = map.solid[cell] && !square.ContainsAnyExceptInRange(OpaqueFrom, uint.MaxValue);
+                map.inked[cell] = map.inked[cell] || PixelLanes.AnyInk(square);
+                map.solid[cell] = map.solid[cell] && !PixelLanes.AnyBelow(square, OpaqueFrom);
             }
         }
 

@@ -7,7 +7,9 @@ internal sealed class TextPainter : IDisposable
 {
     private readonly SKPaint fill = new() { IsAntialias = true };
     private readonly SKPaint outline = new() { IsAntialias = true, IsStroke = true, StrokeJoin = SKStrokeJoin.Round };
-    private readonly SkiaCache<(FontFace Face, float Size, ushort Glyph), SKTextBlob> glyphs = new(4096, Shape);
+
+    // The face as a number, since code compiled ahead boxes an enum to look it up.
+    private readonly SkiaCache<(int Face, float Size, ushort Glyph), SKTextBlob> glyphs = new(4096, Shape);
 
     /// <summary>Draws with the text's top left at the canvas's origin.</summary>
     /// <param name="revealed">How many characters of the text, as it was given, are shown.</param>
@@ -39,9 +41,10 @@ internal sealed class TextPainter : IDisposable
         glyphs.Dispose();
     }
 
-    private static SKTextBlob Shape((FontFace Face, float Size, ushort Glyph) key)
+    private static SKTextBlob Shape((int Face, float Size, ushort Glyph) key)
     {
-        using var font = new SKFont(Fonts.Of(key.Face).Typeface, key.Size) { Subpixel = true, Hinting = SKFontHinting.None };
+        var face = Fonts.Of((FontFace)key.Face).Typeface;
+        using var font = new SKFont(face, key.Size) { Subpixel = true, Hinting = SKFontHinting.None };
         using var builder = new SKTextBlobBuilder();
         builder.AddRun([key.Glyph], font);
         return builder.Build()!;
@@ -51,7 +54,7 @@ internal sealed class TextPainter : IDisposable
     {
         if (letter.Index < revealed && letter.CodePoint is not ('\n' or ' '))
         {
-            var glyph = glyphs.Get((layout.Style.Face, layout.FontSize, letter.Glyph.Id));
+            var glyph = glyphs.Get(((int)layout.Style.Face, layout.FontSize, letter.Glyph.Id));
             canvas.DrawText(glyph, letter.Position.X, letter.Position.Y, paint);
         }
     }

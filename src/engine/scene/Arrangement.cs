@@ -8,7 +8,13 @@ namespace Corvale.Engine;
 /// <param name="Clip">The part of the screen that its panels leave open; null when none of them clips.</param>
 public readonly record struct Placement<T>(T Item, Matrix3x2 Transform, float Alpha, Rect? Clip, Layer Layer)
 {
-    internal (Layer Layer, int PanelDepth, int Depth, int TreeOrder) Rank { get; init; }
+    // Enums are kept as numbers here and in the rank: code compiled ahead boxes them to compare them, and these are compared
+    // for every widget of every frame.
+    private readonly int layer = (int)Layer;
+
+    public Layer Layer { get => (Layer)layer; init => layer = (int)value; }
+
+    internal (int Layer, int PanelDepth, int Depth, int TreeOrder) Rank { get; init; }
 }
 
 /// <summary>Puts the active behaviours of one type in order from back to front. Drawing and taps both go by it.</summary>
@@ -48,7 +54,7 @@ internal sealed class Arrangement<T> where T : Behaviour
             {
                 placements.Add(new Placement<T>(item, here.Transform, here.Alpha, here.Clip, here.Layer)
                 {
-                    Rank = (here.Layer, here.PanelDepth, here.Depth, placements.Count),
+                    Rank = ((int)here.Layer, here.PanelDepth, here.Depth, placements.Count),
                 });
             }
         }

@@ -13,7 +13,14 @@ public enum TextAlignment
 /// <param name="Box">The room there is. A width or height of 0 sets no limit.</param>
 public readonly record struct TextStyle(FontFace Face, float Size, Vector2 Box = default)
 {
-    public TextAlignment Alignment { get; init; }
+    // Enums are kept as numbers: code compiled ahead boxes them to compare them, and a label compares its style whenever
+    // it is drawn.
+    private readonly int face = (int)Face;
+    private readonly int alignment;
+
+    public FontFace Face { get => (FontFace)face; init => face = (int)value; }
+
+    public TextAlignment Alignment { get => (TextAlignment)alignment; init => alignment = (int)value; }
 
     /// <summary>From one baseline to the next, as a multiple of the font size.</summary>
     public float LineHeight { get; init; } = 1.5f;

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
 using System.Runtime.Intrinsics.X86;
 
@@ -65,5 +66,57 @@ internal static class PixelLanes
         var most = Vector256.Create((ushort)255);
         (even, odd) = (Avx2.Min(even + underEven, most), Avx2.Min(odd + underOdd, most));
         return even.AsUInt32() | Avx2.ShiftLeftLogical(odd.AsUInt32(), 8);
+    }
+
+    // The span searches of the runtime would do as well, but compiled ahead they box their arguments on every call, and these
+    // are asked for every 32 pixels of every picture made.
+
+    /// <summary>Whether any pixel is other than clear.</summary>
+    public static bool AnyInk(ReadOnlySpan<uint> pixels)
+    {
+        ref var first = ref MemoryMarshal.GetReference(pixels);
+        var index = 0;
+        for (; index + Vector128<uint>.Count <= pixels.Length; index += Vector128<uint>.Count)
+        {
+            if (Vector128.LoadUnsafe(ref first, (nuint)index) != Vector128<uint>.Zero)
+            {
+                return true;
+            }
+        }
+
+        for (; index < pixels.Length; index++)
+        {
+            if (pixels[index] != 0)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Whether any pixel is less than the given value, as a number.</summary>
+    public static bool AnyBelow(ReadOnlySpan<uint> pixels, uint least)
+    {
+        ref var first = ref MemoryMarshal.GetReference(pixels);
+        var bound = Vector128.Create(least);
+        var index = 0;
+        for (; index + Vector128<uint>.Count <= pixels.Length; index += Vector128<uint>.Count)
+        {
+            if (Vector128.LessThanAny(Vector128.LoadUnsafe(ref first, (nuint)index), bound))
+            {
+                return true;
+            }
+        }
+
+        for (; index < pixels.Length; index++)
+        {
+            if (pixels[index] < least)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 }

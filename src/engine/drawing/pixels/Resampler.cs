@@ -87,7 +87,7 @@ internal static unsafe class Resampler
 
         var top = new ReadOnlySpan<uint>(image.Pixels, image.Width);
         var bottom = new ReadOnlySpan<uint>(image.Pixels + ((image.Height - 1) * image.Stride), image.Width);
-        if (top.ContainsAnyExcept(0u) || bottom.ContainsAnyExcept(0u))
+        if (PixelLanes.AnyInk(top) || PixelLanes.AnyInk(bottom))
         {
             return false;
         }
