@@ -60,10 +60,14 @@ internal static class BenchCommand
     }
 
     /// <summary>This program again, on the same runtime, measuring one chapter.</summary>
-    private static ProcessStartInfo ChapterProgram(int chapter) => new(Environment.ProcessPath!)
+    private static ProcessStartInfo ChapterProgram(int chapter)
     {
-        ArgumentList = { typeof(BenchCommand).Assembly.Location, "bench", "--chapter", $"{chapter}" },
-    };
+        // A program that carries its own runtime starts by itself; the shared one is told which program to run.
+        string[] program = Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet"
+            ? [typeof(BenchCommand).Assembly.Location]
+            : [];
+        return new ProcessStartInfo(Environment.ProcessPath!, [.. program, "bench", "--chapter", $"{chapter}"]);
+    }
 
     private static int Run(string[] walkthroughs)
     {
