@@ -128,6 +128,21 @@ public class PictureSheetTests
         AssertBounds(library.Picture("Bg/hall#a"), 5, -5, 15, 5);
     }
 
+    [Fact]
+    public void A_file_read_keeps_one_copy_of_each_short_value_and_draws_the_same()
+    {
+        var body = """<g id="a"><rect width="9" height="9" fill="none" stroke="#123"/><circle r="9" fill="none" stroke="#123"/></g>""";
+        var library = Library(body);
+        var root = SvgSource.Read(library.Get("Bg/room.svg"));
+        var values = root.Descendants().Where(element => element.Attribute("fill") is not null)
+            .SelectMany(element => new[] { element.Attribute("fill")!.Value, element.Attribute("stroke")!.Value }).ToList();
+
+        Assert.Equal(["none", "#123", "none", "#123"], values);
+        Assert.Same(values[0], values[2]);
+        Assert.Same(values[1], values[3]);
+        AssertBounds(library.Picture("Bg/room#a"), -9.5f, -9.5f, 9.5f, 9.5f);
+    }
+
     [Theory]
     [InlineData("""<g id="a"><circle r="1"></g>""", "circle")]
     [InlineData("""<g id="a" display="none"><circle r="1" fill="url(#gone)"/></g>""", "#gone")]
