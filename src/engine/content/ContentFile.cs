@@ -82,6 +82,12 @@ public sealed class ContentFile(string path, Func<byte[]> read, Func<Stream>? op
 
     internal static string NameOf(string path)
     {
+        // Most paths are their own names, and two thousand of them are kept.
+        if (!path.StartsWith('_') && !path.Contains("/_", StringComparison.Ordinal))
+        {
+            return path;
+        }
+
         var segments = path.Split('/');
         return string.Join('/', segments.Where((segment, index) => index == segments.Length - 1 || !segment.StartsWith('_')));
     }
