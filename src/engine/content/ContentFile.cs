@@ -61,7 +61,8 @@ public sealed class ContentFile(string path, Func<byte[]> read, Func<Stream>? op
                 text.Read();
             }
 
-            var settings = new XmlReaderSettings { DtdProcessing = DtdProcessing.Prohibit };
+            // Nothing reads the comments, and a picture's stay in memory with it.
+            var settings = new XmlReaderSettings { DtdProcessing = DtdProcessing.Prohibit, IgnoreComments = true };
             using var reader = XmlReader.Create(text, settings);
             return XElement.Load(reader, keepsLines ? LoadOptions.SetLineInfo : LoadOptions.None);
         }

@@ -129,9 +129,12 @@ public class PictureSheetTests
     }
 
     [Fact]
-    public void A_file_read_keeps_one_copy_of_each_short_value_and_draws_the_same()
+    public void A_file_read_keeps_one_copy_of_each_short_value_and_no_comment_and_draws_the_same()
     {
-        var body = """<g id="a"><rect width="9" height="9" fill="none" stroke="#123"/><circle r="9" fill="none" stroke="#123"/></g>""";
+        var body = """
+            <!-- the lamp's shade --><g id="a"><rect width="9" height="9" fill="none" stroke="#123"/>
+            <circle r="9" fill="none" stroke="#123"/></g>
+            """;
         var library = Library(body);
         var root = SvgSource.Read(library.Get("Bg/room.svg"));
         var values = root.Descendants().Where(element => element.Attribute("fill") is not null)
@@ -140,6 +143,7 @@ public class PictureSheetTests
         Assert.Equal(["none", "#123", "none", "#123"], values);
         Assert.Same(values[0], values[2]);
         Assert.Same(values[1], values[3]);
+        Assert.Empty(root.DescendantNodes().OfType<XComment>());
         AssertBounds(library.Picture("Bg/room#a"), -9.5f, -9.5f, 9.5f, 9.5f);
     }
 
