@@ -61,7 +61,8 @@ public sealed class ContentFile(string path, Func<byte[]> read, Func<Stream>? op
                 text.Read();
             }
 
-            var settings = new XmlReaderSettings { DtdProcessing = DtdProcessing.Prohibit };
+            // Nothing reads the comments, and a picture's stay in memory with it.
+            var settings = new XmlReaderSettings { DtdProcessing = DtdProcessing.Prohibit, IgnoreComments = true };
             using var reader = XmlReader.Create(text, settings);
             return XElement.Load(reader, keepsLines ? LoadOptions.SetLineInfo : LoadOptions.None);
         }
@@ -82,6 +83,12 @@ public sealed class ContentFile(string path, Func<byte[]> read, Func<Stream>? op
 
     internal static string NameOf(string path)
     {
+        // Most paths are their own names, and two thousand of them are kept.
+        if (!path.StartsWith('_') && !path.Contains("/_", StringComparison.Ordinal))
+        {
+            return path;
+        }
+
         var segments = path.Split('/');
         return string.Join('/', segments.Where((segment, index) => index == segments.Length - 1 || !segment.StartsWith('_')));
     }

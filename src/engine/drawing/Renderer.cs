@@ -255,10 +255,12 @@ public sealed partial class Renderer : IDisposable
             effects = null;
         }
 
+        // The parts held for comparison would keep the last scene's objects, and all that they hold, alive.
         if (scene != world.Scenes.Current && growths.Count == 0)
         {
             ownSize?.Dispose();
             (ownSize, heldAtOwnSize) = (null, null);
+            heldParts.Clear();
         }
 
         // What a scene kept at the back is no use to the next, which may keep nothing there.

@@ -77,11 +77,13 @@ public static class Messages
                 ?? candidates.Find(method => method.GetParameters() is []);
         });
 
-    // Most derived first, so that a method that hides an inherited one wins.
+    // Most derived first, so that a method that hides an inherited one wins. Asked by name, the runtime describes only the
+    // methods of that name, and keeps no description of every method of every behaviour that was ever sent a message.
     private static IEnumerable<MethodInfo> MethodsNamed(Type type, string name) =>
         type == typeof(Behaviour)
             ? []
-            : type.GetMethods(Declared)
-                .Where(method => method.Name == name && !method.IsGenericMethod)
+            : type.GetMember(name, MemberTypes.Method, Declared)
+                .Cast<MethodInfo>()
+                .Where(method => !method.IsGenericMethod)
                 .Concat(MethodsNamed(type.BaseType!, name));
 }

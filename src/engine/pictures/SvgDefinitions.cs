@@ -11,6 +11,12 @@ internal sealed partial class SvgDefinitions
     private readonly Dictionary<string, XElement> elements = new(StringComparer.Ordinal);
     private readonly List<StyleRule> rules = [];
 
+    /// <summary>For all the shared files together: the file that defines each id, read whenever one of them is needed.</summary>
+    private readonly Dictionary<string, string> sharedFileOf = new(StringComparer.Ordinal);
+    private readonly ContentLibrary? library;
+
+    private SvgDefinitions(ContentLibrary? library = null) => this.library = library;
+
     /// <summary>One selector of a style sheet with its declarations, and the classes that the selector names.</summary>
     public sealed record StyleRule(string Text, string[] Classes, XElement Sheet);
 
@@ -23,21 +29,40 @@ internal sealed partial class SvgDefinitions
         return definitions;
     }
 
+    /// <summary>
+    /// The shared files' XML takes five times their size, and a stage uses few of them: each is kept only while pictures are
+    /// being read from it, as anything made from content is. Their style rules are always needed, and keep those files.
+    /// </summary>
     public static SvgDefinitions SharedIn(ContentLibrary library) => library.Remember(SharedFolder, () =>
     {
-        var shared = new SvgDefinitions();
+        var shared = new SvgDefinitions(library);
         foreach (var file in library.Files.Where(IsShared))
         {
-            var root = SvgSource.Read(file);
-            shared.Add(root.Elements(SvgSource.Svg + "defs").Elements().Concat(root.Elements(SvgSource.Svg + "style")));
+            var own = SharedFile(library, file.Name);
+            foreach (var id in own.elements.Keys)
+            {
+                shared.sharedFileOf.TryAdd(id, file.Name);
+            }
+
+            shared.rules.AddRange(own.rules);
         }
 
         return shared;
     });
 
-    public XElement? Find(string id) => elements.GetValueOrDefault(id);
+    public XElement? Find(string id) => library is null
+        ? elements.GetValueOrDefault(id)
+        : sharedFileOf.TryGetValue(id, out var file) ? SharedFile(library, file).Find(id) : null;
 
     public bool HasClass(string name) => rules.Exists(rule => rule.Classes.Contains(name));
+
+    private static SvgDefinitions SharedFile(ContentLibrary library, string name) => library.Remember(name, () =>
+    {
+        var root = SvgSource.Read(library.Get(name));
+        var own = new SvgDefinitions();
+        own.Add(root.Elements(SvgSource.Svg + "defs").Elements().Concat(root.Elements(SvgSource.Svg + "style")));
+        return own;
+    });
 
     private static bool IsShared(ContentFile file) =>
         file.Name.StartsWith(SharedFolder, StringComparison.Ordinal) && file.Name.EndsWith(".svg", StringComparison.Ordinal);

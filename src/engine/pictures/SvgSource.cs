@@ -11,6 +11,8 @@ internal sealed class SvgSource
     /// <summary>Far beyond any honest picture, and well within the stack.</summary>
     public const int MaxDepth = 100;
 
+    private const int ShortValue = 32;
+
     public static readonly XNamespace Svg = "http://www.w3.org/2000/svg";
 
     public SvgSource(ContentFile file, SvgDefinitions? shared)
@@ -42,12 +44,46 @@ internal sealed class SvgSource
         // finds its line by reading the file again.
         var root = file.ReadXml(keepsLines: false);
         root.AddAnnotation(file);
+        ShareValues(root);
         if (root.Descendants().FirstOrDefault(element => element.Ancestors().Skip(MaxDepth).Any()) is { } deep)
         {
             throw Fault(deep, "the groups are nested too deeply");
         }
 
         return root.Name == Svg + "svg" ? root : throw Fault(root, $"a picture begins with <svg xmlns=\"{Svg}\">");
+    }
+
+    /// <summary>
+    /// The parser makes a string for every value, and a file has the same few, as "none", a colour or a width, thousands of
+    /// times over: one of each is kept. The long ones, as path data, are seldom the same.
+    /// </summary>
+    private static void ShareValues(XElement root)
+    {
+        var known = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var element in root.DescendantsAndSelf())
+        {
+            foreach (var attribute in element.Attributes())
+            {
+                if (Shared(attribute.Value) is { } same)
+                {
+                    attribute.Value = same;
+                }
+            }
+
+            foreach (var text in element.Nodes().OfType<XText>())
+            {
+                if (Shared(text.Value) is { } same)
+                {
+                    text.Value = same;
+                }
+            }
+        }
+
+        // The copy already kept, or null if this one is kept from now on, or is long.
+        string? Shared(string value) =>
+            value.Length <= ShortValue && !known.Add(value) && known.TryGetValue(value, out var same) && !ReferenceEquals(same, value)
+                ? same
+                : null;
     }
 
     /// <summary>A complaint about an element of any file that <see cref="Read"/> has read.</summary>

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Corvale.Engine.Tests;
@@ -292,6 +293,29 @@ public sealed class RendererTests : IDisposable
             var differing = window.Pixels.Zip(fresh.Pixels).Count(pair => Distance(pair.First, pair.Second) > 64);
             Assert.True(differing <= window.Width * window.Height / 2000, $"{differing} pixels differ in frame {frame}");
         }
+    }
+
+    [Fact]
+    public void A_popup_held_at_its_own_size_is_let_go_with_its_scene()
+    {
+        var world = TestWorld.With(
+            ("Art.svg", Art), ("Scenes/Popup.xml", $"<Scene>{GrowingPopupBody()}</Scene>"), ("Scenes/Empty.xml", "<Scene/>"));
+        using var pixels = window.PeekPixels();
+        using var canvas = new SKCanvas(window);
+        var popup = GrownTogether(world, canvas, pixels);
+
+        // The frame before is kept to be compared with the next.
+        world.Scenes.Load("Empty");
+        for (var frame = 0; frame < 2; frame++)
+        {
+            world.Step();
+            DrawUntilSettled(world, renderer, canvas, pixels);
+        }
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+
+        Assert.False(popup.TryGetTarget(out _), "the last scene's popup is still held");
     }
 
     [Fact]
@@ -618,11 +642,13 @@ public sealed class RendererTests : IDisposable
     }
 
     /// <summary>At its own size, it would reach a little beyond the left of the screen.</summary>
-    private static World GrowingPopup()
+    private static World GrowingPopup() => WorldOf(GrowingPopupBody());
+
+    private static string GrowingPopupBody()
     {
         var parts = string.Concat(Enumerable.Range(0, 30).Select(part =>
             $"<Node name='p{part}' at='{(part % 6 * 70) - 175} {(part / 6 * 70) - 140}'><Sprite {Flag} size='60 60'/></Node>"));
-        return WorldOf($"""
+        return $"""
             <Node name='back'><Box color='#204060'/></Node>
             <Node name='popup' at='-140.3 -20.6' angle='4'>
               <ScaleTween from='0.4' to='1' duration='1'/>
@@ -630,7 +656,20 @@ public sealed class RendererTests : IDisposable
               {parts}
               <Node name='words' at='0 230'><Label text='猫の足あと' fontSize='40' size='300 60'/></Node>
             </Node>
-            """);
+            """;
+    }
+
+    /// <summary>Shows the growing popup in its own scene until it is drawn at its own size.</summary>
+    /// <returns>The popup, held so weakly that it goes once nothing else holds it.</returns>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference<Node> GrownTogether(World world, SKCanvas canvas, SKPixmap pixels)
+    {
+        world.Scenes.Load("Popup");
+        world.Step();
+        world.Step();
+        DrawUntilSettled(world, renderer, canvas, pixels);
+        Assert.Equal(1, renderer.GrownTogether);
+        return new WeakReference<Node>(world.Named("popup"));
     }
 
     /// <summary>Draws each frame in parts, as a window does, and whole for reference, and fails on the first that differs.</summary>

@@ -1,4 +1,6 @@
+using System.Runtime.CompilerServices;
 using System.Text;
+using System.Xml.Linq;
 using SkiaSharp;
 
 namespace Corvale.Engine.Tests;
@@ -12,6 +14,11 @@ public class PictureSheetTests
         ContentFile.FromText("Bg/_one/room.svg", $"{Open}\n{body}</svg>"),
         ContentFile.FromText("Shared/props.svg", $"{Open}<defs>{sharedDefs}</defs></svg>"),
     ]);
+
+    // Not inlined, so that no local of the test keeps the element alive.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference<XElement> SharedDot(ContentLibrary library) =>
+        new(SvgDefinitions.SharedIn(library).Find("dot")!);
 
     private static void AssertBounds(Picture picture, float left, float bottom, float right, float top, float within = 0.1f)
     {
@@ -93,6 +100,51 @@ public class PictureSheetTests
 
         AssertBounds(library.Picture("Bg/room#own"), -2, -2, 2, 2);
         AssertBounds(library.Picture("Bg/room#chair"), -15, -15, 25, 15);
+    }
+
+    [Fact]
+    public void A_shared_file_is_let_go_while_no_picture_is_read_from_it_and_read_again_when_one_is()
+    {
+        var library = new ContentLibrary(
+        [
+            ContentFile.FromText("Bg/room.svg", $"""{Open}<g id="a"><use href="#dot"/></g><g id="b"><use href="#dot"/></g></svg>"""),
+            ContentFile.FromText("Bg/hall.svg", $"""{Open}<g id="a"><use href="#dot" x="10"/></g></svg>"""),
+            ContentFile.FromText("Shared/props.svg", $"""{Open}<defs><circle id="dot" r="5"/></defs></svg>"""),
+        ]);
+        var room = library.Sheet("Bg/room");
+        AssertBounds(room.Get("a"), -5, -5, 5, 5);
+        var dot = SharedDot(library);
+
+        // The room stays in use, with a picture yet unread.
+        for (var round = 0; round < 3; round++)
+        {
+            _ = library.Sheet("Bg/room");
+            library.ForgetUnused(1);
+        }
+
+        GC.Collect();
+        Assert.False(dot.TryGetTarget(out _), "the shared file is kept");
+        AssertBounds(room.Get("b"), -5, -5, 5, 5);
+        AssertBounds(library.Picture("Bg/hall#a"), 5, -5, 15, 5);
+    }
+
+    [Fact]
+    public void A_file_read_keeps_one_copy_of_each_short_value_and_no_comment_and_draws_the_same()
+    {
+        var body = """
+            <!-- the lamp's shade --><g id="a"><rect width="9" height="9" fill="none" stroke="#123"/>
+            <circle r="9" fill="none" stroke="#123"/></g>
+            """;
+        var library = Library(body);
+        var root = SvgSource.Read(library.Get("Bg/room.svg"));
+        var values = root.Descendants().Where(element => element.Attribute("fill") is not null)
+            .SelectMany(element => new[] { element.Attribute("fill")!.Value, element.Attribute("stroke")!.Value }).ToList();
+
+        Assert.Equal(["none", "#123", "none", "#123"], values);
+        Assert.Same(values[0], values[2]);
+        Assert.Same(values[1], values[3]);
+        Assert.Empty(root.DescendantNodes().OfType<XComment>());
+        AssertBounds(library.Picture("Bg/room#a"), -9.5f, -9.5f, 9.5f, 9.5f);
     }
 
     [Theory]
