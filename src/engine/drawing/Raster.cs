@@ -81,6 +81,9 @@ internal sealed class Raster : IDisposable
 
     public bool WasAwaited { get; private set; }
 
+    /// <summary>A frame has shown it; else it was only asked for ahead.</summary>
+    public bool WasShown { get; set; }
+
     /// <summary>How long its pixels took to make, from the moment a thread took them up; zero until they are made.</summary>
     public TimeSpan MakingTime { get; private set; }
 
@@ -235,6 +238,7 @@ internal sealed class Raster : IDisposable
 
     private SKImage Slice(SKSizeI size, SKRectI middle)
     {
+        Workers.GiveWay();
         using var surface = SKSurface.Create(Image!.Info.WithSize(size.Width, size.Height));
         surface.Canvas.Clear();
         surface.Canvas.DrawImageNinePatch(Image, middle, SKRect.Create(size.Width, size.Height), SKFilterMode.Linear);
@@ -243,6 +247,7 @@ internal sealed class Raster : IDisposable
 
     private SKImage Tint()
     {
+        Workers.GiveWay();
         using var surface = SKSurface.Create(Image!.Info);
         surface.Canvas.DrawImage(Image, 0, 0, SKSamplingOptions.Default);
         surface.Canvas.DrawColor(tint, SKBlendMode.Modulate);
@@ -251,6 +256,7 @@ internal sealed class Raster : IDisposable
 
     private SKImage? Render()
     {
+        Workers.GiveWay();
         var start = Stopwatch.GetTimestamp();
         try
         {
@@ -284,6 +290,7 @@ internal sealed class Raster : IDisposable
 
     private void RenderBand(SKBitmap bitmap, int top, int rows)
     {
+        Workers.GiveWay();
         var info = bitmap.Info.WithSize(bitmap.Width, Math.Min(rows, bitmap.Height - top));
         using var surface = SKSurface.Create(info, bitmap.GetAddress(0, top), bitmap.RowBytes);
         surface.Canvas.Translate(-Area.Left, -Area.Top - top);
