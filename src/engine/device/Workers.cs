@@ -1,21 +1,8 @@
-using System.Runtime.InteropServices;
-
 namespace Corvale.Engine;
 
 /// <summary>Who does the work that would take longer than a frame. It must not touch the world.</summary>
 public sealed class Workers
 {
-    /// <summary>
-    /// How far the shared pool's threads stand back. A frame's thread that has waited for a picture, or was woken at its
-    /// turn, then finds a core at once, though every core is busy with pictures being made.
-    /// </summary>
-    private const int LowerPriority = 10;
-
-    private const int OfAThread = 0;
-
-    [ThreadStatic]
-    private static bool gaveWay;
-
     // One hint at a time, so that the other cores are free for what is needed now.
     private readonly TaskScheduler? hints;
 
@@ -40,49 +27,8 @@ public sealed class Workers
             return Task.CompletedTask;
         }
 
-        var reading = new Task(ThenRead, read);
+        var reading = new Task(read);
         reading.Start(hints);
         return reading;
     }
-
-    /// <summary>
-    /// Lets the frame's thread go first, on Linux, where a thread may lower its own priority but not raise it again: so this
-    /// one keeps the lower priority for good. For the threads of the shared pool, whose work (pictures, reading ahead) can
-    /// all wait; the frame's own bands have threads of their own.
-    /// </summary>
-    public static void GiveWay()
-    {
-        if (gaveWay)
-        {
-            return;
-        }
-
-        gaveWay = true;
-        if (OperatingSystem.IsLinux())
-        {
-            try
-            {
-                _ = SetPriority(OfAThread, ThreadId(), LowerPriority);
-            }
-            catch (EntryPointNotFoundException)
-            {
-                // An older C library, without gettid: the thread keeps its priority.
-            }
-            catch (DllNotFoundException)
-            {
-            }
-        }
-    }
-
-    private static void ThenRead(object? read)
-    {
-        GiveWay();
-        ((Action)read!)();
-    }
-
-    [DllImport("libc.so.6", EntryPoint = "setpriority")]
-    private static extern int SetPriority(int which, int who, int priority);
-
-    [DllImport("libc.so.6", EntryPoint = "gettid")]
-    private static extern int ThreadId();
 }

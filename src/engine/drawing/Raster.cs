@@ -238,7 +238,6 @@ internal sealed class Raster : IDisposable
 
     private SKImage Slice(SKSizeI size, SKRectI middle)
     {
-        Workers.GiveWay();
         using var surface = SKSurface.Create(Image!.Info.WithSize(size.Width, size.Height));
         surface.Canvas.Clear();
         surface.Canvas.DrawImageNinePatch(Image, middle, SKRect.Create(size.Width, size.Height), SKFilterMode.Linear);
@@ -247,7 +246,6 @@ internal sealed class Raster : IDisposable
 
     private SKImage Tint()
     {
-        Workers.GiveWay();
         using var surface = SKSurface.Create(Image!.Info);
         surface.Canvas.DrawImage(Image, 0, 0, SKSamplingOptions.Default);
         surface.Canvas.DrawColor(tint, SKBlendMode.Modulate);
@@ -256,7 +254,6 @@ internal sealed class Raster : IDisposable
 
     private SKImage? Render()
     {
-        Workers.GiveWay();
         var start = Stopwatch.GetTimestamp();
         try
         {
@@ -290,7 +287,6 @@ internal sealed class Raster : IDisposable
 
     private void RenderBand(SKBitmap bitmap, int top, int rows)
     {
-        Workers.GiveWay();
         var info = bitmap.Info.WithSize(bitmap.Width, Math.Min(rows, bitmap.Height - top));
         using var surface = SKSurface.Create(info, bitmap.GetAddress(0, top), bitmap.RowBytes);
         surface.Canvas.Translate(-Area.Left, -Area.Top - top);

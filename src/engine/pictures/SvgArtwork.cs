@@ -81,11 +81,7 @@ internal static class SvgArtwork
     private static Func<SKPicture?> Later(SkiaModel skia, ShimSkiaSharp.SKPicture? model) => () => skia.ToSKPicture(model);
 
     private static Task<SKPicture?> Aside(SkiaModel skia, ShimSkiaSharp.SKPicture? model) =>
-        Task.Run(() =>
-        {
-            Workers.GiveWay();
-            return skia.ToSKPicture(model);
-        });
+        Task.Run(() => skia.ToSKPicture(model));
 
     private static Func<SKPicture?> Awaited(Task<SKPicture?> commands) => () => commands.GetAwaiter().GetResult();
 
