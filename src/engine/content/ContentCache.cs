@@ -10,6 +10,9 @@ internal sealed class ContentCache
 
     public object Get((Type, string) key, Func<object> make) => entries.GetOrAdd(key, _ => new Entry()).Get(make, round);
 
+    /// <summary>Whether the thing is made and alive, so that asking for it would cost nothing.</summary>
+    public bool Has((Type, string) key) => entries.TryGetValue(key, out var entry) && entry.IsAlive;
+
     public void EndRound(int roundsKept)
     {
         var oldest = ++round - roundsKept;
@@ -39,6 +42,8 @@ internal sealed class ContentCache
                 return held = value;
             }
         }
+
+        public bool IsAlive => held is not null || alive.TryGetTarget(out _);
 
         public void LetGoIfUnusedSince(int round)
         {

@@ -47,6 +47,9 @@ public sealed class ContentLibrary
     /// <summary>Makes something from content once and remembers it. What is made must be safe to share between threads.</summary>
     public T Remember<T>(string key, Func<T> make) where T : class => (T)made.Get((typeof(T), key), make);
 
+    /// <summary>Whether something is made already, so that asking for it now would not make it.</summary>
+    internal bool Remembers<T>(string key) => made.Has((typeof(T), key));
+
     /// <summary>
     /// Lets go of what has not been asked for during the given number of rounds, where every call ends a round.
     /// What is still in use elsewhere stays the same object; the rest is made again when it is next needed.

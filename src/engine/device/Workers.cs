@@ -13,14 +13,22 @@ public sealed class Workers
 
     public static Workers Threads { get; } = new(new ConcurrentExclusiveSchedulerPair().ExclusiveScheduler);
 
+    /// <summary>Whether hints are taken; a game that nobody watches drops them.</summary>
+    public bool TakesHints => hints is not null;
+
     public Task<T> Run<T>(Func<T> work) => hints is null ? Task.FromResult(work()) : Task.Run(work);
 
     /// <summary>Reads content that will be needed soon. A fault in it is left for whoever then needs it.</summary>
-    public void Hint(Action read)
+    /// <returns>The reading, done at once where hints are dropped.</returns>
+    public Task Hint(Action read)
     {
-        if (hints is not null)
+        if (hints is null)
         {
-            new Task(read).Start(hints);
+            return Task.CompletedTask;
         }
+
+        var reading = new Task(read);
+        reading.Start(hints);
+        return reading;
     }
 }

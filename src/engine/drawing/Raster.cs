@@ -81,6 +81,9 @@ internal sealed class Raster : IDisposable
 
     public bool WasAwaited { get; private set; }
 
+    /// <summary>A frame has shown it; else it was only asked for ahead.</summary>
+    public bool WasShown { get; set; }
+
     /// <summary>How long its pixels took to make, from the moment a thread took them up; zero until they are made.</summary>
     public TimeSpan MakingTime { get; private set; }
 

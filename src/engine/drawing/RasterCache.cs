@@ -15,6 +15,9 @@ internal sealed class RasterCache(
     long budgetBytes, bool preparesVariants, TimeSpan? slowToMake = null, TimeSpan? patience = null) : IDisposable
 {
     private const int FramesToSettle = 6;
+
+    /// <summary>For about a second, pixels that were asked for ahead and not yet shown are kept as if they were slow to make.</summary>
+    private const int FramesJustAsked = 60;
     private const float MaxStretch = 1.34f;
     private const float MaxSide = 4096;
     private const float MaxArea = 2 * Screen.Width * Screen.Height;
@@ -89,7 +92,11 @@ internal sealed class RasterCache(
 
         IsIncomplete |= shown is null;
         wanted.LastUsed = frame;
-        shown?.LastUsed = frame;
+        if (shown is not null)
+        {
+            (shown.LastUsed, shown.WasShown) = (frame, true);
+        }
+
         return shown;
     }
 
@@ -262,14 +269,15 @@ internal sealed class RasterCache(
 
     /// <summary>
     /// Drops what has gone unseen the longest, but pixels that the scene has shown and that took longer than a frame's
-    /// patience to make go last: coming back, they would show late however early they were asked for. What is on screen
-    /// stays, whatever the budget.
+    /// patience to make go last: coming back, they would show late however early they were asked for. So do pixels asked
+    /// for ahead in the last second and not shown yet, which would otherwise go before they could be. What is on screen stays, whatever the budget.
     /// </summary>
     private void Trim()
     {
         var excess = Bytes - (long)(budgetBytes * Math.Max(screenScale * screenScale, 1));
         var unseen = rasters.Values.SelectMany(sizes => sizes).Where(raster => raster.IsReady && raster.LastUsed < frame);
-        var byWorth = unseen.OrderBy(raster => raster.LastUsed >= sceneStart && raster.MakingTime > (slowToMake ?? patience))
+        var byWorth = unseen.OrderBy(raster => (!raster.WasShown && raster.LastUsed >= frame - FramesJustAsked)
+                || (raster.LastUsed >= sceneStart && raster.MakingTime > (slowToMake ?? patience)))
             .ThenBy(raster => raster.LastUsed);
         foreach (var raster in byWorth.TakeWhile(_ => excess > 0))
         {

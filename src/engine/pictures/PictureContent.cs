@@ -20,6 +20,20 @@ public static class PictureContent
         return library.Find(file + Extension) is not null && (id is null || library.Sheet(file).Find(id) is not null);
     }
 
+    /// <summary>Whether the file of a picture has been read, so that finding the picture costs nothing.</summary>
+    internal static bool HasRead(this ContentLibrary library, string name) => library.Remembers<PictureSheet>(Split(name).File);
+
+    /// <summary>Has the file of a picture read on another thread, if there is one that takes hints.</summary>
+    internal static Task ReadFileOf(this World world, string name)
+    {
+        var (library, file) = (world.Content, Split(name).File);
+        return world.Device.Workers.Hint(() => library.Sheet(file));
+    }
+
+    /// <summary>Whether there is a file for a picture of this name, whatever it holds.</summary>
+    internal static bool HasPictureFile(this ContentLibrary library, string name) =>
+        library.Find(Split(name).File + Extension) is not null;
+
     /// <summary>Has the parts of a file read on another thread, so that placing them later costs the frame nothing.</summary>
     public static void ReadAhead(this World world, string name)
     {

@@ -52,6 +52,30 @@ public sealed class RasterCacheTests
     }
 
     [Fact]
+    public void Pixels_drawn_ahead_outlast_older_ones_that_have_been_shown_until_they_are_shown_themselves()
+    {
+        // The budget holds two of the small pictures, but not a third beside them; none of them counts as slow to make.
+        using var cache = new RasterCache(budgetBytes: 100_000, preparesVariants: false, slowToMake: TimeSpan.FromMinutes(1));
+        cache.BeginFrame(screenScale: 1, exactOnly: false);
+        cache.Expect(sheet.Get("quick1"), Vector2.One);
+        cache.EndFrame();
+        Assert.True(SpinWait.SpinUntil(() => cache.Bytes == 40_000, TimeSpan.FromSeconds(10)));
+        var shown = Show(cache, sheet.Get("quick2"));
+
+        Show(cache, sheet.Get("quick3"));
+
+        // The least recently asked for is the picture drawn ahead, but the one shown goes.
+        Assert.Equal(0, shown.Bytes);
+        Assert.Equal(80_000, cache.Bytes);
+
+        // Once shown, it is no longer kept before the others.
+        var ahead = Show(cache, sheet.Get("quick1"));
+        Show(cache, sheet.Get("quick3"));
+        Show(cache, sheet.Get("quick2"));
+        Assert.Equal(0, ahead.Bytes);
+    }
+
+    [Fact]
     public void Pixels_still_being_made_make_room_as_soon_as_their_size_is_known()
     {
         using var cache = new RasterCache(budgetBytes: 680 << 10, preparesVariants: false, SlowToMake);

@@ -1,3 +1,6 @@
+using System.Collections.Concurrent;
+using System.Text;
+
 namespace Corvale.Engine.Tests;
 
 public sealed class UpcomingPicturesTests
@@ -22,5 +25,36 @@ public sealed class UpcomingPicturesTests
         upcoming.HandTo(cache, world, scale: 1);
 
         Assert.True(SpinWait.SpinUntil(() => cache.Bytes == width * height * 4, TimeSpan.FromSeconds(10)), $"{cache.Bytes}");
+    }
+
+    /// <summary>Reading a room's file takes milliseconds, which the frame that hands its pictures on should not spend.</summary>
+    [Fact]
+    public void A_file_not_yet_read_is_read_on_another_thread_and_its_picture_drawn_at_the_size_asked_for()
+    {
+        var readers = new ConcurrentBag<int>();
+        var file = new ContentFile("Room.svg", () =>
+        {
+            readers.Add(Environment.CurrentManagedThreadId);
+            return Encoding.UTF8.GetBytes(Square);
+        });
+        var world = new World(
+            new ContentLibrary([file]),
+            new Device { Workers = Workers.Threads },
+            new WorldOptions { Assemblies = [typeof(Probe).Assembly], Strict = true });
+        using var cache = new RasterCache(budgetBytes: 1 << 20, preparesVariants: false);
+        var upcoming = world.State<UpcomingPictures>();
+
+        upcoming.AddWhole("Room", new Vector2(50, 25));
+
+        // At twice the design size, the square of 100 stretched to 50 × 25 takes 100 × 50 pixels.
+        Assert.True(SpinWait.SpinUntil(
+            () =>
+            {
+                upcoming.HandTo(cache, world, scale: 2);
+                return cache.Bytes == 100 * 50 * 4;
+            },
+            TimeSpan.FromSeconds(10)), $"{cache.Bytes}");
+        Assert.NotEmpty(readers);
+        Assert.DoesNotContain(Environment.CurrentManagedThreadId, readers);
     }
 }

@@ -6,6 +6,15 @@ public abstract partial class StageBase
     private const float MoveColumnX = 139;
     private static readonly float[] MoveRowY = [0, -151.23f, -300, -450, -600, -750, -900];
 
+    /// <summary>The size of the room seen through a Move button's window, as its template has it.</summary>
+    private static readonly Vector2 GlimpseSize = new(256, 454);
+
+    /// <summary>The pictures of a Move button besides its glimpse of the room.</summary>
+    private static readonly string[] MoveButtonPictures = ["Ui/Search#place_frame", "Ui/Search#here"];
+
+    /// <summary>The Move button could be tapped in the last step.</summary>
+    private bool bMoveBtnWasReady;
+
     /// <summary>The buttons of the Move menu in their order, each "button_floor_" + a place.</summary>
     public List<string> listStrMovePossiblePlace { get; } = [];
 
@@ -60,6 +69,35 @@ public abstract partial class StageBase
         "bg_idol2" or "bg_idol3" => "bg_idol1",
         _ => place,
     };
+
+    /// <summary>
+    /// Each time the Move button comes up, the menu's pictures are drawn ahead: what the rooms and close-ups shown since
+    /// have pushed out of the pictures kept. Otherwise the frame that opens the menu, and each that slides another row of
+    /// places into view, waits for them.
+    /// </summary>
+    protected override void OnUpdate()
+    {
+        var isReady = !bMoveMenuOpen && GC_GameManager.goMoveBtn.IsActive && GC_GameManager.goMoveBtn.Get<TapArea>().Enabled;
+        if (isReady && !bMoveBtnWasReady)
+        {
+            DrawMoveMenuAhead();
+        }
+
+        bMoveBtnWasReady = isReady;
+    }
+
+    private void DrawMoveMenuAhead()
+    {
+        Upcoming.AddBelow(GC_GameManager.goMoveMenu);
+        Array.ForEach(MoveButtonPictures, Upcoming.AddWhole);
+        foreach (var entry in listStrMovePossiblePlace)
+        {
+            if (CSVMethod._GetIndex_Row(BackgroundData, entry[MoveButton.Prefix.Length..], 0) is >= 0 and var row)
+            {
+                Upcoming.AddWhole(RoomFolder + BackgroundData[row, 2], GlimpseSize);
+            }
+        }
+    }
 
     private Node? MoveButtonOf(string place) =>
         GC_GameManager.goMoveScrollBtn.FindChild(MoveButton.Prefix + place + Template.CopySuffix);
