@@ -42,14 +42,15 @@ build() {
 }
 
 # publish PROJECT FOLDER [OPTION…]: compiles a program ahead of time, silently unless it fails.
-# Each program keeps its own intermediate builds: one compiled for this machine alone leaves libraries marked for its
-# processor, which a later build for another processor must not pick up.
+# Each program keeps intermediate builds of its own for each folder that it is published to: one compiled for this machine
+# alone leaves libraries marked for its processor, and one compiled into one image with its runtime leaves libraries that
+# point into that image, which another build must not pick up.
 publish() {
   source=$root/$1
   folder=$2
   shift 2
   log=$(dotnet publish "$source" "$@" --configuration Release --output "$folder" \
-    --artifacts-path "$root/artifacts/publishing/$(basename "$source" .csproj)" \
+    --artifacts-path "$root/artifacts/publishing/$(basename "$source" .csproj)-$(basename "$folder")" \
     --verbosity quiet -property:PublishReadyToRun=true -property:DebugType=none -property:RunAnalyzers=false 2>&1) || fail "$log"
 }
 
