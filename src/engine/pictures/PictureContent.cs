@@ -17,7 +17,7 @@ public static class PictureContent
     public static bool HasPicture(this ContentLibrary library, string name)
     {
         var (file, id) = Split(name);
-        return library.Find(file + Extension) is not null && (id is null || library.Sheet(file).Find(id) is not null);
+        return library.HasPictureFile(name) && (id is null || library.Sheet(file).Find(id) is not null);
     }
 
     /// <summary>Whether the file of a picture has been read, so that finding the picture costs nothing.</summary>
