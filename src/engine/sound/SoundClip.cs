@@ -14,30 +14,33 @@ public sealed class SoundClip
     private const int BlockSamples = 4096;
 
     private readonly byte[] bytes;
+    private readonly string source;
     private readonly Lazy<short[]> decoded;
 
-    /// <exception cref="ContentException">The file is not a whole mono or stereo Ogg Vorbis sound.</exception>
+    /// <summary>
+    /// Reads only what the game asks of a sound at once. Its decoder is set up on a worker as it begins to play, and
+    /// <see cref="Verify"/> sets one up to find what is wrong further in.
+    /// </summary>
+    /// <exception cref="ContentException">The file is cut short, or not a mono or stereo Ogg Vorbis sound.</exception>
     public SoundClip(ContentFile file)
     {
         Path = System.IO.Path.ChangeExtension(file.Name, null);
         Name = System.IO.Path.GetFileName(Path);
+        source = file.Path;
         bytes = file.ReadBytes();
         decoded = new Lazy<short[]>(DecodeKept);
         try
         {
-            using var reader = OpenReader(0, out _);
-            (Channels, SampleRate, Frames) = (reader.Channels, reader.SampleRate, reader.TotalSamples);
-            IsLoop = reader.Tags.GetTagSingle("LOOP") == "1";
+            (Channels, SampleRate, Frames, IsLoop) = VorbisHeaders.Of(bytes);
         }
-        catch (Exception error) when (error is not OutOfMemoryException)
+        catch (InvalidDataException error)
         {
-            // The decoder has no exception of its own: it throws whatever the bad bytes lead to.
-            throw new ContentException(new SourceLine(file.Path), "this is not an Ogg Vorbis sound", error);
+            throw new ContentException(new SourceLine(source), "this is not an Ogg Vorbis sound", error);
         }
 
         if (Channels is not (1 or 2) || SampleRate <= 0 || Frames <= 0)
         {
-            throw new ContentException(new SourceLine(file.Path), "a sound must be mono or stereo, and not empty");
+            throw new ContentException(new SourceLine(source), "a sound must be mono or stereo, and not empty");
         }
     }
 
@@ -71,6 +74,26 @@ public sealed class SoundClip
     {
         (var file, firstFrame) = OggPages.From(bytes, frame);
         return new VorbisReader(new MemoryStream(file, writable: false));
+    }
+
+    /// <summary>Sets up a decoder as playing does, and holds it to what the headers said.</summary>
+    /// <exception cref="ContentException">The decoder cannot be set up, or it disagrees with the headers.</exception>
+    public void Verify()
+    {
+        try
+        {
+            using var reader = OpenReader(0, out _);
+            if ((reader.Channels, reader.SampleRate, reader.TotalSamples, reader.Tags.GetTagSingle("LOOP") == "1")
+                != (Channels, SampleRate, Frames, IsLoop))
+            {
+                throw new ContentException(new SourceLine(source), "its decoder disagrees with its headers");
+            }
+        }
+        catch (Exception error) when (error is not (OutOfMemoryException or ContentException))
+        {
+            // The decoder has no exception of its own: it throws whatever the bad bytes lead to.
+            throw new ContentException(new SourceLine(source), "this is not an Ogg Vorbis sound", error);
+        }
     }
 
     /// <summary>All its samples, interleaved, decoded anew: for measuring it rather than for playing it.</summary>

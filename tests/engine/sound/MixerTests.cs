@@ -171,6 +171,27 @@ public class MixerTests
         Assert.StartsWith("Audio/bad.ogg: ", Assert.Throws<ContentException>(() => content.FindSound("Audio/bad")).Message);
     }
 
+    // Making a sound costs the frame that first asks for it, so it reads only its headers: a voice on a tap took 2 to 6 ms
+    // while a decoder was set up as well. Broken codebooks are found by verifying it, and else by the worker that plays it.
+    [Theory]
+    [InlineData("short", 0.5f, 1, false)]
+    [InlineData("long", 4, 2, false)]
+    [InlineData("bed", 3, 1, true)]
+    public void A_sound_is_made_from_its_headers_and_its_decoder_is_verified_apart(
+        string name, float seconds, int channels, bool loop)
+    {
+        var whole = Fixture(name).ReadBytes();
+        var clip = new SoundClip(Fixture(name));
+        clip.Verify();
+
+        var codebook = whole.AsSpan().IndexOf("BCV"u8);
+        whole.AsSpan(codebook, 3).Clear();
+        var broken = new SoundClip(new ContentFile($"Audio/{name}.ogg", () => whole));
+        Assert.Equal((seconds, channels, loop), (clip.Length, clip.Channels, clip.IsLoop));
+        Assert.Equal((clip.Length, clip.Channels, clip.IsLoop), (broken.Length, broken.Channels, broken.IsLoop));
+        Assert.StartsWith($"Audio/{name}.ogg: ", Assert.Throws<ContentException>(broken.Verify).Message);
+    }
+
     private static int Cycles(float[] wave) => wave.Zip(wave.Skip(1)).Count(pair => pair.First < 0 && pair.Second >= 0);
 
     private static ContentFile Fixture(string name) => new($"Audio/{name}.ogg", () =>

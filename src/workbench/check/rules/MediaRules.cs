@@ -29,7 +29,7 @@ internal static class MediaRules
 
     [Rule("sounds load")]
     public static void SoundsLoad(Inspection check) =>
-        check.Each(check.Files(".ogg"), file => check.Content.Sound(Path.ChangeExtension(file.Name, null)));
+        check.Each(check.Files(".ogg"), file => check.Content.Sound(Path.ChangeExtension(file.Name, null)).Verify());
 
     private static string? IdOf(XElement element) => element.Attribute("id")?.Value;
 }
