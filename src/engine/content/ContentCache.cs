@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 
 namespace Corvale.Engine;
 
@@ -8,7 +9,8 @@ internal sealed class ContentCache
     private readonly ConcurrentDictionary<(Type, string), Entry> entries = new();
     private volatile int round;
 
-    public object Get((Type, string) key, Func<object> make) => entries.GetOrAdd(key, _ => new Entry()).Get(make, round);
+    public object Get((Type, string) key, Func<object> make, Action<(Type, string), TimeSpan>? made = null) =>
+        entries.GetOrAdd(key, _ => new Entry()).Get(key, make, round, made);
 
     /// <summary>Whether the thing is made and alive, so that asking for it would cost nothing.</summary>
     public bool Has((Type, string) key) => entries.TryGetValue(key, out var entry) && entry.IsAlive;
@@ -29,14 +31,16 @@ internal sealed class ContentCache
         private volatile object? held;
         private volatile int lastUsed;
 
-        public object Get(Func<object> make, int round)
+        public object Get((Type, string) key, Func<object> make, int round, Action<(Type, string), TimeSpan>? made)
         {
             lastUsed = round;
             lock (making)
             {
                 if ((held ?? (alive.TryGetTarget(out var survivor) ? survivor : null)) is not { } value)
                 {
+                    var began = Stopwatch.GetTimestamp();
                     alive.SetTarget(value = make());
+                    made?.Invoke(key, Stopwatch.GetElapsedTime(began));
                 }
 
                 return held = value;

@@ -44,8 +44,14 @@ public sealed class ContentLibrary
 
     public ContentFile Get(string name) => Find(name) ?? throw new ContentException($"there is no content file \"{name}\"");
 
+    /// <summary>
+    /// Told of each thing made, on the thread that made it, with how long that took: for finding what a frame makes that
+    /// could have been read ahead.
+    /// </summary>
+    public Action<(Type Kind, string Key), TimeSpan>? Made { get; set; }
+
     /// <summary>Makes something from content once and remembers it. What is made must be safe to share between threads.</summary>
-    public T Remember<T>(string key, Func<T> make) where T : class => (T)made.Get((typeof(T), key), make);
+    public T Remember<T>(string key, Func<T> make) where T : class => (T)made.Get((typeof(T), key), make, Made);
 
     /// <summary>Whether something is made already, so that asking for it now would not make it.</summary>
     internal bool Remembers<T>(string key) => made.Has((typeof(T), key));

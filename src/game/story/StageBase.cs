@@ -111,6 +111,7 @@ public abstract partial class StageBase : ExtendedMonoBehaviour
         setAudio();
         ItemSelectFlg = false;
         vir_InitGameData();
+        ReadAheadEarlyClear();
         FirstActionSetting();
     }
 

@@ -8,6 +8,7 @@ internal sealed partial class Playthrough
     private const int SmoothMilliseconds = 8;
     private const int HitchMilliseconds = 33;
     private const int SlowPlacesShown = 12;
+    private const int MadeShown = 3;
 
     private readonly Timings drawn = new();
     private readonly Timings slowInTheOpen = new();
@@ -15,6 +16,8 @@ internal sealed partial class Playthrough
     private readonly Timings slowInTheOpenOwnTime = new();
     private readonly Timings slowInFades = new();
     private readonly Timings latePictures = new();
+    private readonly Timings madeInTheOpen = new();
+    private readonly List<(string What, double Time)> madeInTheFrame = [];
     private readonly Timings stageLoads = new();
     private readonly Timings sceneChanges = new();
     private readonly OrderedDictionary<string, (long Megabytes, string Parts)> mostMemory = [];
@@ -57,9 +60,13 @@ internal sealed partial class Playthrough
             // The black scene between two others loads nothing, and would only flatter the median.
             (world.Scenes.Current == SceneLoadManager.SceneName_Load ? slowInFades : sceneChanges).Add(time, Where);
         }
-        else if (time >= SmoothMilliseconds)
+        else
         {
-            RecordSlow(world, time, ownTime);
+            RecordMade(world);
+            if (time >= SmoothMilliseconds)
+            {
+                RecordSlow(world, time, ownTime);
+            }
         }
 
         if (frames++ % GameTime.StepsPerSecond == 0 || isNewScene)
@@ -99,6 +106,24 @@ internal sealed partial class Playthrough
         }
     }
 
+    /// <summary>Told by the content of what it made, on any thread: the frame's own makings are kept.</summary>
+    private void NoteMade((Type Kind, string Key) what, TimeSpan time)
+    {
+        if (Environment.CurrentManagedThreadId == frameThread)
+        {
+            madeInTheFrame.Add(($"{what.Kind.Name} {what.Key}", time.TotalMilliseconds));
+        }
+    }
+
+    /// <summary>What a frame made as it first wanted it, where no fade or load hides the time that took.</summary>
+    private void RecordMade(World world)
+    {
+        if (madeInTheFrame.Count > 0 && !IsFading(world))
+        {
+            madeInTheFrame.ForEach(made => madeInTheOpen.Add(made.Time, () => $"{made.What}, {Where()}"));
+        }
+    }
+
     private void RecordLateness(World world)
     {
         if (renderer.IsIncomplete && !IsFading(world))
@@ -123,6 +148,13 @@ internal sealed partial class Playthrough
         figures.Print("  most of them in", $"{string.Join(", ", places.Select(place => $"{place.Key} {place.Value}"))}");
         ReportFrames(figures, "by the clock", drawn, slowInTheOpen);
         ReportFrames(figures, "without waits for a core", drawnOwnTime, slowInTheOpenOwnTime);
+        var made = $"made as a frame wanted it ({madeInTheOpen.Count} times)";
+        figures.Print(made, $"{madeInTheOpen.CountFrom(1)} of 1 ms or more");
+        foreach (var (time, what) in madeInTheOpen.Worst.Take(MadeShown))
+        {
+            figures.Print("  the longest", $"{time:F1} ms: {what}");
+        }
+
         figures.Heading("Fades and loading");
         figures.Print("over 33 ms in a fade", $"{slowInFades.CountFrom(HitchMilliseconds)} frames{WorstOf(slowInFades)}");
         ReportMedian(figures, "loading a stage", stageLoads);

@@ -25,6 +25,9 @@ internal sealed partial class Playthrough : IDisposable
     private readonly CoreQueue queue = new();
     private Player player = null!;
     private Step step = null!;
+    private int frameThread;
+
+    private Playthrough() => content.Library.Made = NoteMade;
 
     private static bool OtherThreadsAreBusy
     {
@@ -66,6 +69,7 @@ internal sealed partial class Playthrough : IDisposable
 
     public void Dispose()
     {
+        content.Library.Made = null;
         renderer.Dispose();
         Pixels.Dispose();
         surface.Dispose();
@@ -87,6 +91,8 @@ internal sealed partial class Playthrough : IDisposable
     {
         world.Mixer.HasListener = true;
         var (scene, start, queued) = (world.Scenes.Current, realTime.Elapsed, queue.Waited);
+        frameThread = Environment.CurrentManagedThreadId;
+        madeInTheFrame.Clear();
         world.Step();
         var stepped = realTime.Elapsed - start;
         housekeeper.Visit(world);

@@ -12,10 +12,11 @@ public class ContentLibraryTests
     }
 
     [Fact]
-    public void What_goes_unasked_for_is_forgotten_unless_it_is_still_in_use()
+    public void What_goes_unasked_for_is_forgotten_unless_it_is_still_in_use_and_each_making_is_told()
     {
         var library = new ContentLibrary([]);
-        var made = new List<string>();
+        var (made, told) = (new List<string>(), new List<(Type, string)>());
+        library.Made = (what, _) => told.Add(what);
         var held = Ask("held");
         Touch("idle", "busy");
         for (var round = 0; round < 3; round++)
@@ -28,6 +29,7 @@ public class ContentLibraryTests
         Assert.Same(held, Ask("held"));
         Touch("idle");
         Assert.Equal(["held", "idle", "busy", "idle"], made);
+        Assert.Equal(made.Select(key => (typeof(object), key)), told);
 
         object Ask(string key) => library.Remember(key, () =>
         {

@@ -10,6 +10,7 @@ public enum AssetBundleCallback
 public sealed class GameLoading : NetworkExtensions
 {
     private const float DotSeconds = 0.2f;
+    private const string AssetBundlePopup = "PopUpView/PopUp_AssetBundle";
 
     private Routine? co;
 
@@ -36,6 +37,8 @@ public sealed class GameLoading : NetworkExtensions
             return;
         }
 
+        // The check of the manifests ends in this popup, some frames from now.
+        World.ReadAheadTemplate(AssetBundlePopup);
         isRunning = true;
         ActiveLoadingPanel();
         OnlyForCorvaleCode();
@@ -88,7 +91,7 @@ public sealed class GameLoading : NetworkExtensions
 
     private void ShowPopupAssetBundleDownload(bool confirm)
     {
-        var popup = World.Spawn("PopUpView/PopUp_AssetBundle", Node).Get<PopUp_AssetBundle>();
+        var popup = World.Spawn(AssetBundlePopup, Node).Get<PopUp_AssetBundle>();
         popup.OnClose = () => GiveUp(popup);
         popup.OnPlayGame = () =>
         {

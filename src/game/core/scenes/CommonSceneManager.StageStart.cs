@@ -3,6 +3,8 @@ namespace Corvale.Game.Core;
 // The way into a stage: its mission, network time, the ticket dialog, and a last look at the game day before the ticket is taken.
 public abstract partial class CommonSceneManager
 {
+    private const string TicketPopup = "PopUp_Ticket";
+
     private StageStartDialog? mGC_PopUpTicket;
 
     private static EarlyClearManager Challenge => AppManager.instance.GC_EarlyClearManager;
@@ -15,6 +17,10 @@ public abstract partial class CommonSceneManager
         }
     }
 
+    /// <summary>Reads the popup that asking to start a stage opens first, for a button that will ask.</summary>
+    protected void ReadAheadTicketPopUp(string stage) =>
+        ReadAheadPopup(StageDataManager.instance.CheckMissionChallenge(stage) != -1 ? nameof(PopUp_Mission) : TicketPopup);
+
     /// <summary>Asks to start a stage, unless a mission stands before it. Taps are off until the time service answers.</summary>
     protected void CreateTicketPopUp(string stage)
     {
@@ -24,6 +30,8 @@ public abstract partial class CommonSceneManager
             return;
         }
 
+        // The dialog opens when the time service answers, a frame or more from now.
+        ReadAheadPopup(TicketPopup);
         TapNG();
         CorvaleTimeManager.instance.GetNow(now => IfStillHere(() => OfferStage(stage, now)), false);
     }
@@ -107,7 +115,7 @@ public abstract partial class CommonSceneManager
 
     private void CreatePopUp_PopUp_Ticket(string stage)
     {
-        var dialog = mGC_PopUpTicket = CreatePopup<StageStartDialog>("PopUp_Ticket");
+        var dialog = mGC_PopUpTicket = CreatePopup<StageStartDialog>(TicketPopup);
         dialog.ViewDialog(stage);
         dialog.AddEventCallback(TicketButtonEvent);
     }

@@ -60,6 +60,7 @@ public sealed partial class SM_Home : CommonSceneManager
         {
             var stages = StageDataManager.instance;
             NextStageLabel.Text = $"第{Numerals[stages.GetChapterNo(stage) - 1]}章　{stages.GetStageName(stage)}";
+            ReadAheadTicketPopUp(stage);
         }
     }
 }

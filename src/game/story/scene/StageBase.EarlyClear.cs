@@ -11,6 +11,18 @@ public abstract partial class StageBase
 
     private static EarlyClearManager EarlyClear => AppManager.instance.GC_EarlyClearManager;
 
+    /// <summary>
+    /// A chapter's first stage may open the challenge's status as its fade lifts; read as it is needed, that popup took the
+    /// frame 10 ms. Whether it opens is known only then, as asking marks the start as seen.
+    /// </summary>
+    private void ReadAheadEarlyClear()
+    {
+        if (GameMode == enumGameMode.MainStory && StageDataManager.instance.StageStartEvent(GlobalData.sPlayingCsvName))
+        {
+            GC_GameManager.ReadAheadPopup(nameof(PopUp_EarlyClear_StageStart));
+        }
+    }
+
     private bool EarlyCleaCheck_GameStart()
     {
         if (!StageDataManager.instance.StageStartEvent(GlobalData.sPlayingCsvName))
@@ -27,7 +39,6 @@ public abstract partial class StageBase
         var rules = GC_GameManager.CreatePopup<PopUp_EarlyClear>(nameof(PopUp_EarlyClear));
         rules.AddEventCallback(Event_PopUp_EarlyClear);
         rules.ViewDialog(PopUp_EarlyClear.HelpPage);
-        GC_GameManager.ReadAheadPopup(nameof(PopUp_EarlyClear_StageStart));
         return true;
     }
 
