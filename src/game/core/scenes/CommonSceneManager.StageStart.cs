@@ -39,8 +39,7 @@ public abstract partial class CommonSceneManager
     /// <summary>Offers to share a chapter, unless that has been paid or declined. True if the offer is now open.</summary>
     protected bool Check_StageCompSNSshare(int chapter)
     {
-        var isDue = PPManager.instance.GetString(PPKey.Common_StageCompSNSshare)[chapter - 1]
-            is MissionMark.New or MissionMark.Pending;
+        var isDue = IsShareDue(chapter);
         if (isDue)
         {
             CreatePopUp_StageCompSNSshare(chapter);
@@ -48,6 +47,9 @@ public abstract partial class CommonSceneManager
 
         return isDue;
     }
+
+    protected static bool IsShareDue(int chapter) =>
+        PPManager.instance.GetString(PPKey.Common_StageCompSNSshare)[chapter - 1] is MissionMark.New or MissionMark.Pending;
 
     protected virtual PopUp_StageCompSNSshare CreatePopUp_StageCompSNSshare(int mTargetChapterNo)
     {

@@ -61,6 +61,12 @@ public sealed class SM_LoadForGame : CommonSceneManager
         AudioManager.instance._SetData_SE("get");
         NextGameCheck();
         ClearedStageName.Text = Stages.GetStageName(CompleteCsvName);
+
+        // The offer to share a chapter comes once the popups before it are closed.
+        if (Stages.StageClearEvent(CompleteCsvName) && IsShareDue(CompleteChapterNo))
+        {
+            ReadAheadPopup(nameof(PopUp_StageCompSNSshare));
+        }
     }
 
     private void GetStageData()
