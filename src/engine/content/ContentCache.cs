@@ -38,9 +38,9 @@ internal sealed class ContentCache
             {
                 if ((held ?? (alive.TryGetTarget(out var survivor) ? survivor : null)) is not { } value)
                 {
-                    var began = Stopwatch.GetTimestamp();
+                    var (began, paused) = (Stopwatch.GetTimestamp(), GC.GetTotalPauseDuration());
                     alive.SetTarget(value = make());
-                    made?.Invoke(key, Stopwatch.GetElapsedTime(began));
+                    made?.Invoke(key, Stopwatch.GetElapsedTime(began) - (GC.GetTotalPauseDuration() - paused));
                 }
 
                 return held = value;

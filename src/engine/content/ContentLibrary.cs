@@ -45,8 +45,8 @@ public sealed class ContentLibrary
     public ContentFile Get(string name) => Find(name) ?? throw new ContentException($"there is no content file \"{name}\"");
 
     /// <summary>
-    /// Told of each thing made, on the thread that made it, with how long that took: for finding what a frame makes that
-    /// could have been read ahead.
+    /// Told of each thing made, on the thread that made it, with how long that took besides the collector's pauses: for
+    /// finding what a frame makes that could have been read ahead.
     /// </summary>
     public Action<(Type Kind, string Key), TimeSpan>? Made { get; set; }
 

@@ -73,7 +73,7 @@ public abstract partial class StageBase
     /// <summary>
     /// Each time the Move button comes up, the menu's pictures are drawn ahead: what the rooms and close-ups shown since
     /// have pushed out of the pictures kept. Otherwise the frame that opens the menu, and each that slides another row of
-    /// places into view, waits for them.
+    /// places into view, waits for them. The buttons of places new to the menu are read ahead too.
     /// </summary>
     protected override void OnUpdate()
     {
@@ -92,6 +92,7 @@ public abstract partial class StageBase
         Array.ForEach(MoveButtonPictures, Upcoming.AddWhole);
         foreach (var entry in listStrMovePossiblePlace)
         {
+            World.ReadAheadTemplate($"MoveBtn/{entry}");
             if (CSVMethod._GetIndex_Row(BackgroundData, entry[MoveButton.Prefix.Length..], 0) is >= 0 and var row)
             {
                 Upcoming.AddWhole(RoomFolder + BackgroundData[row, 2], GlimpseSize);
