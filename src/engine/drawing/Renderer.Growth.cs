@@ -27,10 +27,17 @@ public sealed partial class Renderer
     private Offscreen? ownSize;
     private Node? heldAtOwnSize;
     private SKRectI heldPixels;
+
+    /// <summary>Where the own-size surface holds parts drawn with makeshift pixels, to be drawn again when their own come.</summary>
+    private SKRectI staleAtOwnSize;
+
     private int paintings;
 
     /// <summary>How many objects the last painting drew at their own size and scaled into place.</summary>
     internal int GrownTogether => growths.Count(growth => growth.DrawnIn == paintings && !growth.Pixels.IsEmpty);
+
+    /// <summary>How many parts of growing objects the last frame drew at their own size.</summary>
+    internal int PartsAtOwnSize { get; private set; }
 
     /// <summary>Finds the objects of this frame that grow, each of whose parts lie together in the order of drawing.</summary>
     private void FindGrowths(World world)
@@ -97,8 +104,9 @@ public sealed partial class Renderer
         var toPixels = Matrix3x2.CreateTranslation(growth.Shift) * viewport.ToPixels;
         var margin = (int)MathF.Ceiling(OwnSizeMargin * viewport.Scale);
         // While only its scale changes, an object looks the same at its own size from frame to frame. What else changes in
-        // it, as a mark that pulses on today's slot, is drawn there again by itself.
-        if (heldAtOwnSize != growth.Root || growth.DrawnIn != paintings)
+        // it, as a mark that pulses on today's slot, is drawn there again by itself, once a painting however many of its
+        // areas the object touches.
+        if (growth.DrawnIn != paintings)
         {
             var changed = ChangedAtOwnSize(growth, toPixels * InMargin(margin));
             heldPixels = DrawAtOwnSize(world, growth, toPixels, target, margin, changed);
@@ -166,8 +174,12 @@ public sealed partial class Renderer
             }
         }
 
+        changed = Joined(changed, staleAtOwnSize);
         return changed.IsEmpty || heldPixels.Contains(changed) ? changed : null;
     }
+
+    private static SKRectI Joined(SKRectI one, SKRectI other) =>
+        one.IsEmpty ? other : other.IsEmpty ? one : SKRectI.Union(one, other);
 
     private static SKRectI PixelsAround(Rect reach) =>
         reach.IsEmpty ? SKRectI.Empty : SKRectI.Ceiling(SKRect.Inflate(reach.ToSkia(), Fringe, Fringe), outwards: true);
@@ -186,7 +198,7 @@ public sealed partial class Renderer
 
         var pixels = changed is null ? Cover(growth, toOwnPixels, target, margin) : heldPixels;
         var area = changed ?? pixels;
-        heldAtOwnSize = null;
+        (heldAtOwnSize, staleAtOwnSize) = (null, SKRectI.Empty);
         heldParts.Clear();
         if (pixels.IsEmpty || ownSize is null)
         {
@@ -200,7 +212,6 @@ public sealed partial class Renderer
             canvas.ClipRect(area);
             canvas.Clear(SKColors.Transparent);
             (pictures.Target, pictures.AtRest, pictures.InMotion) = (ownSize.Pixmap, true, true);
-            var makeshiftsBefore = rasters.Makeshifts;
             for (var index = growth.First; index <= growth.Last; index++)
             {
                 var (placement, makeshifts) = (marks[index].Placement, rasters.Makeshifts);
@@ -216,22 +227,23 @@ public sealed partial class Renderer
                             Clip = placement.Clip?.Transformed(growth.ToOwnSize),
                         };
                         PaintWidget(canvas, atOwnSize, toOwnPixels);
+                        PartsAtOwnSize++;
                     }
                 }
                 catch (ContentException fault) when (Survives(world, fault))
                 {
                 }
 
+                // A part drawn with makeshift pixels is drawn again when its own have come, and only where it lies.
                 if (rasters.Makeshifts > makeshifts)
                 {
                     display.Redo(index);
+                    staleAtOwnSize = Joined(staleAtOwnSize, SKRectI.Intersect(PixelsAround(part.Reach), area));
                 }
             }
 
             (pictures.Target, pictures.AtRest, pictures.InMotion) = (windowPixels, false, false);
-
-            // A part drawn with makeshift pixels is drawn again when its own have come.
-            heldAtOwnSize = rasters.Makeshifts == makeshiftsBefore ? growth.Root : null;
+            heldAtOwnSize = growth.Root;
         }
 
         return pixels;
@@ -259,7 +271,7 @@ public sealed partial class Renderer
             || own.ColorType != target.ColorType)
         {
             ownSize?.Dispose();
-            ownSize = new Offscreen(gpu: null, size, target.ColorType);
+            ownSize = new Offscreen(gpu: null, size, target.ColorType, cleared: false);
         }
 
         return covered;

@@ -228,6 +228,7 @@ public sealed partial class Renderer : IDisposable
         pictures.Target = pixels is not null && Resampler.Reads(pixels) ? pixels : null;
         var viewport = Viewport.Within(width, height);
         paintedAreas.Clear();
+        PartsAtOwnSize = 0;
         fadingText.NextFrame();
         var painted = Paint(world, canvas, viewport, exactOnly: false);
         var steps = world.Time.Frame - drawnFrame;
@@ -259,7 +260,7 @@ public sealed partial class Renderer : IDisposable
         if (scene != world.Scenes.Current && growths.Count == 0)
         {
             ownSize?.Dispose();
-            (ownSize, heldAtOwnSize) = (null, null);
+            (ownSize, heldAtOwnSize, staleAtOwnSize) = (null, null, SKRectI.Empty);
             heldParts.Clear();
         }
 
