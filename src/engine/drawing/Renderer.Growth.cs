@@ -17,6 +17,14 @@ public sealed partial class Renderer
     /// <summary>Smaller than this, an object is hardly seen and not worth drawing at its own size.</summary>
     private const float SmallestGrowth = 1 / 32f;
 
+    /// <summary>
+    /// Smaller than this both across and down, an object covers at most a quarter of the pixels that it takes at its own
+    /// size, and its parts cost less painted one by one than all of them drawn at that size. A popup that grows from nothing
+    /// so passes its first frames while its own pixels are made on other threads, rather than make do with the few that it
+    /// has, stretched over its whole size.
+    /// </summary>
+    private const float SmallestAtOwnSize = 1 / 2f;
+
     /// <summary>How far a part may move between two frames, in pixels or as a share of its size, to look the same.</summary>
     private const float SamePlace = 1 / 128f;
 
@@ -40,7 +48,7 @@ public sealed partial class Renderer
     internal int PartsAtOwnSize { get; private set; }
 
     /// <summary>Finds the objects of this frame that grow, each of whose parts lie together in the order of drawing.</summary>
-    private void FindGrowths(World world)
+    private void FindGrowths(World world, Viewport viewport)
     {
         growths.Clear();
         growthOf.Clear();
@@ -66,6 +74,32 @@ public sealed partial class Renderer
         }
 
         growths.RemoveAll(static growth => !growth.IsWhole || growth.Count < FewestGrownTogether || !growth.TryMeasure());
+        foreach (var growth in growths)
+        {
+            if (growth.IsSmall)
+            {
+                PrepareAtOwnSize(growth, viewport);
+            }
+        }
+
+        growths.RemoveAll(static growth => growth.IsSmall);
+    }
+
+    /// <summary>Starts making the pixels with which the sprites of a growing object would be drawn at its own size.</summary>
+    private void PrepareAtOwnSize(Growth growth, Viewport viewport)
+    {
+        var marks = display.Marks;
+        var toPixels = Matrix3x2.CreateTranslation(growth.Shift) * viewport.ToPixels;
+        for (var index = growth.First; index <= growth.Last; index++)
+        {
+            var placement = marks[index].Placement;
+            if (placement.Item is Sprite { Picture: { } picture, Fill: > 0 } sprite && !marks[index].Reach.IsEmpty)
+            {
+                var bounds = sprite.Bounds;
+                var atOwnSize = SpriteToWidget(sprite, bounds) * placement.Transform * growth.ToOwnSize * toPixels;
+                pictures.PrepareExact(picture, bounds.Size, atOwnSize);
+            }
+        }
     }
 
     /// <summary>Whether a widget grows or shrinks with an object around it.</summary>
@@ -322,6 +356,9 @@ public sealed partial class Renderer
         /// <summary>On the screen, from where the object lies now to where it would lie at its own size.</summary>
         public Matrix3x2 ToOwnSize { get; private set; }
 
+        /// <summary>Whether it is still too small to be drawn at its own size, once measured.</summary>
+        public bool IsSmall { get; private set; }
+
         /// <summary>The number of the painting that last drew it at its own size.</summary>
         public int DrawnIn { get; set; } = -1;
 
@@ -346,6 +383,7 @@ public sealed partial class Renderer
             }
 
             ToOwnSize = fromScreen * Matrix3x2.CreateScale(Vector2.One / scale) * toScreen;
+            IsSmall = Math.Max(Math.Abs(scale.X), Math.Abs(scale.Y)) < SmallestAtOwnSize;
             return true;
         }
     }

@@ -75,6 +75,9 @@ public sealed partial class Renderer : IDisposable
     /// <summary>The last frame lacks a picture whose pixels were still being made.</summary>
     public bool IsIncomplete => rasters.IsIncomplete;
 
+    /// <summary>Pixels are being made on other threads, whether a frame has shown their picture yet or not.</summary>
+    internal bool IsMakingPixels => rasters.IsMaking;
+
     /// <summary>The last frame was painted whole, to be blurred, browned or darkened.</summary>
     public bool HadEffects { get; private set; }
 
@@ -340,7 +343,7 @@ public sealed partial class Renderer : IDisposable
     {
         rasters.BeginFrame(viewport.Scale, exactOnly, world.StepBegan);
         ListWidgets(world, viewport);
-        FindGrowths(world);
+        FindGrowths(world, viewport);
         paintings++;
 
         var worked = (EffectsOn(world, Layer.Game), EffectsOn(world, Layer.Interface));
