@@ -14,7 +14,10 @@ internal sealed class Offscreen : IDisposable
 
     /// <param name="gpu">Null for a surface in main memory.</param>
     /// <param name="order">The order of the channels in memory; the platform's own if none.</param>
-    public Offscreen(GRRecordingContext? gpu, SKSizeI size, SKColorType? order = null)
+    /// <param name="cleared">
+    /// False where whoever draws on it first clears the part that it uses, on one thread, which then maps those pages alone.
+    /// </param>
+    public Offscreen(GRRecordingContext? gpu, SKSizeI size, SKColorType? order = null, bool cleared = true)
     {
         var info = order is { } given
             ? new SKImageInfo(size.Width, size.Height, given)
@@ -27,7 +30,10 @@ internal sealed class Offscreen : IDisposable
 
             // Fresh memory is mapped as it is first touched, and that costs many times as much when the cores drawing in bands
             // touch it together as when one thread does it first.
-            pixels.GetPixelSpan<byte>().Clear();
+            if (cleared)
+            {
+                pixels.GetPixelSpan<byte>().Clear();
+            }
         }
     }
 

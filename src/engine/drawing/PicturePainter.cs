@@ -102,6 +102,18 @@ internal sealed class PicturePainter(RasterCache cache) : IDisposable
         }
     }
 
+    /// <summary>
+    /// Starts making the pixels with which <see cref="Draw"/> would draw a picture placed so, if it has none of that size; a
+    /// picture that other sizes show already is not enough.
+    /// </summary>
+    public void PrepareExact(Picture picture, Vector2 size, Matrix3x2 toPixels)
+    {
+        if (ScaleOf(picture, size, toPixels) is { } scale)
+        {
+            cache.PrepareExact(picture, scale);
+        }
+    }
+
     /// <summary>Keeps the pixels with which <see cref="Draw"/> drew a picture that stays on screen, not drawn again.</summary>
     public void Touch(Picture picture, Vector2 size, Matrix3x2 toPixels)
     {

@@ -44,6 +44,9 @@ internal sealed class RasterCache(
 
     public long Bytes => rasters.Values.Sum(sizes => sizes.Sum(raster => raster.Bytes));
 
+    /// <summary>Whether pixels are still being made.</summary>
+    public bool IsMaking => rasters.Values.Any(sizes => sizes.Exists(raster => !raster.IsReady));
+
     /// <param name="screenScale">Pixels to a unit of the screen.</param>
     /// <param name="exactOnly">The frame waits for every picture at its exact size, however long that takes.</param>
     /// <param name="began">
@@ -69,7 +72,7 @@ internal sealed class RasterCache(
         if (grown)
         {
             // Pixels that are still being made count once their size is known, which may be in a later frame.
-            grown = rasters.Values.Any(sizes => sizes.Exists(raster => !raster.IsReady));
+            grown = IsMaking;
             Trim();
         }
     }
@@ -128,6 +131,17 @@ internal sealed class RasterCache(
         if (!rasters.ContainsKey(picture))
         {
             Add(picture, Limit(picture, scale));
+        }
+    }
+
+    /// <summary>Starts making pixels of a picture at the scale at which it will be drawn, unless it has them already.</summary>
+    /// <remarks>As above.</remarks>
+    public void PrepareExact(Picture picture, Vector2 scale)
+    {
+        scale = Limit(picture, scale);
+        if (Exact(picture, scale) is null)
+        {
+            Add(picture, scale);
         }
     }
 

@@ -17,6 +17,14 @@ public sealed partial class Renderer
     /// <summary>Smaller than this, an object is hardly seen and not worth drawing at its own size.</summary>
     private const float SmallestGrowth = 1 / 32f;
 
+    /// <summary>
+    /// Smaller than this both across and down, an object covers at most a quarter of the pixels that it takes at its own
+    /// size, and its parts cost less painted one by one than all of them drawn at that size. A popup that grows from nothing
+    /// so passes its first frames while its own pixels are made on other threads, rather than make do with the few that it
+    /// has, stretched over its whole size.
+    /// </summary>
+    private const float SmallestAtOwnSize = 1 / 2f;
+
     /// <summary>How far a part may move between two frames, in pixels or as a share of its size, to look the same.</summary>
     private const float SamePlace = 1 / 128f;
 
@@ -27,13 +35,20 @@ public sealed partial class Renderer
     private Offscreen? ownSize;
     private Node? heldAtOwnSize;
     private SKRectI heldPixels;
+
+    /// <summary>Where the own-size surface holds parts drawn with makeshift pixels, to be drawn again when their own come.</summary>
+    private SKRectI staleAtOwnSize;
+
     private int paintings;
 
     /// <summary>How many objects the last painting drew at their own size and scaled into place.</summary>
     internal int GrownTogether => growths.Count(growth => growth.DrawnIn == paintings && !growth.Pixels.IsEmpty);
 
+    /// <summary>How many parts of growing objects the last frame drew at their own size.</summary>
+    internal int PartsAtOwnSize { get; private set; }
+
     /// <summary>Finds the objects of this frame that grow, each of whose parts lie together in the order of drawing.</summary>
-    private void FindGrowths(World world)
+    private void FindGrowths(World world, Viewport viewport)
     {
         growths.Clear();
         growthOf.Clear();
@@ -59,6 +74,32 @@ public sealed partial class Renderer
         }
 
         growths.RemoveAll(static growth => !growth.IsWhole || growth.Count < FewestGrownTogether || !growth.TryMeasure());
+        foreach (var growth in growths)
+        {
+            if (growth.IsSmall)
+            {
+                PrepareAtOwnSize(growth, viewport);
+            }
+        }
+
+        growths.RemoveAll(static growth => growth.IsSmall);
+    }
+
+    /// <summary>Starts making the pixels with which the sprites of a growing object would be drawn at its own size.</summary>
+    private void PrepareAtOwnSize(Growth growth, Viewport viewport)
+    {
+        var marks = display.Marks;
+        var toPixels = Matrix3x2.CreateTranslation(growth.Shift) * viewport.ToPixels;
+        for (var index = growth.First; index <= growth.Last; index++)
+        {
+            var placement = marks[index].Placement;
+            if (placement.Item is Sprite { Picture: { } picture, Fill: > 0 } sprite && !marks[index].Reach.IsEmpty)
+            {
+                var bounds = sprite.Bounds;
+                var atOwnSize = SpriteToWidget(sprite, bounds) * placement.Transform * growth.ToOwnSize * toPixels;
+                pictures.PrepareExact(picture, bounds.Size, atOwnSize);
+            }
+        }
     }
 
     /// <summary>Whether a widget grows or shrinks with an object around it.</summary>
@@ -97,8 +138,9 @@ public sealed partial class Renderer
         var toPixels = Matrix3x2.CreateTranslation(growth.Shift) * viewport.ToPixels;
         var margin = (int)MathF.Ceiling(OwnSizeMargin * viewport.Scale);
         // While only its scale changes, an object looks the same at its own size from frame to frame. What else changes in
-        // it, as a mark that pulses on today's slot, is drawn there again by itself.
-        if (heldAtOwnSize != growth.Root || growth.DrawnIn != paintings)
+        // it, as a mark that pulses on today's slot, is drawn there again by itself, once a painting however many of its
+        // areas the object touches.
+        if (growth.DrawnIn != paintings)
         {
             var changed = ChangedAtOwnSize(growth, toPixels * InMargin(margin));
             heldPixels = DrawAtOwnSize(world, growth, toPixels, target, margin, changed);
@@ -166,8 +208,12 @@ public sealed partial class Renderer
             }
         }
 
+        changed = Joined(changed, staleAtOwnSize);
         return changed.IsEmpty || heldPixels.Contains(changed) ? changed : null;
     }
+
+    private static SKRectI Joined(SKRectI one, SKRectI other) =>
+        one.IsEmpty ? other : other.IsEmpty ? one : SKRectI.Union(one, other);
 
     private static SKRectI PixelsAround(Rect reach) =>
         reach.IsEmpty ? SKRectI.Empty : SKRectI.Ceiling(SKRect.Inflate(reach.ToSkia(), Fringe, Fringe), outwards: true);
@@ -186,7 +232,7 @@ public sealed partial class Renderer
 
         var pixels = changed is null ? Cover(growth, toOwnPixels, target, margin) : heldPixels;
         var area = changed ?? pixels;
-        heldAtOwnSize = null;
+        (heldAtOwnSize, staleAtOwnSize) = (null, SKRectI.Empty);
         heldParts.Clear();
         if (pixels.IsEmpty || ownSize is null)
         {
@@ -200,7 +246,6 @@ public sealed partial class Renderer
             canvas.ClipRect(area);
             canvas.Clear(SKColors.Transparent);
             (pictures.Target, pictures.AtRest, pictures.InMotion) = (ownSize.Pixmap, true, true);
-            var makeshiftsBefore = rasters.Makeshifts;
             for (var index = growth.First; index <= growth.Last; index++)
             {
                 var (placement, makeshifts) = (marks[index].Placement, rasters.Makeshifts);
@@ -216,22 +261,23 @@ public sealed partial class Renderer
                             Clip = placement.Clip?.Transformed(growth.ToOwnSize),
                         };
                         PaintWidget(canvas, atOwnSize, toOwnPixels);
+                        PartsAtOwnSize++;
                     }
                 }
                 catch (ContentException fault) when (Survives(world, fault))
                 {
                 }
 
+                // A part drawn with makeshift pixels is drawn again when its own have come, and only where it lies.
                 if (rasters.Makeshifts > makeshifts)
                 {
                     display.Redo(index);
+                    staleAtOwnSize = Joined(staleAtOwnSize, SKRectI.Intersect(PixelsAround(part.Reach), area));
                 }
             }
 
             (pictures.Target, pictures.AtRest, pictures.InMotion) = (windowPixels, false, false);
-
-            // A part drawn with makeshift pixels is drawn again when its own have come.
-            heldAtOwnSize = rasters.Makeshifts == makeshiftsBefore ? growth.Root : null;
+            heldAtOwnSize = growth.Root;
         }
 
         return pixels;
@@ -259,7 +305,7 @@ public sealed partial class Renderer
             || own.ColorType != target.ColorType)
         {
             ownSize?.Dispose();
-            ownSize = new Offscreen(gpu: null, size, target.ColorType);
+            ownSize = new Offscreen(gpu: null, size, target.ColorType, cleared: false);
         }
 
         return covered;
@@ -310,6 +356,9 @@ public sealed partial class Renderer
         /// <summary>On the screen, from where the object lies now to where it would lie at its own size.</summary>
         public Matrix3x2 ToOwnSize { get; private set; }
 
+        /// <summary>Whether it is still too small to be drawn at its own size, once measured.</summary>
+        public bool IsSmall { get; private set; }
+
         /// <summary>The number of the painting that last drew it at its own size.</summary>
         public int DrawnIn { get; set; } = -1;
 
@@ -334,6 +383,7 @@ public sealed partial class Renderer
             }
 
             ToOwnSize = fromScreen * Matrix3x2.CreateScale(Vector2.One / scale) * toScreen;
+            IsSmall = Math.Max(Math.Abs(scale.X), Math.Abs(scale.Y)) < SmallestAtOwnSize;
             return true;
         }
     }

@@ -75,6 +75,9 @@ public sealed partial class Renderer : IDisposable
     /// <summary>The last frame lacks a picture whose pixels were still being made.</summary>
     public bool IsIncomplete => rasters.IsIncomplete;
 
+    /// <summary>Pixels are being made on other threads, whether a frame has shown their picture yet or not.</summary>
+    internal bool IsMakingPixels => rasters.IsMaking;
+
     /// <summary>The last frame was painted whole, to be blurred, browned or darkened.</summary>
     public bool HadEffects { get; private set; }
 
@@ -228,6 +231,7 @@ public sealed partial class Renderer : IDisposable
         pictures.Target = pixels is not null && Resampler.Reads(pixels) ? pixels : null;
         var viewport = Viewport.Within(width, height);
         paintedAreas.Clear();
+        PartsAtOwnSize = 0;
         fadingText.NextFrame();
         var painted = Paint(world, canvas, viewport, exactOnly: false);
         var steps = world.Time.Frame - drawnFrame;
@@ -259,7 +263,7 @@ public sealed partial class Renderer : IDisposable
         if (scene != world.Scenes.Current && growths.Count == 0)
         {
             ownSize?.Dispose();
-            (ownSize, heldAtOwnSize) = (null, null);
+            (ownSize, heldAtOwnSize, staleAtOwnSize) = (null, null, SKRectI.Empty);
             heldParts.Clear();
         }
 
@@ -339,7 +343,7 @@ public sealed partial class Renderer : IDisposable
     {
         rasters.BeginFrame(viewport.Scale, exactOnly, world.StepBegan);
         ListWidgets(world, viewport);
-        FindGrowths(world);
+        FindGrowths(world, viewport);
         paintings++;
 
         var worked = (EffectsOn(world, Layer.Game), EffectsOn(world, Layer.Interface));

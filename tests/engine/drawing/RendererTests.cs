@@ -253,7 +253,7 @@ public sealed class RendererTests : IDisposable
     [Fact]
     public void A_popup_that_grows_looks_the_same_drawn_at_its_own_size_and_scaled_as_a_whole()
     {
-        var world = GrowingPopup();
+        var world = GrowingPopup(0.4f);
         for (var frame = 0; frame < 30; frame++)
         {
             world.Step();
@@ -293,6 +293,64 @@ public sealed class RendererTests : IDisposable
             var differing = window.Pixels.Zip(fresh.Pixels).Count(pair => Distance(pair.First, pair.Second) > 64);
             Assert.True(differing <= window.Width * window.Height / 2000, $"{differing} pixels differ in frame {frame}");
         }
+    }
+
+    [Fact]
+    public void A_part_of_a_growing_popup_whose_pixels_come_late_is_drawn_again_by_itself()
+    {
+        var world = GrowingPopup();
+        using var pixels = window.PeekPixels();
+        using var canvas = new SKCanvas(window);
+        world.Step();
+        DrawUntilSettled(world, renderer, canvas, pixels);
+
+        // A picture that nothing has shown yet has no pixels at first: the part makes do, and the rest stays as it was.
+        world.Root.AllBelow<Sprite>().Single(sprite => sprite.Node.Name == "p7").PictureName = "ring";
+        world.Step();
+        renderer.Draw(world, canvas, window.Width, window.Height, pixels);
+        var lacking = renderer.IsIncomplete;
+        for (var watch = Stopwatch.StartNew(); world.NeedsDrawing && watch.Elapsed < TimeSpan.FromSeconds(60); Thread.Yield())
+        {
+            // It is drawn again with the neighbours that its fringe touches, at most the eight around it.
+            renderer.Draw(world, canvas, window.Width, window.Height, pixels);
+            Assert.True(renderer.PartsAtOwnSize <= 9, $"{renderer.PartsAtOwnSize} of its 31 parts drawn again");
+        }
+
+        using var unkept = new Renderer(cacheBytes: 1 << 20);
+        using var fresh = new SKBitmap(window.Info);
+        using var freshPixels = fresh.PeekPixels();
+        using var freshCanvas = new SKCanvas(fresh);
+        DrawUntilSettled(world, unkept, freshCanvas, freshPixels);
+
+        Assert.True(lacking, "the new picture's pixels were there at once");
+        Assert.Equal((1, 1), (renderer.GrownTogether, unkept.GrownTogether));
+        var differing = window.Pixels.Zip(fresh.Pixels).Count(pair => Distance(pair.First, pair.Second) > 64);
+        Assert.InRange(differing, 0, window.Width * window.Height / 2000);
+    }
+
+    [Fact]
+    public void A_popup_that_grows_from_small_is_painted_part_by_part_until_its_own_pixels_can_be_ready()
+    {
+        var world = GrowingPopup(from: 0.1f);
+        using var pixels = window.PeekPixels();
+        using var canvas = new SKCanvas(window);
+        world.Step();
+        renderer.Draw(world, canvas, window.Width, window.Height, pixels);
+        Assert.Equal((0, 0), (renderer.GrownTogether, renderer.PartsAtOwnSize));
+
+        for (var watch = Stopwatch.StartNew(); renderer.IsMakingPixels; Thread.Sleep(10))
+        {
+            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(60), "the pixels are never made");
+        }
+
+        // Past half its size, it is drawn at its own size at once from pixels of that size, made while it was small.
+        while (world.Named("popup").Scale.X < 0.5f)
+        {
+            world.Step();
+        }
+
+        renderer.Draw(world, canvas, window.Width, window.Height, pixels);
+        Assert.Equal((1, 31, false), (renderer.GrownTogether, renderer.PartsAtOwnSize, renderer.IsIncomplete));
     }
 
     [Fact]
@@ -642,16 +700,16 @@ public sealed class RendererTests : IDisposable
     }
 
     /// <summary>At its own size, it would reach a little beyond the left of the screen.</summary>
-    private static World GrowingPopup() => WorldOf(GrowingPopupBody());
+    private static World GrowingPopup(float from = 0.5f) => WorldOf(GrowingPopupBody(from));
 
-    private static string GrowingPopupBody()
+    private static string GrowingPopupBody(float from = 0.5f)
     {
         var parts = string.Concat(Enumerable.Range(0, 30).Select(part =>
             $"<Node name='p{part}' at='{(part % 6 * 70) - 175} {(part / 6 * 70) - 140}'><Sprite {Flag} size='60 60'/></Node>"));
         return $"""
             <Node name='back'><Box color='#204060'/></Node>
             <Node name='popup' at='-140.3 -20.6' angle='4'>
-              <ScaleTween from='0.4' to='1' duration='1'/>
+              <ScaleTween from='{from}' to='1' duration='1'/>
               <Panel clip='380 500'/>
               {parts}
               <Node name='words' at='0 230'><Label text='猫の足あと' fontSize='40' size='300 60'/></Node>
