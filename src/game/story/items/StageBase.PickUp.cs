@@ -128,6 +128,10 @@ public abstract partial class StageBase
         }
 
         OpenItemView(item);
+
+        // Its icon goes into the tray once the view is closed, and the icon's picture is parsed as it is placed.
+        World.ReadAheadTemplate($"icon/{item}");
+        World.ReadAhead(ItemManager.PictureFileOf(item));
         listStrItem.Add(item);
         strSelectItemName = item;
         TakeFromPicture(item);
