@@ -31,8 +31,8 @@ public sealed class Housekeeper
 
     /// <summary>
     /// How much may be allocated after a collection before the next is made between frames. A young collection stops
-    /// every thread for some 2 to 6 ms, most of it to copy what is still alive, however small the heap; the packed game
-    /// gives the young generation a budget of 4 MB, and at half of it the collector seldom has to stop a frame.
+    /// every thread for some 2 to 6 ms, much of it for what is still alive, however small the heap. The packed game gives
+    /// the young generation a budget of 4 MB, and a frame seldom allocates the half that is left.
     /// </summary>
     private const long YoungSlack = 2 << 20;
 

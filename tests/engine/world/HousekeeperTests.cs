@@ -17,7 +17,7 @@ public sealed class HousekeeperTests
 
     [Theory]
     [MemberData(nameof(Frames))]
-    public void CollectsTheYoungBetweenFramesOnceHalfTheirBudgetIsAllocated(int[] allocatedInFrames, int collections)
+    public void CollectsTheYoungBetweenFramesOnceTwoMegabytesAreAllocated(int[] allocatedInFrames, int collections)
     {
         var housekeeper = new Housekeeper();
         // No collection of the collector's own may come between the frames.
