@@ -44,6 +44,8 @@ internal sealed unsafe class GameLoop(World world, GameWindow window, Renderer r
                 afterFirstFrame?.Invoke();
                 afterFirstFrame = null;
             }
+
+            housekeeper.Rest();
         }
     }
 

@@ -29,6 +29,13 @@ public sealed class Housekeeper
     /// </summary>
     private const int FramesBetweenLooks = 41;
 
+    /// <summary>
+    /// How much may be allocated after a collection before the next is made between frames. A young collection stops
+    /// every thread for some 2 to 6 ms, much of it for what is still alive, however small the heap. The packed game gives
+    /// the young generation a budget of 4 MB, and a frame seldom allocates the half that is left.
+    /// </summary>
+    private const long YoungSlack = 2 << 20;
+
     private string scene = "";
     private int frames;
     private long collectedAt;
@@ -36,6 +43,8 @@ public sealed class Housekeeper
     private long looks;
     private Task trimming = Task.CompletedTask;
     private bool isDue;
+    private int youngCollections = -1;
+    private long allocatedAtCollection;
 
     // With the heap compacted between scenes, the collector need not stop a frame for that.
     public Housekeeper() => GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
@@ -76,6 +85,22 @@ public sealed class Housekeeper
         }
 
         (scene, frames) = (world.Scenes.Current, 0);
+    }
+
+    /// <summary>To be called once a frame has been shown, before waiting for the next.</summary>
+    public void Rest()
+    {
+        var allocated = GC.GetTotalAllocatedBytes();
+        if (GC.CollectionCount(0) != youngCollections)
+        {
+            // A collection since the last look: what came after it is counted from here, a frame late at most.
+            (youngCollections, allocatedAtCollection) = (GC.CollectionCount(0), allocated);
+        }
+        else if (allocated - allocatedAtCollection >= YoungSlack)
+        {
+            GC.Collect(0, GCCollectionMode.Forced, blocking: true);
+            (youngCollections, allocatedAtCollection) = (GC.CollectionCount(0), GC.GetTotalAllocatedBytes());
+        }
     }
 
     private void Tidy(World world)

@@ -29,9 +29,14 @@ internal sealed partial class Playthrough
         ["mostly in the step"] = 0,
     };
     private readonly Dictionary<string, int> slowByPlace = [];
+    private readonly (TimeSpan Paused, int Young, int Middle, int Full) collectedBefore = Collected();
     private string chapter = "before the first stage";
     private long frames;
     private int framesLate;
+
+    /// <summary>How long the collector stopped the frame being recorded, and how often it collected meanwhile.</summary>
+    private (TimeSpan Paused, int Collections) collector;
+    private TimeSpan pausedInTheOpen;
 
     /// <param name="ownTime">Without the time for which other threads and programs kept the frame from a core.</param>
     /// <param name="stepShare">How much of the frame the game's own step took.</param>
@@ -69,6 +74,11 @@ internal sealed partial class Playthrough
             }
         }
 
+        if (collector.Collections > 0 && !isNewScene && !IsFading(world))
+        {
+            pausedInTheOpen += collector.Paused;
+        }
+
         if (frames++ % GameTime.StepsPerSecond == 0 || isNewScene)
         {
             RecordMemory();
@@ -101,8 +111,8 @@ internal sealed partial class Playthrough
         }
         else
         {
-            slowInTheOpen.Add(time, Where);
-            slowInTheOpenOwnTime.Add(ownTime, Where);
+            slowInTheOpen.Add(time, WhereWithCollector);
+            slowInTheOpenOwnTime.Add(ownTime, WhereWithCollector);
         }
     }
 
@@ -123,6 +133,14 @@ internal sealed partial class Playthrough
             madeInTheFrame.ForEach(made => madeInTheOpen.Add(made.Time, () => $"{made.What}, {Where()}"));
         }
     }
+
+    /// <summary>Where a slow frame was, and how much of it the collector's pauses took, if any.</summary>
+    private string WhereWithCollector() => collector.Collections == 0 ? Where()
+        : FormattableString.Invariant(
+            $"{Where()} (the collector's {collector.Paused.TotalMilliseconds:F0} ms of it, in {collector.Collections} collection{(collector.Collections == 1 ? "" : "s")})");
+
+    private static (TimeSpan Paused, int Young, int Middle, int Full) Collected() =>
+        (GC.GetTotalPauseDuration(), GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2));
 
     private void RecordLateness(World world)
     {
@@ -146,6 +164,7 @@ internal sealed partial class Playthrough
         figures.Print($"drawn in {SmoothMilliseconds} ms or more", $"{causes}");
         var places = slowByPlace.OrderByDescending(place => place.Value).Take(SlowPlacesShown);
         figures.Print("  most of them in", $"{string.Join(", ", places.Select(place => $"{place.Key} {place.Value}"))}");
+        ReportCollector(figures);
         ReportFrames(figures, "by the clock", drawn, slowInTheOpen);
         ReportFrames(figures, "without waits for a core", drawnOwnTime, slowInTheOpenOwnTime);
         var made = $"made as a frame wanted it ({madeInTheOpen.Count} times)";
@@ -166,6 +185,18 @@ internal sealed partial class Playthrough
             figures.Print($"most memory {when}", $"{megabytes} MB (under 200)");
             figures.Print("  made of", $"{parts}");
         }
+    }
+
+    /// <summary>A collection of the middle generation collects the young as well, and a full one both.</summary>
+    private void ReportCollector(Figures figures)
+    {
+        var (paused, young, middle, full) = Collected();
+        var (count, ofMiddle, ofAll) = (young - collectedBefore.Young, middle - collectedBefore.Middle, full - collectedBefore.Full);
+        var pauses = paused - collectedBefore.Paused;
+        figures.Print("collections", $"{count} ({count - ofMiddle} young only, {ofMiddle - ofAll} of the middle, {ofAll} full)");
+        figures.Print(
+            "  pausing",
+            $"{pauses.TotalSeconds:F1} s in all, {pauses.TotalMilliseconds / Math.Max(count, 1):F1} ms each on average; {pausedInTheOpen.TotalSeconds:F1} s within frames outside fades and loading");
     }
 
     private static void ReportFrames(Figures figures, string how, Timings all, Timings slow)
