@@ -93,7 +93,7 @@ internal sealed partial class Playthrough : IDisposable
         var (scene, start, queued) = (world.Scenes.Current, realTime.Elapsed, queue.Waited);
         frameThread = Environment.CurrentManagedThreadId;
         madeInTheFrame.Clear();
-        var (paused, collected) = (GC.GetTotalPauseDuration(), GC.CollectionCount(0));
+        var atStart = Collected();
         world.Step();
         var stepped = realTime.Elapsed - start;
         housekeeper.Visit(world);
@@ -106,7 +106,8 @@ internal sealed partial class Playthrough : IDisposable
         var waited = queue.Waited - queued;
         var taken = realTime.Elapsed - start;
         var ownTime = Math.Max((taken - waited).TotalMilliseconds, 0);
-        collector = (GC.GetTotalPauseDuration() - paused, GC.CollectionCount(0) - collected);
+        var atEnd = Collected();
+        collector = (atEnd.Paused - atStart.Paused, atEnd.Young - atStart.Young);
         Record(world, taken.TotalMilliseconds, ownTime, stepped / taken, isDrawn, world.Scenes.Current != scene);
         housekeeper.Rest();
         world.Mixer.Render(sound);
