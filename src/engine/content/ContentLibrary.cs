@@ -9,6 +9,9 @@ public sealed class ContentLibrary
     private readonly Dictionary<string, ContentFile> index = new(StringComparer.Ordinal);
     private readonly ContentCache made = new();
 
+    /// <summary>What the pictures recorded, kept while the files that they come from are let go.</summary>
+    internal KeptCommands KeptCommands { get; } = new();
+
     public ContentLibrary(IEnumerable<ContentFile> files)
     {
         foreach (var file in files)

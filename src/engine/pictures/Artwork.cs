@@ -27,6 +27,9 @@ internal sealed class Artwork
     /// <summary>About how much native memory the commands of the pictures alive take.</summary>
     public static long RecordedBytes => Recorded.Sum(pair => Interlocked.Read(ref pair.Key.recordedBytes));
 
+    /// <summary>The commands, recorded now if they were not yet.</summary>
+    internal SKPicture? Commands => commands.Value;
+
     /// <summary>Draws on a canvas whose coordinates are those of the file.</summary>
     public void Draw(SKCanvas canvas)
     {

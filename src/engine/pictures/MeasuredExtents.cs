@@ -66,6 +66,9 @@ public static class MeasuredExtents
         File.Move(temporary, path, overwrite: true);
     }
 
+    /// <summary>Whether extents are kept, so that a piece must be known by its text.</summary>
+    internal static bool IsKept => isKept;
+
     internal static SKRect? Find(string piece, SKRect view) =>
         isKept && Known.TryGetValue(KeyOf(piece, view), out var extent) ? extent : null;
 

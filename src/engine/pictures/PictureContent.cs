@@ -6,7 +6,7 @@ public static class PictureContent
     private const string Extension = ".svg";
 
     public static PictureSheet Sheet(this ContentLibrary library, string name) =>
-        library.Remember(name, () => new PictureSheet(name, SourceOf(library, name)));
+        library.Remember(name, () => new PictureSheet(name, SourceOf(library, name), library.KeptCommands));
 
     public static Picture Picture(this ContentLibrary library, string name) => Split(name) switch
     {

@@ -11,12 +11,16 @@ public sealed class PictureSheet
     private static readonly XName Group = SvgSource.Svg + "g";
 
     private readonly OrderedDictionary<string, Picture> pictures = new(StringComparer.Ordinal);
+    private readonly KeptCommands? kept;
+    private int made;
 
-    internal PictureSheet(string name, SvgSource source)
+    /// <param name="kept">Where the commands that its pictures record are kept for when the file is read again.</param>
+    internal PictureSheet(string name, SvgSource source, KeptCommands? kept = null)
     {
         Name = name;
+        this.kept = kept;
         var root = source.Root;
-        Whole = new Picture(this, LastSegment(name), () => SvgArtwork.Load(source, root, IsHidden), source.ViewBox, Slices(root));
+        Whole = new Picture(this, LastSegment(name), Loader(source, root, IsHidden), source.ViewBox, Slices(root));
         Parts = [.. root.Elements(Group).Where(HasId).Select(group => ReadPart(source, group))];
         foreach (var frame in root.Elements(SvgSource.Svg + "defs").Elements(Group).Where(HasId))
         {
@@ -83,6 +87,13 @@ public sealed class PictureSheet
         _ => throw SvgSource.Fault(element, "data-slice cannot be negative"),
     };
 
+    // The pictures of a file are made in the same order every time it is read, so their number tells them apart.
+    private Func<Artwork> Loader(SvgSource source, XElement group, Func<XElement, bool> leaveOut)
+    {
+        var place = new KeptCommands.Place(Name, made++);
+        return () => SvgArtwork.Load(source, group, leaveOut, kept, place);
+    }
+
     private SheetPart ReadPart(SvgSource source, XElement group)
     {
         var picture = AddPicture(source, group, element => IsMarked(element) || IsHidden(element));
@@ -97,7 +108,7 @@ public sealed class PictureSheet
     {
         var id = group.Attribute("id")?.Value ?? throw SvgSource.Fault(group, "a group marked with data-part needs an id");
         SKRect? box = SvgSource.Box(group, "data-box") is { } own ? SvgPlacement.ToFile(group).MapRect(own) : null;
-        var picture = new Picture(this, id, () => SvgArtwork.Load(source, group, leaveOut), box, Slices(group));
+        var picture = new Picture(this, id, Loader(source, group, leaveOut), box, Slices(group));
         pictures.TryAdd(id, picture);
         return picture;
     }

@@ -20,25 +20,42 @@ internal static class SvgArtwork
         SvgDocument.ResolveExternalImages = ExternalType.None;
     }
 
-    public static Artwork Load(SvgSource source, XElement piece, Func<XElement, bool> leaveOut)
+    /// <param name="kept">Where the commands recorded are kept, and where they may be found from an earlier reading.</param>
+    public static Artwork Load(
+        SvgSource source, XElement piece, Func<XElement, bool> leaveOut, KeptCommands? kept, KeptCommands.Place place)
     {
         var view = piece.Parent?.Name.LocalName == "defs" ? Unbounded : source.ViewBox;
-        var excerpt = SvgExcerpt.Of(source, piece, leaveOut, view).ToString(SaveOptions.DisableFormatting);
-        if (MeasuredExtents.Find(excerpt, view) is { } known)
+        if (kept?.Find(place, view.Location) is { } again)
         {
-            return new Artwork(known, () => Compile(excerpt, piece, view).Record(), view.Location);
+            return again;
         }
 
-        var compiled = Compile(excerpt, piece, view);
-        MeasuredExtents.Add(excerpt, view, compiled.Extent);
-        return new Artwork(compiled.Extent, compiled.Record, view.Location);
+        var excerpt = SvgExcerpt.Of(source, piece, leaveOut, view);
+        if (!MeasuredExtents.IsKept)
+        {
+            var compiled = Compile(excerpt, piece, view);
+            return new Artwork(compiled.Extent, Keeping(kept, place, compiled), view.Location);
+        }
+
+        // Kept extents are known by the excerpt's text. A picture whose extent is known is parsed only when it is drawn,
+        // and till then the text is what is kept, at a fraction of the size of its elements.
+        var text = excerpt.ToString(SaveOptions.DisableFormatting);
+        if (MeasuredExtents.Find(text, view) is { } known)
+        {
+            return new Artwork(known, Keeping(kept, place, (known, Later(text, piece, view))), view.Location);
+        }
+
+        var measured = Compile(excerpt, piece, view);
+        MeasuredExtents.Add(text, view, measured.Extent);
+        return new Artwork(measured.Extent, Keeping(kept, place, measured), view.Location);
     }
 
     /// <summary>Parses, measures and draws a document, so that the parser's first work is done before a picture needs it.</summary>
     public static void WarmUp(string svg)
     {
         var skia = new SkiaModel(new SKSvgSettings { TypefaceProviders = [new GameTypefaces()] });
-        var model = SvgSceneRuntime.CreateModel(SvgService.FromSvg(svg), new SkiaSvgAssetLoader(skia), DrawAttributes.None);
+        using var reader = XElement.Parse(svg).CreateReader();
+        var model = SvgSceneRuntime.CreateModel(SvgService.Open(reader), new SkiaSvgAssetLoader(skia), DrawAttributes.None);
         if (model is not null)
         {
             _ = InkMeter.Measure(model, skia, Unbounded);
@@ -48,12 +65,17 @@ internal static class SvgArtwork
         }
     }
 
-    private static (SKRect Extent, Func<SKPicture?> Record) Compile(string excerpt, XElement piece, SKRect view)
+    /// <remarks>
+    /// The document is read straight from the excerpt's elements: written out as text and parsed again, each excerpt made
+    /// its text, the parser's buffers and a fresh string for every value, most of all the garbage that pictures left.
+    /// </remarks>
+    private static (SKRect Extent, Func<SKPicture?> Record) Compile(XElement excerpt, XElement piece, SKRect view)
     {
         var skia = new SkiaModel(new SKSvgSettings { TypefaceProviders = [new GameTypefaces()] });
         try
         {
-            var document = SvgService.FromSvg(excerpt);
+            using var reader = excerpt.CreateReader();
+            var document = SvgService.Open(reader);
             var model = SvgSceneRuntime.CreateModel(document, new SkiaSvgAssetLoader(skia), DrawAttributes.None);
             var extent = model is null ? SKRect.Empty : InkMeter.Measure(model, skia, view);
 
@@ -79,6 +101,13 @@ internal static class SvgArtwork
     // Each lambda has a helper of its own: lambdas of one method share the variables that any of them captures, so the
     // commands once recorded would still hold the model, and it would stay as long as its picture goes undrawn.
     private static Func<SKPicture?> Later(SkiaModel skia, ShimSkiaSharp.SKPicture? model) => () => skia.ToSKPicture(model);
+
+    private static Func<SKPicture?> Later(string excerpt, XElement piece, SKRect view) =>
+        () => Compile(XElement.Parse(excerpt), piece, view).Record();
+
+    private static Func<SKPicture?> Keeping(
+        KeptCommands? kept, KeptCommands.Place place, (SKRect Extent, Func<SKPicture?> Record) compiled) =>
+        kept is null ? compiled.Record : () => kept.Keep(place, compiled.Extent, compiled.Record());
 
     private static Task<SKPicture?> Aside(SkiaModel skia, ShimSkiaSharp.SKPicture? model) =>
         Task.Run(() => skia.ToSKPicture(model));
