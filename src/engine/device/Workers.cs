@@ -11,6 +11,9 @@ public sealed class Workers
     /// <summary>For a game that nobody watches: work is done at once, so it runs the same way each time, and hints are dropped.</summary>
     public static Workers None { get; } = new(null);
 
+    // The shared pool keeps the frame's priority. Lowered beneath it on a busy machine, its threads lost their cores to other
+    // programs; the frame then waited the longer for the pictures and content that they were making, and the collector's
+    // pauses, which stop every thread, grew to a tenth of a second: six times as many frames came late, not fewer.
     public static Workers Threads { get; } = new(new ConcurrentExclusiveSchedulerPair().ExclusiveScheduler);
 
     /// <summary>Whether hints are taken; a game that nobody watches drops them.</summary>

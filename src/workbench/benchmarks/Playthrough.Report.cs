@@ -38,6 +38,11 @@ internal sealed partial class Playthrough
     private (TimeSpan Paused, int Collections) collector;
     private TimeSpan pausedInTheOpen;
 
+    /// <summary>How long the frame being recorded ran on a core and stood waiting for one, and what the process's other
+    /// threads had of the processor meanwhile.</summary>
+    private (TimeSpan Ran, TimeSpan Waited, TimeSpan OthersRan) cores;
+    private readonly List<SlowOnCores> slowOnCores = [];
+
     /// <param name="ownTime">Without the time for which other threads and programs kept the frame from a core.</param>
     /// <param name="stepShare">How much of the frame the game's own step took.</param>
     private void Record(World world, double time, double ownTime, double stepShare, bool isDrawn, bool isNewScene)
@@ -113,6 +118,11 @@ internal sealed partial class Playthrough
         {
             slowInTheOpen.Add(time, WhereWithCollector);
             slowInTheOpenOwnTime.Add(ownTime, WhereWithCollector);
+            if (time >= HitchMilliseconds)
+            {
+                slowOnCores.Add(new(time, cores.Ran.TotalMilliseconds, cores.Waited.TotalMilliseconds,
+                    cores.OthersRan.TotalMilliseconds / time, queue.Runnable));
+            }
         }
     }
 
@@ -166,6 +176,7 @@ internal sealed partial class Playthrough
         figures.Print("  most of them in", $"{string.Join(", ", places.Select(place => $"{place.Key} {place.Value}"))}");
         ReportCollector(figures);
         ReportFrames(figures, "by the clock", drawn, slowInTheOpen);
+        ReportCores(figures);
         ReportFrames(figures, "without waits for a core", drawnOwnTime, slowInTheOpenOwnTime);
         var made = $"made as a frame wanted it ({madeInTheOpen.Count} times)";
         figures.Print(made, $"{madeInTheOpen.CountFrom(1)} of 1 ms or more");
@@ -211,9 +222,39 @@ internal sealed partial class Playthrough
         }
     }
 
+    /// <summary>
+    /// Where the time of the frames over 33 ms went: the frame's own work, waiting for a core, and waiting on other threads
+    /// (for pictures, or for the collector). Whether the game's other threads or other programs held the cores shows in how
+    /// long the frames waited for one while those threads were busy, against while they were not.
+    /// </summary>
+    private void ReportCores(Figures figures)
+    {
+        if (slowOnCores.Count == 0)
+        {
+            return;
+        }
+
+        static double Mean(IEnumerable<SlowOnCores> frames, Func<SlowOnCores, double> of) => frames.Any() ? frames.Average(of) : 0;
+
+        var (all, busy, idle) = (slowOnCores, slowOnCores.Where(frame => frame.OthersCores >= 1).ToList(),
+            slowOnCores.Where(frame => frame.OthersCores < 0.5).ToList());
+        var (time, ran, waited) = (Mean(all, frame => frame.Time), Mean(all, frame => frame.Ran), Mean(all, frame => frame.Waited));
+        figures.Print("  their time",
+            $"{time:F1} ms on average: {ran:F1} on a core, {waited:F1} waiting for one, {time - ran - waited:F1} waiting on other threads");
+        figures.Print("  meanwhile",
+            $"the game's other threads had {Mean(all, frame => frame.OthersCores):F1} cores, and {Mean(all, frame => frame.Runnable):F0} threads could run on the machine's {Environment.ProcessorCount}");
+        figures.Print("  waiting for a core",
+            $"{Mean(busy, frame => frame.Waited):F1} ms while the game's other threads had a core or more ({busy.Count} frames), {Mean(idle, frame => frame.Waited):F1} while under half of one ({idle.Count})");
+    }
+
     private static void ReportMedian(Figures figures, string what, Timings times) =>
         figures.Print($"{what} ({times.Count} times)", $"{times.Percentile(50):F0} ms{WorstOf(times)}");
 
     private static string WorstOf(Timings times) =>
         times.Worst is [var (time, where), ..] ? FormattableString.Invariant($", at worst {time:F0} ms: {where}") : "";
 }
+
+/// <summary>A frame over 33 ms outside a fade, by the clock.</summary>
+/// <param name="OthersCores">How many cores the game's other threads had on average meanwhile.</param>
+/// <param name="Runnable">How many threads of the whole machine could run as it ended.</param>
+internal readonly record struct SlowOnCores(double Time, double Ran, double Waited, double OthersCores, int Runnable);

@@ -39,6 +39,9 @@ internal sealed partial class Playthrough : IDisposable
         }
     }
 
+    /// <summary>What all of this process's threads have had of the processor.</summary>
+    private static TimeSpan ProcessorTime => Environment.CpuUsage.TotalTime;
+
     private SKCanvas Canvas => field ??= surface.Canvas;
 
     private SKPixmap Pixels => field ??= surface.PeekPixels();
@@ -90,7 +93,7 @@ internal sealed partial class Playthrough : IDisposable
     private void RunFrame(World world)
     {
         world.Mixer.HasListener = true;
-        var (scene, start, queued) = (world.Scenes.Current, realTime.Elapsed, queue.Waited);
+        var (scene, start, atStartOnCore, atStartInAll) = (world.Scenes.Current, realTime.Elapsed, queue.Times, ProcessorTime);
         frameThread = Environment.CurrentManagedThreadId;
         madeInTheFrame.Clear();
         var atStart = Collected();
@@ -103,11 +106,13 @@ internal sealed partial class Playthrough : IDisposable
             renderer.Draw(world, Canvas, Screen.Width, Screen.Height, Pixels);
         }
 
-        var waited = queue.Waited - queued;
+        var (ran, waited) = queue.Times;
+        (ran, waited) = (ran - atStartOnCore.Ran, waited - atStartOnCore.Waited);
         var taken = realTime.Elapsed - start;
         var ownTime = Math.Max((taken - waited).TotalMilliseconds, 0);
         var atEnd = Collected();
         collector = (atEnd.Paused - atStart.Paused, atEnd.Young - atStart.Young);
+        cores = (ran, waited, ProcessorTime - atStartInAll - ran);
         Record(world, taken.TotalMilliseconds, ownTime, stepped / taken, isDrawn, world.Scenes.Current != scene);
         housekeeper.Rest();
         world.Mixer.Render(sound);
