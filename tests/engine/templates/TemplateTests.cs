@@ -51,6 +51,43 @@ public class TemplateTests
         Assert.False(desk.Child("key").Shown);
     }
 
+    [Fact]
+    public async Task A_template_read_ahead_leaves_its_first_copy_nothing_to_read()
+    {
+        const string Svg = """
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 10 10"><g id="rays"><rect width="10" height="10"/></g></svg>
+            """;
+        var files = new (string, string)[]
+        {
+            ("Effect/Ban.xml", """
+                <Node art="Room">
+                  <Node name="Rays"><Sprite picture="Ui/Effects#rays"/></Node>
+                  <Node name="Stamp"><Sprite sheet="Ui/Stamps" pictureName="rays"/></Node>
+                </Node>
+                """),
+            ("Room.svg", Svg), ("Ui/Effects.svg", Svg), ("Ui/Stamps.svg", Svg),
+        };
+        var world = new World(
+            new ContentLibrary(files.Select(file => ContentFile.FromText(file.Item1, file.Item2))),
+            new Device { Workers = Workers.Threads },
+            new WorldOptions { Assemblies = [typeof(Probe).Assembly], Strict = true });
+        var spawning = -1;
+        var madeHere = new List<string>();
+        world.Content.Made = (what, _) =>
+        {
+            if (Environment.CurrentManagedThreadId == spawning)
+            {
+                madeHere.Add(what.Key);
+            }
+        };
+
+        await world.ReadAheadTemplate("Effect/Ban").WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken);
+        spawning = Environment.CurrentManagedThreadId;
+        world.Spawn("Effect/Ban");
+
+        Assert.Empty(madeHere);
+    }
+
     [Theory]
     [InlineData("<Box></Node>", "Box")]
     [InlineData("<Nonsense/>", "no behaviour <Nonsense>")]

@@ -94,6 +94,8 @@ public abstract partial class MainSceneManager
     {
         if (IsOnline)
         {
+            // Its answer may be a new day, whose notice then opens.
+            World.ReadAheadTemplate(PopupFolder + nameof(PopUp_Confirm));
             CorvaleTimeManager.instance.SyncDate(
                 () => IfStillHere(synced), () => IfStillHere(() => ShowPopupCheckInternet(retry)));
         }

@@ -96,12 +96,15 @@ public sealed partial class SM_MyRoom : SM_MyRoomPropaty
 
         galleryPPInitChk();
         RefreshNewIcon();
+        ReadAheadLevelUp();
     }
+
+    private static string RoomTemplate(int level) => $"MyRoom/Bg/Bg{level}";
 
     private void createBg()
     {
         goBg?.Destroy();
-        goBg = InstantiateObj($"MyRoom/Bg/Bg{getPPNowLv()}", InstPos.Bottom);
+        goBg = InstantiateObj(RoomTemplate(getPPNowLv()), InstPos.Bottom);
         goRadio ??= InstantiateObj("MyRoom/Bg/OnRadio", InstPos.Bottom);
     }
 

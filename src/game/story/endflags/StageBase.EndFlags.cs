@@ -17,7 +17,7 @@ public abstract partial class StageBase
         var change = int.Parse(parameter.Trim('{', '}').Replace('*', '-'), CultureInfo.InvariantCulture);
         TapNG();
         setAutoModeOff();
-        goEndFlgPopUp = World.Spawn("Effect/EndFlg", GC_GameManager.goMiddleObj_UI);
+        goEndFlgPopUp = World.Spawn(StarsPanel, GC_GameManager.goMiddleObj_UI);
         DimForStars(true);
 
         var panel = goEndFlgPopUp.Get<EndFlg>();

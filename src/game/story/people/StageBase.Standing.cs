@@ -18,6 +18,8 @@ public abstract partial class StageBase
 
     public void setStandCharaAllConfig(string strCharaNum, string strBgName)
     {
+        // A tap on whoever stands opens the menu of topics.
+        World.ReadAheadTemplate(TalkMenu);
         strStandBgName = strBgName;
         setStandChara(strCharaNum);
     }

@@ -40,7 +40,7 @@ public abstract partial class StageBase
         GC_GameManager.goMiddleBtn.Shown = GC_GameManager.goFooter.Shown = false;
         GC_GameManager.goMenuReset.Shown = true;
         SetupMiddleResetButton();
-        goTalkMenu = World.Spawn("Common/TalkMenu", GC_GameManager.goBottomObj_UI);
+        goTalkMenu = World.Spawn(TalkMenu, GC_GameManager.goBottomObj_UI);
         vir_makeTalkMenu(strStandCharaBefore);
     }
 

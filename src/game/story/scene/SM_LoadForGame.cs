@@ -67,6 +67,11 @@ public sealed class SM_LoadForGame : CommonSceneManager
         {
             ReadAheadPopup(nameof(PopUp_StageCompSNSshare));
         }
+
+        if (Stages.TutorialEndFlg)
+        {
+            ReadAheadPopup(nameof(Popup_HomeReturn));
+        }
     }
 
     private void GetStageData()

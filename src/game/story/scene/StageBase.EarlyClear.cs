@@ -12,14 +12,30 @@ public abstract partial class StageBase
     private static EarlyClearManager EarlyClear => AppManager.instance.GC_EarlyClearManager;
 
     /// <summary>
-    /// A chapter's first stage may open the challenge's status as its fade lifts; read as it is needed, that popup took the
-    /// frame 10 ms. Whether it opens is known only then, as asking marks the start as seen.
+    /// A chapter's first stage may open the challenge's rules and status as its fade lifts, and its end stage the notice of
+    /// a challenge won; read as they were needed, those popups took the frame 3 to 10 ms. Whether the status opens is known
+    /// only then, as asking marks the start as seen.
     /// </summary>
     private void ReadAheadEarlyClear()
     {
-        if (GameMode == enumGameMode.MainStory && StageDataManager.instance.StageStartEvent(GlobalData.sPlayingCsvName))
+        if (GameMode != enumGameMode.MainStory)
         {
+            return;
+        }
+
+        if (StageDataManager.instance.StageStartEvent(GlobalData.sPlayingCsvName))
+        {
+            if (PPManager.instance.GetInt(PPKey.TutorialEnd_Stage1) == 0)
+            {
+                GC_GameManager.ReadAheadPopup(nameof(PopUp_EarlyClear));
+            }
+
             GC_GameManager.ReadAheadPopup(nameof(PopUp_EarlyClear_StageStart));
+        }
+        else if (StageDataManager.instance.StageClearEvent(GlobalData.sPlayingCsvName)
+            && EarlyClear.ChallengeFinish_EarlyCleaGameStartView(GlobalData.iChallengeChapter))
+        {
+            GC_GameManager.ReadAheadPopup(nameof(PopUp_EarlyClearMini));
         }
     }
 

@@ -24,7 +24,7 @@ public sealed class TappableArt : Behaviour
 
             if (tap.Method == nameof(StageBase.setBgZm))
             {
-                World.ReadAhead($"ZoomBg/{tap.Argument}");
+                World.ReadAheadTemplate($"ZoomBg/{tap.Argument}");
             }
 
             if (part.Data("silent") is not null)

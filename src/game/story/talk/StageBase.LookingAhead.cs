@@ -5,15 +5,36 @@ public abstract partial class StageBase
 {
     private const int RowsLookedAhead = 3;
     private const string RoomFolder = "Bg/";
+    private const string EffectFolder = "Effect/";
+    private const string QuestionMenu = "Game/QuestionMenu";
+    private const string TalkMenu = "Common/TalkMenu";
+    private const string StarsPanel = "Effect/EndFlg";
 
     private UpcomingPictures Upcoming => World.State<UpcomingPictures>();
 
     /// <summary>
-    /// Reads the portraits, rooms and close-ups that a table names. Where their parts lie must be known before they can be
-    /// placed.
+    /// Reads the portraits, rooms and close-ups that a table names, and the effects and menus that its rows put up. Where
+    /// their parts lie must be known before they can be placed, and a template read as a row shows it takes that frame.
     /// </summary>
     private void ReadAhead(TalkTable table)
     {
+        foreach (var effect in table.Rows.Select(row => EffectOf(row.Effect)).OfType<string>().Distinct())
+        {
+            World.ReadAheadTemplate($"{EffectFolder}{effect}");
+        }
+
+        var answers = table.Rows.Select(row => Question.Read(row.Question, row.NextTag)).OfType<Question>()
+            .SelectMany(question => question.Answers).ToList();
+        if (answers.Count > 0)
+        {
+            World.ReadAheadTemplate(QuestionMenu);
+        }
+
+        if (answers.Exists(answer => answer.Parameter.Length > 0))
+        {
+            World.ReadAheadTemplate(StarsPanel);
+        }
+
         foreach (var portrait in table.Rows.Select(row => row.Portrait).Distinct().SelectMany(PortraitFiles))
         {
             World.ReadAhead(portrait);
@@ -27,7 +48,7 @@ public abstract partial class StageBase
     }
 
     /// <summary>Reads a close-up that the script opens, when no room of the table is named for it.</summary>
-    protected void ReadAheadCloseUp(string name) => World.ReadAhead($"ZoomBg/{name}");
+    protected void ReadAheadCloseUp(string name) => World.ReadAheadTemplate($"ZoomBg/{name}");
 
     // Talks and scripts open close-ups without a tap on the room, and nearly every close-up is named after its room.
     private void ReadAheadCloseUpsOf(string room) => World.ReadAheadAll($"ZoomBg/{room}_zm");

@@ -9,6 +9,7 @@ public sealed class Stg_5_23 : StageBase
     private const string Phonograph = "bg_bar_zmphono";
     private const string ArmUp = "bg_bar_zmphono_armup";
     private const string ArmDown = "bg_bar_zmphono_armdown";
+    private const string Song = "Production/kanekono_text";
 
     private Node? goMusicText;
 
@@ -22,6 +23,7 @@ public sealed class Stg_5_23 : StageBase
     {
         ReadAheadCloseUp(Stage);
         ReadAheadCloseUp(Phonograph);
+        World.ReadAheadTemplate(Song);
     }
 
     protected override void vir_InitCtrAdvTalk(string mSearchCommand)
@@ -64,7 +66,7 @@ public sealed class Stg_5_23 : StageBase
     private IEnumerable<Delay> BeginSong()
     {
         TapNG();
-        goMusicText = World.Spawn("Production/kanekono_text", GC_GameManager.goBottomObj_Fade);
+        goMusicText = World.Spawn(Song, GC_GameManager.goBottomObj_Fade);
         goMusicText.Get<kanekono_music>().AddEventCallback(animFinish);
 
         // The row has yet to set its still and its music. Then its window goes, so that nothing but the song moves the talk on.

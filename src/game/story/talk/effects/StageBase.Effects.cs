@@ -6,25 +6,27 @@ namespace Corvale.Game.Story;
 public abstract partial class StageBase
 {
     private const float VignetteStrength = 0.538f;
+    private const string HearingBanner = "jinmonStartEffect";
+    private const string SearchBanner = "tansakuStartEffect";
 
     // Each word has a lasting part, which also happens when its row is skipped, and a show, which does not.
     private static readonly FrozenDictionary<string, EffectWord> Words = new Dictionary<string, EffectWord>
     {
-        ["f"] = new(Show: stage => stage.startEffect("FlashOne")),
-        ["rf"] = new(Show: stage => stage.startEffect("RedFlashOne")),
+        ["f"] = Played("FlashOne"),
+        ["rf"] = Played("RedFlashOne"),
         ["q"] = new(Show: stage => stage.startQuake()),
-        ["qf"] = new(Show: stage => stage.QuakeWith("FlashOne")),
-        ["qrf"] = new(Show: stage => stage.QuakeWith("RedFlashOne")),
+        ["qf"] = Quaked("FlashOne"),
+        ["qrf"] = Quaked("RedFlashOne"),
         ["sk"] = new(Lasting: stage => stage.AnnounceFlashback(true)),
         ["ek"] = new(Lasting: stage => stage.AnnounceFlashback(false)),
         ["z"] = new(Lasting: stage => stage.AnnounceEarthquake(true)),
         ["ze"] = new(Lasting: stage => stage.AnnounceEarthquake(false)),
         ["swk"] = new(Lasting: stage => stage.bkaisouAsyuStartFlg = true),
         ["ewk"] = new(Lasting: stage => stage.bKaisouAsyuEndFlg = true),
-        ["miss"] = new(Lasting: stage => stage.LoseStake(), Show: stage => stage.Exclaim("Miss", "miss")),
-        ["clear"] = new(Lasting: stage => stage.ReturnStake(), Show: stage => stage.Exclaim("Good", "get")),
+        ["miss"] = Exclaimed("Miss", "miss", stage => stage.LoseStake()),
+        ["clear"] = Exclaimed("Good", "get", stage => stage.ReturnStake()),
         ["clear2"] = new(Lasting: stage => stage.ReturnStake()),
-        ["tukitukeru"] = new(Show: stage => stage.Exclaim("Ban", "pan2")),
+        ["tukitukeru"] = Exclaimed("Ban", "pan2"),
         ["b"] = new(Skipped: _ => Lens.SetBlur(false), Show: stage => Lens.BlurPing(0.5f, stage.HoldInput(), 1)),
         ["b2"] = new(Skipped: _ => Lens.SetBlur(true), Show: stage => Lens.BlurOnePlay(0.5f, stage.HoldInput(), 1)),
         ["bE"] = new(Skipped: _ => Lens.SetBlur(false), Show: stage => Lens.BlurOnePlayReverse(0.5f, stage.HoldInput(), 1)),
@@ -32,8 +34,9 @@ public abstract partial class StageBase
         ["ve"] = Brightening(0.5f, VignetteStrength),
         ["nemuru"] = Darkening(2, 1),
         ["okiru"] = Brightening(1.5f, 1),
-        ["zinmon"] = new(Lasting: stage => stage.GC_GameManager.goPowerGauge.Shown = true, Show: stage => stage.OpenHearing()),
-        ["tansaku"] = new(Show: stage => stage.OpenSearch()),
+        ["zinmon"] = new(
+            Lasting: stage => stage.GC_GameManager.goPowerGauge.Shown = true, Show: stage => stage.OpenHearing(), Effect: HearingBanner),
+        ["tansaku"] = new(Show: stage => stage.OpenSearch(), Effect: SearchBanner),
     }.ToFrozenDictionary();
 
     /// <summary>The effect or fade that is playing. It removes itself when it is done; auto mode waits for that.</summary>
@@ -45,6 +48,9 @@ public abstract partial class StageBase
     private static ImagEffectManager Lens => ImagEffectManager.Instance;
 
     public static bool IsEffectWord(string word) => Words.ContainsKey(word);
+
+    /// <summary>The template in "Effect/" that a word shows, if it shows one.</summary>
+    private static string? EffectOf(string word) => Words.GetValueOrDefault(word)?.Effect;
 
     /// <summary>Plays an effect word; docs/writing.md lists them. Any other text does nothing.</summary>
     public void setEffect(string strEffectName)
@@ -64,7 +70,7 @@ public abstract partial class StageBase
     }
 
     /// <summary>Plays "Effect/" + name on a layer, and makes it <see cref="goEffect"/>.</summary>
-    public void ShowEffect(string name, Node layer) => goEffect = World.Spawn($"Effect/{name}", layer);
+    public void ShowEffect(string name, Node layer) => goEffect = World.Spawn($"{EffectFolder}{name}", layer);
 
     public void Destroy_goEffect()
     {
@@ -116,7 +122,7 @@ public abstract partial class StageBase
     private void OpenHearing()
     {
         AudioManager.instance._Play("zinmon");
-        startEffect("jinmonStartEffect");
+        startEffect(HearingBanner);
         Run(scTimeLagTapForJinmon());
     }
 
@@ -124,7 +130,7 @@ public abstract partial class StageBase
     {
         AudioManager.instance._Play("tansaku");
         bSELeave = true;
-        startEffect("tansakuStartEffect");
+        startEffect(SearchBanner);
         searchBanner = goEffect;
         Run(scTimeLagTap());
     }
@@ -160,6 +166,13 @@ public abstract partial class StageBase
         }
     }
 
+    private static EffectWord Played(string effect) => new(Show: stage => stage.startEffect(effect), Effect: effect);
+
+    private static EffectWord Quaked(string flash) => new(Show: stage => stage.QuakeWith(flash), Effect: flash);
+
+    private static EffectWord Exclaimed(string effect, string sound, Action<StageBase>? lasting = null) =>
+        new(Lasting: lasting, Show: stage => stage.Exclaim(effect, sound), Effect: effect);
+
     private sealed record EffectWord(
-        Action<StageBase>? Lasting = null, Action<StageBase>? Show = null, Action<StageBase>? Skipped = null);
+        Action<StageBase>? Lasting = null, Action<StageBase>? Show = null, Action<StageBase>? Skipped = null, string? Effect = null);
 }

@@ -42,7 +42,7 @@ public abstract partial class StageBase
         GC_GameManager.goOverRay.Shown = true;
         OverRayDepth = OverlayInFront;
         TextNextTap(false);
-        goQuestionMenu = World.Spawn("Game/QuestionMenu", GC_GameManager.goBottomObj_UI);
+        goQuestionMenu = World.Spawn(QuestionMenu, GC_GameManager.goBottomObj_UI);
         AnswerText_View();
         setFileBtnGrayOff();
         ttTypingText?.HideTextView();
