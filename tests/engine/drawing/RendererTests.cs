@@ -205,6 +205,18 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
+    public void One_still_picture_at_the_back_is_painted_again_rather_than_kept_on_a_backing()
+    {
+        // As on a loading screen, where a tag slides in over the backdrop.
+        var world = WorldOf($"""
+            <Node name='back'><Sprite {Flag} size='640 1136'/></Node>
+            <Node name='tag'><Sprite {Flag}/><PositionTween from='0 -300' to='0 300' duration='1'/></Node>
+            """);
+
+        Assert.All(BackedFrames(world, 30, referenceInMemory: true), holds => Assert.Equal(0, holds));
+    }
+
+    [Fact]
     public void A_picture_held_at_the_back_at_two_sizes_keeps_the_pixels_of_both_however_full_the_cache()
     {
         // The flag and the tag show one picture at two sizes. The card in front wants new pixels in every frame as it grows,
