@@ -155,7 +155,7 @@ public sealed partial class Renderer
     /// </returns>
     private int PaintOnBacking(World world, Viewport viewport, Rect area, int from, bool clears)
     {
-        var (canvas, window, makeshifts) = (backing!.Canvas, pictures.Target, rasters.Makeshifts);
+        var (canvas, window, makeshifts) = (backing!.Canvas, pictures.Target, Makeshifts);
         using (new Restorer(canvas))
         {
             canvas.ResetMatrix();
@@ -191,7 +191,7 @@ public sealed partial class Renderer
             pictures.Target = window;
         }
 
-        return rasters.Makeshifts == makeshifts ? backingHolds : 0;
+        return Makeshifts == makeshifts ? backingHolds : 0;
     }
 
     /// <summary>How many of the first marks show anything.</summary>

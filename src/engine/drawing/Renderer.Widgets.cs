@@ -94,7 +94,7 @@ public sealed partial class Renderer
                 continue;
             }
 
-            var (mark, makeshifts) = (display.Marks[index], rasters.Makeshifts);
+            var (mark, makeshifts) = (display.Marks[index], Makeshifts);
             try
             {
                 if (mark.Placement.Layer == layer && !mark.Reach.Intersect(area).IsEmpty)
@@ -113,7 +113,7 @@ public sealed partial class Renderer
             {
             }
 
-            if (rasters.Makeshifts > makeshifts)
+            if (Makeshifts > makeshifts)
             {
                 display.Redo(index);
             }
@@ -198,7 +198,13 @@ public sealed partial class Renderer
     {
         var textToPixels = Matrix3x2.CreateScale(1, -1) * Matrix3x2.CreateTranslation(label.TextCorner) * toPixels;
 
-        // Only the window's own pixels, which the CPU paints, take text from pixels; a capture stays exact.
+        // Only the window's own pixels, which the CPU paints, take text from pixels; a capture stays exact, and so does an
+        // object drawn at its own size, which stays as it is drawn there.
+        if (pictures is { Target: { } target, AtRest: false } && movingText.TryDraw(canvas, target, label, textToPixels, color))
+        {
+            return;
+        }
+
         if (pictures.Target is not null && color.Alpha is > 0 and < 255 && fadingText.TryDraw(canvas, label, textToPixels, color))
         {
             return;

@@ -592,6 +592,40 @@ public sealed class RendererTests : IDisposable
         }
     }
 
+    [Fact]
+    public void Growing_text_is_laid_at_few_sizes_looks_as_it_does_letter_by_letter_and_is_sharp_once_it_stops()
+    {
+        var world = WorldOf("""
+            <Node name='back'><Box color='#406080'/></Node>
+            <Node name='a' at='0.3 100.6' angle='4'>
+              <Label text='猫の[ff0000]足あと[-]' fontSize='40' outlineColor='#000000' outlineWidth='3'/>
+              <ScaleTween from='0.15' to='1.2' duration='0.5'/><AlphaTween from='0.5' to='1' duration='0.5'/></Node>
+            """);
+        using var lettered = new SKBitmap(window.Info);
+        using var letteredCanvas = new SKCanvas(lettered);
+        using var pixels = window.PeekPixels();
+        using var canvas = new SKCanvas(window);
+        for (var frame = 0; frame < 34; frame++)
+        {
+            world.Step();
+            renderer.Draw(world, canvas, window.Width, window.Height, pixels);
+            using (var byLetters = new Renderer(cacheBytes: 1 << 20))
+            {
+                DrawUntilSettled(world, byLetters, letteredCanvas);
+            }
+
+            // Shrunk from pixels at most twice its size, a letter's edges are a little softer, and a few of the pixels along
+            // them differ much; misplaced text would differ over most of its ink. Once still, it is laid letter by letter.
+            var ink = lettered.Pixels.Count(pixel => Distance(pixel, new SKColor(0x40, 0x60, 0x80)) > 8);
+            var (limit, most) = frame < 30 ? (96, ink / 16) : (8, 0);
+            var differing = window.Pixels.Zip(lettered.Pixels).Count(pair => Distance(pair.First, pair.Second) > limit);
+            Assert.True(differing <= most, $"{differing} pixels of {ink} differ in frame {frame}");
+        }
+
+        // At a quarter, a half, once and twice its size, rather than at thirty.
+        Assert.InRange(renderer.TextLayings, 1, 5);
+    }
+
     [Theory]
     [InlineData("<Sprite picture='Art#mote'/><PositionTween to='40 0' duration='1' repeat='PingPong'/>", 30)]
     [InlineData("<Sprite picture='Art#mote'/><PositionTween to='40 30' duration='1' repeat='PingPong'/>", 30)]
