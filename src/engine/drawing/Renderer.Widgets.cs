@@ -7,6 +7,12 @@ public sealed partial class Renderer
     private readonly SKPaint flat = new() { IsAntialias = true };
     private readonly Unpainted unpainted = new();
 
+    /// <summary>The text of each label whose letters have been made ahead as it began to be typed.</summary>
+    private readonly Dictionary<Label, string> laidAhead = [];
+
+    /// <summary>The making of the letters of the text that began to be typed last.</summary>
+    internal Task LaidAhead { get; private set; } = Task.CompletedTask;
+
     private void ListWidgets(World world, Viewport viewport)
     {
         var (gameShift, interfaceShift) = (ShiftOf(Layer.Game), ShiftOf(Layer.Interface));
@@ -197,6 +203,13 @@ public sealed partial class Renderer
     private void PaintLabel(SKCanvas canvas, Label label, Matrix3x2 toPixels, SKColor color)
     {
         var textToPixels = Matrix3x2.CreateScale(1, -1) * Matrix3x2.CreateTranslation(label.TextCorner) * toPixels;
+        if (label.Layout.Letters is [.., var last] && last.Index >= label.Revealed
+            && (!laidAhead.TryGetValue(label, out var laid) || laid != label.Text))
+        {
+            laidAhead[label] = label.Text;
+            var outline = label is { OutlineColor.A: > 0, OutlineWidth: > 0 } ? (label.OutlineColor.ToSkia(1), label.OutlineWidth) : default;
+            LaidAhead = TextPainter.LayAhead(label.Layout, textToPixels, color.WithAlpha(255), outline);
+        }
 
         // Only the window's own pixels, which the CPU paints, take text from pixels; a capture stays exact, and so does an
         // object drawn at its own size, which stays as it is drawn there.

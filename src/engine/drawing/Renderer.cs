@@ -281,6 +281,7 @@ public sealed partial class Renderer : IDisposable
         {
             backing?.Dispose();
             (backing, backingHolds) = (null, 0);
+            laidAhead.Clear();
         }
 
         if (scene != world.Scenes.Current)
