@@ -27,7 +27,8 @@ public sealed partial class Renderer
             try
             {
                 var shift = placement.Layer == Layer.Game ? gameShift : interfaceShift;
-                display.Add(Landed(placement, shift, viewport), shift, placement.Transform);
+                var landed = IsGrowing(placement.Item) ? placement : Landed(placement, shift, viewport);
+                display.Add(landed, shift, placement.Transform);
             }
             catch (ContentException fault) when (Survives(world, fault))
             {
@@ -40,7 +41,8 @@ public sealed partial class Renderer
     /// <summary>
     /// An upright picture is drawn on the whole pixel where it lands, so a move within that pixel changes nothing on screen.
     /// Such a sprite is listed as lying exactly there: a layer that drifts a pixel a second is painted once a second, and
-    /// not in every frame.
+    /// not in every frame. A part of an object that grows is left where it is, since at the object's own size, where it is
+    /// drawn once and kept, the pixel on which it lands at the present size would move it a little in every frame.
     /// </summary>
     private static Placement<Widget> Landed(in Placement<Widget> placement, Vector2 shift, Viewport viewport)
     {

@@ -353,8 +353,9 @@ public sealed partial class Renderer : IDisposable
     private SKRectI Paint(World world, SKCanvas canvas, Viewport viewport, bool exactOnly)
     {
         rasters.BeginFrame(viewport.Scale, exactOnly, world.StepBegan);
+        growing = world.State<Growing>().Now() is { Count: > 0 } now ? now : null;
         ListWidgets(world, viewport);
-        FindGrowths(world, viewport);
+        FindGrowths(viewport);
         paintings++;
 
         var worked = (EffectsOn(world, Layer.Game), EffectsOn(world, Layer.Interface));

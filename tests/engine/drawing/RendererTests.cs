@@ -307,6 +307,33 @@ public sealed class RendererTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(4)]
+    [InlineData(0)]
+    public void A_popup_that_grows_is_drawn_at_its_own_size_once_and_then_only_scaled(float angle)
+    {
+        // Upright, its parts would land on other whole pixels as it grows, which at its own size moves them a little.
+        var world = GrowingPopup(angle: angle);
+        using var pixels = window.PeekPixels();
+        using var canvas = new SKCanvas(window);
+        using var fresh = new SKBitmap(window.Info);
+        using var freshPixels = fresh.PeekPixels();
+        using var freshCanvas = new SKCanvas(fresh);
+        world.Step();
+        DrawUntilSettled(world, renderer, canvas, pixels);
+        for (var frame = 0; frame < 8; frame++)
+        {
+            world.Step();
+            renderer.Draw(world, canvas, window.Width, window.Height, pixels);
+            Assert.Equal((1, 0), (renderer.GrownTogether, renderer.PartsAtOwnSize));
+
+            using var unkept = new Renderer(cacheBytes: 1 << 20);
+            DrawUntilSettled(world, unkept, freshCanvas, freshPixels);
+            var differing = window.Pixels.Zip(fresh.Pixels).Count(pair => Distance(pair.First, pair.Second) > 64);
+            Assert.True(differing <= window.Width * window.Height / 2000, $"{differing} pixels differ in frame {frame}");
+        }
+    }
+
     [Fact]
     public void A_part_of_a_growing_popup_whose_pixels_come_late_is_drawn_again_by_itself()
     {
@@ -746,15 +773,15 @@ public sealed class RendererTests : IDisposable
     }
 
     /// <summary>At its own size, it would reach a little beyond the left of the screen.</summary>
-    private static World GrowingPopup(float from = 0.5f) => WorldOf(GrowingPopupBody(from));
+    private static World GrowingPopup(float from = 0.5f, float angle = 4) => WorldOf(GrowingPopupBody(from, angle));
 
-    private static string GrowingPopupBody(float from = 0.5f)
+    private static string GrowingPopupBody(float from = 0.5f, float angle = 4)
     {
         var parts = string.Concat(Enumerable.Range(0, 30).Select(part =>
             $"<Node name='p{part}' at='{(part % 6 * 70) - 175} {(part / 6 * 70) - 140}'><Sprite {Flag} size='60 60'/></Node>"));
         return $"""
             <Node name='back'><Box color='#204060'/></Node>
-            <Node name='popup' at='-140.3 -20.6' angle='4'>
+            <Node name='popup' at='-140.3 -20.6' angle='{angle}'>
               <ScaleTween from='{from}' to='1' duration='1'/>
               <Panel clip='380 500'/>
               {parts}
