@@ -27,6 +27,12 @@ public sealed partial class Renderer
     /// <summary>And as long as that is a small part of the screen.</summary>
     private const float CalmArea = Screen.Width * Screen.Height / 16f;
 
+    /// <summary>
+    /// One picture at the back is copied from a backing at about the cost of painting it again, so keeping it alone saves
+    /// nothing, and making the backing costs a screen of fresh memory as a scene opens: a loading screen or the title.
+    /// </summary>
+    private const int FewestBacked = 2;
+
     private Offscreen? backing;
     private Viewport backingViewport;
     private int backingHolds;
@@ -101,7 +107,8 @@ public sealed partial class Renderer
             Array.Clear(calmLately);
         }
 
-        if (settled > backingHolds && (backingHolds > 0 || isBroad || framesStill >= FramesBeforeFlattening))
+        if (settled > backingHolds && Seen(settled) >= FewestBacked
+            && (backingHolds > 0 || isBroad || framesStill >= FramesBeforeFlattening))
         {
             Flatten(world, viewport, target, settled);
         }
@@ -148,7 +155,7 @@ public sealed partial class Renderer
     /// </returns>
     private int PaintOnBacking(World world, Viewport viewport, Rect area, int from, bool clears)
     {
-        var (canvas, window, makeshifts) = (backing!.Canvas, pictures.Target, rasters.Makeshifts);
+        var (canvas, window, makeshifts) = (backing!.Canvas, pictures.Target, Makeshifts);
         using (new Restorer(canvas))
         {
             canvas.ResetMatrix();
@@ -184,7 +191,20 @@ public sealed partial class Renderer
             pictures.Target = window;
         }
 
-        return rasters.Makeshifts == makeshifts ? backingHolds : 0;
+        return Makeshifts == makeshifts ? backingHolds : 0;
+    }
+
+    /// <summary>How many of the first marks show anything.</summary>
+    private int Seen(int count)
+    {
+        var marks = display.Marks;
+        var seen = 0;
+        for (var index = 0; index < count && seen < FewestBacked; index++)
+        {
+            seen += marks[index].Reach.IsEmpty ? 0 : 1;
+        }
+
+        return seen;
     }
 
     /// <summary>How many marks lie behind the first that grows or shrinks, which changes all over, part by part.</summary>

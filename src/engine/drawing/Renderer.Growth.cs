@@ -48,11 +48,10 @@ public sealed partial class Renderer
     internal int PartsAtOwnSize { get; private set; }
 
     /// <summary>Finds the objects of this frame that grow, each of whose parts lie together in the order of drawing.</summary>
-    private void FindGrowths(World world, Viewport viewport)
+    private void FindGrowths(Viewport viewport)
     {
         growths.Clear();
         growthOf.Clear();
-        growing = world.State<Growing>().Now() is { Count: > 0 } now ? now : null;
         if (pictures.Target is null || !Resampler.IsSupported || growing is null)
         {
             return;

@@ -7,6 +7,12 @@ public sealed partial class Renderer
     private readonly SKPaint flat = new() { IsAntialias = true };
     private readonly Unpainted unpainted = new();
 
+    /// <summary>The text of each label whose letters have been made ahead as it began to be typed.</summary>
+    private readonly Dictionary<Label, string> laidAhead = [];
+
+    /// <summary>The making of the letters of the text that began to be typed last.</summary>
+    internal Task LaidAhead { get; private set; } = Task.CompletedTask;
+
     private void ListWidgets(World world, Viewport viewport)
     {
         var (gameShift, interfaceShift) = (ShiftOf(Layer.Game), ShiftOf(Layer.Interface));
@@ -21,7 +27,8 @@ public sealed partial class Renderer
             try
             {
                 var shift = placement.Layer == Layer.Game ? gameShift : interfaceShift;
-                display.Add(Landed(placement, shift, viewport), shift, placement.Transform);
+                var landed = IsGrowing(placement.Item) ? placement : Landed(placement, shift, viewport);
+                display.Add(landed, shift, placement.Transform);
             }
             catch (ContentException fault) when (Survives(world, fault))
             {
@@ -34,7 +41,8 @@ public sealed partial class Renderer
     /// <summary>
     /// An upright picture is drawn on the whole pixel where it lands, so a move within that pixel changes nothing on screen.
     /// Such a sprite is listed as lying exactly there: a layer that drifts a pixel a second is painted once a second, and
-    /// not in every frame.
+    /// not in every frame. A part of an object that grows is left where it is, since at the object's own size, where it is
+    /// drawn once and kept, the pixel on which it lands at the present size would move it a little in every frame.
     /// </summary>
     private static Placement<Widget> Landed(in Placement<Widget> placement, Vector2 shift, Viewport viewport)
     {
@@ -94,7 +102,7 @@ public sealed partial class Renderer
                 continue;
             }
 
-            var (mark, makeshifts) = (display.Marks[index], rasters.Makeshifts);
+            var (mark, makeshifts) = (display.Marks[index], Makeshifts);
             try
             {
                 if (mark.Placement.Layer == layer && !mark.Reach.Intersect(area).IsEmpty)
@@ -113,7 +121,7 @@ public sealed partial class Renderer
             {
             }
 
-            if (rasters.Makeshifts > makeshifts)
+            if (Makeshifts > makeshifts)
             {
                 display.Redo(index);
             }
@@ -197,8 +205,21 @@ public sealed partial class Renderer
     private void PaintLabel(SKCanvas canvas, Label label, Matrix3x2 toPixels, SKColor color)
     {
         var textToPixels = Matrix3x2.CreateScale(1, -1) * Matrix3x2.CreateTranslation(label.TextCorner) * toPixels;
+        if (label.Layout.Letters is [.., var last] && last.Index >= label.Revealed
+            && (!laidAhead.TryGetValue(label, out var laid) || laid != label.Text))
+        {
+            laidAhead[label] = label.Text;
+            var outline = label is { OutlineColor.A: > 0, OutlineWidth: > 0 } ? (label.OutlineColor.ToSkia(1), label.OutlineWidth) : default;
+            LaidAhead = TextPainter.LayAhead(label.Layout, textToPixels, color.WithAlpha(255), outline);
+        }
 
-        // Only the window's own pixels, which the CPU paints, take text from pixels; a capture stays exact.
+        // Only the window's own pixels, which the CPU paints, take text from pixels; a capture stays exact, and so does an
+        // object drawn at its own size, which stays as it is drawn there.
+        if (pictures is { Target: { } target, AtRest: false } && movingText.TryDraw(canvas, target, label, textToPixels, color))
+        {
+            return;
+        }
+
         if (pictures.Target is not null && color.Alpha is > 0 and < 255 && fadingText.TryDraw(canvas, label, textToPixels, color))
         {
             return;

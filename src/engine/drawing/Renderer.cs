@@ -35,6 +35,7 @@ public sealed partial class Renderer : IDisposable
     private readonly PicturePainter pictures;
     private readonly TextPainter text = new();
     private readonly FadingText fadingText;
+    private readonly MovingText movingText;
     private readonly DisplayList display = new();
     private readonly HashSet<Exception> reported = [];
     private readonly List<SKRectI> paintedAreas = [];
@@ -67,6 +68,7 @@ public sealed partial class Renderer : IDisposable
         rasters = new RasterCache(cacheBytes, preparesVariants: cacheBytes > 0, patience: patience);
         pictures = new PicturePainter(rasters);
         fadingText = new FadingText(text);
+        movingText = new MovingText(text);
     }
 
     /// <summary>A canvas still holds its last frame when it is given again, so only what has changed is painted.</summary>
@@ -95,6 +97,12 @@ public sealed partial class Renderer : IDisposable
     /// What answers the player is drawn at once all the same, whatever this says.
     /// </summary>
     public bool IsDue(World world) => world.NeedsDrawing && (!IsCalm || world.Time.Frame - drawnFrame >= CalmSteps);
+
+    /// <summary>How often this frame has shown a picture or a label that a later frame would show sharp.</summary>
+    private int Makeshifts => rasters.Makeshifts + movingText.Makeshifts;
+
+    /// <summary>How many times labels that grow or shrink have been laid as pixels.</summary>
+    internal int TextLayings => movingText.Layings;
 
     /// <summary>The memory that pictures take as pixels.</summary>
     public long CachedBytes => rasters.Bytes;
@@ -233,6 +241,7 @@ public sealed partial class Renderer : IDisposable
         paintedAreas.Clear();
         PartsAtOwnSize = 0;
         fadingText.NextFrame();
+        movingText.NextFrame();
         var painted = Paint(world, canvas, viewport, exactOnly: false);
         var steps = world.Time.Frame - drawnFrame;
         IsCalm = scene == world.Scenes.Current && steps is > 0 and <= CalmSteps
@@ -272,6 +281,7 @@ public sealed partial class Renderer : IDisposable
         {
             backing?.Dispose();
             (backing, backingHolds) = (null, 0);
+            laidAhead.Clear();
         }
 
         if (scene != world.Scenes.Current)
@@ -283,7 +293,7 @@ public sealed partial class Renderer : IDisposable
         scene = world.Scenes.Current;
         world.State<UpcomingPictures>().HandTo(rasters, world, viewport.Scale);
         world.MarkDrawn();
-        if (rasters.Makeshifts > 0)
+        if (Makeshifts > 0)
         {
             world.Invalidate();
         }
@@ -304,6 +314,7 @@ public sealed partial class Renderer : IDisposable
         ownSize?.Dispose();
         backing?.Dispose();
         fadingText.Dispose();
+        movingText.Dispose();
         text.Dispose();
         pictures.Dispose();
         rasters.Dispose();
@@ -342,8 +353,9 @@ public sealed partial class Renderer : IDisposable
     private SKRectI Paint(World world, SKCanvas canvas, Viewport viewport, bool exactOnly)
     {
         rasters.BeginFrame(viewport.Scale, exactOnly, world.StepBegan);
+        growing = world.State<Growing>().Now() is { Count: > 0 } now ? now : null;
         ListWidgets(world, viewport);
-        FindGrowths(world, viewport);
+        FindGrowths(viewport);
         paintings++;
 
         var worked = (EffectsOn(world, Layer.Game), EffectsOn(world, Layer.Interface));

@@ -205,6 +205,18 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
+    public void One_still_picture_at_the_back_is_painted_again_rather_than_kept_on_a_backing()
+    {
+        // As on a loading screen, where a tag slides in over the backdrop.
+        var world = WorldOf($"""
+            <Node name='back'><Sprite {Flag} size='640 1136'/></Node>
+            <Node name='tag'><Sprite {Flag}/><PositionTween from='0 -300' to='0 300' duration='1'/></Node>
+            """);
+
+        Assert.All(BackedFrames(world, 30, referenceInMemory: true), holds => Assert.Equal(0, holds));
+    }
+
+    [Fact]
     public void A_picture_held_at_the_back_at_two_sizes_keeps_the_pixels_of_both_however_full_the_cache()
     {
         // The flag and the tag show one picture at two sizes. The card in front wants new pixels in every frame as it grows,
@@ -290,6 +302,33 @@ public sealed class RendererTests : IDisposable
             DrawUntilSettled(world, unkept, freshCanvas, freshPixels);
 
             Assert.Equal((1, 1), (renderer.GrownTogether, unkept.GrownTogether));
+            var differing = window.Pixels.Zip(fresh.Pixels).Count(pair => Distance(pair.First, pair.Second) > 64);
+            Assert.True(differing <= window.Width * window.Height / 2000, $"{differing} pixels differ in frame {frame}");
+        }
+    }
+
+    [Theory]
+    [InlineData(4)]
+    [InlineData(0)]
+    public void A_popup_that_grows_is_drawn_at_its_own_size_once_and_then_only_scaled(float angle)
+    {
+        // Upright, its parts would land on other whole pixels as it grows, which at its own size moves them a little.
+        var world = GrowingPopup(angle: angle);
+        using var pixels = window.PeekPixels();
+        using var canvas = new SKCanvas(window);
+        using var fresh = new SKBitmap(window.Info);
+        using var freshPixels = fresh.PeekPixels();
+        using var freshCanvas = new SKCanvas(fresh);
+        world.Step();
+        DrawUntilSettled(world, renderer, canvas, pixels);
+        for (var frame = 0; frame < 8; frame++)
+        {
+            world.Step();
+            renderer.Draw(world, canvas, window.Width, window.Height, pixels);
+            Assert.Equal((1, 0), (renderer.GrownTogether, renderer.PartsAtOwnSize));
+
+            using var unkept = new Renderer(cacheBytes: 1 << 20);
+            DrawUntilSettled(world, unkept, freshCanvas, freshPixels);
             var differing = window.Pixels.Zip(fresh.Pixels).Count(pair => Distance(pair.First, pair.Second) > 64);
             Assert.True(differing <= window.Width * window.Height / 2000, $"{differing} pixels differ in frame {frame}");
         }
@@ -580,6 +619,40 @@ public sealed class RendererTests : IDisposable
         }
     }
 
+    [Fact]
+    public void Growing_text_is_laid_at_few_sizes_looks_as_it_does_letter_by_letter_and_is_sharp_once_it_stops()
+    {
+        var world = WorldOf("""
+            <Node name='back'><Box color='#406080'/></Node>
+            <Node name='a' at='0.3 100.6' angle='4'>
+              <Label text='猫の[ff0000]足あと[-]' fontSize='40' outlineColor='#000000' outlineWidth='3'/>
+              <ScaleTween from='0.15' to='1.2' duration='0.5'/><AlphaTween from='0.5' to='1' duration='0.5'/></Node>
+            """);
+        using var lettered = new SKBitmap(window.Info);
+        using var letteredCanvas = new SKCanvas(lettered);
+        using var pixels = window.PeekPixels();
+        using var canvas = new SKCanvas(window);
+        for (var frame = 0; frame < 34; frame++)
+        {
+            world.Step();
+            renderer.Draw(world, canvas, window.Width, window.Height, pixels);
+            using (var byLetters = new Renderer(cacheBytes: 1 << 20))
+            {
+                DrawUntilSettled(world, byLetters, letteredCanvas);
+            }
+
+            // Shrunk from pixels at most twice its size, a letter's edges are a little softer, and a few of the pixels along
+            // them differ much; misplaced text would differ over most of its ink. Once still, it is laid letter by letter.
+            var ink = lettered.Pixels.Count(pixel => Distance(pixel, new SKColor(0x40, 0x60, 0x80)) > 8);
+            var (limit, most) = frame < 30 ? (96, ink / 16) : (8, 0);
+            var differing = window.Pixels.Zip(lettered.Pixels).Count(pair => Distance(pair.First, pair.Second) > limit);
+            Assert.True(differing <= most, $"{differing} pixels of {ink} differ in frame {frame}");
+        }
+
+        // At a quarter, a half, once and twice its size, rather than at thirty.
+        Assert.InRange(renderer.TextLayings, 1, 5);
+    }
+
     [Theory]
     [InlineData("<Sprite picture='Art#mote'/><PositionTween to='40 0' duration='1' repeat='PingPong'/>", 30)]
     [InlineData("<Sprite picture='Art#mote'/><PositionTween to='40 30' duration='1' repeat='PingPong'/>", 30)]
@@ -700,15 +773,15 @@ public sealed class RendererTests : IDisposable
     }
 
     /// <summary>At its own size, it would reach a little beyond the left of the screen.</summary>
-    private static World GrowingPopup(float from = 0.5f) => WorldOf(GrowingPopupBody(from));
+    private static World GrowingPopup(float from = 0.5f, float angle = 4) => WorldOf(GrowingPopupBody(from, angle));
 
-    private static string GrowingPopupBody(float from = 0.5f)
+    private static string GrowingPopupBody(float from = 0.5f, float angle = 4)
     {
         var parts = string.Concat(Enumerable.Range(0, 30).Select(part =>
             $"<Node name='p{part}' at='{(part % 6 * 70) - 175} {(part / 6 * 70) - 140}'><Sprite {Flag} size='60 60'/></Node>"));
         return $"""
             <Node name='back'><Box color='#204060'/></Node>
-            <Node name='popup' at='-140.3 -20.6' angle='4'>
+            <Node name='popup' at='-140.3 -20.6' angle='{angle}'>
               <ScaleTween from='{from}' to='1' duration='1'/>
               <Panel clip='380 500'/>
               {parts}
