@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Security.Cryptography;
 using Corvale.Engine.Tests;
 using Corvale.Services;
@@ -28,6 +29,7 @@ public class BundlePackTests
 
         Assert.Contains($"Size: {archive.Length}\n", manifest);
         Assert.Contains($"SHA256: {Convert.ToHexStringLower(SHA256.HashData(archive))}\n", manifest);
+        Assert.Contains($"CRC: {~archive.Aggregate(uint.MaxValue, BitOperations.Crc32C)}\n", manifest);
         Assert.True(archive.AsSpan().IndexOf(music) > 0);
 
         byte[] Get(string path) => hub.Answer("GET", new Uri($"http://localhost/{path}"), []) is (200, var body)

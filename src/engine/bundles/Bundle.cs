@@ -45,24 +45,27 @@ public sealed class Bundle
     {
         // Games in one process are handed the very same array, or read the same file from their cache, so only the first
         // pays for the checks.
+        // A file that has not changed since it was opened is the same bundle again, as a game that starts anew reads it.
         var opened = content.Remember("", () => new ConditionalWeakTable<object, Bundle>());
-        var checkedFiles = content.Remember("", () => new ConcurrentDictionary<CachedFile, string>());
+        var openedFiles = content.Remember("", () => new ConcurrentDictionary<CachedFile, Bundle>());
         object source = archive is MemoryStream memory && memory.TryGetBuffer(out var buffer) ? buffer.Array! : archive;
         CachedFile? file = archive is FileStream { Name: var path } ? new(path, archive.Length, File.GetLastWriteTimeUtc(path)) : null;
-        var hash = opened.TryGetValue(source, out var known) ? known.sha256
-            : file is { } read && checkedFiles.TryGetValue(read, out var checkedHash) ? checkedHash
-            : Convert.ToHexStringLower(Sha256.HashData(archive));
+        var known = opened.TryGetValue(source, out var same) ? same
+            : file is { } read && openedFiles.TryGetValue(read, out var unchanged) ? unchanged
+            : null;
+        var hash = known?.sha256 ?? Convert.ToHexStringLower(Sha256.HashData(archive));
         if (archive.Length != manifest.Size || hash != manifest.Sha256)
         {
             throw new InvalidDataException("the bundle does not match its manifest");
         }
 
+        var bundle = known ?? opened.GetValue(source, _ => new Bundle(archive, hash, content));
         if (file is { } verified)
         {
-            checkedFiles[verified] = hash;
+            openedFiles[verified] = bundle;
         }
 
-        return opened.GetValue(source, _ => new Bundle(archive, hash, content));
+        return bundle;
     }
 
     /// <summary>The content name of an asset ("bg_bar" gives "Bg/bg_bar"), or null when the bundle does not hold it.</summary>

@@ -41,11 +41,7 @@ public sealed class BundlePack
         ads = new(() => filesIn("Ads").ToDictionary(file => file.Path["Ads/".Length..], file => ReadWhole(file.Open)));
         foreach (var (name, folder) in Folders)
         {
-            var kept = new Lazy<(byte[] Archive, byte[] Manifest)>(() =>
-            {
-                var read = filesIn(folder).ToList();
-                return (BundleWriter.Archive(read), BundleWriter.Manifest(read));
-            });
+            var kept = new Lazy<(byte[] Archive, byte[] Manifest)>(() => BundleWriter.ArchiveAndManifest([.. filesIn(folder)]));
             files[$"{PlatformFolder}/{name}"] = () => KeepsBundles ? kept.Value.Archive : BundleWriter.Archive(filesIn(folder));
             files[$"{PlatformFolder}/{name}.manifest"] =
                 () => KeepsBundles ? kept.Value.Manifest : BundleWriter.Manifest(filesIn(folder));

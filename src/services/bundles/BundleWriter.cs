@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Numerics;
 using System.Text;
@@ -13,7 +14,8 @@ internal sealed class BundleWriter(Stream archive) : Stream
 {
     private static readonly DateTimeOffset FixedDate = new(2000, 1, 1, 0, 0, 0, TimeSpan.Zero);
 
-    private readonly Sha256 sha256 = new();
+    /// <summary>Null where only the bytes are wanted.</summary>
+    private Sha256? sha256;
     private uint crc = uint.MaxValue;
     private int size;
 
@@ -29,18 +31,17 @@ internal sealed class BundleWriter(Stream archive) : Stream
 
     public static byte[] Manifest(IEnumerable<(string Path, Func<Stream> Open)> files)
     {
-        using var writer = Pack(files, Null);
-        var hash = Convert.ToHexStringLower(writer.sha256.Finish());
-        return Encoding.ASCII.GetBytes($"CRC: {~writer.crc}\nSize: {writer.size}\nSHA256: {hash}\n");
+        using var writer = Pack(files, Null, describes: true);
+        return writer.Description();
     }
 
-    public static byte[] Archive(IEnumerable<(string Path, Func<Stream> Open)> files)
+    public static byte[] Archive(IEnumerable<(string Path, Func<Stream> Open)> files) => Pack(files, describes: false).Archive;
+
+    /// <summary>The archive and its manifest, for which the files are packed twice, and hashed once.</summary>
+    public static (byte[] Archive, byte[] Manifest) ArchiveAndManifest(IEnumerable<(string Path, Func<Stream> Open)> files)
     {
-        // Measured first, since a growing buffer would take three times the memory.
-        using var measured = Pack(files, Null);
-        var bytes = new byte[measured.size];
-        Pack(files, new MemoryStream(bytes)).Dispose();
-        return bytes;
+        var (archive, manifest) = Pack(files, describes: true);
+        return (archive, manifest!);
     }
 
     public override void Write(byte[] buffer, int offset, int count) => Write(buffer.AsSpan(offset, count));
@@ -48,11 +49,22 @@ internal sealed class BundleWriter(Stream archive) : Stream
     public override void Write(ReadOnlySpan<byte> buffer)
     {
         archive.Write(buffer);
-        sha256.Append(buffer);
         size += buffer.Length;
-        foreach (var value in buffer)
+        if (sha256 is not null)
         {
-            crc = BitOperations.Crc32C(crc, value);
+            sha256.Append(buffer);
+
+            // Eight bytes at a time, taken in their order, give what one at a time would in an eighth of the steps.
+            var index = 0;
+            for (; index + sizeof(ulong) <= buffer.Length; index += sizeof(ulong))
+            {
+                crc = BitOperations.Crc32C(crc, BinaryPrimitives.ReadUInt64LittleEndian(buffer[index..]));
+            }
+
+            foreach (var value in buffer[index..])
+            {
+                crc = BitOperations.Crc32C(crc, value);
+            }
         }
     }
 
@@ -64,9 +76,24 @@ internal sealed class BundleWriter(Stream archive) : Stream
 
     public override void SetLength(long value) => throw new NotSupportedException();
 
-    private static BundleWriter Pack(IEnumerable<(string Path, Func<Stream> Open)> files, Stream archive)
+    // Measured first, since a growing buffer would take three times the memory.
+    private static (byte[] Archive, byte[]? Manifest) Pack(IEnumerable<(string Path, Func<Stream> Open)> files, bool describes)
     {
-        var writer = new BundleWriter(archive);
+        using var measured = Pack(files, Null, describes);
+        var bytes = new byte[measured.size];
+        Pack(files, new MemoryStream(bytes), describes: false).Dispose();
+        return (bytes, describes ? measured.Description() : null);
+    }
+
+    private byte[] Description()
+    {
+        var hash = Convert.ToHexStringLower(sha256!.Finish());
+        return Encoding.ASCII.GetBytes($"CRC: {~crc}\nSize: {size}\nSHA256: {hash}\n");
+    }
+
+    private static BundleWriter Pack(IEnumerable<(string Path, Func<Stream> Open)> files, Stream archive, bool describes)
+    {
+        var writer = new BundleWriter(archive) { sha256 = describes ? new Sha256() : null };
         using var zip = new ZipArchive(writer, ZipArchiveMode.Create, leaveOpen: true);
         foreach (var (path, open) in files)
         {

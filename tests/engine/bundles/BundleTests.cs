@@ -51,15 +51,18 @@ public class BundleTests
     }
 
     [Fact]
-    public void A_cached_file_is_checked_once_as_it_stands_and_again_once_it_has_been_written()
+    public void A_cached_file_is_opened_once_as_it_stands_and_checked_again_once_it_has_been_written()
     {
         using var folder = new TemporaryFolder();
         var (good, bad) = (Zip("Bg/bar.svg", "one"u8), Zip("Bg/bar.svg", "two"u8));
         var path = folder["bundle"];
         File.WriteAllBytes(path, good);
         var manifest = ManifestOf(good);
-        Assert.Equal("one", OpenFile().Overlay(installed).Get("Bg/bar.svg").ReadText());
-        Assert.Equal("one", OpenFile().Overlay(installed).Get("Bg/bar.svg").ReadText());
+        var first = OpenFile();
+        Assert.Equal("one", first.Overlay(installed).Get("Bg/bar.svg").ReadText());
+
+        // As it stands it is the same bundle again, whose files are not compared with those installed once more.
+        Assert.Same(first, OpenFile());
 
         File.WriteAllBytes(path, bad);
         File.SetLastWriteTimeUtc(path, File.GetLastWriteTimeUtc(path).AddSeconds(1));
