@@ -337,22 +337,24 @@ public sealed class RendererTests : IDisposable
     [Fact]
     public void A_part_of_a_growing_popup_whose_pixels_come_late_is_drawn_again_by_itself()
     {
+        // A frame that may not wait at all: a picture this plain is otherwise ready within the patience of one.
+        using var impatient = new Renderer(1 << 20, patience: TimeSpan.Zero);
         var world = GrowingPopup();
         using var pixels = window.PeekPixels();
         using var canvas = new SKCanvas(window);
         world.Step();
-        DrawUntilSettled(world, renderer, canvas, pixels);
+        DrawUntilSettled(world, impatient, canvas, pixels);
 
         // A picture that nothing has shown yet has no pixels at first: the part makes do, and the rest stays as it was.
         world.Root.AllBelow<Sprite>().Single(sprite => sprite.Node.Name == "p7").PictureName = "ring";
         world.Step();
-        renderer.Draw(world, canvas, window.Width, window.Height, pixels);
-        var lacking = renderer.IsIncomplete;
+        impatient.Draw(world, canvas, window.Width, window.Height, pixels);
+        var lacking = impatient.IsIncomplete;
         for (var watch = Stopwatch.StartNew(); world.NeedsDrawing && watch.Elapsed < TimeSpan.FromSeconds(60); Thread.Yield())
         {
             // It is drawn again with the neighbours that its fringe touches, at most the eight around it.
-            renderer.Draw(world, canvas, window.Width, window.Height, pixels);
-            Assert.True(renderer.PartsAtOwnSize <= 9, $"{renderer.PartsAtOwnSize} of its 31 parts drawn again");
+            impatient.Draw(world, canvas, window.Width, window.Height, pixels);
+            Assert.True(impatient.PartsAtOwnSize <= 9, $"{impatient.PartsAtOwnSize} of its 31 parts drawn again");
         }
 
         using var unkept = new Renderer(cacheBytes: 1 << 20);
@@ -362,7 +364,7 @@ public sealed class RendererTests : IDisposable
         DrawUntilSettled(world, unkept, freshCanvas, freshPixels);
 
         Assert.True(lacking, "the new picture's pixels were there at once");
-        Assert.Equal((1, 1), (renderer.GrownTogether, unkept.GrownTogether));
+        Assert.Equal((1, 1), (impatient.GrownTogether, unkept.GrownTogether));
         var differing = window.Pixels.Zip(fresh.Pixels).Count(pair => Distance(pair.First, pair.Second) > 64);
         Assert.InRange(differing, 0, window.Width * window.Height / 2000);
     }
