@@ -4,7 +4,8 @@ using Corvale.Services;
 namespace Corvale.Desktop;
 
 /// <summary>Puts the game, the services and this machine together, runs them, and takes them apart again.</summary>
-internal sealed class Launcher(string? dataFolder, bool useCpu, string? server, string? timeServer)
+/// <param name="reading">The content, as <see cref="ReadAhead"/> reads it.</param>
+internal sealed class Launcher(Task<ContentLibrary> reading, string? dataFolder, bool useCpu, string? server, string? timeServer)
 {
     private const string Icon = "Ui/icon";
     private const int IconSize = 128;
@@ -17,10 +18,9 @@ internal sealed class Launcher(string? dataFolder, bool useCpu, string? server, 
         try
         {
             // The slow parts of a start go on side by side, on other threads, while this one connects to the display and
-            // opens the window: reading the content, finding the fonts and opening the save.
+            // opens the window: reading the content, which began before the command line was read, finding the fonts and
+            // opening the save.
             var contentFolder = ContentFolder.Locate();
-            var reading = Task.Run(() => ReadContent(contentFolder));
-            Task.Run(() => World.WarmUp(CorvaleGame.Options));
             var folder = Path.GetFullPath(string.IsNullOrEmpty(dataFolder) ? DataFolders.DefaultFor(product.Name) : dataFolder);
             using var backups = new CloudStore(folder);
             var opening = Task.Run(() =>
@@ -41,7 +41,7 @@ internal sealed class Launcher(string? dataFolder, bool useCpu, string? server, 
             var device = opening.GetAwaiter().GetResult();
             using (device.Save)
             {
-                Play(reading, device);
+                Play(device);
             }
 
             return device.Save.TakeNotice() == SaveNotice.WriteFailed
@@ -72,14 +72,23 @@ internal sealed class Launcher(string? dataFolder, bool useCpu, string? server, 
         }
     }
 
-    private static ContentLibrary ReadContent(string folder)
+    /// <summary>
+    /// Reads the content on other threads, with what the first frame needs of it, and readies the making of a world. A fault
+    /// is left for whoever needs what failed, and shows there.
+    /// </summary>
+    public static Task<ContentLibrary> ReadAhead()
     {
-        var content = ContentLibrary.FromFolder(folder);
+        Task.Run(() => World.WarmUp(CorvaleGame.Options));
+        return Task.Run(() =>
+        {
+            var content = ContentLibrary.FromFolder(ContentFolder.Locate());
 
-        // The first picture to be opened has the shared definitions read, which takes longer than all the rest: the world
-        // is made meanwhile. A fault in them shows where a picture asks for them.
-        Task.Run(() => content.Sheet(Icon));
-        return content;
+            // The first picture to be opened has the shared definitions read, which takes longer than all the rest: the
+            // world is made meanwhile, and the first scene read, so that its first frame has only to put it together.
+            Task.Run(() => content.Sheet(Icon));
+            Task.Run(() => content.Template(SceneLoader.Folder + CorvaleGame.Options.SceneOrder[0]));
+            return content;
+        });
     }
 
     private static void ShowIcon(GameWindow window, ContentLibrary content)
@@ -122,7 +131,7 @@ internal sealed class Launcher(string? dataFolder, bool useCpu, string? server, 
         return device with { Network = new RealNetwork(settings, local), Workers = Workers.Threads };
     }
 
-    private void Play(Task<ContentLibrary> reading, Device device)
+    private void Play(Device device)
     {
         using var window = GameWindow.Open(useCpu);
         var content = reading.GetAwaiter().GetResult();
@@ -134,13 +143,23 @@ internal sealed class Launcher(string? dataFolder, bool useCpu, string? server, 
             ShareTarget = new FolderShareTarget(device, attention),
         };
         using var world = new World(content, device, CorvaleGame.Options with { Seed = Random.Shared.Next() });
-        using var speaker = new Speaker(world.Mixer);
         using var renderer = new Renderer { KeepsCanvas = window is CpuWindow };
-        new GameLoop(world, window, renderer, attention).Run(afterFirstFrame: () =>
+
+        // The sound card can take tens of milliseconds to open; until it is, the sounds go on by game time.
+        Speaker? speaker = null;
+        try
         {
-            ShowIcon(window, content);
-            _ = Renderer.WarmUpPixels();
-        });
+            new GameLoop(world, window, renderer, attention).Run(afterFirstFrame: () =>
+            {
+                speaker = new Speaker(world.Mixer);
+                ShowIcon(window, content);
+                _ = Renderer.WarmUpPixels();
+            });
+        }
+        finally
+        {
+            speaker?.Dispose();
+        }
     }
 
     // Someone who started the game from an icon has no terminal to read.

@@ -4,8 +4,9 @@ using Corvale.Desktop;
 
 NativeHeap.KeepLean();
 
-// This is the longest part of the start, so it is set going first.
+// These are the longest parts of the start, so they are set going first, before the command line is read.
 _ = Renderer.WarmUp();
+var reading = Launcher.ReadAhead();
 
 var data = new Option<string>("--data") { HelpName = "DIR", Description = "Keep the save in this folder." };
 var cpu = new Option<bool>("--cpu") { Description = "Draw without the graphics card." };
@@ -14,7 +15,7 @@ var timeServer = new Option<string>("--time-server") { HelpName = "HOST[:PORT]",
 
 var command = new RootCommand("Corvale, an escape-and-mystery adventure.") { data, cpu, server, timeServer };
 command.SetAction(line =>
-    new Launcher(line.GetValue(data), line.GetValue(cpu), line.GetValue(server), line.GetValue(timeServer)).Run());
+    new Launcher(reading, line.GetValue(data), line.GetValue(cpu), line.GetValue(server), line.GetValue(timeServer)).Run());
 
 var parsed = command.Parse(args);
 if (parsed.Action is ParseErrorAction)

@@ -45,6 +45,20 @@ public class PlayerTests
     }
 
     [Theory]
+    [InlineData("Og Hidden Go Free", "Go")]
+    [InlineData("Free Go", "Free")]
+    [InlineData("Hidden Og", null)]
+    public void Of_several_names_the_first_in_reach_is_taken_in_their_order(string names, string? first)
+    {
+        using var player = Fixture.PlayerOf(Button + """
+            <Node name="Menu" hidden="true"><Node name="Hidden"><Box size="50"/><TapArea/></Node></Node>
+            <Node name="Free" at="0 300"><Box size="50"/><TapArea/></Node>
+            """);
+        player.Play("start");
+        Assert.Equal(first, player.FirstInReach(names.Split(' ')));
+    }
+
+    [Theory]
     [MemberData(nameof(Failures))]
     public void A_failure_names_its_line_and_what_was_in_the_way(string scene, string step, string complaint)
     {

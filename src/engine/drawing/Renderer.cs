@@ -1,3 +1,5 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Corvale.Engine;
@@ -131,14 +133,35 @@ public sealed partial class Renderer : IDisposable
             """)),
         Task.Run(() =>
         {
-            SvgArtwork.WarmUp("""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 9 9"><text y="9">語</text></svg>""");
+            // Set as the logo's is: in the title's face, spaced out and centred.
+            SvgArtwork.WarmUp("""
+                <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 9 9">
+                <text y="9" font-family="BIZ UDPMincho" letter-spacing="1" text-anchor="middle">語</text></svg>
+                """);
             var sample = """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 9 9"><path d="M0 0h9v9z"/></svg>"""u8;
             if (Picture.FromBytes(nameof(sample), sample.ToArray()) is { } picture)
             {
                 using var raster = new Raster(picture, Vector2.One);
                 _ = raster.Image;
             }
-        }));
+        }),
+        Task.Run(CompileFirstFrame));
+
+    /// <summary>
+    /// Code that asks which instructions the processor has cannot be compiled ahead, and the first frame would wait while
+    /// it is compiled: here it is, beside the rest of the start.
+    /// </summary>
+    private static void CompileFirstFrame()
+    {
+        foreach (var name in (string[])[nameof(FindGrowths), nameof(UpdateBacking)])
+        {
+            var method = typeof(Renderer).GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic);
+            RuntimeHelpers.PrepareMethod(method!.MethodHandle);
+        }
+
+        int[] calm = [1, 2];
+        _ = calm.Max() + calm.Min();
+    }
 
     /// <summary>
     /// The routines that lay pixels are compiled for this processor when they are first called, which takes tens of

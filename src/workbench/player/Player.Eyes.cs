@@ -12,6 +12,26 @@ public sealed partial class Player
         return World.Root.SelfAndDescendants().Where(node => EndsWith(node, names));
     }
 
+    /// <summary>The first of the names, in their order, that a tap could reach now, found in one look over the scene.</summary>
+    public string? FirstInReach(IReadOnlyList<string> names)
+    {
+        var paths = names.Select(name => name.Split('/')).ToArray();
+        var found = new List<Node>?[paths.Length];
+        foreach (var node in World.Root.SelfAndDescendants())
+        {
+            for (var index = 0; index < paths.Length; index++)
+            {
+                if (EndsWith(node, paths[index]))
+                {
+                    (found[index] ??= []).Add(node);
+                }
+            }
+        }
+
+        var first = Array.FindIndex(found, nodes => nodes is not null && nodes.Exists(CanTap));
+        return first < 0 ? null : names[first];
+    }
+
     /// <summary>Those of <see cref="Named"/> that are active, and neither faded out nor scaled to nothing.</summary>
     public IEnumerable<Node> Shown(string name) =>
         Named(name).Where(node => node.IsActive && !IsFadedOut(node) && node.ToScreen.GetDeterminant() != 0);

@@ -85,7 +85,7 @@ internal sealed class Traveller(Player player)
     private Action? NextMove() =>
         Playing() is { Length: > 0 } ? () => { }
     : Scene == SceneLoadManager.SceneName_MyRoom ? EarnPoints
-        : Array.Find(Onward, player.CanTap) is { } button ? () => Press(button)
+        : player.FirstInReach(Onward) is { } button ? () => Press(button)
         : player.CanTap($"{TicketDialog}/Btn_Close") && !player.IsShown($"{TicketDialog}/Button") ? Sleep
         : null;
 
