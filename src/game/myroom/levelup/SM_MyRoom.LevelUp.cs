@@ -60,27 +60,6 @@ public sealed partial class SM_MyRoom
         gcChara.TakeStage(place, () => Run(sc_LvUpEffect()));
     }
 
-    /// <summary>
-    /// Reads what the next level-up and its notices put up as the room opens: read as they came, each took its frame 1 to
-    /// 2 ms.
-    /// </summary>
-    private void ReadAheadLevelUp()
-    {
-        if (IsTopLevel)
-        {
-            return;
-        }
-
-        foreach (var part in (string[])["LvUpBeforeBg", $"LvUpEvoChara{getPPNowLv() + 1}", "LvUpBeforeWhiteFade", "LvUpResult"])
-        {
-            World.ReadAheadTemplate($"MyRoom/LvUp/{part}");
-        }
-
-        World.ReadAheadTemplate(RoomTemplate(getPPNowLv() + 1));
-        World.ReadAheadTemplate($"MyRoom/Popup/{nameof(LvUpSNS)}");
-        World.ReadAheadTemplate($"MyRoom/Popup/{nameof(MissionLvArrival)}");
-    }
-
     private Node CreateNewForm(InstPos anchor) =>
         InstantiateObj($"MyRoom/LvUp/LvUpEvoChara{getPPNowLv()}", anchor, CharaPos.v3LvUpPos);
 

@@ -96,7 +96,6 @@ public sealed partial class SM_MyRoom : SM_MyRoomPropaty
 
         galleryPPInitChk();
         RefreshNewIcon();
-        ReadAheadLevelUp();
     }
 
     private static string RoomTemplate(int level) => $"MyRoom/Bg/Bg{level}";
