@@ -337,19 +337,31 @@ public sealed class RendererTests : IDisposable
     [Fact]
     public void A_part_of_a_growing_popup_whose_pixels_come_late_is_drawn_again_by_itself()
     {
-        // A frame that may not wait at all: a picture this plain is otherwise ready within the patience of one.
-        using var impatient = new Renderer(1 << 20, patience: TimeSpan.Zero);
-        var world = GrowingPopup();
         using var pixels = window.PeekPixels();
         using var canvas = new SKCanvas(window);
-        world.Step();
-        DrawUntilSettled(world, impatient, canvas, pixels);
 
-        // A picture that nothing has shown yet has no pixels at first: the part makes do, and the rest stays as it was.
-        world.Root.AllBelow<Sprite>().Single(sprite => sprite.Node.Name == "p7").PictureName = "ring";
-        world.Step();
-        impatient.Draw(world, canvas, window.Width, window.Height, pixels);
-        var lacking = impatient.IsIncomplete;
+        // A picture that nothing has shown yet has no pixels at first: the part makes do, and the rest stays as it was. The
+        // popup asks for its parts' pixels early in the frame, and one this plain can be made on another thread before the
+        // frame comes to it, so the change is tried on a fresh popup until its pixels are late.
+        var (world, impatient) = (GrowingPopup(), new Renderer(1 << 20, patience: TimeSpan.Zero));
+        for (var tries = 1; ; tries++)
+        {
+            world.Step();
+            DrawUntilSettled(world, impatient, canvas, pixels);
+            world.Root.AllBelow<Sprite>().Single(sprite => sprite.Node.Name == "p7").PictureName = "ring";
+            world.Step();
+            impatient.Draw(world, canvas, window.Width, window.Height, pixels);
+            if (impatient.IsIncomplete)
+            {
+                break;
+            }
+
+            Assert.True(tries < 20, "the new picture's pixels were there at once each time");
+            impatient.Dispose();
+            (world, impatient) = (GrowingPopup(), new Renderer(1 << 20, patience: TimeSpan.Zero));
+        }
+
+        using var drawn = impatient;
         for (var watch = Stopwatch.StartNew(); world.NeedsDrawing && watch.Elapsed < TimeSpan.FromSeconds(60); Thread.Yield())
         {
             // It is drawn again with the neighbours that its fringe touches, at most the eight around it.
@@ -363,7 +375,6 @@ public sealed class RendererTests : IDisposable
         using var freshCanvas = new SKCanvas(fresh);
         DrawUntilSettled(world, unkept, freshCanvas, freshPixels);
 
-        Assert.True(lacking, "the new picture's pixels were there at once");
         Assert.Equal((1, 1), (impatient.GrownTogether, unkept.GrownTogether));
         var differing = window.Pixels.Zip(fresh.Pixels).Count(pair => Distance(pair.First, pair.Second) > 64);
         Assert.InRange(differing, 0, window.Width * window.Height / 2000);
