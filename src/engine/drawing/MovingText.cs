@@ -10,11 +10,14 @@ namespace Corvale.Engine;
 /// </summary>
 internal sealed class MovingText(TextPainter text) : IDisposable
 {
-    /// <summary>A label that has not been painted for this many frames gives its pixels back.</summary>
+    /// <summary>A label that has not been painted for this many frames is forgotten.</summary>
     private const int FramesKept = 60;
 
     /// <summary>Smaller than this, text is not worth pixels of its own.</summary>
     private const float SmallestSteady = 1 / 64f;
+
+    /// <summary>Text larger than this, in pixels at its steady size, is laid letter by letter even as it moves.</summary>
+    private const float LargestArea = Screen.Width * Screen.Height / 2f;
 
     /// <summary>How far the scale may change to count as the same, against rounding in the transforms.</summary>
     private const float SameScale = 1e-4f;
@@ -73,10 +76,12 @@ internal sealed class MovingText(TextPainter text) : IDisposable
             (pixels.Scale, pixels.Seen) = (scale, frame);
         }
 
+        // Once still, the label is laid letter by letter, and its pixels are no more use.
         var steady = Steady(Math.Max(scale.X, scale.Y));
         if (!pixels.IsMoving || steady < SmallestSteady || !Resampler.IsSupported || !canvas.IsClipRect
-            || !Resampler.Reads(target))
+            || !Resampler.Reads(target) || label.Layout.Size.X * label.Layout.Size.Y * steady * steady > LargestArea)
         {
+            pixels.Dispose();
             return false;
         }
 
