@@ -116,7 +116,10 @@ internal sealed class TextPainter : IDisposable
             using var fill = new SKPaint { IsAntialias = true };
             using var outline = new SKPaint
             {
-                IsAntialias = true, IsStroke = true, StrokeJoin = SKStrokeJoin.Round, StrokeWidth = Outline.Width * 2,
+                IsAntialias = true,
+                IsStroke = true,
+                StrokeJoin = SKStrokeJoin.Round,
+                StrokeWidth = Outline.Width * 2,
                 Color = Outline.Color,
             };
 
