@@ -10,8 +10,11 @@ namespace Corvale.Engine;
 /// </summary>
 internal sealed class KeptCommands
 {
-    /// <summary>Some four times what the pictures alive in a scene hold.</summary>
-    public const long DefaultBudget = 4 << 20;
+    /// <summary>
+    /// Some twice what the pictures alive in a scene record, as the commands count their size. They take more of the native
+    /// heap than that, and twice this budget took the route past 200 MB in two chapters.
+    /// </summary>
+    public const long DefaultBudget = 2 << 20;
 
     /// <summary>What an entry costs beyond its commands, so that blank pictures count too.</summary>
     private const long EntryBytes = 128;
