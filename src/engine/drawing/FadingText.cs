@@ -12,7 +12,6 @@ internal sealed class FadingText(TextPainter text) : IDisposable
     private const int FramesKept = 120;
 
     private readonly Dictionary<Label, Held> held = [];
-    private readonly List<Label> dropped = [];
     private readonly SKPaint paint = new();
     private long frame;
 
@@ -20,21 +19,7 @@ internal sealed class FadingText(TextPainter text) : IDisposable
     public void NextFrame()
     {
         frame++;
-        foreach (var (label, pixels) in held)
-        {
-            if (frame - pixels.Seen > FramesKept)
-            {
-                pixels.Dispose();
-                dropped.Add(label);
-            }
-        }
-
-        foreach (var label in dropped)
-        {
-            held.Remove(label);
-        }
-
-        dropped.Clear();
+        held.DropUnseen(frame, FramesKept);
     }
 
     /// <summary>
@@ -105,7 +90,7 @@ internal sealed class FadingText(TextPainter text) : IDisposable
         string Text, Vector2 Size, float FontSize, int Font, int Revealed, SKColor Color, Color OutlineColor,
         float OutlineWidth, Vector4 Placing);
 
-    private sealed class Held(Key key) : IDisposable
+    private sealed class Held(Key key) : IHeldPixels
     {
         public Key Key { get; } = key;
 
@@ -123,11 +108,8 @@ internal sealed class FadingText(TextPainter text) : IDisposable
         public void Make(TextPainter text, Label label, TextLayout layout)
         {
             var (scale, within) = (new Vector2(Key.Placing.X, Key.Placing.Y), new Vector2(Key.Placing.Z, Key.Placing.W));
-            var margin = layout.FontSize / 2 + label.OutlineWidth + 1;
-            var min = within - new Vector2(margin) * scale;
-            var max = within + (layout.Size + new Vector2(margin)) * scale;
-            var corner = new SKPointI((int)MathF.Floor(min.X), (int)MathF.Floor(min.Y));
-            var (width, height) = ((int)MathF.Ceiling(max.X) - corner.X, (int)MathF.Ceiling(max.Y) - corner.Y);
+            var cover = HeldPixels.Cover(label, layout, scale, within);
+            var (corner, width, height) = (cover.Location, cover.Width, cover.Height);
             if (width <= 0 || height <= 0)
             {
                 return;

@@ -23,7 +23,6 @@ internal sealed class MovingText(TextPainter text) : IDisposable
     private const float SameScale = 1e-4f;
 
     private readonly Dictionary<Label, Held> held = [];
-    private readonly List<Label> dropped = [];
     private long frame;
 
     /// <summary>How many times text has been laid as pixels, for the tests.</summary>
@@ -37,21 +36,7 @@ internal sealed class MovingText(TextPainter text) : IDisposable
     {
         frame++;
         Makeshifts = 0;
-        foreach (var (label, pixels) in held)
-        {
-            if (frame - pixels.Seen > FramesKept)
-            {
-                pixels.Dispose();
-                dropped.Add(label);
-            }
-        }
-
-        foreach (var label in dropped)
-        {
-            held.Remove(label);
-        }
-
-        dropped.Clear();
+        held.DropUnseen(frame, FramesKept);
     }
 
     /// <summary>
@@ -136,7 +121,7 @@ internal sealed class MovingText(TextPainter text) : IDisposable
         string Text, Vector2 Size, float FontSize, int Font, int Revealed, SKColor Color, Color OutlineColor,
         float OutlineWidth, float Scale, SKColorType Order);
 
-    private sealed class Held : IDisposable
+    private sealed class Held : IHeldPixels
     {
         public Key? Key { get; private set; }
 
@@ -158,11 +143,9 @@ internal sealed class MovingText(TextPainter text) : IDisposable
             Dispose();
             Key = key;
             var layout = label.Layout;
-            var margin = (layout.FontSize / 2) + label.OutlineWidth + 1;
-            var min = new Vector2(-margin) * key.Scale;
-            var max = (layout.Size + new Vector2(margin)) * key.Scale;
-            Corner = new SKPointI((int)MathF.Floor(min.X), (int)MathF.Floor(min.Y));
-            var (width, height) = ((int)MathF.Ceiling(max.X) - Corner.X, (int)MathF.Ceiling(max.Y) - Corner.Y);
+            var cover = HeldPixels.Cover(label, layout, new Vector2(key.Scale), Vector2.Zero);
+            Corner = cover.Location;
+            var (width, height) = (cover.Width, cover.Height);
             if (width <= 0 || height <= 0)
             {
                 return;
