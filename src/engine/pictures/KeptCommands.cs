@@ -11,10 +11,10 @@ namespace Corvale.Engine;
 internal sealed class KeptCommands
 {
     /// <summary>
-    /// Some twice what the pictures alive in a scene record, as the commands count their size. They take more of the native
-    /// heap than that, and twice this budget took the route past 200 MB in two chapters.
+    /// About what the pictures alive in a scene record, as the commands count their size. They take more of the native heap
+    /// than that: twice this budget took the route to 202 MB in chapter 5, and four times past 200 MB in two chapters.
     /// </summary>
-    public const long DefaultBudget = 2 << 20;
+    public const long DefaultBudget = 1 << 20;
 
     /// <summary>What an entry costs beyond its commands, so that blank pictures count too.</summary>
     private const long EntryBytes = 128;
