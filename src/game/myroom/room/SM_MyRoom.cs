@@ -98,12 +98,10 @@ public sealed partial class SM_MyRoom : SM_MyRoomPropaty
         RefreshNewIcon();
     }
 
-    private static string RoomTemplate(int level) => $"MyRoom/Bg/Bg{level}";
-
     private void createBg()
     {
         goBg?.Destroy();
-        goBg = InstantiateObj(RoomTemplate(getPPNowLv()), InstPos.Bottom);
+        goBg = InstantiateObj($"MyRoom/Bg/Bg{getPPNowLv()}", InstPos.Bottom);
         goRadio ??= InstantiateObj("MyRoom/Bg/OnRadio", InstPos.Bottom);
     }
 
