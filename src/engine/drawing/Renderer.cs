@@ -165,11 +165,12 @@ public sealed partial class Renderer : IDisposable
 
     /// <summary>
     /// The routines that lay pixels are compiled for this processor when they are first called, which takes tens of
-    /// milliseconds: better soon after the first picture, which does not need them, than in the frame that first turns a
-    /// picture, as a hearing's rays.
+    /// milliseconds, and the threads that share their work out are started: better soon after the first picture, which does
+    /// not need them, than in the frame that first turns a picture, as a hearing's rays.
     /// </summary>
     public static Task WarmUpPixels() => Task.Run(() =>
     {
+        Bands.Start();
         if (!Resampler.IsSupported)
         {
             return;

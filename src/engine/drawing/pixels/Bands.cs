@@ -32,7 +32,7 @@ internal static class Bands
 
         lock (OneAtATime)
         {
-            StartHelpers();
+            Start();
             var batch = new Batch(band, count);
             current = batch;
             Wake.Release(Math.Min(count - 1, Helpers));
@@ -43,7 +43,13 @@ internal static class Bands
         }
     }
 
-    private static void StartHelpers()
+    /// <summary>
+    /// Starts the helpers, if nobody has. Each start waits until its thread runs, which on a busy machine takes a few
+    /// milliseconds: with one helper for each core but one, the first frame that shared its drawing out stood still for
+    /// 40 ms on fifteen cores, so the start calls this on a side thread. A batch given out meanwhile is done by the helpers
+    /// that run already, and by the thread that asks.
+    /// </summary>
+    public static void Start()
     {
         if (Interlocked.Exchange(ref started, 1) == 1)
         {
