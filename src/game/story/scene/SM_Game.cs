@@ -68,8 +68,13 @@ public sealed partial class SM_Game : CommonSceneManager
         GlobalData.fFastTypingWait = 2;
         InitGame();
 
-        // The tray of places slides out whole at the first tap on the move button, and is slow to draw.
-        World.State<UpcomingPictures>().AddBelow(goMoveMenu);
+        // The talk window and the file's tray come with the stage's first line and first item: made then, on a busy machine,
+        // the frame waited some 20 ms for either. The tray of places slides out whole at the first tap on the move button,
+        // and is slow to draw; asked for last, it is not the one crowded out if a frame is asked for too many.
+        var upcoming = World.State<UpcomingPictures>();
+        upcoming.AddBelow(goTalkCommon);
+        upcoming.AddBelow(goFileMenu);
+        upcoming.AddBelow(goMoveMenu);
     }
 
     private static string SavedNextStage => PPManager.instance.GetString(PPKey.Playing_NextCsvName, "");
