@@ -93,10 +93,12 @@ internal sealed partial class Playthrough : IDisposable
     private void RunFrame(World world)
     {
         world.Mixer.HasListener = true;
+        // First: a collection that another thread has begun stops the frame at its first call out of the runtime, and
+        // counts as one of the frame's own.
+        var atStart = Collected();
         var (scene, start, atStartOnCore, atStartInAll) = (world.Scenes.Current, realTime.Elapsed, queue.Times, ProcessorTime);
         frameThread = Environment.CurrentManagedThreadId;
         madeInTheFrame.Clear();
-        var atStart = Collected();
         world.Step();
         var stepped = realTime.Elapsed - start;
         housekeeper.Visit(world);
@@ -111,7 +113,8 @@ internal sealed partial class Playthrough : IDisposable
         var taken = realTime.Elapsed - start;
         var ownTime = Math.Max((taken - waited).TotalMilliseconds, 0);
         var atEnd = Collected();
-        collector = (atEnd.Paused - atStart.Paused, atEnd.Young - atStart.Young);
+        var paused = atEnd.Paused - atStart.Paused;
+        collector = (paused, Math.Max(atEnd.Young - atStart.Young, paused > TimeSpan.Zero ? 1 : 0));
         cores = (ran, waited, ProcessorTime - atStartInAll - ran);
         Record(world, taken.TotalMilliseconds, ownTime, stepped / taken, isDrawn, world.Scenes.Current != scene);
         housekeeper.Rest();
