@@ -55,7 +55,10 @@ public sealed class ContentFile(string path, Func<byte[]> read, Func<Stream>? op
     {
         try
         {
-            using var text = new StreamReader(Open(), StrictUtf8, detectEncodingFromByteOrderMarks: false, 4096);
+            // Most files are a template of a kilobyte or two, for which the reader's usual buffers would take 12 KB.
+            var stream = Open();
+            var buffer = stream.CanSeek ? (int)Math.Clamp(stream.Length, 256, 4096) : 4096;
+            using var text = new StreamReader(stream, StrictUtf8, detectEncodingFromByteOrderMarks: false, buffer);
             while (text.Peek() == '\uFEFF')
             {
                 text.Read();

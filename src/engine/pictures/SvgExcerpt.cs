@@ -41,8 +41,8 @@ internal sealed partial class SvgExcerpt
             document = wrapper;
         }
 
-        excerpt.AddStyleSheet();
         document.AddFirst(excerpt.defs);
+        excerpt.AddStyles(document);
         document.SetAttributeValue("viewBox", FormattableString.Invariant($"{view.Left} {view.Top} {view.Width} {view.Height}"));
         document.SetAttributeValue("width", view.Width);
         document.SetAttributeValue("height", view.Height);
@@ -163,24 +163,47 @@ internal sealed partial class SvgExcerpt
                 : $"#{id} {Undefined}");
     }
 
-    private void AddStyleSheet()
+    /// <summary>
+    /// Gives each element what the rules that it matches declare, as its own attributes. Parsed as a style sheet, a
+    /// handful of rules made three quarters of the garbage of a picture, and most of all that the route left. A selector
+    /// other than a class or a tag keeps the sheet.
+    /// </summary>
+    private void AddStyles(XElement document)
     {
         var borrowed = source.Shared?.Rules.Where(rule => !rule.Classes.All(source.Own.HasClass)) ?? [];
         var rules = borrowed.Concat(source.Own.Rules).ToList();
-        string sheet;
+        List<string> used;
         int known;
         do
         {
             // A rule can bring in a pattern that uses further classes.
             known = classes.Count;
-            var used = rules.Where(rule => rule.Classes.All(classes.Contains));
-            sheet = string.Concat(used.Select(rule => DefineUrls(rule.Text, rule.Sheet)));
+            used = [.. rules.Where(rule => rule.Classes.All(classes.Contains)).Select(rule => DefineUrls(rule.Text, rule.Sheet))];
         }
         while (classes.Count > known);
 
-        if (sheet.Length > 0)
+        var parsed = used.Select(StyleRuleText.Parse).ToList();
+        if (parsed.Exists(rule => rule is null))
         {
-            defs.AddFirst(new XElement(SvgSource.Svg + "style", sheet));
+            defs.AddFirst(new XElement(SvgSource.Svg + "style", string.Concat(used)));
+            return;
+        }
+
+        // A tag is the weaker selector, and of two alike the later rule wins; either wins over the element's own attribute.
+        var ordered = parsed.OrderBy(rule => rule!.IsClass).ToList();
+        foreach (var element in ordered.Count == 0 ? [] : document.DescendantsAndSelf())
+        {
+            var names = element.Attribute("class")?.Value.Split(' ', StringSplitOptions.RemoveEmptyEntries) ?? [];
+            foreach (var rule in ordered)
+            {
+                if (rule!.IsClass ? names.Contains(rule.Name) : element.Name.LocalName == rule.Name)
+                {
+                    foreach (var (property, value) in rule.Declarations)
+                    {
+                        element.SetAttributeValue(property, value);
+                    }
+                }
+            }
         }
     }
 

@@ -10,7 +10,10 @@ internal sealed class FrameReader
     private readonly SoundClip clip;
     private readonly short[]? kept;
     private readonly float[] samples;
-    private VorbisReader? stream;
+    private StreamDecoder? stream;
+
+    /// <summary>The frames of a streamed clip that its decoder has yet to give, as the decoder does not know where it ends.</summary>
+    private long unread;
     private int next;
     private int end;
 
@@ -22,7 +25,7 @@ internal sealed class FrameReader
         Seek(frame);
     }
 
-    /// <summary>Exact at the start of a clip; further into a long one it may land some 20 ms late.</summary>
+    /// <summary>Exact to the frame.</summary>
     public void Seek(long frame)
     {
         if (kept is not null)
@@ -31,19 +34,27 @@ internal sealed class FrameReader
             return;
         }
 
-        (stream, next, end) = (clip.OpenReader(frame, out var reached), 0, 0);
-        while (reached < frame && TryRead(out _))
+        frame = Math.Clamp(frame, 0, clip.Frames);
+        if (stream is null)
         {
-            reached++;
+            stream = clip.Open(frame);
         }
+        else
+        {
+            stream.SeekTo(frame, SeekOrigin.Begin);
+        }
+
+        (unread, next, end) = (clip.Frames - frame, 0, 0);
     }
 
     /// <summary>False at the end of the clip.</summary>
     public bool TryRead(out Vector2 frame)
     {
-        if (next >= end && stream is not null)
+        if (next >= end && stream is not null && unread > 0)
         {
-            (next, end) = (0, stream.ReadSamples(samples, 0, samples.Length));
+            var count = (int)Math.Min(samples.Length, unread * clip.Channels);
+            (next, end) = (0, stream.Read(samples, 0, count - count % clip.Channels));
+            unread = end > 0 ? unread - end / clip.Channels : 0;
         }
 
         if (next >= end)
@@ -56,5 +67,15 @@ internal sealed class FrameReader
         frame = kept is null ? new Vector2(samples[next], samples[last]) : new Vector2(kept[next], kept[last]) * SoundClip.FullScale;
         next += clip.Channels;
         return true;
+    }
+
+    /// <summary>Gives the decoder back to the clip, for whoever plays it next. The reader reads nothing after this.</summary>
+    public void Close()
+    {
+        if (stream is not null)
+        {
+            clip.GiveBack(stream);
+            (stream, unread, next, end) = (null, 0, 0, 0);
+        }
     }
 }

@@ -10,10 +10,6 @@ internal sealed class Playback(SoundSource source, SoundClip clip, float start, 
     private const double LoopRise = 0.25, LoopFall = 1.5;
 
     private Task<FrameReader>? reader;
-
-    /// <summary>A streamed loop's decoder for its next time round, readied a second before the wrap needs it.</summary>
-    private Task<FrameReader>? nextRound;
-    private Workers workers = Workers.None;
     private Vector2 current;
     private Vector2 following;
     private double between = 2;
@@ -34,16 +30,13 @@ internal sealed class Playback(SoundSource source, SoundClip clip, float start, 
     private bool Loops => source.Loop && !oneShot;
 
     /// <summary>Readies the decoder. That takes milliseconds, which neither a frame nor the sound device can spare.</summary>
-    public Task<FrameReader> Prepare(Workers workers)
-    {
-        this.workers = workers == Workers.None ? this.workers : workers;
-        return reader ??= workers.Run(ReaderFrom(Math.Min((long)(Seconds * clip.SampleRate), clip.Frames - 1)));
-    }
+    public Task<FrameReader> Prepare(Workers workers) => reader ??= Start(workers);
 
     /// <summary>Moves on unheard. False when it has ended.</summary>
     public bool Skip(double seconds)
     {
-        (reader, nextRound, between) = (null, null, 2);
+        Close();
+        between = 2;
         return Move(seconds) && !IsStopped;
     }
 
@@ -55,11 +48,6 @@ internal sealed class Playback(SoundSource source, SoundClip clip, float start, 
             return !IsStopped && reader is { IsFaulted: false };
         }
 
-        if (Loops && nextRound is null && Seconds > clip.Length - 1 && clip.Samples is null)
-        {
-            nextRound = workers.Run(ReaderFrom(0));
-        }
-
         var step = (double)source.Pitch * clip.SampleRate / Mixer.SampleRate;
         var target = IsStopped ? 0 : source.Volume;
         for (var index = 0; index + 1 < output.Length; index += 2)
@@ -69,7 +57,8 @@ internal sealed class Playback(SoundSource source, SoundClip clip, float start, 
                 current = following;
                 if (!frames.TryRead(out following) && Loops)
                 {
-                    WrapAround(ref frames);
+                    // Its decoder goes back to the start as it stands, which takes it microseconds.
+                    frames.Seek(0);
                     frames.TryRead(out following);
                 }
             }
@@ -81,22 +70,30 @@ internal sealed class Playback(SoundSource source, SoundClip clip, float start, 
             between += step;
         }
 
-        return Move(output.Length / 2.0 / Mixer.SampleRate) && !(IsStopped && gain <= 0);
+        if (Move(output.Length / 2.0 / Mixer.SampleRate) && !(IsStopped && gain <= 0))
+        {
+            return true;
+        }
+
+        Close();
+        return false;
     }
 
-    private Func<FrameReader> ReaderFrom(long frame) => () => new FrameReader(clip, frame);
-
-    /// <summary>Goes back to the start, with the decoder that was readied for it if it is ready.</summary>
-    private void WrapAround(ref FrameReader frames)
+    private Task<FrameReader> Start(Workers workers)
     {
-        if (nextRound is { IsCompletedSuccessfully: true, Result: var fresh })
+        var frame = Math.Min((long)(Seconds * clip.SampleRate), clip.Frames - 1);
+        return workers.Run(() => new FrameReader(clip, frame));
+    }
+
+    /// <summary>Lets the clip have the decoder back, once the reader that holds it is done with.</summary>
+    private void Close()
+    {
+        if (reader is { IsCompletedSuccessfully: true, Result: var frames })
         {
-            (reader, frames, nextRound) = (nextRound, fresh, null);
+            frames.Close();
         }
-        else
-        {
-            frames.Seek(0);
-        }
+
+        reader = null;
     }
 
     /// <summary>The share of a loop that is heard once, at a sample of the buffer being mixed; 1 for any other sound.</summary>

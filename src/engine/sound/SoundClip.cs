@@ -16,6 +16,7 @@ public sealed class SoundClip
     private readonly byte[] bytes;
     private readonly string source;
     private readonly Lazy<short[]> decoded;
+    private StreamDecoder? idle;
 
     /// <summary>
     /// Reads only what the game asks of a sound at once. Its decoder is set up on a worker as it begins to play, and
@@ -69,12 +70,19 @@ public sealed class SoundClip
     /// </summary>
     internal short[]? Samples => Length <= ShortSeconds ? decoded.Value : null;
 
-    /// <summary>A decoder that begins shortly before a frame. It holds nothing but memory.</summary>
-    internal VorbisReader OpenReader(long frame, out long firstFrame)
+    /// <summary>A decoder that stands at a frame: the one last given back, or else a new one.</summary>
+    internal StreamDecoder Open(long frame)
     {
-        (var file, firstFrame) = OggPages.From(bytes, frame);
-        return new VorbisReader(new MemoryStream(file, writable: false));
+        var decoder = Interlocked.Exchange(ref idle, null) ?? NewDecoder();
+        decoder.SeekTo(frame, SeekOrigin.Begin);
+        return decoder;
     }
+
+    /// <summary>
+    /// Keeps a decoder that is no longer read for the next time that the sound is opened, if none is kept yet: setting one
+    /// up for a piece of music makes some 750 KB, and it keeps 700 of them.
+    /// </summary>
+    internal void GiveBack(StreamDecoder decoder) => Interlocked.CompareExchange(ref idle, decoder, null);
 
     /// <summary>Sets up a decoder as playing does, and holds it to what the headers said.</summary>
     /// <exception cref="ContentException">The decoder cannot be set up, or it disagrees with the headers.</exception>
@@ -82,9 +90,8 @@ public sealed class SoundClip
     {
         try
         {
-            using var reader = OpenReader(0, out _);
-            if ((reader.Channels, reader.SampleRate, reader.TotalSamples, reader.Tags.GetTagSingle("LOOP") == "1")
-                != (Channels, SampleRate, Frames, IsLoop))
+            var decoder = NewDecoder();
+            if ((decoder.Channels, decoder.SampleRate, decoder.Tags.GetTagSingle("LOOP") == "1") != (Channels, SampleRate, IsLoop))
             {
                 throw new ContentException(new SourceLine(source), "its decoder disagrees with its headers");
             }
@@ -101,9 +108,8 @@ public sealed class SoundClip
 
     private float[] DecodeWhole()
     {
-        using var reader = OpenReader(0, out _);
         var samples = new float[Frames * Channels];
-        var read = reader.ReadSamples(samples, 0, samples.Length);
+        var read = NewDecoder().Read(samples, 0, samples.Length);
 
         // A range would copy even the whole array.
         return read == samples.Length ? samples : samples[..read];
@@ -112,10 +118,9 @@ public sealed class SoundClip
     /// <summary>Decoded a block at a time, so that the whole sound is never held as it is decoded as well.</summary>
     private short[] DecodeKept()
     {
-        using var reader = OpenReader(0, out _);
-        var (kept, block) = (new short[Frames * Channels], new float[BlockSamples]);
+        var (decoder, kept, block) = (NewDecoder(), new short[Frames * Channels], new float[BlockSamples]);
         var count = 0;
-        while (count < kept.Length && reader.ReadSamples(block, 0, Math.Min(block.Length, kept.Length - count)) is > 0 and var read)
+        while (count < kept.Length && decoder.Read(block, 0, Math.Min(block.Length, kept.Length - count)) is > 0 and var read)
         {
             foreach (var sample in block.AsSpan(0, read))
             {
@@ -125,6 +130,8 @@ public sealed class SoundClip
 
         return count == kept.Length ? kept : kept[..count];
     }
+
+    private StreamDecoder NewDecoder() => new(new OggPackets(bytes, Frames));
 }
 
 public static class SoundContent

@@ -102,6 +102,39 @@ public class PictureSheetTests
         AssertBounds(library.Picture("Bg/room#chair"), -15, -15, 25, 15);
     }
 
+    // The rules of a sheet are given to the elements that they match as attributes of their own, which the parser reads for
+    // a fraction of what a sheet costs it. What is drawn must be what the sheet draws: a class over a tag, the later of two
+    // rules, a rule over an attribute, an inline style over a rule, and a pattern that a rule brings in with a class of its
+    // own. A selector of another kind keeps the sheet, which here draws the same picture to compare with.
+    [Fact]
+    public void A_picture_styled_by_its_sheet_draws_as_the_sheet_says()
+    {
+        const string Styled = """
+            text{fill:blue} circle{fill:#0f0} .warm{fill:red;stroke:#00f;stroke-width:4} .warm{stroke-width:8}
+            .dots{fill:url(#p)} .small{fill:#808} .kept{fill:none}
+            """;
+        const string Body = """
+            <defs><pattern id="p" width="8" height="8" patternUnits="userSpaceOnUse"><rect width="4" height="4" class="small"/></pattern></defs>
+            <g id="a"><circle r="30" class="warm" fill="black"/><rect x="40" y="-20" width="40" height="40" class="dots"/>
+            <circle cx="-60" r="10"/><circle cx="-60" cy="50" r="10" class="warm" style="fill:#ff0"/>
+            <text x="-90" y="-60" font-size="30">字</text><circle r="1" class="kept"/></g>
+            """;
+        var inlined = Draw(Library($"<style>{Styled}</style>{Body}"));
+        var sheet = Draw(Library($"<style>{Styled} g .kept{{fill:none}}</style>{Body}"));
+
+        Assert.Equal(sheet.Pixels, inlined.Pixels);
+        Assert.Equal([SKColors.Red, SKColors.Lime, SKColors.Yellow], new[] { (100, 100), (40, 100), (40, 150) }.Select(at => inlined.GetPixel(at.Item1, at.Item2)));
+
+        static SKBitmap Draw(ContentLibrary library)
+        {
+            var bitmap = new SKBitmap(200, 200);
+            using var canvas = new SKCanvas(bitmap);
+            canvas.Translate(100, 100);
+            library.Picture("Bg/room#a").Artwork.Draw(canvas);
+            return bitmap;
+        }
+    }
+
     [Fact]
     public void A_shared_file_is_let_go_while_no_picture_is_read_from_it_and_read_again_when_one_is()
     {

@@ -161,6 +161,36 @@ public class MixerTests
         Assert.InRange(furthest, 0, 1f / short.MaxValue);
     }
 
+    // A streamed sound keeps its decoder for the next time that it is played, and sends it to wherever that begins, from
+    // wherever the last reader left it: mid-way or at the end. Each time it must give what decoding the whole file gives
+    // there, to the sample, and end where the headers say, as its pages tell the decoder nothing of where they end.
+    [Fact]
+    public void A_kept_decoder_plays_from_anywhere_what_the_whole_file_decodes_to_there()
+    {
+        var clip = new SoundClip(Fixture("long"));
+        var whole = clip.Decode();
+        using (var library = new NVorbis.VorbisReader(new MemoryStream(Fixture("long").ReadBytes())))
+        {
+            var read = new float[whole.Length + 4096];
+            Assert.Equal(whole, read[..library.ReadSamples(read, 0, read.Length)]);
+        }
+
+        long[] starts = [0, 1, 700, 48_123, clip.Frames / 2, clip.Frames - 100, clip.Frames - 1, 0];
+        foreach (var (index, start) in starts.Index())
+        {
+            var frames = new FrameReader(clip, start);
+            var (count, most) = (0L, index % 2 == 0 ? long.MaxValue : 1000);
+            for (; count < most && frames.TryRead(out var frame); count++)
+            {
+                var at = (int)(start + count) * 2;
+                Assert.Equal((whole[at], whole[at + 1]), (frame.X, frame.Y));
+            }
+
+            Assert.Equal(Math.Min(clip.Frames - start, most), count);
+            frames.Close();
+        }
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(40)]

@@ -17,6 +17,7 @@ public class TemplateTests
             <Node base="Frame" title="of {name}">
               <Wired target="Body/Title" boxes="Body" numbers="1, 2" done="Note('a'); /:Note('b')"/>
               <Node name="Body" at="5 -6"><Box color="#ffffff80"/></Node>
+              <Node name="Inner" base="Frame" title="inner" width="200"/>
             </Node>
             """));
 
@@ -28,6 +29,10 @@ public class TemplateTests
         Assert.Equal("of Greeting", wired.Target.Text);
         Assert.Equal((new Vector2(400, 300), new Color(255, 255, 255, 128), new Vector2(5, -6)), (box.Size, box.Color, box.Node.Position));
         Assert.Equal([box], wired.Boxes);
+
+        // The base is read once for the template, and each use still takes its own values.
+        var inner = popup.Child<Box>("Inner/Body");
+        Assert.Equal((new Vector2(200, 300), "inner"), (inner.Size, inner.Node.Child<Label>("Title").Text));
         Assert.Equal([1, 2], wired.Numbers);
         Assert.Equal("a b", world.TakeNotes());
     }
