@@ -6,8 +6,8 @@ internal static class Fixture
         new(new ContentLibrary(files.Select(file => ContentFile.FromText(file.Path, file.Text))));
 
     /// <summary>A player of a game that is one scene of these objects.</summary>
-    public static Player PlayerOf(string nodes, string? dataFolder = null) =>
-        new(GameContent.Installed.With([ContentFile.FromText("Scenes/Only.xml", $"<Scene>{nodes}</Scene>")]), dataFolder)
+    public static Player PlayerOf(string nodes, string? dataFolder = null, Workers? workers = null) =>
+        new(GameContent.Installed.With([ContentFile.FromText("Scenes/Only.xml", $"<Scene>{nodes}</Scene>")]), dataFolder, workers)
         {
             Options = new WorldOptions { SceneOrder = ["Only"], Assemblies = [typeof(Fixture).Assembly], Strict = true },
         };
@@ -23,6 +23,27 @@ internal sealed class Counter : Behaviour, IClickHandler
         var clicks = World.Device.Save.GetInt(Node.Name) + 1;
         World.Device.Save.SetInt(Node.Name, clicks == BreaksAt ? throw new InvalidOperationException("worn out") : clicks);
         World.Mixer.CreateSource().PlayOneShot(World.Content.Sound("Audio/button"));
+    }
+}
+
+/// <summary>Hands the workers a task that they finish only once the game has run so many frames, and then shows its menu.</summary>
+internal sealed class SlowWork : Behaviour
+{
+    private readonly ManualResetEventSlim released = new();
+    private Task<bool>? work;
+
+    public int Frames { get; init; }
+
+    protected override void OnStart() => work = World.Device.Workers.Run(() => released.Wait(TimeSpan.FromSeconds(30)));
+
+    protected override void OnUpdate()
+    {
+        if (World.Time.Frame >= Frames)
+        {
+            released.Set();
+        }
+
+        Node.Child("Menu").Shown = work is { IsCompleted: true };
     }
 }
 

@@ -106,5 +106,18 @@ public class PlayerTests
         folder.Delete(recursive: true);
     }
 
+    [Fact]
+    public void Patience_does_not_run_while_the_game_waits_for_its_workers()
+    {
+        // The workers finish long after thirty seconds of frames, as a download does on a slow machine.
+        using var player = Fixture.PlayerOf(
+            $"""<Node name="Gate"><SlowWork frames="2400"/><Node name="Menu" hidden="true">{Button}</Node></Node>""",
+            workers: Workers.Threads);
+        player.Play("start");
+        Assert.Equal(0, player.WaitPatiently(1));
+        player.Play("tap Go");
+        Assert.Equal(1, player.Save.GetInt("Go"));
+    }
+
     private static string Row(int number) => $"""<Node name="Row{number}" at="0 {-100 * number}">{Button}</Node>""";
 }

@@ -5,6 +5,7 @@ public sealed class Workers
 {
     // One hint at a time, so that the other cores are free for what is needed now.
     private readonly TaskScheduler? hints;
+    private int running;
 
     private Workers(TaskScheduler? hints) => this.hints = hints;
 
@@ -19,7 +20,13 @@ public sealed class Workers
     /// <summary>Whether hints are taken; a game that nobody watches drops them.</summary>
     public bool TakesHints => hints is not null;
 
-    public Task<T> Run<T>(Func<T> work) => hints is null ? Task.FromResult(work()) : Task.Run(work);
+    /// <summary>
+    /// Whether work handed to <see cref="Run{T}"/> is still under way: a transfer, a bundle, a decoder. A hint does not count,
+    /// as nothing waits for it.
+    /// </summary>
+    public bool IsBusy => Volatile.Read(ref running) > 0;
+
+    public Task<T> Run<T>(Func<T> work) => hints is null ? Task.FromResult(work()) : Counted(work);
 
     /// <summary>Reads content that will be needed soon. A fault in it is left for whoever then needs it.</summary>
     /// <returns>The reading, done at once where hints are dropped.</returns>
@@ -33,5 +40,21 @@ public sealed class Workers
         var reading = new Task(read);
         reading.Start(hints);
         return reading;
+    }
+
+    private Task<T> Counted<T>(Func<T> work)
+    {
+        Interlocked.Increment(ref running);
+        return Task.Run(() =>
+        {
+            try
+            {
+                return work();
+            }
+            finally
+            {
+                Interlocked.Decrement(ref running);
+            }
+        });
     }
 }

@@ -128,18 +128,34 @@ public sealed partial class Player : IDisposable
         }
     }
 
-    /// <summary>Lets frames pass until the condition holds, and none if it does already.</summary>
+    /// <summary>Lets game time pass, and tells how much of it counts against patience (see <see cref="WaitUntil"/>).</summary>
+    public float WaitPatiently(float seconds)
+    {
+        var counted = 0;
+        for (var frames = FramesIn(seconds); frames > 0; frames--)
+        {
+            counted += StepPatiently() ? 1 : 0;
+        }
+
+        return (float)counted / GameTime.StepsPerSecond;
+    }
+
+    /// <summary>
+    /// Lets frames pass until the condition holds, and none if it does already. The frames in which the game waits for work
+    /// that it has handed to other threads, such as a download, do not count against the patience: a person waits for a
+    /// gauge that fills, however slowly the machine fills it. Where work is done at once, every frame counts.
+    /// </summary>
     /// <param name="failure">Says what is wrong if it never does.</param>
     public void WaitUntil(Func<bool> condition, Func<string> failure, float patience = Patience)
     {
-        for (var frames = FramesIn(patience); !condition(); frames--)
+        for (var frames = FramesIn(patience); !condition();)
         {
             if (frames <= 0)
             {
                 throw new PlayException(FormattableString.Invariant($"after {patience} s, {failure()}"));
             }
 
-            Step();
+            frames -= StepPatiently() ? 1 : 0;
         }
     }
 
@@ -170,6 +186,14 @@ public sealed partial class Player : IDisposable
             world = null;
             Save.Dispose();
         }
+    }
+
+    /// <summary>Steps once, and tells whether the frame counts against patience.</summary>
+    private bool StepPatiently()
+    {
+        var waitsForWork = Device.Workers.IsBusy;
+        Step();
+        return !waitsForWork;
     }
 
     private static long FramesIn(float seconds) => (long)Math.Round((double)seconds * GameTime.StepsPerSecond);

@@ -70,9 +70,9 @@ internal sealed class Traveller(Player player)
 
     private Action WaitForMove()
     {
-        for (var waited = 0f; waited < LongestScene; waited += LookEvery)
+        for (var waited = 0f; waited < LongestScene;)
         {
-            player.Wait(LookEvery);
+            waited += player.WaitPatiently(LookEvery);
             if (NextMove() is { } move)
             {
                 return move;
