@@ -22,6 +22,8 @@ internal sealed unsafe class GameLoop(World world, GameWindow window, Renderer r
         using var interrupted = PosixSignalRegistration.Create(PosixSignal.SIGINT, CloseInstead);
         using var terminated = PosixSignalRegistration.Create(PosixSignal.SIGTERM, CloseInstead);
         using var hungUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, CloseInstead);
+        // It sleeps between frames, and would wait the longer on waking without.
+        ShortTurns.Ask();
         window.Show();
 
         while (!isClosing && !world.WantsToQuit)

@@ -40,6 +40,8 @@ internal sealed partial class Playthrough : IDisposable
     {
         content.Library.Made = NoteMade;
 
+        // As the window's thread does.
+        ShortTurns.Ask();
         this.paced = paced;
         (framesPacedAfterTap, pacedUntil) = paced == Timeout.InfiniteTimeSpan ? (0L, long.MaxValue)
             : ((long)Math.Round(paced.TotalSeconds * GameTime.StepsPerSecond), 0L);
