@@ -5,8 +5,8 @@ namespace Corvale.Engine;
 /// <summary>
 /// Asks Linux to give the calling thread its turns on a core in slices of a tenth of a millisecond, rather than of some
 /// three. A thread that sleeps between frames, as the window's does, can stand long on waking behind programs that run flat
-/// out; with short turns it is let in sooner. On a busy machine that halved the frames that came late when paced as the
-/// window paces them. It takes no privilege, and a player's nice value stays. Elsewhere nothing changes.
+/// out; with short turns it is let in sooner. On a busy machine that cut the frames that came late, paced as the window
+/// paces them, by a quarter to a half. It takes no privilege, and a player's nice value stays. Elsewhere nothing changes.
 /// </summary>
 public static unsafe class ShortTurns
 {
