@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Runtime.InteropServices;
 
 namespace Corvale.Desktop;
@@ -6,14 +5,11 @@ namespace Corvale.Desktop;
 /// <summary>Steps a world sixty times a second, draws it when it has changed, and sleeps in between.</summary>
 internal sealed unsafe class GameLoop(World world, GameWindow window, Renderer renderer, Attention attention)
 {
-    /// <summary>After a longer stall the game goes on from where it was; it does not race through what nobody saw.</summary>
-    private const int MostStepsAtOnce = 6;
     private const int AwayPollMilliseconds = 100;
 
     private readonly Controls controls = new(world.Input, window, world.Device.Clipboard);
     private readonly Housekeeper housekeeper = new();
-    private readonly Stopwatch clock = Stopwatch.StartNew();
-    private double nextStepAt;
+    private readonly Pacer pacer = new();
     private bool isPaused;
 
     /// <summary>The player has done something since the last frame, which is then drawn without waiting.</summary>
@@ -26,6 +22,9 @@ internal sealed unsafe class GameLoop(World world, GameWindow window, Renderer r
         using var interrupted = PosixSignalRegistration.Create(PosixSignal.SIGINT, CloseInstead);
         using var terminated = PosixSignalRegistration.Create(PosixSignal.SIGTERM, CloseInstead);
         using var hungUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, CloseInstead);
+        // It sleeps between frames, and would wait the longer on waking without. Only once the first picture is up,
+        // though: asked for before it, they made it come nearly half as late again.
+        afterFirstFrame += () => ShortTurns.Ask();
         window.Show();
 
         while (!isClosing && !world.WantsToQuit)
@@ -54,9 +53,8 @@ internal sealed unsafe class GameLoop(World world, GameWindow window, Renderer r
 
     private void TakeEvents()
     {
-        var untilDue = (int)Math.Ceiling((nextStepAt - clock.Elapsed.TotalSeconds) * 1000);
         SDL_Event happened;
-        var hasEvent = SDL_WaitEventTimeout(&happened, isPaused ? AwayPollMilliseconds : Math.Max(untilDue, 0));
+        var hasEvent = SDL_WaitEventTimeout(&happened, isPaused ? AwayPollMilliseconds : pacer.MillisecondsUntilDue);
         for (; hasEvent; hasEvent = SDL_PollEvent(&happened))
         {
             Take(happened);
@@ -104,16 +102,19 @@ internal sealed unsafe class GameLoop(World world, GameWindow window, Renderer r
         }
         else
         {
-            nextStepAt = clock.Elapsed.TotalSeconds;
+            pacer.Resume();
             world.Resume();
         }
     }
 
     private void StepWhileDue()
     {
-        var now = clock.Elapsed.TotalSeconds;
-        nextStepAt = Math.Max(nextStepAt, now - MostStepsAtOnce * GameTime.StepSeconds);
-        for (; !isPaused && nextStepAt <= now; nextStepAt += GameTime.StepSeconds)
+        if (isPaused)
+        {
+            return;
+        }
+
+        for (var due = pacer.TakeDueSteps(); due > 0; due--)
         {
             world.Step();
         }

@@ -14,14 +14,20 @@ internal static class BenchCommand
         };
         var sampleOnly = new Option<bool>("--sample") { Description = "Measure only the engine, on the sample scene." };
         var chaptersOnly = new Option<bool>("--chapters") { Description = "Measure only the memory of each chapter from its own start." };
+        var paced = new Option<double?>("--paced")
+        {
+            Description = "Let frames wait for their time as the window does: all of them, or those of SECONDS after each tap.",
+            HelpName = "SECONDS",
+            Arity = ArgumentArity.ZeroOrOne,
+        };
         var chapter = new Option<int>("--chapter") { Hidden = true };
         var command = new Command("bench", "Play with every frame drawn, and print frame times, loading times and memory.")
         {
-            walkthroughs, sampleOnly, chaptersOnly, chapter,
+            walkthroughs, sampleOnly, chaptersOnly, paced, chapter,
         };
         command.SetAction(line => line.GetValue(chapter) is > 0 and var alone ? MeasureAlone(alone)
             : line.GetValue(chaptersOnly) ? MeasureChapters()
-            : Run(line.GetValue(sampleOnly) ? [] : line.GetRequiredValue(walkthroughs)));
+            : Run(line.GetValue(sampleOnly) ? [] : line.GetRequiredValue(walkthroughs), Pacing(line.GetResult(paced), line.GetValue(paced))));
         return command;
     }
 
@@ -69,7 +75,12 @@ internal static class BenchCommand
         return new ProcessStartInfo(Environment.ProcessPath!, [.. program, "bench", "--chapter", $"{chapter}"]);
     }
 
-    private static int Run(string[] walkthroughs)
+    /// <summary>Not given: none; given alone: every frame.</summary>
+    private static TimeSpan Pacing(object? given, double? seconds) => given is null ? TimeSpan.Zero
+        : seconds is { } after ? TimeSpan.FromSeconds(after)
+        : Timeout.InfiniteTimeSpan;
+
+    private static int Run(string[] walkthroughs, TimeSpan paced)
     {
         var figures = new Figures(Console.Out);
         try
@@ -77,7 +88,7 @@ internal static class BenchCommand
             // First, so that it meets a process that has loaded nothing yet.
             if (walkthroughs.Length > 0)
             {
-                Playthrough.Measure(walkthroughs, figures);
+                Playthrough.Measure(walkthroughs, figures, paced);
             }
 
             if (walkthroughs is [var only] && only == WholeStory)

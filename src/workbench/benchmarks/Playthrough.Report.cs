@@ -170,6 +170,7 @@ internal sealed partial class Playthrough
         figures.Heading("The playthrough");
         figures.Print("played", $"{(frames * FrameLength).TotalMinutes:F0} minutes in {realTime.Elapsed.TotalSeconds:F0} s");
         figures.Print("frames drawn", $"{drawn.Count} of {frames}");
+        figures.Print("paced as the window paces them", $"{PacedFrames()}");
         var causes = string.Join(", ", slowCauses.Select(cause => $"{cause.Value} {cause.Key}"));
         figures.Print($"drawn in {SmoothMilliseconds} ms or more", $"{causes}");
         var places = slowByPlace.OrderByDescending(place => place.Value).Take(SlowPlacesShown);
@@ -197,6 +198,10 @@ internal sealed partial class Playthrough
             figures.Print("  made of", $"{parts}");
         }
     }
+
+    private string PacedFrames() => paced == Timeout.InfiniteTimeSpan ? "every frame"
+        : paced > TimeSpan.Zero ? FormattableString.Invariant($"{framesPaced} frames, those of {paced.TotalSeconds:0.##} s after each tap")
+        : "none, as the frames come back to back";
 
     /// <summary>A collection of the middle generation collects the young as well, and a full one both.</summary>
     private void ReportCollector(Figures figures)

@@ -8,7 +8,8 @@ namespace Corvale.Workbench;
 
 /// <summary>
 /// Plays walkthroughs as the window would on the CPU: every frame that changes is drawn, at 640 × 1136, and every sound
-/// is mixed. Only the waiting between frames is left out, and only while no other thread has work to do.
+/// is mixed. Only the waiting between frames is left out, and only while no other thread has work to do; paced, the
+/// frames after each tap wait for their time as the window's do.
 /// </summary>
 internal sealed partial class Playthrough : IDisposable
 {
@@ -23,11 +24,28 @@ internal sealed partial class Playthrough : IDisposable
     private readonly float[] sound = new float[Mixer.SampleRate / GameTime.StepsPerSecond * Mixer.Channels];
     private readonly Stopwatch realTime = Stopwatch.StartNew();
     private readonly CoreQueue queue = new();
+    private readonly Pacer pacer = new();
+    private readonly TimeSpan paced;
+    private readonly long framesPacedAfterTap;
+    private long pacedUntil;
+    private int stepsDue;
+    private int tapsSeen;
+    private long framesPaced;
     private Player player = null!;
     private Step step = null!;
     private int frameThread;
 
-    private Playthrough() => content.Library.Made = NoteMade;
+    /// <param name="paced">How long after each tap the frames wait for their time; infinite: all of them.</param>
+    private Playthrough(TimeSpan paced)
+    {
+        content.Library.Made = NoteMade;
+
+        // As the window's thread does.
+        ShortTurns.Ask();
+        this.paced = paced;
+        (framesPacedAfterTap, pacedUntil) = paced == Timeout.InfiniteTimeSpan ? (0L, long.MaxValue)
+            : ((long)Math.Round(paced.TotalSeconds * GameTime.StepsPerSecond), 0L);
+    }
 
     private static bool OtherThreadsAreBusy
     {
@@ -46,11 +64,12 @@ internal sealed partial class Playthrough : IDisposable
 
     private SKPixmap Pixels => field ??= surface.PeekPixels();
 
-    public static void Measure(IEnumerable<string> walkthroughs, Figures figures)
+    /// <param name="paced">How long after each tap the frames wait for their time; infinite: all of them.</param>
+    public static void Measure(IEnumerable<string> walkthroughs, Figures figures, TimeSpan paced)
     {
         Renderer.WarmUp();
         Renderer.WarmUpPixels();
-        using var playthrough = new Playthrough();
+        using var playthrough = new Playthrough(paced);
         foreach (var file in walkthroughs)
         {
             playthrough.Play(Walkthrough.Load(file));
@@ -65,7 +84,7 @@ internal sealed partial class Playthrough : IDisposable
     {
         Renderer.WarmUp();
         Renderer.WarmUpPixels();
-        using var playthrough = new Playthrough();
+        using var playthrough = new Playthrough(TimeSpan.Zero);
         playthrough.Play(steps);
         return playthrough.mostMemory.Values.MaxBy(memory => memory.Megabytes);
     }
@@ -86,6 +105,7 @@ internal sealed partial class Playthrough : IDisposable
     {
         using (player = new Player(content, workers: Workers.Threads) { RunFrame = RunFrame })
         {
+            tapsSeen = 0;
             steps.ForEach(next => player.Perform(step = next));
         }
     }
@@ -96,7 +116,8 @@ internal sealed partial class Playthrough : IDisposable
         // First: a collection that another thread has begun stops the frame at its first call out of the runtime, and
         // counts as one of the frame's own.
         var atStart = Collected();
-        var (scene, start, atStartOnCore, atStartInAll) = (world.Scenes.Current, realTime.Elapsed, queue.Times, ProcessorTime);
+        var (scene, atStartOnCore, isPaced) = (world.Scenes.Current, queue.Times, IsPaced());
+        var (start, atStartInAll) = (KeepTime(isPaced), ProcessorTime);
         frameThread = Environment.CurrentManagedThreadId;
         madeInTheFrame.Clear();
         world.Step();
@@ -119,10 +140,54 @@ internal sealed partial class Playthrough : IDisposable
         Record(world, taken.TotalMilliseconds, ownTime, stepped / taken, isDrawn, world.Scenes.Current != scene);
         housekeeper.Rest();
         world.Mixer.Render(sound);
-        while (OtherThreadsAreBusy && realTime.Elapsed - start < FrameLength)
+        while (!isPaced && OtherThreadsAreBusy && realTime.Elapsed - start < FrameLength)
         {
             Thread.Sleep(1);
         }
+    }
+
+    /// <summary>Whether this frame comes soon enough after a tap to be paced.</summary>
+    private bool IsPaced()
+    {
+        if (player.Taps != tapsSeen)
+        {
+            tapsSeen = player.Taps;
+            pacedUntil = framesPacedAfterTap > 0 ? frames + framesPacedAfterTap : pacedUntil;
+        }
+
+        return frames < pacedUntil;
+    }
+
+    /// <summary>
+    /// Paced, sleeps until the frame is due, as the window does. Says when the frame began by the clock: when it was due,
+    /// if it slept, since then a player's frame begins, however long the thread then stands waiting for a core.
+    /// </summary>
+    private TimeSpan KeepTime(bool isPaced)
+    {
+        var begun = realTime.Elapsed;
+        if (!isPaced)
+        {
+            // A paced frame after this one is due a sixtieth after it began.
+            pacer.Resume();
+            pacer.TakeDueSteps();
+            stepsDue = 0;
+            return begun;
+        }
+
+        while (stepsDue == 0)
+        {
+            if (pacer.MillisecondsUntilDue is > 0 and var wait)
+            {
+                begun = realTime.Elapsed + TimeSpan.FromMilliseconds(wait);
+                Thread.Sleep(wait);
+            }
+
+            stepsDue = pacer.TakeDueSteps();
+        }
+
+        stepsDue--;
+        framesPaced++;
+        return begun;
     }
 
     /// <summary>The stage being played, or else the scene.</summary>

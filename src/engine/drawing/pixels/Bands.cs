@@ -64,6 +64,8 @@ internal static class Bands
 
     private static void Serve()
     {
+        // The frame waits for its bands, so they take their turns as its thread does.
+        ShortTurns.Ask();
         while (true)
         {
             Wake.Wait();
