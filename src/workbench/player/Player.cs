@@ -120,13 +120,7 @@ public sealed partial class Player : IDisposable
         static TimeSpan Elapsed(long frames) => new(frames * TimeSpan.TicksPerSecond / GameTime.StepsPerSecond);
     }
 
-    public void Wait(float seconds)
-    {
-        for (var frames = FramesIn(seconds); frames > 0; frames--)
-        {
-            Step();
-        }
-    }
+    public void Wait(float seconds) => WaitPatiently(seconds);
 
     /// <summary>Lets game time pass, and tells how much of it counts against patience (see <see cref="WaitUntil"/>).</summary>
     public float WaitPatiently(float seconds)
