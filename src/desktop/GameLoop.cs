@@ -10,6 +10,7 @@ internal sealed unsafe class GameLoop(World world, GameWindow window, Renderer r
     private readonly Controls controls = new(world.Input, window, world.Device.Clipboard);
     private readonly Housekeeper housekeeper = new();
     private readonly Pacer pacer = new();
+    private readonly List<(Task Done, Action Then)> waiting = [];
     private bool isPaused;
 
     /// <summary>The player has done something since the last frame, which is then drawn without waiting.</summary>
@@ -33,6 +34,7 @@ internal sealed unsafe class GameLoop(World world, GameWindow window, Renderer r
             FollowAttention();
             StepWhileDue();
             housekeeper.Visit(world);
+            TakeUpWaiting();
             controls.OfferKeyboard();
             if ((renderer.IsDue(world) || (playerActed && world.NeedsDrawing)) && !attention.IsMinimised)
             {
@@ -45,6 +47,21 @@ internal sealed unsafe class GameLoop(World world, GameWindow window, Renderer r
             }
 
             housekeeper.Rest();
+        }
+    }
+
+    /// <summary>Has something done on this thread, between frames, once work on other threads is over.</summary>
+    public void When(Task done, Action then) => waiting.Add((done, then));
+
+    private void TakeUpWaiting()
+    {
+        for (var index = waiting.Count - 1; index >= 0; index--)
+        {
+            if (waiting[index] is { Done.IsCompleted: true, Then: var then })
+            {
+                waiting.RemoveAt(index);
+                then();
+            }
         }
     }
 

@@ -5,7 +5,7 @@ namespace Corvale.Desktop;
 
 /// <summary>Puts the game, the services and this machine together, runs them, and takes them apart again.</summary>
 /// <param name="reading">The content, as <see cref="ReadAhead"/> reads it.</param>
-internal sealed class Launcher(Task<ContentLibrary> reading, string? dataFolder, bool useCpu, string? server, string? timeServer)
+internal sealed class Launcher(Task<Reading> reading, string? dataFolder, bool useCpu, string? server, string? timeServer)
 {
     private const string Icon = "Ui/icon";
     private const int IconSize = 128;
@@ -76,20 +76,28 @@ internal sealed class Launcher(Task<ContentLibrary> reading, string? dataFolder,
     /// Reads the content on other threads, with what the first frame needs of it, and readies the making of a world. A fault
     /// is left for whoever needs what failed, and shows there.
     /// </summary>
-    public static Task<ContentLibrary> ReadAhead()
+    public static Task<Reading> ReadAhead()
     {
         Task.Run(() => World.WarmUp(CorvaleGame.Options));
         return Task.Run(() =>
         {
             var content = ContentLibrary.FromFolder(ContentFolder.Locate());
-
-            // The first picture to be opened has the shared definitions read, which takes longer than all the rest: the
-            // world is made meanwhile, and the first scene read, so that its first frame has only to put it together.
-            Task.Run(() => content.Sheet(Icon));
             Task.Run(() => content.Template(SceneLoader.Folder + CorvaleGame.Options.SceneOrder[0]));
-            return content;
+
+            // A packed game has the first frame's pictures recorded, and nothing in that frame waits for the SVG parser. Its
+            // warming up is the longest part of the start, and there it would only take cores from the frame, so it waits
+            // for that frame: the title, which needs it, comes a second later.
+            var recorded = RecordedPictures.TakeUp(content).Select(content.Picture).ToList();
+            return new Reading(content, recorded, recorded.Count > 0 ? null : WarmUpParser(content));
         });
     }
+
+    /// <summary>
+    /// Readies the SVG parser, whose first use is slow however small the picture: the first picture to be parsed also has
+    /// the shared definitions read, which takes longer than all the rest. The window's icon is that picture.
+    /// </summary>
+    private static Task WarmUpParser(ContentLibrary content) =>
+        Task.WhenAll(Renderer.WarmUpParser(), Task.Run(() => content.Sheet(Icon).Verify()));
 
     private static void ShowIcon(GameWindow window, ContentLibrary content)
     {
@@ -134,7 +142,7 @@ internal sealed class Launcher(Task<ContentLibrary> reading, string? dataFolder,
     private void Play(Device device)
     {
         using var window = GameWindow.Open(useCpu);
-        var content = reading.GetAwaiter().GetResult();
+        var (content, recorded, parsing) = reading.GetAwaiter().GetResult();
         var attention = new Attention();
         device = device with
         {
@@ -144,15 +152,17 @@ internal sealed class Launcher(Task<ContentLibrary> reading, string? dataFolder,
         };
         using var world = new World(content, device, CorvaleGame.Options with { Seed = Random.Shared.Next() });
         using var renderer = new Renderer { KeepsCanvas = window is CpuWindow };
+        renderer.DrawAhead(recorded, window.PixelSize.Width, window.PixelSize.Height);
 
         // The sound card can take tens of milliseconds to open; until it is, the sounds go on by game time.
         Speaker? speaker = null;
+        var loop = new GameLoop(world, window, renderer, attention);
         try
         {
-            new GameLoop(world, window, renderer, attention).Run(afterFirstFrame: () =>
+            loop.Run(afterFirstFrame: () =>
             {
                 speaker = new Speaker(world.Mixer);
-                ShowIcon(window, content);
+                loop.When(parsing ?? WarmUpParser(content), () => ShowIcon(window, content));
                 _ = Renderer.WarmUpPixels();
             });
         }

@@ -5,7 +5,7 @@ using Corvale.Desktop;
 NativeHeap.KeepLean();
 
 // These are the longest parts of the start, so they are set going first, before the command line is read.
-_ = Renderer.WarmUp();
+_ = Renderer.WarmUpFirstFrame();
 var reading = Launcher.ReadAhead();
 
 var data = new Option<string>("--data") { HelpName = "DIR", Description = "Keep the save in this folder." };

@@ -12,6 +12,7 @@ var line = new RootCommand("Tools for those who work on Corvale.")
     SheetCommand.Create(),
     SheetsCommand.Create(),
     BenchCommand.Create(),
+    FirstFrameCommand.Create(),
 }.Parse(args is [] ? ["--help"] : args);
 
 if (line.Action is ParseErrorAction)

@@ -13,7 +13,7 @@ internal abstract unsafe class GameWindow : IDisplay, IDisposable
     public SDL_Window* Handle { get; }
 
     /// <summary>The size in real pixels, which on a dense display is more than the size in points.</summary>
-    protected SKSizeI PixelSize
+    public SKSizeI PixelSize
     {
         get
         {

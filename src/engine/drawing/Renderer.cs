@@ -112,12 +112,22 @@ public sealed partial class Renderer : IDisposable
     /// <summary>About how much the drawing commands of the pictures that are still alive take, kept by any renderer.</summary>
     public static long CommandBytes => Artwork.RecordedBytes;
 
+    /// <summary>Readies all that the first frame and the first pictures parsed would otherwise wait for.</summary>
+    public static Task WarmUp() => Task.WhenAll(WarmUpFirstFrame(), WarmUpParser());
+
+    /// <summary>Readies the drawing of the first frame, whatever its pictures. Start this early; nothing need wait for it.</summary>
+    public static Task WarmUpFirstFrame() => Task.Run(() =>
+    {
+        SkiaSetup.Ensure();
+        CompileFirstFrame();
+    });
+
     /// <summary>
-    /// The first picture of a process is by far the slowest. Start this early; nothing need wait for it. Each of the SVG
-    /// parser's kinds of work is slow the first time, so they are done side by side, the first with Skia's own start and the
-    /// last with the engine's reading of a picture from its file.
+    /// The first picture of a process to be parsed is by far the slowest. Start this early; nothing need wait for it. Each of
+    /// the SVG parser's kinds of work is slow the first time, so they are done side by side, the first with Skia's own start
+    /// and the last with the engine's reading of a picture from its file.
     /// </summary>
-    public static Task WarmUp() => Task.WhenAll(
+    public static Task WarmUpParser() => Task.WhenAll(
         Task.Run(() =>
         {
             SkiaSetup.Ensure();
@@ -144,8 +154,7 @@ public sealed partial class Renderer : IDisposable
                 using var raster = new Raster(picture, Vector2.One);
                 _ = raster.Image;
             }
-        }),
-        Task.Run(CompileFirstFrame));
+        }));
 
     /// <summary>
     /// Code that asks which instructions the processor has cannot be compiled ahead, and the first frame would wait while
@@ -185,6 +194,19 @@ public sealed partial class Renderer : IDisposable
         Resampler.Draw(target, info.Rect, source, turned, ChannelFactors.AsItIs, adds: false);
         Blender.Draw(target, info.Rect, source, default, new ChannelFactors(128, 128, 128, 128));
     });
+
+    /// <summary>
+    /// Starts making the pixels of pictures that the first frame will show at their own size, while the game is still
+    /// building that frame: it then waits only for what is left of their drawing.
+    /// </summary>
+    public void DrawAhead(IEnumerable<Picture> shown, int width, int height)
+    {
+        var scale = new Vector2(Viewport.Within(width, height).Scale);
+        foreach (var picture in shown)
+        {
+            rasters.Expect(picture, scale);
+        }
+    }
 
     /// <summary>The screen as it is now, as a PNG file of 640 × 1136 pixels. It needs no window and disturbs none.</summary>
     public static byte[] CapturePng(World world)

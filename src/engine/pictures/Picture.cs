@@ -51,6 +51,9 @@ public sealed class Picture
 
     internal Artwork Artwork => artwork.Value;
 
+    /// <summary>Where it stands among the pictures of its content file; null for one of no such file.</summary>
+    internal KeptCommands.Place? Place { get; init; }
+
     /// <summary>Its bounds are known without reading its file now: the file states them, or has been read.</summary>
     internal bool HasBounds => statedBox is not null || artwork.IsValueCreated;
 

@@ -74,7 +74,7 @@ public static class PictureContent
         var source = Read(name);
         return source.Root.Attribute("data-crop-of") is { } original ? Read(original.Value).CroppedTo(source.ViewBox) : source;
 
-        SvgSource Read(string file) => new(library.Get(file + Extension), SvgDefinitions.SharedIn(library));
+        SvgSource Read(string file) => new(library.Get(file + Extension), () => SvgDefinitions.SharedIn(library));
     }
 
     private static (string File, string? Id) Split(string name) =>

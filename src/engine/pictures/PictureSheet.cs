@@ -20,7 +20,7 @@ public sealed class PictureSheet
         Name = name;
         this.kept = kept;
         var root = source.Root;
-        Whole = new Picture(this, LastSegment(name), Loader(source, root, IsHidden), source.ViewBox, Slices(root));
+        Whole = NewPicture(LastSegment(name), source, root, IsHidden, source.ViewBox);
         Parts = [.. root.Elements(Group).Where(HasId).Select(group => ReadPart(source, group))];
         foreach (var frame in root.Elements(SvgSource.Svg + "defs").Elements(Group).Where(HasId))
         {
@@ -88,10 +88,13 @@ public sealed class PictureSheet
     };
 
     // The pictures of a file are made in the same order every time it is read, so their number tells them apart.
-    private Func<Artwork> Loader(SvgSource source, XElement group, Func<XElement, bool> leaveOut)
+    private Picture NewPicture(string id, SvgSource source, XElement group, Func<XElement, bool> leaveOut, SKRect? box)
     {
         var place = new KeptCommands.Place(Name, made++);
-        return () => SvgArtwork.Load(source, group, leaveOut, kept, place);
+        return new Picture(this, id, () => SvgArtwork.Load(source, group, leaveOut, kept, place), box, Slices(group))
+        {
+            Place = place,
+        };
     }
 
     private SheetPart ReadPart(SvgSource source, XElement group)
@@ -108,7 +111,7 @@ public sealed class PictureSheet
     {
         var id = group.Attribute("id")?.Value ?? throw SvgSource.Fault(group, "a group marked with data-part needs an id");
         SKRect? box = SvgSource.Box(group, "data-box") is { } own ? SvgPlacement.ToFile(group).MapRect(own) : null;
-        var picture = new Picture(this, id, Loader(source, group, leaveOut), box, Slices(group));
+        var picture = NewPicture(id, source, group, leaveOut, box);
         pictures.TryAdd(id, picture);
         return picture;
     }

@@ -36,7 +36,7 @@ internal sealed partial class SvgDefinitions
     public static SvgDefinitions SharedIn(ContentLibrary library) => library.Remember(SharedFolder, () =>
     {
         var shared = new SvgDefinitions(library);
-        foreach (var file in library.Files.Where(IsShared))
+        foreach (var file in FilesIn(library))
         {
             var own = SharedFile(library, file.Name);
             foreach (var id in own.elements.Keys)
@@ -49,6 +49,9 @@ internal sealed partial class SvgDefinitions
 
         return shared;
     });
+
+    /// <summary>The shared files of a library, in the order of their names.</summary>
+    public static IEnumerable<ContentFile> FilesIn(ContentLibrary library) => library.Files.Where(IsShared);
 
     public XElement? Find(string id) => library is null
         ? elements.GetValueOrDefault(id)

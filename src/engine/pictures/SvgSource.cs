@@ -15,11 +15,17 @@ internal sealed class SvgSource
 
     public static readonly XNamespace Svg = "http://www.w3.org/2000/svg";
 
-    public SvgSource(ContentFile file, SvgDefinitions? shared)
+    private readonly Lazy<SvgDefinitions>? shared;
+
+    /// <param name="shared">
+    /// The shared definitions, read only once a picture of the file is parsed: reading them all takes longer than anything
+    /// else in the game's start, and pictures whose commands were recorded before need none of them.
+    /// </param>
+    public SvgSource(ContentFile file, Func<SvgDefinitions>? shared)
     {
         Root = Read(file);
         Own = SvgDefinitions.Of(Root);
-        Shared = shared;
+        this.shared = shared is null ? null : new(shared);
         ViewBox = Box(Root, "viewBox") ?? throw Fault(Root, "the picture needs a viewBox");
     }
 
@@ -27,7 +33,7 @@ internal sealed class SvgSource
 
     public SvgDefinitions Own { get; }
 
-    public SvgDefinitions? Shared { get; }
+    public SvgDefinitions? Shared => shared?.Value;
 
     public SKRect ViewBox { get; private set; }
 
