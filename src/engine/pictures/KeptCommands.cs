@@ -54,16 +54,29 @@ internal sealed class KeptCommands
             }
 
             order.Remove(node);
-            order.AddFirst(node);
+            if (node.Value.Once)
+            {
+                entries.Remove(place);
+                bytes -= node.Value.Bytes;
+            }
+            else
+            {
+                order.AddFirst(node);
+            }
+
             var commands = node.Value.Commands;
             return new Artwork(node.Value.Extent, () => commands, origin);
         }
     }
 
     /// <summary>Keeps what a picture recorded, letting go of the least lately used beyond the budget.</summary>
-    public SKPicture? Keep(Place place, SKRect extent, SKPicture? commands)
+    /// <param name="once">
+    /// Only till it is found: it goes with the picture that found it then. The budget does not see what a recording holds
+    /// besides its commands, as the font of its text.
+    /// </param>
+    public SKPicture? Keep(Place place, SKRect extent, SKPicture? commands, bool once = false)
     {
-        var entry = new Entry(place, extent, commands, EntryBytes + (commands?.ApproximateBytesUsed ?? 0));
+        var entry = new Entry(place, extent, commands, EntryBytes + (commands?.ApproximateBytesUsed ?? 0), once);
         lock (gate)
         {
             if (entries.Remove(place, out var old))
@@ -86,5 +99,5 @@ internal sealed class KeptCommands
     }
 
     // The commands are never disposed here: an artwork may still draw them, and they go with the last that does.
-    private sealed record Entry(Place Place, SKRect Extent, SKPicture? Commands, long Bytes);
+    private sealed record Entry(Place Place, SKRect Extent, SKPicture? Commands, long Bytes, bool Once);
 }

@@ -9,6 +9,8 @@ namespace Corvale.Engine;
 /// are never parsed. They are taken up only if they were recorded from these very files, by this build of Skia: else the
 /// pictures are read from their files, as in a game played from the checkout, which has no recording. The recording
 /// carries a copy of each file that it comes from, which is compared in a fraction of the time that hashing would take.
+/// Each picture is drawn from it once: read again later, its file is parsed, and the font that the logo's recording holds
+/// is let go with the splash's pictures, once the collector finds them unused.
 /// </summary>
 public static class RecordedPictures
 {
@@ -100,8 +102,7 @@ public static class RecordedPictures
                 var (name, place) = (reader.ReadString(), new KeptCommands.Place(reader.ReadString(), reader.ReadInt32()));
                 var extent = new SKRect(reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle());
                 var length = Length(reader);
-                // Through Skia's own memory: a picture that holds a typeface is as large as the font's file.
-                using var data = length == 0 ? null : SKData.Create(stream, length);
+                using var data = length == 0 ? null : Native(stream, length);
                 var commands = data is null ? null : SKPicture.Deserialize(data);
                 read.Add((name, place, extent, commands));
                 if (length > 0 && commands is null)
@@ -112,7 +113,7 @@ public static class RecordedPictures
 
             foreach (var (_, place, extent, commands) in read)
             {
-                library.KeptCommands.Keep(place, extent, commands);
+                library.KeptCommands.Keep(place, extent, commands, once: true);
             }
 
             var names = read.ConvertAll(picture => picture.Name);
@@ -126,6 +127,25 @@ public static class RecordedPictures
         finally
         {
             read.ForEach(unused => unused.Commands?.Dispose());
+        }
+    }
+
+    /// <summary>
+    /// Bytes read straight into Skia's memory. A picture that holds a typeface is as large as the font's file, and an array of
+    /// that size would stay in the managed heap until a full collection.
+    /// </summary>
+    private static unsafe SKData Native(Stream stream, int length)
+    {
+        var data = SKData.Create(length);
+        try
+        {
+            stream.ReadExactly(new Span<byte>((void*)data.Data, length));
+            return data;
+        }
+        catch
+        {
+            data.Dispose();
+            throw;
         }
     }
 

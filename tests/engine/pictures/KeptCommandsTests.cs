@@ -63,6 +63,19 @@ public class KeptCommandsTests
         static KeptCommands.Place Place(int index) => new("Bg/room", index);
     }
 
+    [Fact]
+    public void What_is_kept_once_goes_with_the_picture_that_finds_it()
+    {
+        using var commands = Recorded(1);
+        var kept = new KeptCommands();
+        var place = new KeptCommands.Place("App/Logo", 0);
+        kept.Keep(place, SKRect.Create(4, 4), commands, once: true);
+
+        Assert.Same(commands, kept.Find(place, default)?.Commands);
+        Assert.Null(kept.Find(place, default));
+        Assert.Equal(0, kept.Bytes);
+    }
+
     // Not inlined, so that nothing of the first reading stays on the test's stack.
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static (WeakReference<PictureSheet>, Dictionary<string, (SKPicture?, byte[])>) DrawnOnce(ContentLibrary library)
