@@ -43,8 +43,8 @@ internal sealed partial class Playthrough : IDisposable
         content.Library.Awaited = NoteAwaited;
         parts = new(queue, realTime);
 
-        // As the window's thread does.
-        ShortTurns.Ask();
+        // As the window does.
+        ShortTurns.AskForEveryThread();
         this.paced = paced;
         (framesPacedAfterTap, pacedUntil) = paced == Timeout.InfiniteTimeSpan ? (0L, long.MaxValue)
             : ((long)Math.Round(paced.TotalSeconds * GameTime.StepsPerSecond), 0L);
