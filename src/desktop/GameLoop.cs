@@ -23,9 +23,10 @@ internal sealed unsafe class GameLoop(World world, GameWindow window, Renderer r
         using var interrupted = PosixSignalRegistration.Create(PosixSignal.SIGINT, CloseInstead);
         using var terminated = PosixSignalRegistration.Create(PosixSignal.SIGTERM, CloseInstead);
         using var hungUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, CloseInstead);
-        // It sleeps between frames, and would wait the longer on waking without. Only once the first picture is up,
-        // though: asked for before it, they made it come nearly half as late again.
-        afterFirstFrame += () => ShortTurns.Ask();
+        // It sleeps between frames, and would wait the longer on waking without; and it waits on the other threads, which
+        // would wait the longer for a core. Only once the first picture is up, though: asked for before it, they made it
+        // come nearly half as late again.
+        afterFirstFrame += () => ShortTurns.AskForEveryThread();
         window.Show();
 
         while (!isClosing && !world.WantsToQuit)

@@ -9,8 +9,12 @@ internal sealed class ContentCache
     private readonly ConcurrentDictionary<(Type, string), Entry> entries = new();
     private volatile int round;
 
-    public object Get((Type, string) key, Func<object> make, Action<(Type, string), TimeSpan>? made = null) =>
-        entries.GetOrAdd(key, _ => new Entry()).Get(key, make, round, made);
+    /// <param name="made">Told of what was made here, with how long that took besides the collector's pauses.</param>
+    /// <param name="awaited">Told of what another thread was making meanwhile, with how long this one stood waiting for it.</param>
+    public object Get(
+        (Type, string) key, Func<object> make, Action<(Type, string), TimeSpan>? made = null,
+        Action<(Type, string), TimeSpan>? awaited = null) =>
+        entries.GetOrAdd(key, _ => new Entry()).Get(key, make, round, made, awaited);
 
     /// <summary>Whether the thing is made and alive, so that asking for it would cost nothing.</summary>
     public bool Has((Type, string) key) => entries.TryGetValue(key, out var entry) && entry.IsAlive;
@@ -31,10 +35,20 @@ internal sealed class ContentCache
         private volatile object? held;
         private volatile int lastUsed;
 
-        public object Get((Type, string) key, Func<object> make, int round, Action<(Type, string), TimeSpan>? made)
+        public object Get(
+            (Type, string) key, Func<object> make, int round, Action<(Type, string), TimeSpan>? made,
+            Action<(Type, string), TimeSpan>? awaited)
         {
             lastUsed = round;
-            lock (making)
+            if (!making.TryEnter())
+            {
+                var since = Stopwatch.GetTimestamp();
+                making.Enter();
+                Waits.ForMaking(since);
+                awaited?.Invoke(key, Stopwatch.GetElapsedTime(since));
+            }
+
+            try
             {
                 if ((held ?? (alive.TryGetTarget(out var survivor) ? survivor : null)) is not { } value)
                 {
@@ -44,6 +58,10 @@ internal sealed class ContentCache
                 }
 
                 return held = value;
+            }
+            finally
+            {
+                making.Exit();
             }
         }
 

@@ -53,8 +53,14 @@ public sealed class ContentLibrary
     /// </summary>
     public Action<(Type Kind, string Key), TimeSpan>? Made { get; set; }
 
+    /// <summary>
+    /// Told of each wait for a thing that another thread was making, on the thread that waited, with how long it waited: for
+    /// finding what a frame stood still for.
+    /// </summary>
+    public Action<(Type Kind, string Key), TimeSpan>? Awaited { get; set; }
+
     /// <summary>Makes something from content once and remembers it. What is made must be safe to share between threads.</summary>
-    public T Remember<T>(string key, Func<T> make) where T : class => (T)made.Get((typeof(T), key), make, Made);
+    public T Remember<T>(string key, Func<T> make) where T : class => (T)made.Get((typeof(T), key), make, Made, Awaited);
 
     /// <summary>Whether something is made already, so that asking for it now would not make it.</summary>
     internal bool Remembers<T>(string key) => made.Has((typeof(T), key));

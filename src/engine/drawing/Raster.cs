@@ -52,7 +52,20 @@ internal sealed class Raster : IDisposable
         get
         {
             ObjectDisposedException.ThrowIf(disposed, this);
-            return image.GetAwaiter().GetResult();
+            if (image.IsCompleted)
+            {
+                return image.GetAwaiter().GetResult();
+            }
+
+            var since = Stopwatch.GetTimestamp();
+            try
+            {
+                return image.GetAwaiter().GetResult();
+            }
+            finally
+            {
+                Waits.ForPictures(since);
+            }
         }
     }
 
@@ -130,7 +143,9 @@ internal sealed class Raster : IDisposable
     public void WaitFor(TimeSpan patience)
     {
         WasAwaited = true;
+        var since = Stopwatch.GetTimestamp();
         Task.WaitAny([image], patience);
+        Waits.ForPictures(since);
     }
 
     /// <summary>

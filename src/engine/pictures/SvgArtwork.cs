@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Xml.Linq;
 using SkiaSharp;
 using Svg;
@@ -112,7 +113,23 @@ internal static class SvgArtwork
     private static Task<SKPicture?> Aside(SkiaModel skia, ShimSkiaSharp.SKPicture? model) =>
         Task.Run(() => skia.ToSKPicture(model));
 
-    private static Func<SKPicture?> Awaited(Task<SKPicture?> commands) => () => commands.GetAwaiter().GetResult();
+    private static Func<SKPicture?> Awaited(Task<SKPicture?> commands) => () =>
+    {
+        if (commands.IsCompleted)
+        {
+            return commands.GetAwaiter().GetResult();
+        }
+
+        var since = Stopwatch.GetTimestamp();
+        try
+        {
+            return commands.GetAwaiter().GetResult();
+        }
+        finally
+        {
+            Waits.ForPictures(since);
+        }
+    };
 
     private sealed class GameTypefaces : ITypefaceProvider
     {

@@ -116,8 +116,8 @@ internal sealed partial class Playthrough
         }
         else
         {
-            slowInTheOpen.Add(time, WhereWithCollector);
-            slowInTheOpenOwnTime.Add(ownTime, WhereWithCollector);
+            slowInTheOpen.Add(time, time >= HitchMilliseconds ? WhereWithParts : WhereWithCollector);
+            slowInTheOpenOwnTime.Add(ownTime, ownTime >= HitchMilliseconds ? WhereWithParts : WhereWithCollector);
             if (time >= HitchMilliseconds)
             {
                 slowOnCores.Add(new(time, cores.Ran.TotalMilliseconds, cores.Waited.TotalMilliseconds,
@@ -135,6 +135,15 @@ internal sealed partial class Playthrough
         }
     }
 
+    /// <summary>Told by the content of what a thread stood waiting for while another made it: the frame's own waits are kept.</summary>
+    private void NoteAwaited((Type Kind, string Key) what, TimeSpan time)
+    {
+        if (Environment.CurrentManagedThreadId == frameThread)
+        {
+            parts.NoteAwaited(what, time);
+        }
+    }
+
     /// <summary>What a frame made as it first wanted it, where no fade or load hides the time that took.</summary>
     private void RecordMade(World world)
     {
@@ -148,6 +157,9 @@ internal sealed partial class Playthrough
     private string WhereWithCollector() => collector.Collections == 0 ? Where()
         : FormattableString.Invariant(
             $"{Where()} (the collector's {collector.Paused.TotalMilliseconds:F0} ms of it, in {collector.Collections} collection{(collector.Collections == 1 ? "" : "s")})");
+
+    /// <summary>For a frame over 33 ms, also where its time went.</summary>
+    private string WhereWithParts() => $"{WhereWithCollector()}; {parts.Describe()}";
 
     private static (TimeSpan Paused, int Young, int Middle, int Full) Collected() =>
         (GC.GetTotalPauseDuration(), GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2));

@@ -24,6 +24,7 @@ internal sealed partial class Playthrough : IDisposable
     private readonly float[] sound = new float[Mixer.SampleRate / GameTime.StepsPerSecond * Mixer.Channels];
     private readonly Stopwatch realTime = Stopwatch.StartNew();
     private readonly CoreQueue queue = new();
+    private readonly FrameParts parts;
     private readonly Pacer pacer = new();
     private readonly TimeSpan paced;
     private readonly long framesPacedAfterTap;
@@ -39,9 +40,11 @@ internal sealed partial class Playthrough : IDisposable
     private Playthrough(TimeSpan paced)
     {
         content.Library.Made = NoteMade;
+        content.Library.Awaited = NoteAwaited;
+        parts = new(queue, realTime);
 
-        // As the window's thread does.
-        ShortTurns.Ask();
+        // As the window does.
+        ShortTurns.AskForEveryThread();
         this.paced = paced;
         (framesPacedAfterTap, pacedUntil) = paced == Timeout.InfiniteTimeSpan ? (0L, long.MaxValue)
             : ((long)Math.Round(paced.TotalSeconds * GameTime.StepsPerSecond), 0L);
@@ -92,6 +95,7 @@ internal sealed partial class Playthrough : IDisposable
     public void Dispose()
     {
         content.Library.Made = null;
+        content.Library.Awaited = null;
         renderer.Dispose();
         Pixels.Dispose();
         surface.Dispose();
@@ -117,16 +121,21 @@ internal sealed partial class Playthrough : IDisposable
         // counts as one of the frame's own.
         var atStart = Collected();
         var (scene, atStartOnCore, isPaced) = (world.Scenes.Current, queue.Times, IsPaced());
+        parts.Begin();
         var (start, atStartInAll) = (KeepTime(isPaced), ProcessorTime);
+        parts.End("waking", start);
         frameThread = Environment.CurrentManagedThreadId;
         madeInTheFrame.Clear();
         world.Step();
+        parts.End("step");
         var stepped = realTime.Elapsed - start;
         housekeeper.Visit(world);
+        parts.End("housekeeping");
         var isDrawn = world.NeedsDrawing;
         if (isDrawn)
         {
             renderer.Draw(world, Canvas, Screen.Width, Screen.Height, Pixels);
+            parts.End("drawing");
         }
 
         var (ran, waited) = queue.Times;

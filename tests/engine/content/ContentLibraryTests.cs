@@ -40,6 +40,46 @@ public class ContentLibraryTests
         void Touch(params string[] keys) => Array.ForEach(keys, key => Ask(key));
     }
 
+    [Fact]
+    public void A_thread_that_waits_for_another_s_making_is_told_of_it_and_counts_the_wait_as_its_own()
+    {
+        var library = new ContentLibrary([]);
+        var (begun, release) = (new ManualResetEventSlim(), new ManualResetEventSlim());
+        var made = 0;
+        var awaited = new List<((Type, string) What, int Thread)>();
+        library.Awaited = (what, _) => awaited.Add((what, Environment.CurrentManagedThreadId));
+        object? first = null;
+        var making = new Thread(() => first = library.Remember("slow", () =>
+        {
+            Interlocked.Increment(ref made);
+            begun.Set();
+            release.Wait();
+            return new object();
+        }));
+        making.Start();
+        begun.Wait(TestContext.Current.CancellationToken);
+
+        var waited = default(Waits);
+        var waiting = new Thread(() =>
+        {
+            var start = Waits.OfThisThread;
+            _ = library.Remember("slow", () => new object());
+            waited = Waits.OfThisThread - start;
+        });
+        waiting.Start();
+        SpinWait.SpinUntil(() => waiting.ThreadState.HasFlag(ThreadState.WaitSleepJoin), TimeSpan.FromSeconds(30));
+        Thread.Sleep(20);
+        release.Set();
+        waiting.Join();
+        making.Join();
+
+        Assert.Same(first, library.Remember("slow", () => new object()));
+        Assert.Equal(1, made);
+        Assert.Equal([((typeof(object), "slow"), waiting.ManagedThreadId)], awaited);
+        Assert.True(waited.Making >= TimeSpan.FromMilliseconds(20), $"waited {waited.Making}");
+        Assert.Equal(waited.Making, waited.Total);
+    }
+
     [Theory]
     [InlineData("/etc/passwd")]
     [InlineData("Bg/../../secret")]

@@ -24,6 +24,30 @@ public sealed class ShortTurnsTests
         Assert.NotEqual(ShortTurns.SliceNanoseconds, other);
     }
 
+    [Fact]
+    public void OnLinuxAThreadCanBeGivenThemByAnother()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        // Of a thread that is already running, as the runtime's and the pool's are when the game asks for all of them.
+        var (asked, id, slice) = (new ManualResetEventSlim(), 0L, 0UL);
+        var running = new Thread(() =>
+        {
+            id = long.Parse(Path.GetFileName(new DirectoryInfo("/proc/thread-self").LinkTarget!), System.Globalization.CultureInfo.InvariantCulture);
+            asked.Wait();
+            slice = Slice();
+        });
+        running.Start();
+        SpinWait.SpinUntil(() => Volatile.Read(ref id) != 0, TimeSpan.FromSeconds(30));
+        Assert.True(ShortTurns.AskFor(id));
+        asked.Set();
+        running.Join();
+        Assert.Equal(ShortTurns.SliceNanoseconds, slice);
+    }
+
     /// <summary>What the scheduler says of the calling thread.</summary>
     private static ulong Slice() => File.ReadLines("/proc/thread-self/sched")
         .Where(line => line.StartsWith("se.slice", StringComparison.Ordinal))

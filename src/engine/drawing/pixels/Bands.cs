@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Corvale.Engine;
 
 /// <summary>
@@ -37,7 +39,9 @@ internal static class Bands
             current = batch;
             Wake.Release(Math.Min(count - 1, Helpers));
             batch.Help();
+            var since = Stopwatch.GetTimestamp();
             batch.Wait();
+            Waits.ForBands(since);
             current = null;
             batch.ThrowIfFailed();
         }
