@@ -70,4 +70,14 @@ public sealed class ContentLibrary
     /// What is still in use elsewhere stays the same object; the rest is made again when it is next needed.
     /// </summary>
     public void ForgetUnused(int rounds) => made.EndRound(rounds);
+
+    /// <summary>
+    /// Lets go of all that is made and kept, as a new process starts without it: for a host that plays a game again in the
+    /// same process, with no other game on the library meanwhile.
+    /// </summary>
+    public void ForgetAll()
+    {
+        made.EndRound(0);
+        KeptCommands.Clear();
+    }
 }

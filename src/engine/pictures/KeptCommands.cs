@@ -98,6 +98,16 @@ internal sealed class KeptCommands
         return commands;
     }
 
+    public void Clear()
+    {
+        lock (gate)
+        {
+            entries.Clear();
+            order.Clear();
+            bytes = 0;
+        }
+    }
+
     // The commands are never disposed here: an artwork may still draw them, and they go with the last that does.
     private sealed record Entry(Place Place, SKRect Extent, SKPicture? Commands, long Bytes, bool Once);
 }

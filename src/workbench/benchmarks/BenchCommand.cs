@@ -53,9 +53,10 @@ internal static class BenchCommand
     {
         try
         {
-            var (megabytes, parts) = Playthrough.MostMemory(ChapterStarts.Steps(chapter));
+            var (megabytes, parts, highest) = Playthrough.MostMemory(ChapterStarts.Steps(chapter));
             Console.WriteLine(megabytes);
             Console.WriteLine(parts);
+            Console.WriteLine(highest);
             return 0;
         }
         catch (PlayException failure)

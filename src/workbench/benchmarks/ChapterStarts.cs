@@ -21,12 +21,12 @@ internal static class ChapterStarts
         Path.Combine(RoutesFolder, $"chapter{chapter}-alone.walk"));
 
     /// <param name="program">
-    /// Runs <c>bench --chapter N</c>, which prints the most memory in megabytes alone on a line, and on the next what it
-    /// was made of.
+    /// Runs <c>bench --chapter N</c>, which prints the most memory in megabytes alone on a line, on the next what it was
+    /// made of, and on the third each part at its own highest.
     /// </param>
     public static void Measure(Figures figures, Func<int, ProcessStartInfo> program)
     {
-        var memory = new (long Megabytes, string Parts)[Chapters + 1];
+        var memory = new (long Megabytes, string Parts, string Highest)[Chapters + 1];
         var parallel = new ParallelOptions { MaxDegreeOfParallelism = AtOnce };
         Parallel.For(1, Chapters + 1, parallel, chapter => memory[chapter] = Run(chapter, program(chapter)));
 
@@ -35,17 +35,19 @@ internal static class ChapterStarts
         {
             figures.Print($"most memory from the start of chapter {chapter}", $"{memory[chapter].Megabytes} MB (under 200)");
             figures.Print("  made of", $"{memory[chapter].Parts}");
+            figures.Print("  each at its highest", $"{memory[chapter].Highest}");
         }
     }
 
-    private static (long Megabytes, string Parts) Run(int chapter, ProcessStartInfo start)
+    private static (long Megabytes, string Parts, string Highest) Run(int chapter, ProcessStartInfo start)
     {
         start.RedirectStandardOutput = true;
         using var child = Process.Start(start) ?? throw new PlayException($"chapter {chapter} could not be started");
         var output = child.StandardOutput.ReadToEnd().Trim();
         child.WaitForExit();
-        return child.ExitCode == 0 && output.Split('\n', 2) is [var figure, var parts] && long.TryParse(figure, out var megabytes)
-            ? (megabytes, parts.Trim())
+        return child.ExitCode == 0 && output.Split('\n') is [var figure, var parts, var highest]
+            && long.TryParse(figure, out var megabytes)
+            ? (megabytes, parts.Trim(), highest.Trim())
             : throw new PlayException($"chapter {chapter} from its own start failed: {output}");
     }
 }

@@ -21,6 +21,9 @@ internal sealed partial class Playthrough
     private readonly Timings stageLoads = new();
     private readonly Timings sceneChanges = new();
     private readonly OrderedDictionary<string, (long Megabytes, string Parts)> mostMemory = [];
+
+    /// <summary>Each part of the memory at its own highest, which tells the parts that swing from those that stand.</summary>
+    private readonly Dictionary<string, MemoryParts> highestParts = [];
     private readonly OrderedDictionary<string, int> slowCauses = new()
     {
         ["painting"] = 0,
@@ -90,14 +93,15 @@ internal sealed partial class Playthrough
         }
     }
 
-    /// <summary>What the memory is made of is asked only when it reaches a new height.</summary>
     private void RecordMemory()
     {
-        var megabytes = Environment.WorkingSet >> 20;
+        var (megabytes, parts) = (Environment.WorkingSet >> 20, MemoryParts.Of(renderer));
         if (megabytes > mostMemory.GetValueOrDefault(chapter).Megabytes)
         {
-            mostMemory[chapter] = (megabytes, $"{FormattableString.Invariant(MemoryParts.Of(renderer))}; in {Place}");
+            mostMemory[chapter] = (megabytes, $"{parts}; in {Place}");
         }
+
+        highestParts[chapter] = highestParts.TryGetValue(chapter, out var highest) ? MemoryParts.Highest(highest, parts) : parts;
     }
 
     private string CauseOf(double stepShare) => (renderer.IsIncomplete, stepShare >= 0.5, renderer.HadEffects) switch
@@ -208,6 +212,7 @@ internal sealed partial class Playthrough
         {
             figures.Print($"most memory {when}", $"{megabytes} MB (under 200)");
             figures.Print("  made of", $"{parts}");
+            figures.Print("  each at its highest", $"{highestParts[when]}");
         }
     }
 

@@ -18,8 +18,8 @@ internal sealed partial class Playthrough : IDisposable
     private readonly GameContent content =
         new(GameContent.Installed.Library) { Bundles = new BundlePack(ContentFolder.Locate()) { KeepsBundles = false } };
 
-    private readonly Housekeeper housekeeper = new();
-    private readonly Renderer renderer = new() { KeepsCanvas = true };
+    private Housekeeper housekeeper = new();
+    private Renderer renderer = new() { KeepsCanvas = true };
     private readonly SKSurface surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
     private readonly float[] sound = new float[Mixer.SampleRate / GameTime.StepsPerSecond * Mixer.Channels];
     private readonly Stopwatch realTime = Stopwatch.StartNew();
@@ -33,6 +33,7 @@ internal sealed partial class Playthrough : IDisposable
     private int tapsSeen;
     private long framesPaced;
     private Player player = null!;
+    private World? played;
     private Step step = null!;
     private int frameThread;
 
@@ -82,14 +83,15 @@ internal sealed partial class Playthrough : IDisposable
     }
 
     /// <summary>Plays the steps, and returns the process's working set at its highest meanwhile, in megabytes, with what
-    /// it was then made of.</summary>
-    public static (long Megabytes, string Parts) MostMemory(List<Step> steps)
+    /// it was then made of, and each part at its own highest.</summary>
+    public static (long Megabytes, string Parts, MemoryParts Highest) MostMemory(List<Step> steps)
     {
         Renderer.WarmUp();
         Renderer.WarmUpPixels();
         using var playthrough = new Playthrough(TimeSpan.Zero);
         playthrough.Play(steps);
-        return playthrough.mostMemory.Values.MaxBy(memory => memory.Megabytes);
+        var (megabytes, parts) = playthrough.mostMemory.Values.MaxBy(memory => memory.Megabytes);
+        return (megabytes, parts, playthrough.highestParts.Values.Aggregate(MemoryParts.Highest));
     }
 
     public void Dispose()
@@ -116,6 +118,16 @@ internal sealed partial class Playthrough : IDisposable
 
     private void RunFrame(World world)
     {
+        if (world != played)
+        {
+            if (played is not null)
+            {
+                BeginAnew();
+            }
+
+            played = world;
+        }
+
         world.Mixer.HasListener = true;
         // First: a collection that another thread has begun stops the frame at its first call out of the runtime, and
         // counts as one of the frame's own.
@@ -153,6 +165,22 @@ internal sealed partial class Playthrough : IDisposable
         {
             Thread.Sleep(1);
         }
+    }
+
+    /// <summary>
+    /// A player who quits and plays again starts a new process, which has nothing of the last: its pixels, what its library
+    /// made and kept, its garbage. Here a restart is a new game in the same process, which would otherwise begin with all
+    /// of that beside its own, and a memory that a player never sees.
+    /// </summary>
+    private void BeginAnew()
+    {
+        renderer.Dispose();
+        renderer = new Renderer { KeepsCanvas = true };
+        housekeeper = new Housekeeper();
+        content.Library.ForgetAll();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        GC.WaitForPendingFinalizers();
+        NativeHeap.ReturnFreePages();
     }
 
     /// <summary>Whether this frame comes soon enough after a tap to be paced.</summary>

@@ -40,6 +40,26 @@ public class KeptCommandsTests
     }
 
     [Fact]
+    public void A_library_that_forgets_all_parses_its_files_again_as_a_new_process_would()
+    {
+        SkiaSetup.Ensure();
+        var library = new ContentLibrary([ContentFile.FromText("Bg/room.svg", Room)]);
+        var (sheet, first) = DrawnOnce(library);
+
+        library.ForgetAll();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.False(sheet.TryGetTarget(out _), "the room's file is still held");
+
+        foreach (var (name, (commands, pixels)) in first)
+        {
+            var again = library.Picture(name);
+            Assert.NotSame(commands, again.Artwork.Commands);
+            Assert.Equal(pixels, Pixels(again));
+        }
+    }
+
+    [Fact]
     public void What_was_least_lately_used_goes_once_the_budget_is_spent()
     {
         using var small = Recorded(1);
