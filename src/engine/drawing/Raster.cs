@@ -52,20 +52,7 @@ internal sealed class Raster : IDisposable
         get
         {
             ObjectDisposedException.ThrowIf(disposed, this);
-            if (image.IsCompleted)
-            {
-                return image.GetAwaiter().GetResult();
-            }
-
-            var since = Stopwatch.GetTimestamp();
-            try
-            {
-                return image.GetAwaiter().GetResult();
-            }
-            finally
-            {
-                Waits.ForPictures(since);
-            }
+            return Waits.ForPictures(image);
         }
     }
 

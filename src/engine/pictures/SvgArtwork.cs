@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Xml.Linq;
 using SkiaSharp;
 using Svg;
@@ -113,23 +112,7 @@ internal static class SvgArtwork
     private static Task<SKPicture?> Aside(SkiaModel skia, ShimSkiaSharp.SKPicture? model) =>
         Task.Run(() => skia.ToSKPicture(model));
 
-    private static Func<SKPicture?> Awaited(Task<SKPicture?> commands) => () =>
-    {
-        if (commands.IsCompleted)
-        {
-            return commands.GetAwaiter().GetResult();
-        }
-
-        var since = Stopwatch.GetTimestamp();
-        try
-        {
-            return commands.GetAwaiter().GetResult();
-        }
-        finally
-        {
-            Waits.ForPictures(since);
-        }
-    };
+    private static Func<SKPicture?> Awaited(Task<SKPicture?> commands) => () => Waits.ForPictures(commands);
 
     private sealed class GameTypefaces : ITypefaceProvider
     {

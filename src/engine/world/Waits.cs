@@ -30,6 +30,25 @@ public readonly record struct Waits(TimeSpan Making, TimeSpan Pictures, TimeSpan
     internal static void ForPictures(long since) =>
         ofThisThread = ofThisThread with { Pictures = ofThisThread.Pictures + Stopwatch.GetElapsedTime(since) };
 
+    /// <summary>The result of pictures being made on the shared pool, counting the wait if they are not made yet.</summary>
+    internal static T ForPictures<T>(Task<T> making)
+    {
+        if (making.IsCompleted)
+        {
+            return making.GetAwaiter().GetResult();
+        }
+
+        var since = Stopwatch.GetTimestamp();
+        try
+        {
+            return making.GetAwaiter().GetResult();
+        }
+        finally
+        {
+            ForPictures(since);
+        }
+    }
+
     /// <inheritdoc cref="ForMaking"/>
     internal static void ForBands(long since) =>
         ofThisThread = ofThisThread with { Bands = ofThisThread.Bands + Stopwatch.GetElapsedTime(since) };

@@ -14,17 +14,27 @@ public class KeptCommandsTests
         </svg>
         """;
 
-    [Fact]
-    public void A_file_read_again_draws_from_the_commands_it_recorded_before_and_looks_the_same()
+    // Other scenes come and go and the room's file is let go, and it is read again with its commands kept; but a library
+    // that forgets all, as a new process would start, parses it afresh.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_file_read_again_draws_from_the_commands_it_recorded_before_unless_all_was_forgotten(bool forgetsAll)
     {
         SkiaSetup.Ensure();
         var library = new ContentLibrary([ContentFile.FromText("Bg/room.svg", Room)]);
         var (sheet, first) = DrawnOnce(library);
 
-        // Other scenes come and go, and the room's file is let go.
-        for (var round = 0; round < 3; round++)
+        if (forgetsAll)
         {
-            library.ForgetUnused(1);
+            library.ForgetAll();
+        }
+        else
+        {
+            for (var round = 0; round < 3; round++)
+            {
+                library.ForgetUnused(1);
+            }
         }
 
         GC.Collect();
@@ -34,27 +44,7 @@ public class KeptCommandsTests
         foreach (var (name, (commands, pixels)) in first)
         {
             var again = library.Picture(name);
-            Assert.Same(commands, again.Artwork.Commands);
-            Assert.Equal(pixels, Pixels(again));
-        }
-    }
-
-    [Fact]
-    public void A_library_that_forgets_all_parses_its_files_again_as_a_new_process_would()
-    {
-        SkiaSetup.Ensure();
-        var library = new ContentLibrary([ContentFile.FromText("Bg/room.svg", Room)]);
-        var (sheet, first) = DrawnOnce(library);
-
-        library.ForgetAll();
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        Assert.False(sheet.TryGetTarget(out _), "the room's file is still held");
-
-        foreach (var (name, (commands, pixels)) in first)
-        {
-            var again = library.Picture(name);
-            Assert.NotSame(commands, again.Artwork.Commands);
+            Assert.Equal(!forgetsAll, ReferenceEquals(commands, again.Artwork.Commands));
             Assert.Equal(pixels, Pixels(again));
         }
     }
