@@ -855,14 +855,23 @@ public sealed class RendererTests : IDisposable
         painter ??= renderer;
         using var pixels = window.PeekPixels();
         using var canvas = new SKCanvas(window);
-        var drawn = 0;
-        for (var step = -after; step < GameTime.StepsPerSecond; step++)
+        for (var step = 0; step < after; step++)
         {
             world.Step();
-            if (step < 0 || painter.IsDue(world))
+            painter.Draw(world, canvas, window.Width, window.Height, pixels);
+        }
+
+        // On a busy machine the pool may not yet have made the pixels that the first frames asked for, and what is not drawn
+        // is not seen to move: the second that is counted would begin calm.
+        Assert.True(SpinWait.SpinUntil(() => !painter.IsMakingPixels, TimeSpan.FromSeconds(60)), "the pixels never came");
+        var drawn = 0;
+        for (var step = 0; step < GameTime.StepsPerSecond; step++)
+        {
+            world.Step();
+            if (painter.IsDue(world))
             {
                 painter.Draw(world, canvas, window.Width, window.Height, pixels);
-                drawn += step < 0 ? 0 : 1;
+                drawn++;
             }
         }
 
