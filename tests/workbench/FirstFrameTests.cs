@@ -10,6 +10,7 @@ public sealed class FirstFrameTests
 
         Assert.Equal(["Ui/Common#backdrop", "App/Logo"], FirstFrameCommand.Record(library, recording));
         var bytes = recording.ToArray();
+        Assert.True(bytes.Length < 1 << 20, $"the recording holds {bytes.Length} bytes, as if it held a font");
         Assert.Equal(
             ["Ui/Common#backdrop", "App/Logo"],
             RecordedPictures.TakeUp(library.With([new ContentFile(RecordedPictures.FileName, () => bytes)])));

@@ -66,7 +66,7 @@ internal sealed class InkMeter(SkiaModel skia)
                 Add(BoundsOf(Outline(skia.ToSKPath(path), paint)));
                 break;
             case Model.DrawTextCanvasCommand { Paint: { } paint } text:
-                Add(BoundsOf(Outline(Letters(text, paint), paint)));
+                Add(BoundsOf(Outline(TextOutlines.Letters(text, paint, skia), paint)));
                 break;
             default:
                 Add(matrix.MapRect(RoughBounds(command)));
@@ -112,18 +112,6 @@ internal sealed class InkMeter(SkiaModel skia)
         {
             return pen.GetFillPath(path);
         }
-    }
-
-    private SKPath Letters(Model.DrawTextCanvasCommand text, Model.SKPaint paint)
-    {
-        using var font = text.Font is { } own ? skia.ToSKFont(own)! : skia.ToSKFont(paint);
-        var shift = (text.TextAlign ?? paint.TextAlign) switch
-        {
-            Model.SKTextAlign.Center => font.MeasureText(text.Text) / 2,
-            Model.SKTextAlign.Right => font.MeasureText(text.Text),
-            _ => 0,
-        };
-        return font.GetTextPath(text.Text, new SKPoint(text.X - shift, text.Y));
     }
 
     /// <summary>Skia's own estimate, which errs on the large side.</summary>

@@ -70,10 +70,7 @@ internal sealed class KeptCommands
     }
 
     /// <summary>Keeps what a picture recorded, letting go of the least lately used beyond the budget.</summary>
-    /// <param name="once">
-    /// Only till it is found: it goes with the picture that found it then. The budget does not see what a recording holds
-    /// besides its commands, as the font of its text.
-    /// </param>
+    /// <param name="once">Only till it is found: it goes with the picture that found it then.</param>
     public SKPicture? Keep(Place place, SKRect extent, SKPicture? commands, bool once = false)
     {
         var entry = new Entry(place, extent, commands, EntryBytes + (commands?.ApproximateBytesUsed ?? 0), once);

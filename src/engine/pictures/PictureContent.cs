@@ -8,6 +8,10 @@ public static class PictureContent
     public static PictureSheet Sheet(this ContentLibrary library, string name) =>
         library.Remember(name, () => new PictureSheet(name, SourceOf(library, name), library.KeptCommands));
 
+    /// <summary>A reading of the file of its own, kept nowhere, whose pictures draw text as the outlines of its letters.</summary>
+    internal static PictureSheet SheetWithOutlinedText(this ContentLibrary library, string name) =>
+        new(name, SourceOf(library, name), outlinesText: true);
+
     public static Picture Picture(this ContentLibrary library, string name) => Split(name) switch
     {
         (var file, null) => library.Sheet(file).Whole,

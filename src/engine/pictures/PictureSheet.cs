@@ -12,13 +12,16 @@ public sealed class PictureSheet
 
     private readonly OrderedDictionary<string, Picture> pictures = new(StringComparer.Ordinal);
     private readonly KeptCommands? kept;
+    private readonly bool outlinesText;
     private int made;
 
     /// <param name="kept">Where the commands that its pictures record are kept for when the file is read again.</param>
-    internal PictureSheet(string name, SvgSource source, KeptCommands? kept = null)
+    /// <param name="outlinesText">Its pictures draw text as the outlines of its letters, which hold no font.</param>
+    internal PictureSheet(string name, SvgSource source, KeptCommands? kept = null, bool outlinesText = false)
     {
         Name = name;
         this.kept = kept;
+        this.outlinesText = outlinesText;
         var root = source.Root;
         Whole = NewPicture(LastSegment(name), source, root, IsHidden, source.ViewBox);
         Parts = [.. root.Elements(Group).Where(HasId).Select(group => ReadPart(source, group))];
@@ -57,6 +60,11 @@ public sealed class PictureSheet
 
     public Picture Get(string id) => Find(id) ?? throw new ContentException($"there is no picture \"{id}\" in {Name}");
 
+    /// <summary>The picture that stands at this place among the file's, which another reading of the file made alike.</summary>
+    internal Picture At(int index) =>
+        PartPictures.Concat(pictures.Values).Prepend(Whole).FirstOrDefault(picture => picture.Place?.Index == index)
+            ?? throw new ContentException($"{Name} has no picture at place {index}");
+
     /// <summary>Loads every picture now, so that whatever is wrong with the file is reported.</summary>
     public void Verify()
     {
@@ -91,7 +99,8 @@ public sealed class PictureSheet
     private Picture NewPicture(string id, SvgSource source, XElement group, Func<XElement, bool> leaveOut, SKRect? box)
     {
         var place = new KeptCommands.Place(Name, made++);
-        return new Picture(this, id, () => SvgArtwork.Load(source, group, leaveOut, kept, place), box, Slices(group))
+        return new Picture(
+            this, id, () => SvgArtwork.Load(source, group, leaveOut, kept, place, outlinesText), box, Slices(group))
         {
             Place = place,
         };

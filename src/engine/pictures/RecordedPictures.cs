@@ -9,8 +9,9 @@ namespace Corvale.Engine;
 /// are never parsed. They are taken up only if they were recorded from these very files, by this build of Skia: else the
 /// pictures are read from their files, as in a game played from the checkout, which has no recording. The recording
 /// carries a copy of each file that it comes from, which is compared in a fraction of the time that hashing would take.
-/// Each picture is drawn from it once: read again later, its file is parsed, and the font that the logo's recording holds
-/// is let go with the splash's pictures, once the collector finds them unused.
+/// Text is recorded as the outlines of its letters: recorded as text, it would carry its whole font, some 6 MB for the
+/// logo's two lines. Small letters come out a shade lighter than the game sets them, so each picture is drawn from the
+/// recording once: read again later, its file is parsed.
 /// </summary>
 public static class RecordedPictures
 {
@@ -41,10 +42,16 @@ public static class RecordedPictures
             writer.Write(bytes);
         }
 
+        var outlined = new Dictionary<string, PictureSheet>(StringComparer.Ordinal);
         writer.Write(recorded.Count);
         foreach (var picture in recorded)
         {
             var (place, extent) = (picture.Place!.Value, picture.Artwork.Extent);
+            if (!outlined.TryGetValue(place.File, out var sheet))
+            {
+                outlined[place.File] = sheet = library.SheetWithOutlinedText(place.File);
+            }
+
             writer.Write(picture.ToString());
             writer.Write(place.File);
             writer.Write(place.Index);
@@ -53,7 +60,7 @@ public static class RecordedPictures
                 writer.Write(side);
             }
 
-            using var commands = picture.Artwork.Commands?.Serialize();
+            using var commands = sheet.At(place.Index).Artwork.Commands?.Serialize();
             var bytes = commands is null ? [] : commands.AsSpan();
             writer.Write(bytes.Length);
             writer.Write(bytes);
@@ -130,10 +137,7 @@ public static class RecordedPictures
         }
     }
 
-    /// <summary>
-    /// Bytes read straight into Skia's memory. A picture that holds a typeface is as large as the font's file, and an array of
-    /// that size would stay in the managed heap until a full collection.
-    /// </summary>
+    /// <summary>Bytes read straight into Skia's memory, which leave no array for the collector.</summary>
     private static unsafe SKData Native(Stream stream, int length)
     {
         var data = SKData.Create(length);

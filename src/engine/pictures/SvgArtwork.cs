@@ -21,8 +21,14 @@ internal static class SvgArtwork
     }
 
     /// <param name="kept">Where the commands recorded are kept, and where they may be found from an earlier reading.</param>
+    /// <param name="outlinesText">Draws text as the outlines of its letters, whose commands hold no font.</param>
     public static Artwork Load(
-        SvgSource source, XElement piece, Func<XElement, bool> leaveOut, KeptCommands? kept, KeptCommands.Place place)
+        SvgSource source,
+        XElement piece,
+        Func<XElement, bool> leaveOut,
+        KeptCommands? kept,
+        KeptCommands.Place place,
+        bool outlinesText = false)
     {
         var view = piece.Parent?.Name.LocalName == "defs" ? Unbounded : source.ViewBox;
         if (kept?.Find(place, view.Location) is { } again)
@@ -31,9 +37,9 @@ internal static class SvgArtwork
         }
 
         var excerpt = SvgExcerpt.Of(source, piece, leaveOut, view);
-        if (!MeasuredExtents.IsKept)
+        if (!MeasuredExtents.IsKept || outlinesText)
         {
-            var compiled = Compile(excerpt, piece, view);
+            var compiled = Compile(excerpt, piece, view, outlinesText);
             return new Artwork(compiled.Extent, Keeping(kept, place, compiled), view.Location);
         }
 
@@ -69,7 +75,8 @@ internal static class SvgArtwork
     /// The document is read straight from the excerpt's elements: written out as text and parsed again, each excerpt made
     /// its text, the parser's buffers and a fresh string for every value, most of all the garbage that pictures left.
     /// </remarks>
-    private static (SKRect Extent, Func<SKPicture?> Record) Compile(XElement excerpt, XElement piece, SKRect view)
+    private static (SKRect Extent, Func<SKPicture?> Record) Compile(
+        XElement excerpt, XElement piece, SKRect view, bool outlinesText = false)
     {
         var skia = new SkiaModel(new SKSvgSettings { TypefaceProviders = [new GameTypefaces()] });
         try
@@ -77,6 +84,11 @@ internal static class SvgArtwork
             using var reader = excerpt.CreateReader();
             var document = SvgService.Open(reader);
             var model = SvgSceneRuntime.CreateModel(document, new SkiaSvgAssetLoader(skia), DrawAttributes.None);
+            if (outlinesText)
+            {
+                TextOutlines.Replace(model, skia);
+            }
+
             var extent = model is null ? SKRect.Empty : InkMeter.Measure(model, skia, view);
 
             if (!SkiaSetup.HasBegun)

@@ -8,7 +8,8 @@ public class RecordedPicturesTests
         <svg xmlns="http://www.w3.org/2000/svg" viewBox="-30 -20 60 40">
         <defs><radialGradient id="night"><stop offset="0" stop-color="#234"/><stop offset="1" stop-color="#012"/></radialGradient></defs>
         <g id="backdrop" data-box="-30 -20 60 40"><path d="M-30-20h60v40h-60z" fill="url(#night)"/><use href="#fan" opacity=".5"/></g>
-        <g id="logo"><circle r="8" class="brass"/><text y="6" font-size="14" text-anchor="middle" fill="#f3e7cc">館</text></g>
+        <g id="logo"><circle r="8" class="brass"/><text y="6" font-size="14" text-anchor="middle" fill="#f3e7cc">館</text>
+        <text y="-9" font-size="13" letter-spacing="3" text-anchor="middle" fill="#d9a648">CV</text></g>
         </svg>
         """;
 
@@ -18,6 +19,9 @@ public class RecordedPicturesTests
         <style>.brass { fill: #b08a3c; stroke: #5a3416; stroke-width: 2 }</style>
         </svg>
         """;
+
+    /// <summary>How far the edges of text and of its outlines differ in a channel of a pixel.</summary>
+    private const int EdgeTolerance = 10;
 
     private static readonly string[] Recorded = ["App/Splash#backdrop", "App/Splash#logo", "App/Splash"];
 
@@ -44,11 +48,15 @@ public class RecordedPicturesTests
         var recording = Recording(files);
         var library = new ContentLibrary([.. files, Of(recording)]);
 
+        // Text is recorded as the outlines of its letters: set in the font, it would carry all of it.
+        Assert.True(recording.Length < 64 << 10, $"the recording holds {recording.Length} bytes");
         Assert.Equal(Recorded, RecordedPictures.TakeUp(library));
         var parsed = new ContentLibrary(files);
         foreach (var name in Recorded)
         {
-            Assert.Equal(Pixels(parsed.Picture(name)), Pixels(library.Picture(name)));
+            var (expected, actual) = (Pixels(parsed.Picture(name)), Pixels(library.Picture(name)));
+            var worst = Enumerable.Range(0, expected.Length).Max(index => Math.Abs(expected[index] - actual[index]));
+            Assert.True(worst <= EdgeTolerance, $"{name} differs by {worst} in a channel of a pixel");
         }
 
         Assert.False(library.Remembers<SvgDefinitions>(SvgDefinitions.SharedFolder), "the shared definitions were read");
@@ -89,11 +97,16 @@ public class RecordedPicturesTests
         return stream.ToArray();
     }
 
+    /// <summary>
+    /// Drawn this large, Skia fills the letters of text from their outlines too, and the edges of the two differ by 8 at
+    /// most; smaller, it hints the letters and darkens their edges, by as much as a whole channel of a pixel.
+    /// </summary>
     private static byte[] Pixels(Picture picture)
     {
-        using var surface = SKSurface.Create(new SKImageInfo(120, 80));
+        const float Scale = 20;
+        using var surface = SKSurface.Create(new SKImageInfo((int)(60 * Scale), (int)(40 * Scale)));
         surface.Canvas.Clear(SKColors.Transparent);
-        surface.Canvas.Scale(2);
+        surface.Canvas.Scale(Scale);
         surface.Canvas.Translate(30, 20);
         picture.Artwork.Draw(surface.Canvas);
         using var pixels = surface.PeekPixels();
