@@ -32,7 +32,10 @@ internal sealed partial class Playthrough
         ["mostly in the step"] = 0,
     };
     private readonly Dictionary<string, int> slowByPlace = [];
-    private readonly (TimeSpan Paused, int Young, int Middle, int Full) collectedBefore = Collected();
+
+    /// <summary>What the collector had done before the first frame, and at each restart for the bench's own clearing.</summary>
+    private (TimeSpan Paused, int Young, int Middle, int Full) collectedBefore = Collected();
+    private int restarts;
     private string chapter = "before the first stage";
     private long frames;
     private int framesLate;
@@ -226,7 +229,8 @@ internal sealed partial class Playthrough
         var (paused, young, middle, full) = Collected();
         var (count, ofMiddle, ofAll) = (young - collectedBefore.Young, middle - collectedBefore.Middle, full - collectedBefore.Full);
         var pauses = paused - collectedBefore.Paused;
-        figures.Print("collections", $"{count} ({count - ofMiddle} young only, {ofMiddle - ofAll} of the middle, {ofAll} full)");
+        var besides = restarts == 0 ? "" : $"; besides them, the bench's own at the {restarts} restarts, one full each";
+        figures.Print("collections", $"{count} ({count - ofMiddle} young only, {ofMiddle - ofAll} of the middle, {ofAll} full){besides}");
         figures.Print(
             "  pausing",
             $"{pauses.TotalSeconds:F1} s in all, {pauses.TotalMilliseconds / Math.Max(count, 1):F1} ms each on average; {pausedInTheOpen.TotalSeconds:F1} s within frames outside fades and loading");

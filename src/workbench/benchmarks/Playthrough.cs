@@ -178,7 +178,14 @@ internal sealed partial class Playthrough : IDisposable
         renderer = new Renderer { KeepsCanvas = true };
         housekeeper = new Housekeeper();
         content.Library.ForgetAll();
+
+        // Left out of the game's collections: it stands for the end of a process, which a player's game never has.
+        var (paused, young, middle, full) = Collected();
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        var now = Collected();
+        collectedBefore = (collectedBefore.Paused + now.Paused - paused, collectedBefore.Young + now.Young - young,
+            collectedBefore.Middle + now.Middle - middle, collectedBefore.Full + now.Full - full);
+        restarts++;
         GC.WaitForPendingFinalizers();
         NativeHeap.ReturnFreePages();
     }
