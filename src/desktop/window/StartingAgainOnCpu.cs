@@ -21,26 +21,20 @@ internal sealed class StartingAgainOnCpu : Exception
     /// </summary>
     public static unsafe void Begin()
     {
-        // Each argument ends in a zero, and the runtime's host, if there is one, is there too.
-        var arguments = File.ReadAllText(CommandLine).Split('\0')[..^1].Append("--cpu").ToArray();
-        var pointers = new nint[arguments.Length + 1];
-        try
+        // Each argument, the runtime's host among them if there is one, ends in a zero: they are passed on as they came.
+        byte[] given = [.. File.ReadAllBytes(CommandLine), .. "--cpu\0"u8];
+        var starts = new List<nint>();
+        fixed (byte* text = given)
         {
-            for (var index = 0; index < arguments.Length; index++)
+            for (var at = 0; at < given.Length; at = Array.IndexOf(given, (byte)0, at) + 1)
             {
-                pointers[index] = Marshal.StringToCoTaskMemUTF8(arguments[index]);
+                starts.Add((nint)(text + at));
             }
 
-            fixed (nint* list = pointers)
+            starts.Add(0);
+            fixed (nint* arguments = starts.ToArray())
             {
-                _ = Execute(Program, list);
-            }
-        }
-        finally
-        {
-            foreach (var pointer in pointers)
-            {
-                Marshal.FreeCoTaskMem(pointer);
+                _ = Execute(Program, arguments);
             }
         }
     }
