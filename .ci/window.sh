@@ -121,7 +121,9 @@ close_game() {
   wait $game || status=$?
   game=
   [ $status = 0 ] || fail "The game quit with status $status."
-  ! grep -q 'the CPU draws instead' "$scratch/errors" || fail "The GPU path was not taken."
+  case $command_line in
+    *" CORVALE_GPU=always "*) ! grep -q 'the CPU draws instead' "$scratch/errors" || fail "The GPU path was not taken." ;;
+  esac
   [ -s "$data/save.dat" ] || fail "Nothing was saved."
   [ ! -s "$data/faults.log" ] || fail "$(cat "$data/faults.log")"
 }
@@ -169,6 +171,21 @@ answers_first_question() {
   click 256 325
   aim_at "$first_question\ntap Ans1\nread Talk1"
   within 20 shows_before || fail "The first answer bar did not take the click."
+  close_game
+}
+
+# Whether the game has any of OpenGL's libraries mapped: its own, the driver's, or the compiler of one drawn by the processor.
+holds_opengl() { grep -qE '/(libGL|dri/|libLLVM)' "/proc/$game/maps"; }
+
+# Left to choose where the OpenGL is drawn by the processor, the game says so and draws on the CPU, in a process that holds
+# none of that OpenGL: its libraries would stay loaded once opened.
+leaves_processor_drawn_opengl() {
+  open_game "$installed"
+  within 60 is_settled || fail "The window stayed blank or never came to rest."
+  grep -q 'drawn by the processor' "$scratch/errors" || fail "It did not say that the CPU draws instead."
+  ! holds_opengl || fail "It holds $(grep -oE '/[^ ]*(libGL|/dri/|libLLVM)[^ ]*' "/proc/$game/maps" | sort -u | tr '\n' ' ')"
+  click 256 560
+  within 20 has_answered || fail "The click changed nothing."
   close_game
 }
 

@@ -15,7 +15,19 @@ var timeServer = new Option<string>("--time-server") { HelpName = "HOST[:PORT]",
 
 var command = new RootCommand("Corvale, an escape-and-mystery adventure.") { data, cpu, server, timeServer };
 command.SetAction(line =>
-    new Launcher(reading, line.GetValue(data), line.GetValue(cpu), line.GetValue(server), line.GetValue(timeServer)).Run());
+{
+    Launcher Launch(bool useCpu) => new(reading, line.GetValue(data), useCpu, line.GetValue(server), line.GetValue(timeServer));
+    try
+    {
+        return Launch(line.GetValue(cpu)).Run();
+    }
+    catch (StartingAgainOnCpu)
+    {
+        // The save and the display have been let go of. Should the program fail to start again, this one draws on the CPU.
+        StartingAgainOnCpu.Begin();
+        return Launch(useCpu: true).Run();
+    }
+});
 
 var parsed = command.Parse(args);
 if (parsed.Action is ParseErrorAction)

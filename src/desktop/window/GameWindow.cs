@@ -34,6 +34,9 @@ internal abstract unsafe class GameWindow : IDisplay, IDisposable
     /// Opens a window, still hidden. It draws on the GPU unless told not to, or unless there is none to be had: an OpenGL
     /// that the processor draws costs twenty times as much as the CPU path.
     /// </summary>
+    /// <exception cref="StartingAgainOnCpu">
+    /// The OpenGL here is drawn by the processor, and the game must begin again without it, in a process that never opened it.
+    /// </exception>
     public static GameWindow Open(bool useCpu)
     {
         if (!useCpu)
@@ -47,6 +50,10 @@ internal abstract unsafe class GameWindow : IDisplay, IDisposable
             Console.Error.WriteLine(software is null
                 ? $"No OpenGL 3.3 here ({SDL_GetError()}), so the CPU draws instead."
                 : $"The OpenGL here is drawn by the processor ({software}), so the CPU draws instead.");
+            if (software is not null && StartingAgainOnCpu.IsPossible)
+            {
+                throw new StartingAgainOnCpu();
+            }
         }
 
         return CpuWindow.Open();
