@@ -36,6 +36,14 @@ public sealed class Housekeeper
     /// </summary>
     private const long YoungSlack = 2 << 20;
 
+    /// <summary>
+    /// How much the game may let go of in large arrays before they are collected at once. The sounds' download is some
+    /// 20 MB, which would otherwise stand until the title gives way to the next scene. A collection in the background
+    /// frees it for the collector but leaves its pages with the process, and so does an ordinary one that stops the
+    /// game, which keeps them for what comes next; only the aggressive one gives them back.
+    /// </summary>
+    private const long LargeSlack = 8 << 20;
+
     private string scene = "";
     private int frames;
     private long collectedAt;
@@ -53,6 +61,7 @@ public sealed class Housekeeper
     public void Visit(World world)
     {
         frames++;
+        CollectLargeGarbage(world);
         if (++looks % FramesBetweenLooks == 0)
         {
             TrimIfGrown();
@@ -121,6 +130,16 @@ public sealed class Housekeeper
             NativeHeap.ReturnFreePages();
             collectedAt = Environment.WorkingSet;
             Interlocked.Exchange(ref trimmedAt, collectedAt);
+        }
+    }
+
+    private void CollectLargeGarbage(World world)
+    {
+        if (world.LargeGarbage >= LargeSlack)
+        {
+            world.LargeGarbage = 0;
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            collectedAt = Environment.WorkingSet;
         }
     }
 

@@ -57,6 +57,9 @@ public sealed partial class World : IDisposable
     /// <summary>When the last step began, as a stopwatch's timestamp; 0 before the first.</summary>
     internal long StepBegan { get; private set; }
 
+    /// <summary>What the game has let go of in large arrays since its host last had them collected.</summary>
+    internal long LargeGarbage { get; set; }
+
     /// <summary>The game has asked its host to end it.</summary>
     public bool WantsToQuit { get; private set; }
 
@@ -91,6 +94,12 @@ public sealed partial class World : IDisposable
     internal void Rearranged() => Revision++;
 
     public void Quit() => WantsToQuit = true;
+
+    /// <summary>
+    /// Notes that the game has let go of an array of this many bytes, as of a download once it is kept: the collector
+    /// leaves such large ones for a full collection, which may not come before the next scene.
+    /// </summary>
+    public void LetGo(long bytes) => LargeGarbage += bytes;
 
     /// <summary>This game's one <typeparamref name="T"/>, made on first use: the home of what would else be static.</summary>
     public T State<T>() where T : class, new()

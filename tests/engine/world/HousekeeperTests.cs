@@ -40,6 +40,31 @@ public sealed class HousekeeperTests
         Assert.Equal(collections, GC.CollectionCount(0) - before);
     }
 
+    /// <summary>What the game lets go of in each frame, and how many full collections have been made after each.</summary>
+    public static TheoryData<int[], int[]> LetGo => new()
+    {
+        { [Megabyte], [0] },
+        { [20 * Megabyte], [1] },
+        // What several frames let go of adds up, and once collected is counted afresh.
+        { [5 * Megabyte, 5 * Megabyte, Megabyte, 6 * Megabyte, Megabyte], [0, 1, 1, 1, 2] },
+    };
+
+    [Theory]
+    [MemberData(nameof(LetGo))]
+    public void CollectsWhatTheGameLetsGoOfOnceItComesToEightMegabytes(int[] letGoInFrames, int[] collections)
+    {
+        var (housekeeper, world) = (new Housekeeper(), TestWorld.With());
+        var before = GC.CollectionCount(GC.MaxGeneration);
+        var collected = letGoInFrames.Select(bytes =>
+        {
+            world.LetGo(bytes);
+            housekeeper.Visit(world);
+            return GC.CollectionCount(GC.MaxGeneration) - before;
+        });
+
+        Assert.Equal(collections, collected);
+    }
+
     private static void Allocate(int bytes)
     {
         for (var made = 0; made < bytes; made += 1024)

@@ -167,6 +167,7 @@ public partial class AssetBundleDownloader
             yield return Delay.EndOfFrame;
         }
 
+        World.LetGo(archive.Length);
         if (writing.Result)
         {
             World.Device.Save.SetString(CrcKey(name), CrcText(manifest));
