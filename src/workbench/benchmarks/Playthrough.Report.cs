@@ -195,6 +195,7 @@ internal sealed partial class Playthrough
         var places = slowByPlace.OrderByDescending(place => place.Value).Take(SlowPlacesShown);
         figures.Print("  most of them in", $"{string.Join(", ", places.Select(place => $"{place.Key} {place.Value}"))}");
         ReportCollector(figures);
+        ReportGarbage(figures);
         ReportFrames(figures, "by the clock", drawn, slowInTheOpen);
         ReportCores(figures);
         ReportFrames(figures, "without waits for a core", drawnOwnTime, slowInTheOpenOwnTime);

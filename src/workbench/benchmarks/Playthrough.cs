@@ -15,6 +15,9 @@ internal sealed partial class Playthrough : IDisposable
 {
     private static readonly TimeSpan FrameLength = TimeSpan.FromSeconds(GameTime.StepSeconds);
 
+    /// <summary>The black that a change of scene fades to.</summary>
+    private const string ChangeOfScene = "BlackFadeOut_Panel" + Template.CopySuffix;
+
     private readonly GameContent content =
         new(GameContent.Installed.Library) { Bundles = new BundlePack(ContentFolder.Locate()) { KeepsBundles = false } };
 
@@ -35,7 +38,9 @@ internal sealed partial class Playthrough : IDisposable
     private Player player = null!;
     private World? played;
     private Step step = null!;
+    private string verb = "";
     private int frameThread;
+    private (World? World, long Frame, bool IsFading) fading;
 
     /// <param name="paced">How long after each tap the frames wait for their time; infinite: all of them.</param>
     private Playthrough(TimeSpan paced)
@@ -104,15 +109,49 @@ internal sealed partial class Playthrough : IDisposable
         queue.Dispose();
     }
 
-    private static bool IsFading(World world) =>
-        world.Root.AllBelow<FadeInOut>().Any() || world.FindNamed($"BlackFadeOut_Panel{Template.CopySuffix}") is not null;
+    /// <summary>Whether a fade or a change of scene is under way, worked out once a frame.</summary>
+    private bool IsFading(World world)
+    {
+        if (fading.World != world || fading.Frame != world.Time.Frame)
+        {
+            fading = (world, world.Time.Frame, IsFading(world.Root));
+        }
+
+        return fading.IsFading;
+    }
+
+    /// <summary>
+    /// Walked without allocating, since it is asked in every frame: on three stages a lookup's garbage brought on nearly as
+    /// many collections again as the game's own, which no player's game makes.
+    /// </summary>
+    private static bool IsFading(Node node)
+    {
+        if (node.TryGet<FadeInOut>() is not null || (node.IsActive && node.Name == ChangeOfScene))
+        {
+            return true;
+        }
+
+        foreach (var child in node.Children)
+        {
+            if (IsFading(child))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     private void Play(List<Step> steps)
     {
         using (player = new Player(content, workers: Workers.Threads) { RunFrame = RunFrame })
         {
             tapsSeen = 0;
-            steps.ForEach(next => player.Perform(step = next));
+            steps.ForEach(next =>
+            {
+                (step, verb) = (next, next.Verb);
+                player.Perform(next);
+            });
         }
     }
 
@@ -132,17 +171,25 @@ internal sealed partial class Playthrough : IDisposable
         // First: a collection that another thread has begun stops the frame at its first call out of the runtime, and
         // counts as one of the frame's own.
         var atStart = Collected();
+        if (atStart.Young != collectedAtRest)
+        {
+            collectionsBegun.Between += atStart.Young - collectedAtRest;
+        }
+
         var (scene, atStartOnCore, isPaced) = (world.Scenes.Current, queue.Times, IsPaced());
         parts.Begin();
         var (start, atStartInAll) = (KeepTime(isPaced), ProcessorTime);
         parts.End("waking", start);
         frameThread = Environment.CurrentManagedThreadId;
         madeInTheFrame.Clear();
+        var (allocatedAtStart, ownAtStart) = (GC.GetTotalAllocatedBytes(), GC.GetAllocatedBytesForCurrentThread());
         world.Step();
         parts.End("step");
+        var ownAfterStep = GC.GetAllocatedBytesForCurrentThread();
         var stepped = realTime.Elapsed - start;
         housekeeper.Visit(world);
         parts.End("housekeeping");
+        var ownAfterHousekeeping = GC.GetAllocatedBytesForCurrentThread();
         var isDrawn = world.NeedsDrawing;
         if (isDrawn)
         {
@@ -150,6 +197,7 @@ internal sealed partial class Playthrough : IDisposable
             parts.End("drawing");
         }
 
+        var ownAfterDrawing = GC.GetAllocatedBytesForCurrentThread();
         var (ran, waited) = queue.Times;
         (ran, waited) = (ran - atStartOnCore.Ran, waited - atStartOnCore.Waited);
         var taken = realTime.Elapsed - start;
@@ -158,9 +206,17 @@ internal sealed partial class Playthrough : IDisposable
         var paused = atEnd.Paused - atStart.Paused;
         collector = (paused, Math.Max(atEnd.Young - atStart.Young, paused > TimeSpan.Zero ? 1 : 0));
         cores = (ran, waited, ProcessorTime - atStartInAll - ran);
-        Record(world, taken.TotalMilliseconds, ownTime, stepped / taken, isDrawn, world.Scenes.Current != scene);
+        var isNewScene = world.Scenes.Current != scene;
+        Record(world, taken.TotalMilliseconds, ownTime, stepped / taken, isDrawn, isNewScene);
+        collectedAtRest = atEnd.Young;
         housekeeper.Rest();
+        var ownBeforeSound = GC.GetAllocatedBytesForCurrentThread();
         world.Mixer.Render(sound);
+        var (allocatedAtEnd, ownAtEnd) = (GC.GetTotalAllocatedBytes(), GC.GetAllocatedBytesForCurrentThread());
+        var own = (ownAfterStep - ownAtStart, ownAfterHousekeeping - ownAfterStep, ownAfterDrawing - ownAfterHousekeeping,
+            ownAtEnd - ownBeforeSound);
+        // What the bench itself allocates on the frame's thread is no part of the game's.
+        RecordGarbage(!isNewScene && !IsFading(world), own, allocatedAtEnd - allocatedAtStart - (ownAtEnd - ownAtStart));
         while (!isPaced && OtherThreadsAreBusy && realTime.Elapsed - start < FrameLength)
         {
             Thread.Sleep(1);
