@@ -12,6 +12,9 @@ public sealed class ContentLibrary
     /// <summary>What the pictures recorded, kept while the files that they come from are let go.</summary>
     internal KeptCommands KeptCommands { get; } = new();
 
+    /// <summary>The sounds' decoders that no sound is reading, for the next sound of the same headers.</summary>
+    internal DecoderShelf Decoders { get; } = new();
+
     public ContentLibrary(IEnumerable<ContentFile> files)
     {
         foreach (var file in files)
@@ -79,5 +82,6 @@ public sealed class ContentLibrary
     {
         made.EndRound(0);
         KeptCommands.Clear();
+        Decoders.Clear();
     }
 }

@@ -1,5 +1,3 @@
-using NVorbis;
-
 namespace Corvale.Engine;
 
 /// <summary>Hands out a clip's frames (left, right) one after another, decoding a long clip a little at a time.</summary>
@@ -10,7 +8,7 @@ internal sealed class FrameReader
     private readonly SoundClip clip;
     private readonly short[]? kept;
     private readonly float[] samples;
-    private StreamDecoder? stream;
+    private SoundDecoder? stream;
 
     /// <summary>The frames of a streamed clip that its decoder has yet to give, as the decoder does not know where it ends.</summary>
     private long unread;
@@ -41,7 +39,7 @@ internal sealed class FrameReader
         }
         else
         {
-            stream.SeekTo(frame, SeekOrigin.Begin);
+            stream.Seek(frame);
         }
 
         (unread, next, end) = (clip.Frames - frame, 0, 0);
@@ -53,7 +51,7 @@ internal sealed class FrameReader
         if (next >= end && stream is not null && unread > 0)
         {
             var count = (int)Math.Min(samples.Length, unread * clip.Channels);
-            (next, end) = (0, stream.Read(samples, 0, count - count % clip.Channels));
+            (next, end) = (0, stream.Read(samples, count - count % clip.Channels));
             unread = end > 0 ? unread - end / clip.Channels : 0;
         }
 
@@ -69,7 +67,7 @@ internal sealed class FrameReader
         return true;
     }
 
-    /// <summary>Gives the decoder back to the clip, for whoever plays it next. The reader reads nothing after this.</summary>
+    /// <summary>Gives the decoder back, for the next clip of the same headers. The reader reads nothing after this.</summary>
     public void Close()
     {
         if (stream is not null)

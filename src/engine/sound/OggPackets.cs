@@ -8,8 +8,9 @@ namespace Corvale.Engine;
 
 /// <summary>
 /// Hands a decoder the packets of an Ogg file in memory, and seeks by counting what each packet decodes to. So one decoder,
-/// whose codebooks take milliseconds to set up, plays a sound again from anywhere, to the sample. The packets carry no
-/// end frames, so the decoder cuts nothing from the end: whoever reads it stops at the end that the headers give.
+/// whose codebooks take milliseconds to set up, plays a sound again from anywhere, to the sample, and goes on to another file
+/// whose headers are the same. The packets carry no end frames, so the decoder cuts nothing from the end: whoever reads it
+/// stops at the end that the headers give.
 /// </summary>
 internal sealed class OggPackets : IPacketProvider
 {
@@ -17,18 +18,23 @@ internal sealed class OggPackets : IPacketProvider
     private const int EndsStream = 4;
     private const int HeaderPackets = 3;
 
-    private readonly byte[] file;
-    private readonly long frames;
-    private readonly Place firstSound;
-
     /// <summary>Walks the packets when seeking, so that a seek makes nothing.</summary>
-    private readonly Packet scratch;
+    private readonly Packet scratch = new();
+    private byte[] file = [];
+    private long frames;
+    private Place firstSound;
     private Place next;
 
     /// <param name="frames">The length of the sound, which the decoder asks for.</param>
-    public OggPackets(byte[] file, long frames)
+    public OggPackets(byte[] file, long frames) => Switch(file, frames);
+
+    /// <summary>
+    /// Goes on to another file, whose identification and setup headers must be those that the decoder was set up from: its
+    /// comments may differ, and so where its sound begins. The decoder must then seek before it reads.
+    /// </summary>
+    public void Switch(byte[] file, long frames)
     {
-        (this.file, this.frames, scratch) = (file, frames, new Packet(file));
+        (this.file, this.frames) = (file, frames);
         next = new Place(0, 0, HeaderBytes + SegmentsOf(0));
         firstSound = next;
         for (var header = 0; header < HeaderPackets && Read(ref firstSound, scratch); header++)
@@ -44,13 +50,13 @@ internal sealed class OggPackets : IPacketProvider
 
     public IPacket? GetNextPacket()
     {
-        var packet = new Packet(file);
+        var packet = new Packet();
         return Read(ref next, packet) ? packet : null;
     }
 
     public IPacket? PeekNextPacket()
     {
-        var (packet, from) = (new Packet(file), next);
+        var (packet, from) = (new Packet(), next);
         return Read(ref from, packet) ? packet : null;
     }
 
@@ -118,7 +124,7 @@ internal sealed class OggPackets : IPacketProvider
             if (size < byte.MaxValue)
             {
                 var endsStream = (file[place.Page + FlagsAt] & EndsStream) != 0 && IsLastOnPage(place);
-                packet.Begin(begin, length, endsStream);
+                packet.Begin(file, begin, length, endsStream);
                 return true;
             }
         }
@@ -143,8 +149,9 @@ internal sealed class OggPackets : IPacketProvider
     private readonly record struct Place(int Page, int Segment, int Body);
 
     /// <summary>One packet's bytes, read where they lie in the file, across pages if it goes on from one to the next.</summary>
-    private sealed class Packet(byte[] file) : DataPacket
+    private sealed class Packet : DataPacket
     {
+        private byte[] file = [];
         private Place first;
         private int length;
         private int page;
@@ -155,9 +162,9 @@ internal sealed class OggPackets : IPacketProvider
 
         protected override int TotalBits => length * 8;
 
-        public void Begin(Place start, int bytes, bool endsStream)
+        public void Begin(byte[] source, Place start, int bytes, bool endsStream)
         {
-            (first, length, IsEndOfStream) = (start, bytes, endsStream);
+            (file, first, length, IsEndOfStream) = (source, start, bytes, endsStream);
             Reset();
         }
 

@@ -13,26 +13,33 @@ public sealed class SoundClip
 
     private const int BlockSamples = 4096;
 
-    private readonly byte[] bytes;
     private readonly string source;
     private readonly Lazy<short[]> decoded;
-    private StreamDecoder? idle;
+    private readonly DecoderShelf decoders;
 
     /// <summary>
-    /// Reads only what the game asks of a sound at once. Its decoder is set up on a worker as it begins to play, and
-    /// <see cref="Verify"/> sets one up to find what is wrong further in.
+    /// Reads only what the game asks of a sound at once. Its decoder is set up on a worker as it begins to play, unless one
+    /// of the same headers is free, and <see cref="Verify"/> sets one up to find what is wrong further in. A clip made so
+    /// shares decoders with no other; those of a content library share them.
     /// </summary>
     /// <exception cref="ContentException">The file is cut short, or not a mono or stereo Ogg Vorbis sound.</exception>
     public SoundClip(ContentFile file)
+        : this(file, new DecoderShelf())
+    {
+    }
+
+    internal SoundClip(ContentFile file, DecoderShelf decoders)
     {
         Path = System.IO.Path.ChangeExtension(file.Name, null);
         Name = System.IO.Path.GetFileName(Path);
         source = file.Path;
-        bytes = file.ReadBytes();
+        Bytes = file.ReadBytes();
         decoded = new Lazy<short[]>(DecodeKept);
+        this.decoders = decoders;
         try
         {
-            (Channels, SampleRate, Frames, IsLoop) = VorbisHeaders.Of(bytes);
+            (Channels, SampleRate, Frames, IsLoop, var setup) = VorbisHeaders.Of(Bytes);
+            Setup = decoders.Intern(setup);
         }
         catch (InvalidDataException error)
         {
@@ -64,33 +71,37 @@ public sealed class SoundClip
     /// <summary>Made to loop: its end runs on into its start, so it would stop short if it just ended.</summary>
     public bool IsLoop { get; }
 
+    /// <summary>The whole file.</summary>
+    internal byte[] Bytes { get; }
+
+    /// <summary>The headers that its decoder is set up from: one object for all the clips of a library that have them.</summary>
+    internal DecoderSetup Setup { get; }
+
     /// <summary>
     /// All samples of a short sound, in sixteen bits, of which <see cref="FullScale"/> is heard; null for one that is streamed.
     /// Kept so, the short sounds take half the memory that they would as they are decoded, and sound the same.
     /// </summary>
     internal short[]? Samples => Length <= ShortSeconds ? decoded.Value : null;
 
-    /// <summary>A decoder that stands at a frame: the one last given back, or else a new one.</summary>
-    internal StreamDecoder Open(long frame)
-    {
-        var decoder = Interlocked.Exchange(ref idle, null) ?? NewDecoder();
-        decoder.SeekTo(frame, SeekOrigin.Begin);
-        return decoder;
-    }
+    /// <summary>
+    /// A decoder that stands at a frame, for the caller alone until it gives it back: one that a clip of the same headers gave
+    /// back, or else a new one.
+    /// </summary>
+    internal SoundDecoder Open(long frame) => decoders.Lend(this, frame);
 
     /// <summary>
-    /// Keeps a decoder that is no longer read for the next time that the sound is opened, if none is kept yet: setting one
-    /// up for a piece of music makes some 750 KB, and it keeps 700 of them.
+    /// Lets the decoder serve the next clip of the same headers that is opened: setting one up for a piece of music makes some
+    /// 750 KB, and it keeps 700 of them.
     /// </summary>
-    internal void GiveBack(StreamDecoder decoder) => Interlocked.CompareExchange(ref idle, decoder, null);
+    internal void GiveBack(SoundDecoder decoder) => decoders.GiveBack(decoder);
 
-    /// <summary>Sets up a decoder as playing does, and holds it to what the headers said.</summary>
+    /// <summary>Sets up a decoder of its own, as playing does when none of its headers is free, and holds it to them.</summary>
     /// <exception cref="ContentException">The decoder cannot be set up, or it disagrees with the headers.</exception>
     public void Verify()
     {
         try
         {
-            var decoder = NewDecoder();
+            var decoder = new StreamDecoder(new OggPackets(Bytes, Frames));
             if ((decoder.Channels, decoder.SampleRate, decoder.Tags.GetTagSingle("LOOP") == "1") != (Channels, SampleRate, IsLoop))
             {
                 throw new ContentException(new SourceLine(source), "its decoder disagrees with its headers");
@@ -103,13 +114,12 @@ public sealed class SoundClip
         }
     }
 
-    /// <summary>All its samples, interleaved, decoded anew: for measuring it rather than for playing it.</summary>
-    public float[] Decode() => DecodeWhole();
-
-    private float[] DecodeWhole()
+    /// <summary>All its samples, interleaved, decoded from the start: for measuring it rather than for playing it.</summary>
+    public float[] Decode()
     {
-        var samples = new float[Frames * Channels];
-        var read = NewDecoder().Read(samples, 0, samples.Length);
+        var (decoder, samples) = (Open(0), new float[Frames * Channels]);
+        var read = decoder.Read(samples, samples.Length);
+        GiveBack(decoder);
 
         // A range would copy even the whole array.
         return read == samples.Length ? samples : samples[..read];
@@ -118,9 +128,9 @@ public sealed class SoundClip
     /// <summary>Decoded a block at a time, so that the whole sound is never held as it is decoded as well.</summary>
     private short[] DecodeKept()
     {
-        var (decoder, kept, block) = (NewDecoder(), new short[Frames * Channels], new float[BlockSamples]);
+        var (decoder, kept, block) = (Open(0), new short[Frames * Channels], new float[BlockSamples]);
         var count = 0;
-        while (count < kept.Length && decoder.Read(block, 0, Math.Min(block.Length, kept.Length - count)) is > 0 and var read)
+        while (count < kept.Length && decoder.Read(block, Math.Min(block.Length, kept.Length - count)) is > 0 and var read)
         {
             foreach (var sample in block.AsSpan(0, read))
             {
@@ -128,10 +138,9 @@ public sealed class SoundClip
             }
         }
 
+        GiveBack(decoder);
         return count == kept.Length ? kept : kept[..count];
     }
-
-    private StreamDecoder NewDecoder() => new(new OggPackets(bytes, Frames));
 }
 
 public static class SoundContent
@@ -139,7 +148,7 @@ public static class SoundContent
     /// <summary>The sound of a content name such as "Audio/button".</summary>
     /// <exception cref="ContentException">There is no such sound, or its file is bad.</exception>
     public static SoundClip Sound(this ContentLibrary content, string name) =>
-        content.Remember(name, () => new SoundClip(content.Get($"{name}.ogg")));
+        content.Remember(name, () => new SoundClip(content.Get($"{name}.ogg"), content.Decoders));
 
     /// <summary>Like <see cref="Sound"/>, but null when there is no such sound.</summary>
     public static SoundClip? FindSound(this ContentLibrary content, string name) =>

@@ -4,14 +4,14 @@ using System.Text;
 namespace Corvale.Engine;
 
 /// <summary>
-/// What an Ogg Vorbis file says of itself in its first two packets and its last page. Reading only that costs a sound
+/// What an Ogg Vorbis file says of itself in its three header packets and its last page. Reading only that costs a sound
 /// heard on a tap some microseconds, where setting up a decoder, whose third packet holds its codebooks, costs milliseconds.
 /// </summary>
-internal readonly record struct VorbisHeaders(int Channels, int SampleRate, long Frames, bool IsLoop)
+internal readonly record struct VorbisHeaders(int Channels, int SampleRate, long Frames, bool IsLoop, DecoderSetup Setup)
 {
     private const int FlagsAt = 5, EndFrameAt = 6, SegmentCountAt = 26, PageHeaderBytes = 27;
     private const int ChannelsAt = 11, SampleRateAt = 12;
-    private const byte Identification = 1, Comment = 3, Setup = 5;
+    private const byte IdentificationKind = 1, CommentKind = 3, SetupKind = 5;
     private const int EndsStream = 4;
 
     private static ReadOnlySpan<byte> Capture => "OggS"u8;
@@ -23,14 +23,14 @@ internal readonly record struct VorbisHeaders(int Channels, int SampleRate, long
     {
         var (packets, frames, ended) = Pages(file);
         if (packets is not [var identity, var comment, var setup, ..]
-            || !IsHeader(identity, Identification) || !IsHeader(comment, Comment) || !IsHeader(setup, Setup)
+            || !IsHeader(identity, IdentificationKind) || !IsHeader(comment, CommentKind) || !IsHeader(setup, SetupKind)
             || identity.Length < SampleRateAt + 4 || !ended)
         {
             throw new InvalidDataException("the headers of the sound are missing or malformed");
         }
 
         var sampleRate = BinaryPrimitives.ReadInt32LittleEndian(identity.AsSpan(SampleRateAt));
-        return new(identity[ChannelsAt], sampleRate, frames, Tag(comment, "LOOP") == "1");
+        return new(identity[ChannelsAt], sampleRate, frames, Tag(comment, "LOOP") == "1", new DecoderSetup(identity, setup));
     }
 
     private static bool IsHeader(byte[] packet, byte kind) =>

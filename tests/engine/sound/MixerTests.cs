@@ -191,6 +191,42 @@ public class MixerTests
         }
     }
 
+    // Clips of one library whose headers match, as every voice's do, take turns with one decoder rather than each setting
+    // up codebooks: it goes on from wherever the last clip left it, and must give what a decoder of the clip's own would.
+    // It serves one reader at a time, and of those given back no more are kept than two for each pair of headers. `twin`
+    // is half a second of another sound, not made to loop, whose identification and setup headers are those of `bed`,
+    // though its comments are not, so that its sound begins elsewhere in its file.
+    [Fact]
+    public void Clips_of_the_same_headers_take_turns_with_one_decoder_and_each_hears_its_own_file()
+    {
+        var library = new ContentLibrary([Fixture("bed"), Fixture("twin"), Fixture("long")]);
+        var (bed, twin, other) = (library.Sound("Audio/bed"), library.Sound("Audio/twin"), library.Sound("Audio/long"));
+        var whole = new[] { bed, twin }.ToDictionary(clip => clip, clip => new SoundClip(Fixture(clip.Name)).Decode());
+
+        var first = bed.Open(0);
+        Assert.NotSame(first, twin.Open(0));
+        bed.GiveBack(first);
+        Assert.NotSame(first, other.Open(0));
+
+        (SoundClip Clip, long Start, int Most)[] turns =
+            [(twin, 0, int.MaxValue), (bed, 1000, 5000), (twin, 20_000, int.MaxValue), (bed, 0, int.MaxValue), (twin, 1, 700)];
+        foreach (var (clip, start, most) in turns)
+        {
+            var decoder = clip.Open(start);
+            Assert.Same(first, decoder);
+            var heard = new float[Math.Min(most, (clip.Frames - start) * clip.Channels)];
+            Assert.Equal(heard.Length, decoder.Read(heard, heard.Length));
+            Assert.Equal(whole[clip].AsSpan((int)start * clip.Channels, heard.Length).ToArray(), heard);
+            clip.GiveBack(decoder);
+        }
+
+        var lent = new[] { bed.Open(0), twin.Open(0), bed.Open(0) };
+        Assert.Equal(3, lent.Distinct().Count());
+        Array.ForEach(lent, bed.GiveBack);
+        var again = new[] { twin.Open(0), twin.Open(0), twin.Open(0) };
+        Assert.Equal(2, again.Intersect(lent).Count());
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(40)]
