@@ -42,6 +42,8 @@ internal sealed class ContentCache
             lastUsed = round;
             if (!making.TryEnter())
             {
+                // What another thread makes may wait for room in the young generation; not while a frame waits for it.
+                YoungRoom.Hurry();
                 var since = Stopwatch.GetTimestamp();
                 making.Enter();
                 Waits.ForMaking(since);

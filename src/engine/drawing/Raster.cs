@@ -27,6 +27,9 @@ internal sealed class Raster : IDisposable
     private long bytesInMaking;
     private bool disposed;
 
+    /// <summary>A frame waits for its image, which must not wait for room in the young generation then.</summary>
+    private volatile bool isWanted;
+
     public Raster(Picture picture, Vector2 scale)
     {
         (Picture, Scale) = (picture, scale);
@@ -52,6 +55,12 @@ internal sealed class Raster : IDisposable
         get
         {
             ObjectDisposedException.ThrowIf(disposed, this);
+            if (!image.IsCompleted)
+            {
+                isWanted = true;
+                YoungRoom.Awaiting();
+            }
+
             return Waits.ForPictures(image);
         }
     }
@@ -130,6 +139,7 @@ internal sealed class Raster : IDisposable
     public void WaitFor(TimeSpan patience)
     {
         WasAwaited = true;
+        YoungRoom.Awaiting();
         var since = Stopwatch.GetTimestamp();
         Task.WaitAny([image], patience);
         Waits.ForPictures(since);
@@ -259,12 +269,24 @@ internal sealed class Raster : IDisposable
         var start = Stopwatch.GetTimestamp();
         try
         {
+            start = Picture.IsRead ? start : Parse();
             return Draw();
         }
         finally
         {
             MakingTime = Stopwatch.GetElapsedTime(start);
         }
+    }
+
+    /// <summary>
+    /// Parses a picture that was asked for ahead, once the young generation has room for it, and says when it began.
+    /// </summary>
+    private long Parse()
+    {
+        using var room = YoungRoom.Make(Picture.ParsingBytes, () => WasAwaited || isWanted);
+        var start = Stopwatch.GetTimestamp();
+        _ = Picture.Artwork;
+        return start;
     }
 
     private SKImage? Draw()

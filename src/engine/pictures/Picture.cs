@@ -16,8 +16,11 @@ public sealed class Picture
     private readonly Lazy<Artwork> artwork;
     private readonly SKRect? statedBox;
 
-    internal Picture(PictureSheet sheet, string name, Func<Artwork> load, SKRect? statedBox, Borders borders = default)
+    /// <param name="parsingBytes">About how much reading its commands allocates; none where that costs little.</param>
+    internal Picture(
+        PictureSheet sheet, string name, Func<Artwork> load, SKRect? statedBox, Borders borders = default, long parsingBytes = 0)
     {
+        ParsingBytes = parsingBytes;
         Sheet = sheet;
         Name = name;
         Borders = borders;
@@ -53,6 +56,11 @@ public sealed class Picture
 
     /// <summary>Where it stands among the pictures of its content file; null for one of no such file.</summary>
     internal KeptCommands.Place? Place { get; init; }
+
+    /// <summary>Its commands have been read, or are being read.</summary>
+    internal bool IsRead => artwork.IsValueCreated;
+
+    internal long ParsingBytes { get; }
 
     /// <summary>Its bounds are known without reading its file now: the file states them, or has been read.</summary>
     internal bool HasBounds => statedBox is not null || artwork.IsValueCreated;

@@ -5,6 +5,9 @@ public static class PictureContent
 {
     private const string Extension = ".svg";
 
+    /// <summary>What reading a file's elements allocates, for each byte of it: 10 to 12 bytes.</summary>
+    private const long ReadingBytesPerByte = 12;
+
     public static PictureSheet Sheet(this ContentLibrary library, string name) =>
         library.Remember(name, () => new PictureSheet(name, SourceOf(library, name), library.KeptCommands));
 
@@ -31,7 +34,7 @@ public static class PictureContent
     internal static Task ReadFileOf(this World world, string name)
     {
         var (library, file) = (world.Content, Split(name).File);
-        return world.Device.Workers.Hint(() => library.Sheet(file));
+        return world.Device.Workers.Hint(() => library.ReadSheet(file));
     }
 
     /// <summary>Whether there is a file for a picture of this name, whatever it holds.</summary>
@@ -64,12 +67,39 @@ public static class PictureContent
         });
     }
 
+    // Each waits for room in the young generation before it parses, so that none brings a collection into a frame. The
+    // wait comes before the library or the picture is asked, since a frame that asks them meanwhile would wait too.
     private static void ReadParts(ContentLibrary library, string name)
     {
-        foreach (var picture in library.Sheet(name).PartPictures)
+        foreach (var picture in library.ReadSheet(name).PartPictures)
         {
-            _ = picture.Bounds;
+            if (!picture.HasBounds)
+            {
+                using var room = YoungRoom.Make(picture.ParsingBytes);
+                _ = picture.Bounds;
+            }
         }
+    }
+
+    /// <summary>
+    /// The file of a picture, or a file, read on the pool once the young generation has room for it; at once elsewhere.
+    /// </summary>
+    internal static PictureSheet ReadSheet(this ContentLibrary library, string name)
+    {
+        var file = Split(name).File;
+        if (!library.HasRead(file) && library.Find(file + Extension) is { } content)
+        {
+            using var room = YoungRoom.Make(LengthOf(content) * ReadingBytesPerByte);
+            return library.Sheet(file);
+        }
+
+        return library.Sheet(file);
+    }
+
+    private static long LengthOf(ContentFile file)
+    {
+        using var stream = file.Open();
+        return stream.Length;
     }
 
     // A file that says data-crop-of draws nothing itself: it shows another file through its own viewBox.

@@ -100,7 +100,12 @@ public sealed class PictureSheet
     {
         var place = new KeptCommands.Place(Name, made++);
         return new Picture(
-            this, id, () => SvgArtwork.Load(source, group, leaveOut, kept, place, outlinesText), box, Slices(group))
+            this,
+            id,
+            () => SvgArtwork.Load(source, group, leaveOut, kept, place, outlinesText),
+            box,
+            Slices(group),
+            SvgArtwork.ParsingBytes(group))
         {
             Place = place,
         };

@@ -14,6 +14,8 @@ internal static class SvgArtwork
     /// <summary>Groups in the defs have no place in the viewBox, so nothing may cut them off.</summary>
     private static readonly SKRect Unbounded = new(-4096, -4096, 4096, 4096);
 
+    private const long BytesPerElement = 12 << 10;
+
     static SvgArtwork()
     {
         SvgDocument.ResolveExternalElements = ExternalType.None;
@@ -55,6 +57,12 @@ internal static class SvgArtwork
         MeasuredExtents.Add(text, view, measured.Extent);
         return new Artwork(measured.Extent, Keeping(kept, place, measured), view.Location);
     }
+
+    /// <summary>
+    /// About how much parsing a piece allocates, most of it the parser's own objects: 7 to 13 KB for each of its elements,
+    /// some of which may be left out. What it refers to is not counted.
+    /// </summary>
+    public static long ParsingBytes(XElement piece) => piece.DescendantsAndSelf().LongCount() * BytesPerElement;
 
     /// <summary>Parses, measures and draws a document, so that the parser's first work is done before a picture needs it.</summary>
     public static void WarmUp(string svg)

@@ -91,9 +91,9 @@ public static class TemplateLibrary
         var (content, catalog) = (world.Content, world.Catalog);
         return world.Device.Workers.Hint(() =>
         {
-            foreach (var (kind, named) in content.Template(name).Names(catalog))
+            foreach (var (_, named) in content.Template(name).Names(catalog))
             {
-                _ = kind == typeof(Picture) ? content.Picture(named).Sheet : content.Sheet(named);
+                _ = content.ReadSheet(named);
             }
         });
     }

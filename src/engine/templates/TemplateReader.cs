@@ -137,7 +137,7 @@ internal sealed partial class TemplateReader
         {
             foreach (var part in parts)
             {
-                var centre = part.Picture.Bounds.Centre;
+                var centre = BoundsOf(part.Picture).Centre;
                 var child = parent.Child(part.Data.GetValueOrDefault("name") ?? part.Id);
                 child.Settings["at"] = new(string.Create(CultureInfo.InvariantCulture, $"{centre.X - origin.X} {centre.Y - origin.Y}"), where);
                 child.Settings["hidden"] = new(part.Hidden ? "true" : "false", where);
@@ -146,6 +146,18 @@ internal sealed partial class TemplateReader
                 AddParts(child, part.Parts, centre);
             }
         }
+    }
+
+    /// <summary>Read ahead on the pool, a part is parsed once the young generation has room for it.</summary>
+    private static Rect BoundsOf(Picture picture)
+    {
+        if (picture.HasBounds)
+        {
+            return picture.Bounds;
+        }
+
+        using var room = YoungRoom.Make(picture.ParsingBytes);
+        return picture.Bounds;
     }
 
     private void ReadObject(XElement element, ObjectPlan plan)

@@ -96,7 +96,10 @@ public sealed class Housekeeper
         (scene, frames) = (world.Scenes.Current, 0);
     }
 
-    /// <summary>To be called once a frame has been shown, before waiting for the next.</summary>
+    /// <summary>
+    /// To be called once a frame has been shown, before waiting for the next. It also collects for work on the pool that
+    /// waits for room, which then begins before the next frame.
+    /// </summary>
     public void Rest()
     {
         var allocated = GC.GetTotalAllocatedBytes();
@@ -105,11 +108,13 @@ public sealed class Housekeeper
             // A collection since the last look: what came after it is counted from here, a frame late at most.
             (youngCollections, allocatedAtCollection) = (GC.CollectionCount(0), allocated);
         }
-        else if (allocated - allocatedAtCollection >= YoungSlack)
+        else if (allocated - allocatedAtCollection >= YoungSlack || YoungRoom.WantsCollection(allocated - allocatedAtCollection))
         {
             GC.Collect(0, GCCollectionMode.Forced, blocking: true);
             (youngCollections, allocatedAtCollection) = (GC.CollectionCount(0), GC.GetTotalAllocatedBytes());
         }
+
+        YoungRoom.Rested(allocatedAtCollection);
     }
 
     private void Tidy(World world)

@@ -40,6 +40,40 @@ public sealed class HousekeeperTests
         Assert.Equal(collections, GC.CollectionCount(0) - before);
     }
 
+    /// <summary>Allocated since the last collection, asked for by work on the pool, and whether that work waits for one.</summary>
+    public static TheoryData<int, int, bool> Room => new()
+    {
+        { Megabyte, Megabyte, false },
+        { Megabyte, 3 * Megabyte, true },
+        // More than the young generation ever has room for begins after a collection.
+        { Megabyte, 8 * Megabyte, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Room))]
+    public async Task WorkOnThePoolThatWouldNotFitWaitsForACollectionBetweenFrames(int allocated, int asked, bool waits)
+    {
+        var housekeeper = new Housekeeper();
+        Assert.True(GC.TryStartNoGCRegion(16 * Megabyte));
+        housekeeper.Rest();
+        Allocate(allocated);
+        GC.EndNoGCRegion();
+        var before = GC.CollectionCount(0);
+        var parsing = Task.Run(() =>
+        {
+            using var room = YoungRoom.Make(asked);
+            return GC.CollectionCount(0);
+        });
+
+        while (!parsing.IsCompleted)
+        {
+            housekeeper.Rest();
+            Thread.Sleep(1);
+        }
+
+        Assert.Equal(waits, await parsing > before);
+    }
+
     /// <summary>What the game lets go of in each frame, and how many full collections have been made after each.</summary>
     public static TheoryData<int[], int[]> LetGo => new()
     {
